@@ -1,0 +1,101 @@
+using System.Collections;
+
+namespace Engine;
+
+/// <summary>
+/// Behaviour attached to a <see cref="GameObject"/>. The host calls the virtual callbacks; none of them
+/// needs to call the base. Callbacks run on the main thread in creation order.
+/// </summary>
+public abstract class Component
+{
+    private bool _enabled = true;
+    internal bool Awoken;
+    internal bool Started;
+    internal bool EnabledCalled;
+    internal bool Destroyed;
+    internal long Order;
+
+    public GameObject gameObject { get; internal set; } = null!;
+    public Transform transform => gameObject.transform;
+    public string name { get => gameObject.name; set => gameObject.name = value; }
+    public string tag { get => gameObject.tag; set => gameObject.tag = value; }
+
+    /// <summary>The host that runs this component; its services are reachable through the shortcuts below.</summary>
+    public EngineHost Host => gameObject.Host;
+    public GameTime Time => Host.Time;
+    public InputState Input => Host.Input;
+    public SceneManager Scenes => Host.Scenes;
+    public SettingsStore Settings => Host.Settings;
+    public WebService Web => Host.Web;
+    public AudioService Audio => Host.Audio;
+    public DeviceInfo Device => Host.Device;
+    public ScreenInfo Screen => Host.Screen;
+    public ApplicationService App => Host.App;
+    public RandomSource Random => Host.Random;
+    public ResourceStore Resources => Host.Resources;
+    public ImGui Gui => Host.Gui;
+    public Log Log => Host.Log;
+
+    /// <summary>Whether the component takes part in the frame. Toggling it calls OnEnable/OnDisable.</summary>
+    public bool enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            if (!Awoken || Destroyed || !gameObject.activeInHierarchy) return;
+            if (value) Host.CallEnable(this); else Host.CallDisable(this);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool isActiveAndEnabled => _enabled && !Destroyed && gameObject.activeInHierarchy;
+
+    /// <summary>True once the component or its object has been destroyed.</summary>
+    public bool IsDestroyed => Destroyed;
+
+    // ---- callbacks -------------------------------------------------------------------------------
+    /// <summary>Once, when the object is first active (after the whole scene exists during a scene load).</summary>
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    /// <summary>Once, before the first frame step in which the component is enabled.</summary>
+    protected internal virtual void Start() { }
+    protected internal virtual void FixedUpdate() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    /// <summary>The immediate-mode GUI pass; <see cref="Gui"/> is valid only here.</summary>
+    protected internal virtual void OnGUI() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationFocus(bool focused) { }
+    protected internal virtual void OnApplicationQuit() { }
+    /// <summary>Pointer pressed on this object's collider.</summary>
+    protected internal virtual void OnMouseDown() { }
+    /// <summary>Pointer released after a press on this object's collider.</summary>
+    protected internal virtual void OnMouseUp() { }
+    protected internal virtual void OnTriggerEnter(Component other) { }
+    protected internal virtual void OnTriggerStay(Component other) { }
+    protected internal virtual void OnTriggerExit(Component other) { }
+    protected internal virtual void OnCollisionEnter(Component other) { }
+    protected internal virtual void OnCollisionExit(Component other) { }
+
+    // ---- routines --------------------------------------------------------------------------------
+    /// <summary>Starts a routine owned by this component; it runs to its first wait at once.</summary>
+    public Routine StartCoroutine(IEnumerator routine) => Host.Routines.Start(this, routine);
+    public void StopCoroutine(Routine? routine) { if (routine != null) Host.Routines.Stop(routine); }
+    public void StopAllCoroutines() => Host.Routines.StopAll(this);
+
+    // ---- objects ---------------------------------------------------------------------------------
+    public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
+    public T AddComponent<T>() where T : Component, new() => gameObject.AddComponent<T>();
+    public GameObject? Find(string objectName) => Host.Find(objectName);
+    public T? FindObjectOfType<T>() where T : class => Host.FindObjectOfType<T>();
+    public void Destroy(GameObject? obj) => Host.Destroy(obj);
+    public void Destroy(Component? component) => Host.Destroy(component);
+    public void DontDestroyOnLoad(GameObject obj) => Host.Scenes.DontDestroyOnLoad(obj);
+    public GameObject Instantiate(ObjectTemplate template) => Host.Instantiate(template);
+    public void SendMessage(string method, object? arg = null, bool requireReceiver = true)
+        => gameObject.SendMessage(method, arg, requireReceiver);
+}

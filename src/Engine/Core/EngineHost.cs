@@ -1,0 +1,254 @@
+using System.Collections.Concurrent;
+
+namespace Engine;
+
+/// <summary>Everything a host is made from; the app and the tests fill it differently.</summary>
+public sealed class HostOptions
+{
+    public required IPlatform Platform { get; init; }
+    public IHttpTransport? Transport { get; init; }
+    /// <summary>The settings file; null keeps the store in memory.</summary>
+    public string? SettingsPath { get; init; }
+    /// <summary>The user's data folder.</summary>
+    public string DataPath { get; init; } = Path.Combine(Path.GetTempPath(), "ovoleta-data");
+    public IReadOnlyDictionary<string, string> Config { get; init; } = new Dictionary<string, string>();
+    public int Seed { get; init; } = 12345;
+    public Log? Log { get; init; }
+}
+
+/// <summary>
+/// One running engine: the scenes with their objects and components, the services and the frame loop.
+/// <see cref="RunFrame"/> runs one frame in this order: time, input, scene switch, fixed steps, starts,
+/// frame step, routines, late step, destroys, world drawing, GUI pass, end-of-frame routines, work
+/// handed over by finished I/O.
+/// </summary>
+public sealed partial class EngineHost
+{
+    private readonly List<Component> _components = new();
+    private readonly List<Component> _toStart = new();
+    private readonly List<Component> _toWake = new();
+    private readonly List<GameObject> _toDestroy = new();
+    private readonly ConcurrentQueue<Action> _mainThread = new();
+    private readonly RawInput _raw = new();
+    private readonly IPlatform _platform;
+    private int _batchDepth;
+    private long _order;
+    private double _fixedAccumulator;
+    private bool _focused = true;
+    private bool _quitHandled;
+
+    public EngineHost(HostOptions options)
+    {
+        _platform = options.Platform;
+        Log = options.Log ?? new Log();
+        Time = new GameTime();
+        Input = new InputState();
+        Scenes = new SceneManager(this);
+        Settings = new SettingsStore(options.SettingsPath, Log);
+        Web = new WebService(this, options.Transport ?? new HttpClientTransport());
+        Audio = new AudioService(options.Platform.Sound);
+        Device = new DeviceInfo();
+        Screen = new ScreenInfo(options.Platform);
+        App = new ApplicationService(options.Platform, Log, options.DataPath, options.Config);
+        Random = new RandomSource(options.Seed);
+        Resources = new ResourceStore();
+        Gui = new ImGui(this);
+        Routines = new RoutineRunner(this);
+        Messages = new MessageDispatcher(this);
+        Draw = new DrawData();
+    }
+
+    public Log Log { get; }
+    public GameTime Time { get; }
+    public InputState Input { get; }
+    public SceneManager Scenes { get; }
+    public SettingsStore Settings { get; }
+    public WebService Web { get; }
+    public AudioService Audio { get; }
+    public DeviceInfo Device { get; }
+    public ScreenInfo Screen { get; }
+    public ApplicationService App { get; }
+    public RandomSource Random { get; }
+    public ResourceStore Resources { get; }
+    public ImGui Gui { get; }
+    public RoutineRunner Routines { get; }
+    public MessageDispatcher Messages { get; }
+    public IPlatform Platform => _platform;
+    public IImageCodec Images => _platform.Images;
+
+    /// <summary>The draw data of the last frame.</summary>
+    public DrawData Draw { get; }
+
+    /// <summary>Physics worlds and other fixed-step work, run after FixedUpdate at each 0.02 s step.</summary>
+    public List<Action<float>> FixedStepHooks { get; } = new();
+
+    /// <summary>Called after the frame step; used by systems that turn pointer input into collider events.</summary>
+    public List<Action> PointerHooks { get; } = new();
+
+    /// <summary>Seconds spent in the last frame's update and draw-data building.</summary>
+    public double LastFrameCost { get; private set; }
+
+    /// <summary>True once the app asked to quit and its quit callbacks have run.</summary>
+    public bool Finished => _quitHandled;
+
+    /// <summary>Builds the scene at <paramref name="buildIndex"/> of the build list at once.</summary>
+    public void Start(IEnumerable<SceneDefinition> buildList, int buildIndex = 0)
+    {
+        Scenes.SetBuildList(buildList);
+        Scenes.LoadFirst(buildIndex);
+    }
+
+    /// <summary>Hands work to the main thread; it runs at the end of the next frame. Safe from any thread.</summary>
+    public void Post(Action work) => _mainThread.Enqueue(work);
+
+    /// <summary>Runs one frame of <paramref name="rawDelta"/> seconds.</summary>
+    public void RunFrame(float rawDelta)
+    {
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
+        Time.Advance(rawDelta);
+        _raw.ClearEdges();
+        _platform.ReadInput(_raw);
+        Input.BeginFrame(_raw, _platform.ScreenHeight);
+        CheckFocus();
+
+        Scenes.ApplyPending();
+        FixedSteps();
+        RunStarts();
+        ForEachActive(c => c.Update());
+        foreach (var hook in PointerHooks) hook();
+        Routines.Step();
+        ForEachActive(c => c.LateUpdate());
+        CommitDestroys();
+
+        Draw.Clear();
+        Draw.Width = _platform.ScreenWidth;
+        Draw.Height = _platform.ScreenHeight;
+        CollectWorld();
+        GuiPass();
+        Routines.StepEndOfFrame();
+        while (_mainThread.TryDequeue(out var work)) Guard("main-thread work", work);
+        CommitDestroys();
+        Compact();
+        if (App.QuitRequested && !_quitHandled) HandleQuit();
+        LastFrameCost = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalSeconds;
+    }
+
+    private void CheckFocus()
+    {
+        bool focused = _platform.IsFocused;
+        if (focused == _focused) return;
+        _focused = focused;
+        foreach (var c in _components.ToArray())
+        {
+            if (c.Destroyed || !c.Awoken || !c.gameObject.activeInHierarchy) continue;
+            Call(c, "OnApplicationFocus", () => c.OnApplicationFocus(focused));
+            Call(c, "OnApplicationPause", () => c.OnApplicationPause(!focused));
+        }
+    }
+
+    private void FixedSteps()
+    {
+        _fixedAccumulator += Time.deltaTime;
+        float step = Time.fixedDeltaTime;
+        int guard = 0;
+        while (_fixedAccumulator >= step - 1e-6 && guard++ < 20)
+        {
+            _fixedAccumulator -= step;
+            Time.InFixedStep = true;
+            ForEachActive(c => c.FixedUpdate());
+            foreach (var hook in FixedStepHooks) hook(step);
+            Time.InFixedStep = false;
+        }
+    }
+
+    private void RunStarts()
+    {
+        // A Start may create components; they start in the same pass once their Awake has run.
+        for (int i = 0; i < _toStart.Count; i++)
+        {
+            var c = _toStart[i];
+            if (c.Destroyed || c.Started) continue;
+            if (!c.isActiveAndEnabled) continue;
+            c.Started = true;
+            Call(c, "Start", c.Start);
+        }
+        _toStart.RemoveAll(c => c.Started || c.Destroyed);
+    }
+
+    private void ForEachActive(Action<Component> call)
+    {
+        var snapshot = _components.ToArray();
+        foreach (var c in snapshot)
+        {
+            if (!c.Started || c.Destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
+            try { call(c); }
+            catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}"); }
+        }
+    }
+
+    private void CollectWorld()
+    {
+        var cameras = new List<Camera>();
+        var renderers = new List<Renderer>();
+        foreach (var c in _components)
+        {
+            if (c.Destroyed || !c.enabled || !c.Awoken || !c.gameObject.activeInHierarchy) continue;
+            if (c is Camera cam) cameras.Add(cam);
+            else if (c is Renderer r) renderers.Add(r);
+        }
+        cameras.Sort((a, b) => a.depth.CompareTo(b.depth));
+        foreach (var cam in cameras)
+        {
+            var pass = cam.MakePass();
+            foreach (var r in renderers)
+            {
+                try { r.Collect(pass); }
+                catch (Exception e) { Log.Error($"{r.GetType().Name} on '{r.name}' failed to draw: {e}"); }
+            }
+            pass.Commands.Sort((a, b) => a.Order.CompareTo(b.Order));
+            Draw.Passes.Add(pass);
+        }
+    }
+
+    private void GuiPass()
+    {
+        Gui.BeginPass();
+        foreach (var c in _components.ToArray())
+        {
+            if (!c.Started || c.Destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
+            Gui.Reset();
+            Call(c, "OnGUI", c.OnGUI);
+        }
+        Gui.EndPass();
+        // Higher depth first, so that lower depth ends on top; stable within one depth.
+        var ordered = Draw.Screen.Select((s, i) => (s, i)).OrderByDescending(t => t.s.depth).ThenBy(t => t.i).Select(t => t.s).ToList();
+        Draw.Screen.Clear();
+        Draw.Screen.AddRange(ordered);
+    }
+
+    private void HandleQuit()
+    {
+        _quitHandled = true;
+        foreach (var c in _components.ToArray())
+            if (!c.Destroyed && c.Awoken) Call(c, "OnApplicationQuit", c.OnApplicationQuit);
+        Settings.Save();
+    }
+
+    private void Compact()
+    {
+        if (_components.Count > 64 && _components.Count(c => c.Destroyed) > _components.Count / 4)
+            _components.RemoveAll(c => c.Destroyed);
+    }
+
+    internal void Call(Component c, string what, Action call)
+    {
+        try { call(); }
+        catch (Exception e) { Log.Error($"{c.GetType().Name}.{what} on '{c.name}' failed: {e}"); }
+    }
+
+    private void Guard(string what, Action work)
+    {
+        try { work(); }
+        catch (Exception e) { Log.Error($"{what} failed: {e}"); }
+    }
+}

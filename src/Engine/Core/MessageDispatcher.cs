@@ -1,0 +1,54 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Engine;
+
+/// <summary>Delivers named messages to the components of one object through a cached method lookup.</summary>
+public sealed class MessageDispatcher
+{
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
+    private readonly EngineHost _host;
+
+    internal MessageDispatcher(EngineHost host) => _host = host;
+
+    internal void Send(GameObject target, string method, object? arg, bool requireReceiver)
+    {
+        bool received = false;
+        if (!target.Destroyed && target.activeInHierarchy)
+        {
+            foreach (var c in target.Components.ToArray())
+            {
+                if (c.Destroyed) continue;
+                foreach (var m in Lookup(c.GetType(), method))
+                {
+                    var ps = m.GetParameters();
+                    object?[]? args;
+                    if (ps.Length == 0) args = null;
+                    else if (arg == null && (!ps[0].ParameterType.IsValueType || Nullable.GetUnderlyingType(ps[0].ParameterType) != null)) args = new object?[] { null };
+                    else if (arg != null && ps[0].ParameterType.IsInstanceOfType(arg)) args = new[] { arg };
+                    else continue;
+                    received = true;
+                    try
+                    {
+                        var result = m.Invoke(c, args);
+                        if (result is IEnumerator routine) c.StartCoroutine(routine);
+                    }
+                    catch (TargetInvocationException e)
+                    {
+                        _host.Log.Error($"Message '{method}' to '{target.name}' failed: {e.InnerException}");
+                    }
+                    break;
+                }
+            }
+        }
+        if (!received && requireReceiver)
+            _host.Log.Error($"SendMessage {method} has no receiver on '{target.name}'!");
+    }
+
+    private static MethodInfo[] Lookup(Type type, string method) => Cache.GetOrAdd((type, method), key =>
+        key.Item1.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Where(m => m.Name == key.Item2 && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition)
+            .OrderBy(m => m.GetParameters().Length == 1 ? 0 : 1)
+            .ToArray());
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// The immediate-mode GUI, valid inside OnGUI. Rectangles are pixels from the top-left. Drawing calls
+/// append to the frame's screen layer; a button reports a click in the frame in which the pointer is
+/// released inside it after being pressed inside it, and a click is taken by the first button that
+/// reports it.
+/// </summary>
+public sealed class ImGui
+{
+    private readonly EngineHost _host;
+    private Vector2? _pressAt;
+    private bool _clickUsed;
+
+    internal ImGui(EngineHost host) => _host = host;
+
+    public Matrix3x2 matrix { get; set; } = Matrix3x2.Identity;
+    /// <summary>Tint of everything drawn.</summary>
+    public Color color { get; set; } = Color.white;
+    /// <summary>Lower depth is drawn on top.</summary>
+    public int depth { get; set; }
+    /// <summary>While false, buttons report no clicks.</summary>
+    public bool enabled { get; set; } = true;
+
+    internal bool InPass { get; private set; }
+
+    internal void BeginPass()
+    {
+        InPass = true;
+        _clickUsed = false;
+        var input = _host.Input;
+        if (input.GetMouseButtonDown(0)) _pressAt = input.GuiMousePosition;
+        Reset();
+    }
+
+    internal void EndPass()
+    {
+        InPass = false;
+        if (_host.Input.GetMouseButtonUp(0) && !_host.Input.GetMouseButton(0)) _pressAt = null;
+    }
+
+    /// <summary>Restores matrix, tint, depth and enabled before each component's OnGUI.</summary>
+    internal void Reset()
+    {
+        matrix = Matrix3x2.Identity;
+        color = Color.white;
+        depth = 0;
+        enabled = true;
+    }
+
+    /// <summary>Rotates what follows by <paramref name="angle"/> degrees (clockwise on screen) about a point.</summary>
+    public void RotateAroundPivot(float angle, Vector2 pivot)
+        => matrix = Matrix3x2.CreateRotation(angle * MathUtil.Deg2Rad, pivot) * matrix;
+
+    public void DrawTexture(Rect r, Texture? texture, ScaleMode mode = ScaleMode.StretchToFill, bool alphaBlend = true)
+    {
+        if (texture == null) return;
+        var dest = r;
+        var src = new Rect(0, 0, texture.width, texture.height);
+        float texAspect = (float)texture.width / texture.height;
+        float rectAspect = r.height == 0 ? texAspect : r.width / r.height;
+        if (mode == ScaleMode.ScaleToFit)
+        {
+            if (texAspect > rectAspect) { float h = r.width / texAspect; dest = new Rect(r.x, r.y + (r.height - h) / 2, r.width, h); }
+            else { float w = r.height * texAspect; dest = new Rect(r.x + (r.width - w) / 2, r.y, w, r.height); }
+        }
+        else if (mode == ScaleMode.ScaleAndCrop)
+        {
+            if (texAspect > rectAspect) { float w = texture.height * rectAspect; src = new Rect((texture.width - w) / 2, 0, w, texture.height); }
+            else { float h = texture.width / rectAspect; src = new Rect(0, (texture.height - h) / 2, texture.width, h); }
+        }
+        Add(new DrawCommand { Kind = DrawKind.Sprite, Texture = texture, Source = src, Rect = dest, Color = color, AlphaBlend = alphaBlend });
+    }
+
+    /// <summary>A filled (or outlined) rounded rectangle; roundness 0..1.</summary>
+    public void DrawRect(Rect r, Color fill, float roundness = 0, float outline = 0)
+        => Add(new DrawCommand { Kind = DrawKind.Rect, Rect = r, Color = fill * color, Roundness = roundness, Outline = outline });
+
+    public void DrawCircle(Vector2 centre, float radius, Color fill)
+        => Add(new DrawCommand { Kind = DrawKind.Circle, Rect = new Rect(centre.X, centre.Y, 0, 0), Extra = new Vector2(radius, 0), Color = fill * color });
+
+    public void Label(Rect r, string text, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.Label;
+        if (style.background is { } bg) DrawRect(r, bg, style.roundness);
+        AddText(r, text, style);
+    }
+
+    public void Box(Rect r, string text, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.Button;
+        DrawRect(r, style.background ?? Color.Rgb(40, 40, 40, 200), style.roundness);
+        AddText(r, text, style with { alignment = TextAnchor.UpperCenter });
+    }
+
+    public bool Button(Rect r, string text, GuiStyle? style = null)
+    {
+        style ??= GuiStyle.Button;
+        if (style.background is { } bg) DrawRect(r, Pressed(r) ? Color.Lerp(bg, Color.black, 0.25f) : bg, style.roundness);
+        AddText(r, text, style);
+        return Clicked(r);
+    }
+
+    /// <summary>A picture used as a button; <paramref name="frame"/> draws the default box behind it.</summary>
+    public bool Button(Rect r, Texture? picture, GuiStyle? style = null, bool frame = true)
+    {
+        style ??= GuiStyle.Button;
+        if (frame && style.background is { } bg) DrawRect(r, bg, style.roundness);
+        if (picture != null) DrawTexture(r, picture, ScaleMode.ScaleToFit);
+        return Clicked(r);
+    }
+
+    /// <summary>Whether the pointer is down on the rectangle and was pressed inside it.</summary>
+    public bool Pressed(Rect r) => _pressAt is { } p && Inside(r, p) && _host.Input.GetMouseButton(0) && Inside(r, _host.Input.GuiMousePosition);
+
+    private bool Clicked(Rect r)
+    {
+        if (!enabled || _clickUsed) return false;
+        var input = _host.Input;
+        if (!input.GetMouseButtonUp(0) || _pressAt is not { } p) return false;
+        if (!Inside(r, p) || !Inside(r, input.GuiMousePosition)) return false;
+        _clickUsed = true;
+        return true;
+    }
+
+    private bool Inside(Rect r, Vector2 screenPoint)
+    {
+        if (!Matrix3x2.Invert(matrix, out var inv)) return false;
+        return r.Contains(Vector2.Transform(screenPoint, inv));
+    }
+
+    private void AddText(Rect r, string text, GuiStyle style)
+    {
+        if (string.IsNullOrEmpty(text) || style.textColor.a <= 0) return;
+        Add(new DrawCommand { Kind = DrawKind.Text, Rect = r, Text = text, FontSize = style.fontSize, Color = style.textColor * color, Alignment = style.alignment, WordWrap = style.wordWrap });
+    }
+
+    private void Add(DrawCommand c)
+    {
+        c.Transform = matrix;
+        c.AlphaBlend = c.Kind != DrawKind.Sprite || c.AlphaBlend;
+        _host.Draw.Screen.Add((depth, c));
+    }
+}

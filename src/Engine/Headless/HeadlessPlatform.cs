@@ -1,0 +1,91 @@
+using System.Numerics;
+
+namespace Engine.Headless;
+
+/// <summary>
+/// The platform for tests: a screen of a set size, input injected by the test, sounds and opened links
+/// recorded. Pictures are decoded by the codec given (the app's real one, or a stand-in).
+/// </summary>
+public sealed class HeadlessPlatform : IPlatform, IAudioSink
+{
+    private readonly RawInput _pending = new();
+    private readonly List<string> _opened = new();
+    private readonly List<(long voice, string clip)> _sounds = new();
+
+    public HeadlessPlatform(int width = 960, int height = 640, IImageCodec? images = null)
+    {
+        ScreenWidth = DisplayWidth = width;
+        ScreenHeight = DisplayHeight = height;
+        Images = images ?? new PlainImageCodec();
+    }
+
+    public int ScreenWidth { get; private set; }
+    public int ScreenHeight { get; private set; }
+    public int DisplayWidth { get; private set; }
+    public int DisplayHeight { get; private set; }
+    public bool IsFocused { get; set; } = true;
+    public IImageCodec Images { get; set; }
+    public IAudioSink Sound => this;
+    public IReadOnlyList<string> OpenedUrls => _opened;
+    public IReadOnlyList<(long voice, string clip)> Sounds => _sounds;
+
+    public void SetScreenSize(int width, int height)
+    {
+        ScreenWidth = DisplayWidth = width;
+        ScreenHeight = DisplayHeight = height;
+    }
+
+    public void SetRenderResolution(int width, int height)
+    {
+        ScreenWidth = width;
+        ScreenHeight = height;
+    }
+
+    public float MeasureText(string text, int fontSize) => text.Length * fontSize * 0.55f;
+
+    public void OpenUrl(string url) => _opened.Add(url);
+
+    // ---- input the test injects; it is read by the next frame --------------------------------------
+
+    /// <summary>Moves the pointer to a point in pixels from the top-left.</summary>
+    public void MoveMouse(float x, float y) => _pending.MousePosition = new Vector2(x, y);
+
+    public void PressMouse(float x, float y, int button = 0)
+    {
+        MoveMouse(x, y);
+        _pending.ButtonDown[button] = true;
+        _pending.ButtonPressed[button] = true;
+    }
+
+    public void ReleaseMouse(int button = 0)
+    {
+        _pending.ButtonDown[button] = false;
+        _pending.ButtonReleased[button] = true;
+    }
+
+    public void PressKey(Key key)
+    {
+        _pending.KeysDown.Add(key);
+        _pending.KeysPressed.Add(key);
+    }
+
+    public void ReleaseKey(Key key)
+    {
+        _pending.KeysDown.Remove(key);
+        _pending.KeysReleased.Add(key);
+    }
+
+    public void SetAcceleration(Vector3 g) => _pending.Acceleration = g;
+
+    public void ReadInput(RawInput into)
+    {
+        _pending.CopyTo(into);
+        _pending.ClearEdges();
+    }
+
+    // ---- sound ---------------------------------------------------------------------------------------
+    public void Play(long voice, AudioClip clip, float volume, float pitch, bool loop) => _sounds.Add((voice, clip.name));
+    public void Stop(long voice) { }
+    public void SetVolume(long voice, float volume) { }
+    public void SetListener(bool paused, float volume) { }
+}

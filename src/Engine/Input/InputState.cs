@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace Engine;
+
+public enum TouchPhase { Began, Moved, Stationary, Ended, Canceled }
+
+/// <summary>One touch; on a desktop the left mouse button is finger 0.</summary>
+public readonly record struct Touch(int fingerId, Vector2 position, Vector2 deltaPosition, TouchPhase phase);
+
+/// <summary>
+/// The frame's input. Pointer positions are screen pixels from the bottom-left, as the frame's
+/// formulas expect; <see cref="GuiMousePosition"/> is the same point from the top-left.
+/// </summary>
+public sealed class InputState
+{
+    private readonly RawInput _now = new();
+    private Vector2 _lastMouse;
+    private int _screenHeight;
+
+    /// <summary>When true the left mouse button is reported as touch 0 as well.</summary>
+    public bool MouseAsTouch { get; set; } = true;
+
+    /// <summary>While false the frame reads no input at all (an input blocker, a paused app).</summary>
+    public bool Enabled { get; set; } = true;
+
+    public Vector3 mousePosition => new(_now.MousePosition.X, _screenHeight - _now.MousePosition.Y, 0);
+    public Vector2 GuiMousePosition => _now.MousePosition;
+    public Vector2 mouseDelta { get; private set; }
+    public float mouseScrollDelta => _now.Wheel;
+    public Vector3 acceleration => _now.Acceleration;
+    public IReadOnlyList<char> inputString => _now.Typed;
+
+    public bool GetMouseButton(int button) => Enabled && _now.ButtonDown[button];
+    public bool GetMouseButtonDown(int button) => Enabled && _now.ButtonPressed[button];
+    public bool GetMouseButtonUp(int button) => Enabled && _now.ButtonReleased[button];
+    public bool GetKey(Key key) => Enabled && _now.KeysDown.Contains(key);
+    public bool GetKeyDown(Key key) => Enabled && _now.KeysPressed.Contains(key);
+    public bool GetKeyUp(Key key) => Enabled && _now.KeysReleased.Contains(key);
+    public bool anyKeyDown => Enabled && (_now.KeysPressed.Count > 0 || _now.ButtonPressed.Any(b => b));
+    public bool anyKey => Enabled && (_now.KeysDown.Count > 0 || _now.ButtonDown.Any(b => b));
+
+    /// <summary>The virtual button "Fire1": the left mouse button or the left control key.</summary>
+    public bool GetButtonDown(string button) => button == "Fire1" && (GetMouseButtonDown(0) || GetKeyDown(Key.LeftControl));
+    public bool GetButton(string button) => button == "Fire1" && (GetMouseButton(0) || GetKey(Key.LeftControl));
+    public bool GetButtonUp(string button) => button == "Fire1" && (GetMouseButtonUp(0) || GetKeyUp(Key.LeftControl));
+
+    public int touchCount => Enabled && MouseAsTouch && (_now.ButtonDown[0] || _now.ButtonPressed[0] || _now.ButtonReleased[0]) ? 1 : 0;
+
+    public Touch GetTouch(int index)
+    {
+        if (index != 0 || touchCount == 0) throw new ArgumentOutOfRangeException(nameof(index));
+        var pos = new Vector2(mousePosition.X, mousePosition.Y);
+        var phase = _now.ButtonPressed[0] ? TouchPhase.Began
+            : _now.ButtonReleased[0] && !_now.ButtonDown[0] ? TouchPhase.Ended
+            : mouseDelta.LengthSquared() > 0 ? TouchPhase.Moved : TouchPhase.Stationary;
+        return new Touch(0, pos, mouseDelta, phase);
+    }
+
+    internal void BeginFrame(RawInput raw, int screenHeight)
+    {
+        raw.CopyTo(_now);
+        _screenHeight = screenHeight;
+        var delta = _now.MousePosition - _lastMouse;
+        mouseDelta = new Vector2(delta.X, -delta.Y);
+        _lastMouse = _now.MousePosition;
+    }
+}

@@ -1,0 +1,46 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// What the backend read in one frame: pointer position in pixels from the top-left, button and key
+/// states with their edges. Edges come from the backend so that a press shorter than a frame is kept.
+/// </summary>
+public sealed class RawInput
+{
+    public Vector2 MousePosition;
+    public readonly bool[] ButtonDown = new bool[3];
+    public readonly bool[] ButtonPressed = new bool[3];
+    public readonly bool[] ButtonReleased = new bool[3];
+    public readonly HashSet<Key> KeysDown = new();
+    public readonly HashSet<Key> KeysPressed = new();
+    public readonly HashSet<Key> KeysReleased = new();
+    public float Wheel;
+    public readonly List<char> Typed = new();
+    /// <summary>The device's acceleration in g; a desktop derives it from keys.</summary>
+    public Vector3 Acceleration = new(0, -1, 0);
+
+    public void ClearEdges()
+    {
+        Array.Clear(ButtonPressed);
+        Array.Clear(ButtonReleased);
+        KeysPressed.Clear();
+        KeysReleased.Clear();
+        Wheel = 0;
+        Typed.Clear();
+    }
+
+    public void CopyTo(RawInput other)
+    {
+        other.MousePosition = MousePosition;
+        Array.Copy(ButtonDown, other.ButtonDown, 3);
+        Array.Copy(ButtonPressed, other.ButtonPressed, 3);
+        Array.Copy(ButtonReleased, other.ButtonReleased, 3);
+        other.KeysDown.Clear(); other.KeysDown.UnionWith(KeysDown);
+        other.KeysPressed.Clear(); other.KeysPressed.UnionWith(KeysPressed);
+        other.KeysReleased.Clear(); other.KeysReleased.UnionWith(KeysReleased);
+        other.Wheel = Wheel;
+        other.Typed.Clear(); other.Typed.AddRange(Typed);
+        other.Acceleration = Acceleration;
+    }
+}

@@ -1,0 +1,62 @@
+namespace Engine;
+
+/// <summary>
+/// The app as a whole: platform name, folders, configuration, quitting and opening links. Links are
+/// handed to the desktop only for http, https and store addresses; anything else is refused and logged.
+/// </summary>
+public sealed class ApplicationService
+{
+    private readonly IPlatform _platform;
+    private readonly Log _log;
+    private readonly List<string> _opened = new();
+
+    internal ApplicationService(IPlatform platform, Log log, string dataPath, IReadOnlyDictionary<string, string> config)
+    {
+        _platform = platform;
+        _log = log;
+        persistentDataPath = dataPath;
+        Config = config;
+    }
+
+    /// <summary>The platform the frame runs as; the desktop build behaves as the Android build.</summary>
+    public string platform { get; set; } = "Android";
+    public bool isEditor { get; set; }
+    public bool isMobilePlatform => true;
+
+    /// <summary>The user's data folder (the platform's first writable data path).</summary>
+    public string persistentDataPath { get; }
+
+    /// <summary>The app's own configuration (server hosts and the like), from its file and command line.</summary>
+    public IReadOnlyDictionary<string, string> Config { get; }
+
+    public string ConfigValue(string key, string fallback = "") => Config.TryGetValue(key, out var v) ? v : fallback;
+
+    public bool QuitRequested { get; private set; }
+    public bool isFocused => _platform.IsFocused;
+    public int targetFrameRate { get; set; } = 60;
+    public IReadOnlyList<string> OpenedUrls => _opened;
+
+    public void Quit()
+    {
+        if (!QuitRequested) _log.Info("Application quit requested");
+        QuitRequested = true;
+    }
+
+    /// <summary>Opens a link with the desktop's opener when it is an http, https or store link.</summary>
+    public void OpenURL(string url)
+    {
+        if (!IsOpenable(url))
+        {
+            _log.Warning($"Refused to open '{url}': only http, https and store links are opened");
+            return;
+        }
+        _opened.Add(url);
+        _platform.OpenUrl(url);
+    }
+
+    public static bool IsOpenable(string url)
+    {
+        if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri)) return false;
+        return uri.Scheme is "http" or "https" or "market" or "itms-apps";
+    }
+}

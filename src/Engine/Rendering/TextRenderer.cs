@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Text placed in the world; its height is <see cref="characterSize"/> world units.</summary>
+public sealed class TextRenderer : Renderer
+{
+    public string text = "";
+    public float characterSize = 0.5f;
+    public TextAnchor anchor = TextAnchor.MiddleCenter;
+
+    protected internal override void Collect(CameraPass pass)
+    {
+        if (string.IsNullOrEmpty(text)) return;
+        var p = transform.position;
+        pass.Commands.Add(new DrawCommand
+        {
+            Kind = DrawKind.Text,
+            Text = text,
+            Rect = new Rect(p.X, p.Y, 0, characterSize * transform.lossyScale.Y),
+            Alignment = anchor,
+            Color = color,
+            Order = OrderKey,
+        });
+    }
+}

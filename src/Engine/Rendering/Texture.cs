@@ -1,0 +1,65 @@
+namespace Engine;
+
+public enum FilterMode { Point, Bilinear }
+
+/// <summary>
+/// A picture held as managed RGBA pixels (row 0 at the top). Code may read and write the pixels and then
+/// call <see cref="Apply"/>; the backend uploads the picture again whenever <see cref="Version"/> moves.
+/// </summary>
+public sealed class Texture
+{
+    private static long _nextId;
+
+    public Texture(int width, int height, string name = "")
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), "a picture needs a positive size");
+        Id = Interlocked.Increment(ref _nextId);
+        this.width = width;
+        this.height = height;
+        Pixels = new byte[width * height * 4];
+        this.name = name;
+    }
+
+    public long Id { get; }
+    public string name { get; set; }
+    public int width { get; private set; }
+    public int height { get; private set; }
+    public byte[] Pixels { get; private set; }
+    public long Version { get; private set; } = 1;
+    public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
+
+    public Color GetPixel(int x, int y)
+    {
+        int i = Index(x, y);
+        return Color.Rgb(Pixels[i], Pixels[i + 1], Pixels[i + 2], Pixels[i + 3]);
+    }
+
+    public void SetPixel(int x, int y, Color c)
+    {
+        int i = Index(x, y);
+        var (r, g, b, a) = c.ToBytes();
+        Pixels[i] = r; Pixels[i + 1] = g; Pixels[i + 2] = b; Pixels[i + 3] = a;
+    }
+
+    /// <summary>Marks the pixels as changed, so that the backend uploads them again.</summary>
+    public void Apply() => Version++;
+
+    /// <summary>Replaces the picture by the decoded bytes; false (and unchanged) when they are no picture.</summary>
+    public bool LoadImage(ReadOnlySpan<byte> data, IImageCodec codec)
+    {
+        var decoded = codec.Decode(data);
+        if (decoded == null) return false;
+        (width, height, Pixels) = decoded.Value;
+        Version++;
+        return true;
+    }
+
+    public byte[] EncodeToPNG(IImageCodec codec) => codec.EncodePng(width, height, Pixels);
+
+    private int Index(int x, int y)
+    {
+        x = Math.Clamp(x, 0, width - 1);
+        y = Math.Clamp(y, 0, height - 1);
+        return (y * width + x) * 4;
+    }
+}

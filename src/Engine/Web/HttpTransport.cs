@@ -1,0 +1,16 @@
+namespace Engine;
+
+/// <summary>One request as the transport sees it: a GET when <see cref="Form"/> is null, else a form post.</summary>
+public sealed record WebRequestData(string Url, IReadOnlyList<KeyValuePair<string, string>>? Form);
+
+/// <summary>
+/// What came back: the HTTP status (0 when nothing did), the body, and an error text in the engine's
+/// convention ("404 Not Found", "SSLException: ...", "Cannot connect to destination host ...").
+/// </summary>
+public sealed record WebResponseData(int Status, byte[] Body, string? Error);
+
+/// <summary>Sends requests; the real one uses HttpClient, tests use a stand-in.</summary>
+public interface IHttpTransport
+{
+    Task<WebResponseData> SendAsync(WebRequestData request, CancellationToken cancel);
+}

@@ -1,0 +1,73 @@
+using System.Net.NetworkInformation;
+
+namespace Engine;
+
+public enum NetworkReachability { NotReachable, ReachableViaCarrierDataNetwork, ReachableViaLocalAreaNetwork }
+
+/// <summary>
+/// Starts transfers asynchronously and hands their results to the main thread at the end of a
+/// frame. Reachability on a desktop: no reachability when the app has no server configured or the
+/// machine has no network; a loopback server always counts as reachable.
+/// </summary>
+public sealed class WebService
+{
+    private readonly EngineHost _host;
+    private readonly List<WebTransfer> _log = new();
+
+    internal WebService(EngineHost host, IHttpTransport transport)
+    {
+        _host = host;
+        Transport = transport;
+    }
+
+    public IHttpTransport Transport { get; set; }
+
+    /// <summary>Decides reachability; replaced by tests and by the app.</summary>
+    public Func<NetworkReachability> Reachability { get; set; } = () => NetworkReachability.NotReachable;
+
+    /// <summary>How many times reachability was asked; the frame caches it, tests check that.</summary>
+    public int ReachabilityReads { get; private set; }
+
+    public NetworkReachability internetReachability
+    {
+        get
+        {
+            ReachabilityReads++;
+            return Reachability();
+        }
+    }
+
+    /// <summary>Every transfer started, for tests.</summary>
+    public IReadOnlyList<WebTransfer> Started => _log;
+    public bool KeepHistory { get; set; }
+
+    public WebTransfer Get(string url) => Send(url, null);
+
+    public WebTransfer Post(string url, WebForm form) => Send(url, form.Fields.ToArray());
+
+    private WebTransfer Send(string url, IReadOnlyList<KeyValuePair<string, string>>? form)
+    {
+        var t = new WebTransfer(url);
+        if (KeepHistory) _log.Add(t);
+        var request = new WebRequestData(url, form);
+        Task<WebResponseData> task;
+        try { task = Transport.SendAsync(request, t.Token); }
+        catch (Exception e) { task = Task.FromResult(new WebResponseData(0, Array.Empty<byte>(), "Unknown Error: " + e.Message)); }
+        // A transport that has already answered reports in this frame's main-thread step: tests repeat.
+        task.ContinueWith(done =>
+        {
+            var r = done.IsCompletedSuccessfully ? done.Result
+                : new WebResponseData(0, Array.Empty<byte>(), "Unknown Error: " + done.Exception?.GetBaseException().Message);
+            _host.Post(() => t.Complete(r));
+        }, TaskContinuationOptions.ExecuteSynchronously);
+        return t;
+    }
+
+    /// <summary>Reachability for a desktop app talking to the given server host.</summary>
+    public static NetworkReachability DesktopReachability(string? serverHost)
+    {
+        if (string.IsNullOrWhiteSpace(serverHost)) return NetworkReachability.NotReachable;
+        if (Uri.TryCreate(serverHost, UriKind.Absolute, out var uri) && uri.IsLoopback) return NetworkReachability.ReachableViaLocalAreaNetwork;
+        return NetworkInterface.GetIsNetworkAvailable() ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+    }
+}

@@ -1,0 +1,31 @@
+using Engine;
+
+namespace Ovoleta;
+
+/// <summary>
+/// The system as the executable and the tests see it: the scenes in build order and the set-up of a
+/// host before the first scene is built.
+/// </summary>
+public static class OvoletaGame
+{
+    /// <summary>Configuration key of the maker's main Android server host ("https://host").</summary>
+    public const string ServerKey = "server";
+    /// <summary>Configuration key of the fallback host taken after a secure-connection failure.</summary>
+    public const string FallbackServerKey = "fallback-server";
+
+    /// <summary>The scenes in build order; a scene's build index is its position here.</summary>
+    public static IReadOnlyList<SceneDefinition> BuildList() => new SceneDefinition[]
+    {
+        new Shell.PreAdScene(),
+        new Hub.OvoletaFirstPageScene(),
+    };
+
+    /// <summary>Resets the run-wide statics, registers the built-in resources and the network rules.</summary>
+    public static void Configure(EngineHost host)
+    {
+        Shell.RunStatics.Reset();
+        Shell.BuiltInResources.Register(host);
+        var server = host.App.ConfigValue(ServerKey);
+        host.Web.Reachability = () => WebService.DesktopReachability(server);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Ovoleta.Shell;
+
+/// <summary>The one reset point of the frame's run-wide statics, called when a host is set up.</summary>
+public static class RunStatics
+{
+    public static void Reset()
+    {
+        BrenvikWeb.BVWeb.isOldSSL = false;
+        BVNetwork.Reset();
+    }
+}
