@@ -1,0 +1,17 @@
+using Engine;
+
+namespace Ovoleta.Hub;
+
+/// <summary>The hub's first page, where the eggs wait.</summary>
+public sealed class OvoletaFirstPageScene : SceneDefinition
+{
+    public const string SceneName = "Ovoleta First Page";
+    public override string Name => SceneName;
+
+    public override void Build(SceneBuilder scene)
+    {
+        var cam = scene.Create<Camera>("Main Camera");
+        cam.tag = "MainCamera";
+        cam.backgroundColor = Color.Rgb(255, 214, 102);
+    }
+}
