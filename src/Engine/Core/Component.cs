@@ -35,6 +35,7 @@ public abstract class Component
     public ResourceStore Resources => Host.Resources;
     public ImGui Gui => Host.Gui;
     public Log Log => Host.Log;
+    public AnalyticsService Analytics => Host.Analytics;
 
     /// <summary>Whether the component takes part in the frame. Toggling it calls OnEnable/OnDisable.</summary>
     public bool enabled

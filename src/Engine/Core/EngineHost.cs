@@ -14,6 +14,8 @@ public sealed class HostOptions
     public IReadOnlyDictionary<string, string> Config { get; init; } = new Dictionary<string, string>();
     public int Seed { get; init; } = 12345;
     public Log? Log { get; init; }
+    /// <summary>Where analytics events are appended; null keeps them in memory only.</summary>
+    public string? AnalyticsPath { get; init; }
 }
 
 /// <summary>
@@ -56,9 +58,11 @@ public sealed partial class EngineHost
         Routines = new RoutineRunner(this);
         Messages = new MessageDispatcher(this);
         Draw = new DrawData();
+        Analytics = new AnalyticsService(options.AnalyticsPath, Log);
     }
 
     public Log Log { get; }
+    public AnalyticsService Analytics { get; }
     public GameTime Time { get; }
     public InputState Input { get; }
     public SceneManager Scenes { get; }

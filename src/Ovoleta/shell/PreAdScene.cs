@@ -12,5 +12,22 @@ public sealed class PreAdScene : SceneDefinition
     {
         var cam = scene.Create<Camera>("Main Camera");
         cam.tag = "MainCamera";
+        cam.backgroundColor = PreAdArt.Sky;
+
+        scene.Create<About>("About");
+
+        var bridge = scene.Create<CallJavaBridge>(CallJavaBridge.ObjectName);
+        bridge.myAppName = "Ovoleta";
+        bridge.myAppVersion = "1.0";
+        bridge.myBundleIdentifierAndroid = "com.brenvik.ovoleta";
+        bridge.myBundleVersion = "1.0";
+        bridge.myBundleVersionCode = 1;
+        bridge.nextLevel = 1;
+        bridge.backgroundTexture = PreAdArt.Background;
+        bridge.loadingImage = PreAdArt.Spinner;
+        bridge.exitButton = PreAdArt.CloseButton;
+        // The age gate and the optimiser join this scene later; until then the bridge goes without them.
+        bridge.ageVerification = false;
+        bridge.useOptimizer = false;
     }
 }
