@@ -3,7 +3,7 @@ using Engine;
 namespace Ovoleta.Shell;
 
 /// <summary>The first scene (build index 0): the start-up bridge and its house-ad picture.</summary>
-public sealed class PreAdScene : SceneDefinition
+public sealed class PreAdScene(Action<CallJavaBridge>? configure = null, Action<SceneBuilder>? extras = null) : SceneDefinition
 {
     public const string SceneName = "PreAd";
     public override string Name => SceneName;
@@ -29,5 +29,7 @@ public sealed class PreAdScene : SceneDefinition
         // The age gate and the optimiser join this scene later; until then the bridge goes without them.
         bridge.ageVerification = false;
         bridge.useOptimizer = false;
+        extras?.Invoke(scene);
+        configure?.Invoke(bridge);
     }
 }

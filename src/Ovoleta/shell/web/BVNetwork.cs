@@ -11,8 +11,11 @@ public static class BVNetwork
     /// <summary>Set by <see cref="BVOffline"/>; nothing reads it.</summary>
     public static float BVNetworkTime;
 
+    private static bool _asked;
+
     internal static void Reset()
     {
+        _asked = false;
         BVNetworkStatus = true;
         BVNetworkTimeRecheck = 0;
         BVNetworkTime = 0;
@@ -21,8 +24,10 @@ public static class BVNetwork
     public static bool BVOnline(EngineHost host)
     {
         float now = host.Time.realtimeSinceStartup;
-        if (now > BVNetworkTimeRecheck)
+        // The first call of a run always asks, even at real time zero.
+        if (now > BVNetworkTimeRecheck || !_asked)
         {
+            _asked = true;
             BVNetworkStatus = host.Web.internetReachability != NetworkReachability.NotReachable;
             BVNetworkTimeRecheck = now + 5f;
         }

@@ -1,0 +1,293 @@
+using Engine;
+using Engine.Headless;
+using Ovoleta.Shell;
+
+namespace Ovoleta.Tests.Shell;
+
+public class CallJavaBridgeTests
+{
+    private const string Hub = "Ovoleta First Page";
+    private static readonly int Year = DateTime.Now.Year;
+
+    /// <summary>The scene's gate and consent objects, switched off as scene data leaves them.</summary>
+    private static void Screens(SceneBuilder s)
+    {
+        s.Create("Brenvik Age Verification").SetActive(false);
+        s.Create("GDPR").SetActive(false);
+    }
+
+    private static Action<CallJavaBridge> Gate(Action<CallJavaBridge>? more = null) => b =>
+    {
+        b.ageVerification = true;
+        b.ageVerificationCanvas = b.Host.FindAll("Brenvik Age Verification").FirstOrDefault();
+        b.GDPRCanvas = b.Host.FindAll("GDPR").FirstOrDefault();
+        more?.Invoke(b);
+    };
+
+    [Fact]
+    public void The_first_visit_makes_the_persistent_global_object_in_pre_ad_mode_and_resets_the_run_keys()
+    {
+        using var app = new ShellHost(online: false, beforeStart: t => { t.Host.Settings.SetInt("bvratingNoMoreSession", 1); t.Host.Settings.SetInt("HomeButtonPressedInGame", 1); });
+        app.Test.Step();
+        Assert.Equal("pread", app.Bridge!.prePostAd);
+        Assert.Equal("pread", app.Global!.global_postpread);
+        Assert.Equal(app.Host.Scenes.Persistent, app.Global.gameObject.Scene);
+        Assert.Equal(0, app.Settings.GetInt("bvratingNoMoreSession", -1));
+        Assert.Equal(0, app.Settings.GetInt("HomeButtonPressedInGame", -1));
+    }
+
+    [Fact]
+    public void Offline_with_nothing_cached_the_pre_ad_goes_straight_on_to_the_hub()
+    {
+        using var app = new ShellHost(online: false);
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 10));
+        Assert.Contains(app.Host.Analytics.Events, e => e == new AnalyticsEvent("prepostAd", "prepostad", "pread"));
+        Assert.Empty(app.Host.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData(640, 960, "p")]
+    [InlineData(960, 640, "l")]
+    public void The_picture_request_posts_the_query_the_picture_type_and_pl(int width, int height, string type)
+    {
+        using var app = new ShellHost(width: width, height: height);
+        app.Transport.Reply(_ => "no address here");
+        app.Test.Steps(3);
+        var request = Assert.Single(app.Transport.Requests);
+        Assert.Equal(ShellHost.Server + "/android/ad/pread/pread.pl", request.Url);
+        var fields = request.Form!;
+        Assert.Equal("own_apps", fields[0].Key);
+        Assert.Equal(("r_adtype", type), (fields[^2].Key, fields[^2].Value));
+        Assert.Equal(("pl", "y"), (fields[^1].Key, fields[^1].Value));
+        Assert.Contains(fields, f => f.Key == "vagps" && f.Value == "1820");
+    }
+
+    [Fact]
+    public void A_reply_without_an_address_keeps_the_spinner_until_Back_takes_the_close_action()
+    {
+        using var app = new ShellHost();
+        app.Transport.Reply(_ => "nothing for you");
+        app.Test.Steps(30);
+        Assert.Equal("PreAd", app.Scene);
+        Assert.Contains(app.Test.Draw.Screen, s => s.command.Texture == PreAdArt.Spinner);
+        Assert.Contains(app.Test.Draw.Screen, s => s.command.Texture == PreAdArt.Background);
+        Assert.Contains("145.4 15.2", app.Test.Draw.Texts);
+        app.Test.PressAndRelease(Key.Escape);
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 5));
+    }
+
+    [Fact]
+    public void The_spinner_turns_thirty_degrees_every_tenth_of_a_second_of_real_time()
+    {
+        using var app = new ShellHost();
+        app.Transport.Reply(_ => "nothing");
+        app.Test.Step();
+        float first = app.Bridge!.rotAngle;
+        app.Test.Steps(6); // 0.1 s
+        Assert.Equal((first + 30) % 360, app.Bridge.rotAngle);
+    }
+
+    [Fact]
+    public void Coming_back_to_quit_shows_the_post_ad_and_quits_when_nothing_can_be_shown()
+    {
+        using var app = new ShellHost(online: false);
+        app.Test.StepUntil(() => app.Scene == Hub, 10);
+        app.Global!.ageVerifYear = 1999;
+        app.Host.Scenes.LoadScene(0);
+        app.Test.StepUntil(() => app.Scene == "PreAd", 5);
+        Assert.Equal("postad", app.Bridge!.prePostAd);
+        Assert.Equal("postad", app.Global.global_postpread);
+        Assert.Equal(CallJavaBridge.PostAdPath, app.Bridge.myPreADUrl);
+        Assert.Single(app.Host.FindAll(GlobalVariables.ObjectName));
+        Assert.Equal(1999, app.Global.ageVerifYear);
+        app.Test.Steps(3);
+        Assert.True(app.Host.App.QuitRequested);
+    }
+
+    [Fact]
+    public void After_a_resume_the_post_ad_close_action_leads_into_the_app_instead_of_quitting()
+    {
+        using var app = new ShellHost();
+        app.Transport.Reply(_ => "nothing");
+        app.Test.Steps(3);
+        app.Test.PressAndRelease(Key.Escape);
+        app.Test.StepUntil(() => app.Scene == Hub, 10);
+        app.Host.Scenes.LoadScene(0);
+        app.Test.StepUntil(() => app.Scene == "PreAd", 5);
+        app.Test.Steps(10);
+        app.Test.Platform.IsFocused = false; app.Test.Step();
+        app.Test.Platform.IsFocused = true; app.Test.Step();
+        Assert.Equal("pread", app.Bridge!.prePostAd);
+        app.Test.PressAndRelease(Key.Escape);
+        Assert.False(app.Host.App.QuitRequested);
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 5));
+    }
+
+    public static TheoryData<string, Action<CallJavaBridge>, Action<SettingsStore>, int?, int?, int?, int> AgeKeys => new()
+    {
+        // case, bridge settings, stored before, then BVAVerification, BVGDPRset, BVmyAgeSelection, ageVerifYear
+        { "child-directed presets every launch", Gate(b => b.TagForChildDirectedTreatment = true), s => { }, Year - 4, 1, 4, Year - 4 },
+        { "a birth year without consent is asked again", Gate(), s => { s.SetInt("BVAVerification", 2001); s.SetInt("BVmyAgeSelection", 3); }, null, null, null, 0 },
+        { "year and consent are kept", Gate(), s => { s.SetInt("BVAVerification", 2001); s.SetInt("BVGDPRset", 1); s.SetInt("BVmyAgeSelection", 3); }, 2001, 1, 3, 0 },
+        { "no gate on a fresh install stores 1900", Gate(b => b.noAgeGateShow = true), s => { s.SetInt("BVmyAgeSelection", 3); s.SetInt("BVGDPRset", 2); }, 1900, null, null, 1900 },
+    };
+
+    [Theory, MemberData(nameof(AgeKeys))]
+    public void The_age_keys_are_settled_before_the_first_frame(string @case, Action<CallJavaBridge> bridge, Action<SettingsStore> stored,
+        int? verification, int? consent, int? selection, int year)
+    {
+        using var app = new ShellHost(configure: bridge, extras: Screens, beforeStart: t => stored(t.Host.Settings));
+        app.Transport.Reply(_ => "nothing");
+        app.Test.Step();
+        int? Read(string key) => app.Settings.HasKey(key) ? app.Settings.GetInt(key) : null;
+        Assert.True((verification, consent, selection) == (Read("BVAVerification"), Read("BVGDPRset"), Read("BVmyAgeSelection")), @case);
+        Assert.Equal(year, app.Global!.ageVerifYear);
+    }
+
+    [Fact]
+    public void On_first_launch_the_gate_is_answered_before_the_request_and_the_hub_follows_without_a_picture()
+    {
+        using var app = new ShellHost(configure: Gate(), extras: Screens);
+        app.Transport.Reply(_ => "http://ads.test/pictures/com.some.app.jpg");
+        app.Test.Steps(20);
+        Assert.True(app.Bridge!.stopGUI);
+        Assert.True(app.Host.FindAll("Brenvik Age Verification")[0].activeSelf);
+        Assert.Empty(app.Transport.Requests);
+        Assert.Empty(app.Test.Draw.Screen);
+
+        app.Global!.ageVerifYear = 2000; // what the gate writes
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 10));
+        Assert.Single(app.Transport.Requests);
+        Assert.True(app.Bridge == null || app.Bridge.preAdImage == null);
+    }
+
+    [Theory]
+    [InlineData(true, false, "pread", Hub)]
+    [InlineData(true, false, "postad", "quit")]
+    [InlineData(false, false, "pread", Hub)] // family build with the gate off
+    public void Premium_and_family_builds_go_on_as_soon_as_the_request_has_finished(bool premium, bool gate, string mode, string outcome)
+    {
+        using var app = new ShellHost(configure: b => { b.premiumApp = premium; b.familyApp = !premium; b.ageVerification = gate; },
+            beforeStart: t =>
+            {
+                if (mode != "postad") return;
+                var global = t.Host.Instantiate(GlobalVariables.Template);
+                global.name = GlobalVariables.ObjectName;
+                t.Host.Scenes.DontDestroyOnLoad(global);
+            });
+        app.Transport.Reply(_ => "http://ads.test/pictures/com.some.app.jpg");
+        app.Test.Steps(6);
+        Assert.Single(app.Transport.Requests);
+        if (outcome == "quit") Assert.True(app.Host.App.QuitRequested);
+        else Assert.Equal(outcome, app.Scene);
+        Assert.Empty(app.Host.Analytics.Events);
+    }
+
+    [Fact]
+    public void A_family_build_with_the_gate_on_hands_over_to_the_consent_screen_when_only_the_year_is_known()
+    {
+        using var app = new ShellHost(configure: Gate(b => { b.familyApp = true; b.noAgeGateShow = true; }), extras: Screens);
+        app.Transport.Reply(_ => "http://ads.test/pictures/com.some.app.jpg");
+        app.Test.Steps(4);
+        Assert.Single(app.Transport.Requests);
+        Assert.True(app.Host.FindAll("GDPR")[0].activeSelf);
+        Assert.True(app.Bridge!.stopGUI);
+        Assert.Equal("PreAd", app.Scene);
+    }
+
+    [Fact]
+    public void ageVerif_with_year_and_consent_copies_the_year_and_loads_the_hub()
+    {
+        using var app = new ShellHost(configure: Gate(), extras: Screens, beforeStart: t => { t.Host.Settings.SetInt("BVAVerification", 2002); t.Host.Settings.SetInt("BVGDPRset", 1); });
+        app.Transport.Reply(_ => "nothing");
+        app.Test.Steps(3);
+        app.Bridge!.ageVerif();
+        Assert.Equal(2002, app.Global!.ageVerifYear);
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 5));
+    }
+
+    [Fact]
+    public void ageVerif_without_consent_shows_the_consent_screen_and_stops_drawing()
+    {
+        using var app = new ShellHost(configure: Gate(), extras: Screens, beforeStart: t => { t.Host.Settings.SetInt("BVAVerification", 2002); t.Host.Settings.SetInt("BVGDPRset", 1); });
+        app.Transport.Reply(_ => "nothing");
+        app.Test.Steps(3);
+        app.Settings.DeleteKey("BVGDPRset");
+        app.Bridge!.ageVerif();
+        Assert.True(app.Host.FindAll("GDPR")[0].activeSelf);
+        Assert.True(app.Bridge.stopGUI);
+        app.Test.Step();
+        Assert.Empty(app.Test.Draw.Screen);
+        app.Test.PressAndRelease(Key.Escape); // Back is ignored while the screens have the page
+        app.Test.Steps(3);
+        Assert.Equal("PreAd", app.Scene);
+    }
+
+    [Fact]
+    public void An_underground_build_runs_without_family_and_gate()
+    {
+        using var app = new ShellHost(configure: Gate(b => { b.myBundleIdentifierAndroid = "com.brenvik.x.underground"; b.familyApp = true; }), extras: Screens);
+        app.Transport.Reply(_ => "nothing");
+        app.Test.Step();
+        Assert.False(app.Bridge!.ageVerification);
+        Assert.False(app.Bridge.familyApp);
+        Assert.False(app.Host.FindAll("Brenvik Age Verification")[0].activeSelf);
+    }
+
+    /// <summary>A 320 by 480 picture shown on a 320 by 480 screen: one picture pixel is one screen pixel.</summary>
+    private static ShellHost ShowingPicture(string name = "com.some.app")
+    {
+        var app = new ShellHost(width: 320, height: 480);
+        app.Transport.Reply(r => r.Url.Contains("redirect.pl") ? "market://details/?id=com.some.app" : "nothing");
+        app.Test.Steps(3);
+        app.Bridge!.preAdImage = new Texture(320, 480);
+        app.Bridge.myPictureName = name;
+        app.Test.Steps(11);
+        return app;
+    }
+
+    [Fact]
+    public void The_picture_is_drawn_from_the_eleventh_pass_after_it_is_on_hand()
+    {
+        using var app = new ShellHost(width: 320, height: 480);
+        app.Transport.Reply(_ => "nothing");
+        app.Test.Steps(3);
+        var picture = new Texture(320, 480);
+        app.Bridge!.preAdImage = picture;
+        app.Test.Steps(10);
+        Assert.DoesNotContain(app.Test.Draw.Screen, s => s.command.Texture == picture);
+        app.Test.Step();
+        Assert.Contains(app.Test.Draw.Screen, s => s.command.Texture == picture && !s.command.AlphaBlend);
+        Assert.True(app.Bridge.preadAlreadyShown);
+    }
+
+    [Theory]
+    [InlineData(100, 100, "nothing")]   // upper half, away from the close button
+    [InlineData(300, 8, "close")]       // the close button at the top right
+    [InlineData(160, 250, "click")]     // below the middle
+    [InlineData(160, 414, "click")]     // 415 picture pixels under the top edge is still the click
+    [InlineData(160, 430, "close")]     // from 416 under the top edge down
+    public void Taps_on_a_portrait_picture_do_what_its_painted_buttons_say(int x, int y, string expected)
+    {
+        using var app = ShowingPicture();
+        app.Test.Tap(x, y);
+        app.Test.Steps(4);
+        bool clicked = app.Transport.Requests.Any(r => r.Url.Contains("redirect.pl"));
+        bool left = app.Scene == Hub;
+        Assert.Equal(expected, clicked ? "click" : left ? "close" : "nothing");
+    }
+
+    [Fact]
+    public void A_click_asks_the_redirect_for_the_portrait_name_opens_the_store_link_and_goes_on()
+    {
+        using var app = ShowingPicture("com.some.app_landscape");
+        app.Test.Tap(160, 300);
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 10));
+        var click = app.Transport.Requests.Single(r => r.Url.Contains("redirect.pl"));
+        Assert.Equal(ShellHost.Server + "/android/ad/pread/redirect.pl?com.some.app", click.Url);
+        Assert.Equal(("pl", "y"), (click.Form![^2].Key, click.Form[^2].Value));
+        Assert.Equal(("redirect_cache_id", ""), (click.Form[^1].Key, click.Form[^1].Value));
+        Assert.Contains(new AnalyticsEvent("prepostAd", "pread_click", "id=com.some.app"), app.Host.Analytics.Events);
+        Assert.Equal(new[] { "market://details?id=com.some.app" }, app.Test.Platform.OpenedUrls);
+    }
+}

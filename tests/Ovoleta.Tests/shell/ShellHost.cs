@@ -1,0 +1,39 @@
+using Engine;
+using Engine.Headless;
+using Ovoleta.Hub;
+using Ovoleta.Shell;
+
+namespace Ovoleta.Tests.Shell;
+
+/// <summary>A headless app with the first scene and the hub, the maker's server on a stand-in transport.</summary>
+public sealed class ShellHost : IDisposable
+{
+    public const string Server = "https://ads.test";
+    public const string Fallback = "https://ads-old.test";
+
+    public ShellHost(Action<CallJavaBridge>? configure = null, Action<SceneBuilder>? extras = null, bool online = true,
+        int width = 640, int height = 960, Action<TestHost>? beforeStart = null)
+    {
+        Test = new TestHost(width: width, height: height, start: false, config: new Dictionary<string, string>
+        {
+            [OvoletaGame.ServerKey] = Server,
+            [OvoletaGame.FallbackServerKey] = Fallback,
+        });
+        OvoletaGame.Configure(Host);
+        Online = online;
+        Host.Web.Reachability = () => Online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        beforeStart?.Invoke(Test);
+        Host.Start(new SceneDefinition[] { new PreAdScene(configure, extras), new OvoletaFirstPageScene() });
+    }
+
+    public TestHost Test { get; }
+    public EngineHost Host => Test.Host;
+    public StubTransport Transport => Test.Transport;
+    public bool Online { get; set; }
+    public CallJavaBridge? Bridge => Host.Find(CallJavaBridge.ObjectName)?.GetComponent<CallJavaBridge>();
+    public GlobalVariables? Global => GlobalVariables.Of(Host);
+    public string Scene => Test.ActiveScene;
+    public SettingsStore Settings => Host.Settings;
+
+    public void Dispose() => Test.Dispose();
+}
