@@ -1,0 +1,10 @@
+#!/usr/bin/env bash
+# Sets up what is missing and runs the program in a window (under Xvfb when there is no display).
+set -euo pipefail
+cd "$(dirname "$0")/.."
+bash tools/setup.sh
+dotnet build src/Ovoleta.App -c Release --nologo -v quiet
+if [ -z "${DISPLAY:-}" ]; then
+  exec xvfb-run -a -s "-screen 0 1280x800x24" dotnet src/Ovoleta.App/bin/Release/net10.0/Ovoleta.App.dll "$@"
+fi
+exec dotnet src/Ovoleta.App/bin/Release/net10.0/Ovoleta.App.dll "$@"
