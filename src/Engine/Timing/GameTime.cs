@@ -22,8 +22,14 @@ public sealed class GameTime
         set => _timeScale = value < 0 ? 0 : value;
     }
 
-    /// <summary>Scaled, capped step of this frame.</summary>
-    public float deltaTime { get; private set; }
+    private float _deltaTime;
+
+    /// <summary>Scaled, capped step of this frame; inside a fixed step, the fixed step.</summary>
+    public float deltaTime
+    {
+        get => InFixedStep ? fixedDeltaTime : _deltaTime;
+        private set => _deltaTime = value;
+    }
     /// <summary>Unscaled, capped step of this frame.</summary>
     public float unscaledDeltaTime { get; private set; }
     /// <summary>The step as measured, neither scaled nor capped.</summary>
@@ -42,7 +48,7 @@ public sealed class GameTime
     /// <summary>Frames begun so far; the first frame is 1.</summary>
     public long frameCount { get; private set; }
 
-    /// <summary>Inside a fixed step, <see cref="deltaTime"/> reads the fixed step.</summary>
+    // Physics code is written against deltaTime; during a fixed step it must read the step it is in.
     internal bool InFixedStep;
 
     internal void Advance(float raw)
@@ -58,5 +64,4 @@ public sealed class GameTime
         _time += deltaTime;
         smoothDeltaTime = frameCount == 1 ? capped : smoothDeltaTime * 0.8f + capped * 0.2f;
     }
-
 }

@@ -1,0 +1,155 @@
+using System.Collections;
+using Engine.Headless;
+using Engine.Tests.Fixtures;
+
+namespace Engine.Tests;
+
+public class RoutineTests
+{
+    /// <summary>Starts one routine in its frame step of frame 1 and notes when it comes back.</summary>
+    private sealed class Waiter : Component
+    {
+        public Func<Waiter, object?> MakeWait = _ => null;
+        public long ResumedAt = -1;
+        public bool ResumedAfterGui;
+        private long _guiFrame;
+
+        protected internal override void Update()
+        {
+            if (Time.frameCount == 1) StartCoroutine(Body());
+        }
+
+        protected internal override void OnGUI() => _guiFrame = Time.frameCount;
+
+        private IEnumerator Body()
+        {
+            yield return MakeWait(this);
+            ResumedAt = Time.frameCount;
+            ResumedAfterGui = _guiFrame == Time.frameCount;
+        }
+    }
+
+    private static object? Wait(string kind, Waiter w) => kind switch
+    {
+        "null" => null,
+        "seconds" => new WaitForSeconds(0.5f),
+        "realtime" => new WaitForSecondsRealtime(0.5f),
+        "end of frame" => new WaitForEndOfFrame(),
+        "until frame 4" => new WaitUntil(() => w.Time.frameCount >= 4),
+        "scene load" => w.Scenes.LoadSceneAsync("Next"),
+        "nested" => Nested(),
+        _ => throw new ArgumentOutOfRangeException(nameof(kind)),
+    };
+
+    private static IEnumerator Nested()
+    {
+        yield return null;
+        yield return null;
+    }
+
+    // Frames of 0.125 s add up exactly, so game-time waits land on a known frame.
+    [Theory]
+    [InlineData("null", 1f, 2, false)]
+    [InlineData("seconds", 1f, 5, false)]        // started at 0.125 s, due at 0.625 s
+    [InlineData("seconds", 0.5f, 9, false)]      // game time runs at half speed
+    [InlineData("seconds", 0f, -1, false)]       // frozen game time never gets there
+    [InlineData("realtime", 0f, 5, false)]       // real time ignores the scale
+    [InlineData("end of frame", 1f, 1, true)]    // same frame, after the GUI pass
+    [InlineData("until frame 4", 1f, 4, false)]
+    [InlineData("scene load", 1f, 3, false)]     // 0.9 in frame 2, activated in frame 3
+    [InlineData("nested", 1f, 3, false)]         // the nested routine's two frames, then straight on
+    public void Each_wait_resumes_on_its_own_frame(string wait, float timeScale, long expectedFrame, bool afterGui)
+    {
+        using var t = new TestHost(Scenes.Empty("First", "Next"));
+        t.Host.Time.timeScale = timeScale;
+        var waiter = t.Host.CreateObject("Waiter").AddComponent<Waiter>();
+        waiter.MakeWait = w => Wait(wait, w);
+        t.Host.Scenes.DontDestroyOnLoad(waiter.gameObject);
+
+        t.Steps(20, 0.125f);
+
+        Assert.Equal(expectedFrame, waiter.ResumedAt);
+        if (expectedFrame > 0) Assert.Equal(afterGui, waiter.ResumedAfterGui);
+        t.AssertNoErrors();
+    }
+
+    public static TheoryData<string> OwnerEndings => new()
+    {
+        "Destroy(object)", "DestroyImmediate(object)", "Destroy(component)", "SetActive(false)", "scene load", "StopAllCoroutines",
+    };
+
+    [Theory]
+    [MemberData(nameof(OwnerEndings))]
+    public void A_routine_stops_with_its_owner(string ending)
+    {
+        using var t = new TestHost(Scenes.Empty("First", "Next"));
+        var owner = t.Host.CreateObject("Owner").AddProbe([]);
+        int ticks = 0;
+        var routine = owner.StartCoroutine(Tick());
+        t.Steps(2);
+
+        switch (ending)
+        {
+            case "Destroy(object)": owner.Destroy(owner.gameObject); break;
+            case "DestroyImmediate(object)": t.Host.DestroyImmediate(owner.gameObject); break;
+            case "Destroy(component)": owner.Destroy(owner); break;
+            case "SetActive(false)": owner.gameObject.SetActive(false); break;
+            case "scene load": t.Host.Scenes.LoadScene("Next"); break;
+            case "StopAllCoroutines": owner.StopAllCoroutines(); break;
+        }
+        int before = ticks;
+        t.Steps(4);
+
+        // A deferred end still lets the routine have the frame it was asked in.
+        Assert.InRange(ticks - before, 0, 2);
+        Assert.True(routine.isDone);
+        Assert.Equal(0, t.Host.Routines.Count);
+
+        IEnumerator Tick()
+        {
+            while (true) { yield return null; ticks++; }
+        }
+    }
+
+    [Fact]
+    public void A_routine_runs_to_its_first_wait_inside_StartCoroutine()
+    {
+        using var t = new TestHost(Scenes.Empty("First"));
+        var owner = t.Host.CreateObject("Owner").AddProbe([]);
+        var steps = new List<string>();
+
+        owner.StartCoroutine(Body());
+        Assert.Equal(["before the wait"], steps);
+        t.Step();
+        Assert.Equal(["before the wait", "after the wait"], steps);
+
+        IEnumerator Body()
+        {
+            steps.Add("before the wait");
+            yield return null;
+            steps.Add("after the wait");
+        }
+    }
+
+    [Fact]
+    public void A_failing_routine_is_logged_and_stopped_without_stopping_the_frame()
+    {
+        using var t = new TestHost(Scenes.Empty("First"));
+        var journal = new List<string>();
+        var owner = t.Host.CreateObject("Owner").AddProbe(journal);
+        owner.NoteFrames = true;
+        var routine = owner.StartCoroutine(Fails());
+
+        t.Steps(2);
+
+        Assert.True(routine.isDone);
+        Assert.Contains("Owner:LateUpdate@2", journal);
+        Assert.Single(t.Host.Log.Errors);
+
+        static IEnumerator Fails()
+        {
+            yield return null;
+            throw new InvalidOperationException("boom");
+        }
+    }
+}
