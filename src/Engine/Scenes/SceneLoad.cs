@@ -21,4 +21,6 @@ public sealed class SceneLoad : IPending
     public int priority { get; set; }
     internal bool Loaded;
     internal bool IsUnload;
+    // LoadScene promises the switch at the next step, so it skips the frame spent at 0.9.
+    internal bool Immediate;
 }

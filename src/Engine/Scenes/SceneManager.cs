@@ -63,8 +63,8 @@ public sealed class SceneManager
     }
 
     /// <summary>A load that activates at the next scene-switch step.</summary>
-    public void LoadScene(string sceneName) => LoadSceneAsync(sceneName);
-    public void LoadScene(int buildIndex) => LoadSceneAsync(buildIndex);
+    public void LoadScene(string sceneName) => LoadSceneAsync(sceneName).Immediate = true;
+    public void LoadScene(int buildIndex) => LoadSceneAsync(buildIndex).Immediate = true;
 
     /// <summary>
     /// Single-mode loads already replace the previous scene; an explicit unload of a scene that is no
@@ -132,7 +132,7 @@ public sealed class SceneManager
             {
                 op.Loaded = true;
                 op.progress = 0.9f;
-                return;
+                if (!op.Immediate) return;
             }
             if (!op.allowSceneActivation) return;
             _queue.RemoveAt(0);
@@ -144,7 +144,12 @@ public sealed class SceneManager
     private void Activate(SceneLoad op)
     {
         var old = _active;
-        foreach (var root in old.Roots.ToArray()) _host.DestroyImmediate(root);
+        // An OnDestroy may leave objects behind in the old scene (debris, a farewell sound); they go too,
+        // or they would keep running with no scene to be found in.
+        for (int pass = 0; pass < 8 && old.Roots.Count > 0; pass++)
+            foreach (var root in old.Roots.ToArray()) _host.DestroyImmediate(root);
+        if (old.Roots.Count > 0)
+            _host.Log.Error($"Scene '{old.name}' kept making objects while it was unloaded; {old.Roots.Count} left behind");
         old.isLoaded = false;
         var def = _build[op.BuildIndex];
         var scene = new Scene(def.Name, op.BuildIndex);
