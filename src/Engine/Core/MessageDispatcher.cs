@@ -47,8 +47,20 @@ public sealed class MessageDispatcher
     }
 
     private static MethodInfo[] Lookup(Type type, string method) => Cache.GetOrAdd((type, method), key =>
-        key.Item1.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(m => m.Name == key.Item2 && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition)
-            .OrderBy(m => m.GetParameters().Length == 1 ? 0 : 1)
-            .ToArray());
+    {
+        // Reflection hides a base class's private methods from a derived type, yet a handler written
+        // privately on a shared base must still answer; so each level is asked on its own, and an
+        // override stands in for the method it overrides.
+        var found = new List<MethodInfo>();
+        var overridden = new HashSet<MethodInfo>();
+        for (var t = key.Item1; t != null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var m in t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (m.Name != key.Item2 || m.GetParameters().Length > 1 || m.IsGenericMethodDefinition) continue;
+                if (overridden.Add(m.GetBaseDefinition())) found.Add(m);
+            }
+        }
+        return found.OrderBy(m => m.GetParameters().Length == 1 ? 0 : 1).ToArray();
+    });
 }
