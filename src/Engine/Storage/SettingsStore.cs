@@ -69,14 +69,21 @@ public sealed class SettingsStore
                 root[key] = kind switch
                 {
                     Kind.Int => new JsonObject { ["int"] = (int)value },
-                    Kind.Float => new JsonObject { ["float"] = (float)value },
+                    Kind.Float => new JsonObject { ["float"] = FloatNode((float)value) },
                     _ => new JsonObject { ["text"] = (string)value },
                 };
             }
             var doc = new JsonObject { ["version"] = 1, ["values"] = root };
-            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            var folder = Path.GetDirectoryName(Path.GetFullPath(_path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             var tmp = _path + ".tmp";
-            File.WriteAllText(tmp, doc.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            var bytes = System.Text.Encoding.UTF8.GetBytes(doc.ToJsonString(new JsonSerializerOptions { WriteIndented = true }));
+            using (var file = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                file.Write(bytes);
+                // On the disk before the rename, or a power cut can leave the renamed file empty.
+                file.Flush(flushToDisk: true);
+            }
             File.Move(tmp, _path, overwrite: true);
             _dirty = false;
         }
@@ -85,6 +92,14 @@ public sealed class SettingsStore
             _log.Error($"Settings couldn't be saved to {_path}: {e.Message}");
         }
     }
+
+    // JSON has no numbers for NaN and the infinities; they are kept as their invariant names instead.
+    private static JsonNode FloatNode(float f) =>
+        float.IsFinite(f) ? JsonValue.Create(f) : JsonValue.Create(f.ToString(CultureInfo.InvariantCulture));
+
+    private static float ReadFloat(JsonNode node) => node.GetValueKind() == JsonValueKind.String
+        ? float.Parse(node.GetValue<string>(), NumberStyles.Float, CultureInfo.InvariantCulture)
+        : (float)node.GetValue<double>();
 
     private void Set(string key, Kind kind, object value)
     {
@@ -105,20 +120,27 @@ public sealed class SettingsStore
             {
                 if (node is not JsonObject entry || entry.Count != 1) throw new FormatException($"bad entry '{key}'");
                 var (name, v) = entry.First();
+                if (v is not JsonValue) throw new FormatException($"no value in '{key}'");
                 switch (name)
                 {
-                    case "int": _values[key] = (Kind.Int, v!.GetValue<int>()); break;
-                    case "float": _values[key] = (Kind.Float, (float)v!.GetValue<double>()); break;
-                    case "text": _values[key] = (Kind.Text, v!.GetValue<string>()); break;
+                    case "int": _values[key] = (Kind.Int, v.GetValue<int>()); break;
+                    case "float": _values[key] = (Kind.Float, ReadFloat(v)); break;
+                    case "text": _values[key] = (Kind.Text, v.GetValue<string>()); break;
                     default: throw new FormatException($"unknown kind '{name}' of '{key}'");
                 }
             }
         }
-        catch (Exception e) when (e is JsonException or FormatException or InvalidOperationException or IOException)
+        // The file is outside input: whatever is wrong with it (duplicate keys surface as
+        // ArgumentException, a locked file as UnauthorizedAccessException), the app starts.
+        catch (Exception e)
         {
             _values.Clear();
             var aside = path + ".corrupt-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-            try { File.Move(path, aside, overwrite: true); } catch (IOException) { }
+            try { File.Move(path, aside, overwrite: true); }
+            catch (Exception moveFailure) when (moveFailure is IOException or UnauthorizedAccessException)
+            {
+                aside = "nowhere (" + moveFailure.Message + ")";
+            }
             _log.Error($"Settings file {path} couldn't be read ({e.Message}); kept aside as {aside}, starting empty");
         }
     }
