@@ -13,6 +13,9 @@ public static class OvoletaGame
     /// <summary>Configuration key of the fallback host taken after a secure-connection failure.</summary>
     public const string FallbackServerKey = "fallback-server";
 
+    /// <summary>The build's package id.</summary>
+    public const string PackageId = "com.brenvik.ovoleta";
+
     /// <summary>The scenes in build order; a scene's build index is its position here.</summary>
     public static IReadOnlyList<SceneDefinition> BuildList() => new SceneDefinition[]
     {
@@ -24,6 +27,7 @@ public static class OvoletaGame
     public static void Configure(EngineHost host)
     {
         Shell.RunStatics.Reset();
+        host.App.identifier = PackageId;
         Shell.BuiltInResources.Register(host);
         var server = host.App.ConfigValue(ServerKey);
         host.Web.Reachability = () => WebService.DesktopReachability(server);

@@ -21,6 +21,8 @@ public sealed class ApplicationService
     /// <summary>The platform the frame runs as; the desktop build behaves as the Android build.</summary>
     public string platform { get; set; } = "Android";
     public bool isEditor { get; set; }
+    /// <summary>The build's package id ("com.brenvik.ovoleta").</summary>
+    public string identifier { get; set; } = "";
     public bool isMobilePlatform => true;
 
     /// <summary>The user's data folder (the platform's first writable data path).</summary>

@@ -5,8 +5,16 @@ namespace Ovoleta.Shell;
 /// <summary>The resources built into the app: the frame version text and the fallback house-ad pictures.</summary>
 public static class BuiltInResources
 {
+    public const string FrameVersion = "15.2";
+
     public static void Register(EngineHost host)
     {
-        host.Resources.RegisterText("BGPversion", "15.2\n");
+        host.Resources.RegisterText("BGPversion", FrameVersion + "\n");
+        foreach (var app in HouseAdArt.Apps)
+            foreach (bool landscape in new[] { false, true })
+            {
+                var name = CallJavaBridge.BuiltInPrefix + HouseAdArt.FileName(app.Id, landscape);
+                host.Resources.Register(name, () => HouseAdArt.Make(app.Id, landscape).EncodeToPNG(host.Images));
+            }
     }
 }

@@ -16,10 +16,17 @@ public sealed class PreAdScene(Action<CallJavaBridge>? configure = null, Action<
 
         scene.Create<About>("About");
 
+        // Made before the bridge, so that a second visit's indicator is gone before the bridge looks.
+        var loading = scene.Create<loadingActivityIndicator>(loadingActivityIndicator.ObjectName);
+        loading.loadImage = PreAdArt.Spinner;
+        loading.myFont = "rounded";
+
+        scene.Create<DebugStreamer>("Debug Log");
+
         var bridge = scene.Create<CallJavaBridge>(CallJavaBridge.ObjectName);
         bridge.myAppName = "Ovoleta";
         bridge.myAppVersion = "1.0";
-        bridge.myBundleIdentifierAndroid = "com.brenvik.ovoleta";
+        bridge.myBundleIdentifierAndroid = OvoletaGame.PackageId;
         bridge.myBundleVersion = "1.0";
         bridge.myBundleVersionCode = 1;
         bridge.nextLevel = 1;

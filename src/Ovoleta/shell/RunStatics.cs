@@ -7,5 +7,8 @@ public static class RunStatics
     {
         BrenvikWeb.BVWeb.isOldSSL = false;
         BVNetwork.Reset();
+        BVSave.Reset();
+        DebugStreamer.messages.Clear();
+        Ovoleta.Ads.BrenvikAdsManager.dontShowBannerLoading = false;
     }
 }
