@@ -50,9 +50,13 @@ public sealed class ImGui
         enabled = true;
     }
 
-    /// <summary>Rotates what follows by <paramref name="angle"/> degrees (clockwise on screen) about a point.</summary>
+    /// <summary>
+    /// Rotates what follows by <paramref name="angle"/> degrees (clockwise on screen) about a point in
+    /// screen pixels. The turn comes after the current matrix, so a GUI scaled to the screen still turns
+    /// about the screen point it names.
+    /// </summary>
     public void RotateAroundPivot(float angle, Vector2 pivot)
-        => matrix = Matrix3x2.CreateRotation(angle * MathUtil.Deg2Rad, pivot) * matrix;
+        => matrix = matrix * Matrix3x2.CreateRotation(angle * MathUtil.Deg2Rad, pivot);
 
     public void DrawTexture(Rect r, Texture? texture, ScaleMode mode = ScaleMode.StretchToFill, bool alphaBlend = true)
     {

@@ -14,6 +14,7 @@ public readonly record struct Touch(int fingerId, Vector2 position, Vector2 delt
 public sealed class InputState
 {
     private readonly RawInput _now = new();
+    private readonly bool[] _owedRelease = new bool[3];
     private Vector2 _lastMouse;
     private int _screenHeight;
 
@@ -59,9 +60,32 @@ public sealed class InputState
     internal void BeginFrame(RawInput raw, int screenHeight)
     {
         raw.CopyTo(_now);
+        for (int b = 0; b < _owedRelease.Length; b++) SpreadShortPress(b);
         _screenHeight = screenHeight;
-        var delta = _now.MousePosition - _lastMouse;
-        mouseDelta = new Vector2(delta.X, -delta.Y);
+        // Screen y runs down, the frame's y up.
+        mouseDelta = new Vector2(_now.MousePosition.X - _lastMouse.X, _lastMouse.Y - _now.MousePosition.Y);
         _lastMouse = _now.MousePosition;
+    }
+
+    /// <summary>
+    /// A press let go before the frame could see it held would be a touch that begins and never ends;
+    /// it is shown held for this frame and let go in the next. A new press in that next frame wins.
+    /// </summary>
+    private void SpreadShortPress(int b)
+    {
+        bool owed = _owedRelease[b];
+        _owedRelease[b] = false;
+        if (owed && !_now.ButtonPressed[b])
+        {
+            _now.ButtonReleased[b] = true;
+            _now.ButtonDown[b] = false;
+            return;
+        }
+        if (_now.ButtonPressed[b] && _now.ButtonReleased[b] && !_now.ButtonDown[b])
+        {
+            _now.ButtonReleased[b] = false;
+            _now.ButtonDown[b] = true;
+            _owedRelease[b] = true;
+        }
     }
 }
