@@ -52,13 +52,16 @@ public sealed class ApplicationService
             _log.Warning($"Refused to open '{url}': only http, https and store links are opened");
             return;
         }
+        // The opener gets exactly the text that was checked, not the padding around it.
+        url = url.Trim();
         _opened.Add(url);
         _platform.OpenUrl(url);
     }
 
-    public static bool IsOpenable(string url)
+    /// <summary>Http, https and the Android store's market links; the app runs as the Android build.</summary>
+    public static bool IsOpenable(string? url)
     {
-        if (!Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri)) return false;
-        return uri.Scheme is "http" or "https" or "market" or "itms-apps";
+        if (url == null || !Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri)) return false;
+        return uri.Scheme is "http" or "https" or "market";
     }
 }

@@ -57,6 +57,7 @@ public sealed class WebService
         task.ContinueWith(done =>
         {
             var r = done.IsCompletedSuccessfully ? done.Result
+                : done.IsCanceled ? new WebResponseData(0, Array.Empty<byte>(), "Request aborted")
                 : new WebResponseData(0, Array.Empty<byte>(), "Unknown Error: " + done.Exception?.GetBaseException().Message);
             _host.Post(() => t.Complete(r));
         }, TaskContinuationOptions.ExecuteSynchronously);

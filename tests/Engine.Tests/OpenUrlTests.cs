@@ -1,0 +1,31 @@
+using Engine.Headless;
+using Engine.Tests.Fixtures;
+
+namespace Engine.Tests;
+
+public class OpenUrlTests
+{
+    [Theory]
+    [InlineData("http://example.com/a?b=c", "http://example.com/a?b=c")]
+    [InlineData("https://example.com", "https://example.com")]
+    [InlineData("HTTPS://EXAMPLE.COM/", "HTTPS://EXAMPLE.COM/")]
+    [InlineData("market://details/?id=com.brenvik.kids", "market://details/?id=com.brenvik.kids")]
+    [InlineData("  https://example.com/x \n", "https://example.com/x")]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("/usr/bin/xterm", null)]
+    [InlineData("javascript:alert(1)", null)]
+    [InlineData("mailto:someone@example.com", null)]
+    [InlineData("ftp://example.com/file", null)]
+    [InlineData("itms-apps://itunes.apple.com/app/id1", null)]
+    [InlineData("xterm -e rm -rf ~", null)]
+    [InlineData("", null)]
+    public void Only_http_https_and_market_links_reach_the_desktop_opener(string url, string? opened)
+    {
+        using var t = new TestHost(Scenes.Empty("Main"));
+
+        t.Host.App.OpenURL(url);
+
+        Assert.Equal(opened == null ? [] : [opened], t.Platform.OpenedUrls);
+        Assert.Equal(opened == null, t.Host.Log.Recent.Any(l => l.Level == LogLevel.Warning && l.Text.Contains("Refused", StringComparison.Ordinal)));
+    }
+}
