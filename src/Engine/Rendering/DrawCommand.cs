@@ -40,6 +40,11 @@ public struct DrawCommand
     public float Order;
     /// <summary>A second point (lines) or a radius in x (circles).</summary>
     public Vector2 Extra;
+    /// <summary>Text holding colour tags ("&lt;color=#ffff00ff&gt;...&lt;/color&gt;") drawn in their colours.</summary>
+    public bool Rich;
+    /// <summary>Screen layer: draw only inside <see cref="Clip"/> (pixels from the top-left).</summary>
+    public bool HasClip;
+    public Rect Clip;
 }
 
 /// <summary>One camera's view of the world for a frame.</summary>

@@ -1,0 +1,43 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Lays its active children out in rows of <see cref="columns"/> cells from the top-left, and makes its
+/// own height fit them (its anchors should be at the top of its parent).
+/// </summary>
+public sealed class GridLayout : Component
+{
+    public Vector2 cellSize = new(200, 80);
+    public Vector2 spacing = new(10, 10);
+    public int columns = 1;
+    public float padding = 10;
+    public bool fitHeight = true;
+
+    /// <summary>Places the children now; the canvas calls it before drawing.</summary>
+    public void Arrange()
+    {
+        var rect = gameObject.GetComponent<UiRect>();
+        if (rect == null) return;
+        int cols = Math.Max(1, columns);
+        int i = 0;
+        float width = cols * cellSize.X + (cols - 1) * spacing.X;
+        foreach (var child in transform.Children)
+        {
+            if (!child.gameObject.activeSelf) continue;
+            var r = child.gameObject.GetComponent<UiRect>() ?? child.gameObject.AddComponent<UiRect>();
+            int row = i / cols, col = i % cols;
+            r.anchorMin = r.anchorMax = new Vector2(0.5f, 1);
+            r.pivot = new Vector2(0.5f, 0.5f);
+            r.sizeDelta = cellSize;
+            r.anchoredPosition = new Vector2(-width / 2 + col * (cellSize.X + spacing.X) + cellSize.X / 2,
+                -padding - row * (cellSize.Y + spacing.Y) - cellSize.Y / 2);
+            i++;
+        }
+        if (fitHeight)
+        {
+            int rows = (i + cols - 1) / cols;
+            rect.sizeDelta = new Vector2(rect.sizeDelta.X, 2 * padding + rows * cellSize.Y + Math.Max(0, rows - 1) * spacing.Y);
+        }
+    }
+}

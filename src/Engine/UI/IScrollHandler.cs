@@ -1,0 +1,4 @@
+namespace Engine;
+
+/// <summary>Takes the mouse wheel over it.</summary>
+public interface IScrollHandler { void OnScroll(PointerEvent e); }

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Engine.Headless;
+
+namespace Engine.Tests;
+
+public class CanvasUiTests
+{
+    /// <summary>A 1080 by 1920 canvas on a 540 by 960 screen: one canvas unit is half a pixel.</summary>
+    private sealed class Ui : IDisposable
+    {
+        public readonly TestHost T;
+        public Canvas Canvas = null!;
+        public readonly List<string> Journal = new();
+
+        public Ui(Action<Ui, SceneBuilder> build)
+        {
+            T = new TestHost(new SceneDefinition[] { new DelegateScene("UI", s =>
+            {
+                Canvas = s.Create<Canvas>("Canvas");
+                Canvas.referenceResolution = new Vector2(1080, 1920);
+                build(this, s);
+            }) }, width: 540, height: 960);
+            T.Step();
+        }
+
+        public GameObject Element(SceneBuilder s, string name, Transform parent, Vector2 anchor, Vector2 size)
+        {
+            var go = s.Create(name, parent);
+            go.AddComponent<UiRect>().Place(anchor, size);
+            go.AddComponent<UiImage>();
+            return go;
+        }
+
+        public Button ButtonAt(SceneBuilder s, string name, Transform parent, Vector2 anchor)
+        {
+            var go = Element(s, name, parent, anchor, new Vector2(200, 100));
+            var b = go.AddComponent<Button>();
+            b.onPress.Add(() => Journal.Add(name + " press"));
+            b.onRelease.Add(() => Journal.Add(name + " release"));
+            b.onClick.Add(() => Journal.Add(name + " click"));
+            return b;
+        }
+
+        public void Dispose() => T.Dispose();
+    }
+
+    [Theory]
+    [InlineData(540, 960, 0.5f, 0.5f)]     // same shape, half the size
+    [InlineData(1080, 1080, 0f, 1f)]       // by width
+    [InlineData(1080, 1080, 1f, 0.5625f)]  // by height
+    public void The_canvas_scales_its_reference_resolution_to_the_screen(int w, int h, float match, float expected)
+    {
+        using var t = new TestHost(new SceneDefinition[] { new DelegateScene("UI", s => s.Create<Canvas>("Canvas").matchWidthOrHeight = match) }, width: w, height: h);
+        Assert.Equal(expected, t.Host.FindObjectOfType<Canvas>()!.scaleFactor, 3);
+    }
+
+    [Fact]
+    public void Anchors_pivot_and_size_place_an_element_on_the_screen()
+    {
+        UiRect? r = null;
+        using var ui = new Ui((u, s) =>
+        {
+            var go = s.Create("Box", u.Canvas.transform);
+            r = go.AddComponent<UiRect>();
+            r.anchorMin = new Vector2(0, 1); r.anchorMax = new Vector2(0, 1); r.pivot = new Vector2(0, 1);
+            r.anchoredPosition = new Vector2(100, -200); r.sizeDelta = new Vector2(300, 400);
+        });
+        Assert.Equal(new Rect(100, 1920 - 600, 300, 400), r!.CanvasRect);
+        Assert.Equal(new Rect(50, 100, 150, 200), ui.Canvas.ToScreen(r.CanvasRect));
+    }
+
+    [Fact]
+    public void A_button_presses_releases_and_clicks_when_let_go_over_itself()
+    {
+        using var ui = new Ui((u, s) => u.ButtonAt(s, "Play", u.Canvas.transform, new Vector2(0.5f, 0.5f)));
+        ui.T.Tap(270, 480);
+        Assert.Equal(new[] { "Play press", "Play release", "Play click" }, ui.Journal);
+
+        ui.Journal.Clear();
+        ui.T.Platform.PressMouse(270, 480); ui.T.Step();
+        ui.T.Platform.MoveMouse(20, 20); ui.T.Platform.ReleaseMouse(); ui.T.Step();
+        Assert.Equal(new[] { "Play press", "Play release" }, ui.Journal);
+    }
+
+    [Fact]
+    public void The_topmost_element_takes_the_pointer_and_a_plain_picture_over_a_button_blocks_it()
+    {
+        using var ui = new Ui((u, s) =>
+        {
+            u.ButtonAt(s, "Under", u.Canvas.transform, new Vector2(0.5f, 0.5f));
+            u.Element(s, "Cover", u.Canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(400, 400));
+            u.ButtonAt(s, "Top", u.Canvas.transform, new Vector2(0.5f, 0.25f));
+        });
+        ui.T.Tap(270, 480);
+        Assert.Empty(ui.Journal);
+        ui.T.Tap(270, 720);
+        Assert.Equal(new[] { "Top press", "Top release", "Top click" }, ui.Journal);
+    }
+
+    [Fact]
+    public void Dragging_a_scroll_view_moves_its_content_within_range_and_cancels_the_click()
+    {
+        ScrollRect? view = null;
+        using var ui = new Ui((u, s) =>
+        {
+            var viewport = u.Element(s, "View", u.Canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(600, 800));
+            viewport.AddComponent<Mask>();
+            view = viewport.AddComponent<ScrollRect>();
+            var content = s.Create("Content", viewport.transform);
+            view.content = content.AddComponent<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(600, 0));
+            var grid = content.AddComponent<GridLayout>();
+            grid.cellSize = new Vector2(500, 100); grid.padding = 0; grid.spacing = Vector2.Zero;
+            for (int i = 0; i < 20; i++) u.ButtonAt(s, "Row" + i, content.transform, Vector2.Zero);
+        });
+        ui.T.Step();
+        Assert.Equal(1f, view!.verticalNormalizedPosition);
+        ui.T.Platform.PressMouse(270, 400); ui.T.Step();
+        ui.T.Platform.MoveMouse(270, 300); ui.T.Step();       // 100 px up is 200 canvas units
+        ui.T.Platform.ReleaseMouse(); ui.T.Step();
+        Assert.Equal(200f, view.content!.anchoredPosition.Y, 1);
+        Assert.DoesNotContain(ui.Journal, j => j.EndsWith("click"));
+        view.ScrollBy(100000);
+        Assert.Equal(2000f - 800f, view.content.anchoredPosition.Y, 1);
+        Assert.Equal(0f, view.verticalNormalizedPosition, 3);
+    }
+
+    [Fact]
+    public void A_mask_clips_what_its_children_draw_and_where_they_can_be_hit()
+    {
+        using var ui = new Ui((u, s) =>
+        {
+            var viewport = u.Element(s, "View", u.Canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(400, 400));
+            viewport.AddComponent<Mask>();
+            var inner = u.ButtonAt(s, "Inner", viewport.transform, new Vector2(0.5f, 0.5f));
+            inner.GetComponent<UiRect>()!.sizeDelta = new Vector2(1000, 100);
+        });
+        ui.T.Step();
+        var clipped = ui.T.Draw.Screen.Select(x => x.command).Where(c => c.HasClip).ToList();
+        Assert.NotEmpty(clipped);
+        Assert.All(clipped, c => Assert.Equal(new Rect(170, 380, 200, 200), c.Clip));
+        ui.T.Tap(30, 480); // on the inner button, outside the mask
+        Assert.Empty(ui.Journal);
+    }
+
+    [Fact]
+    public void A_toggle_flips_on_click_and_shows_its_mark_only_while_on()
+    {
+        Toggle? toggle = null;
+        GameObject? mark = null;
+        using var ui = new Ui((u, s) =>
+        {
+            var box = u.Element(s, "Box", u.Canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(100, 100));
+            mark = u.Element(s, "Mark", box.transform, new Vector2(0.5f, 0.5f), new Vector2(60, 60));
+            toggle = box.AddComponent<Toggle>();
+            toggle.graphic = mark;
+        });
+        Assert.False(mark!.activeSelf);
+        ui.T.Tap(270, 480);
+        Assert.True(toggle!.isOn);
+        Assert.True(mark.activeSelf);
+        ui.T.Tap(270, 480);
+        Assert.False(mark.activeSelf);
+    }
+
+    [Fact]
+    public void Colour_tags_split_a_text_into_runs_and_broken_tags_stay_text()
+    {
+        var runs = RichText.Runs("see our <color=#ffff00ff>privacy policy</color>.", Color.white);
+        Assert.Equal(new[] { "see our ", "privacy policy", "." }, runs.Select(r => r.text));
+        Assert.Equal(Color.Rgb(255, 255, 0), runs[1].color);
+        Assert.Equal("a <color=red>b</color>", RichText.Strip("a <color=red>b</color>"));
+    }
+}
