@@ -1,0 +1,307 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Turns a frame's draw data into raylib draw calls: each camera pass in its viewport with world y up,
+/// then the screen layer in pixels from the top-left. Every command is first placed in a frame
+/// (origin, clockwise angle, scale) and given its bounds, so that the batcher can group draws by texture
+/// without changing what ends on top.
+/// </summary>
+internal sealed class FrameRenderer
+{
+    private const long ShapeKey = 0;
+    private const long OpaqueFlag = 1L << 40;
+
+    private struct Item
+    {
+        public int Command;
+        public Vector2 Origin;
+        public float Angle;
+        public float Scale;
+        public float PixelsPerUnit;
+        public Rectangle Local;
+        public Vector2 P0, P1;
+        public Texture2D Texture;
+        public TextBlock Text;
+        public TextAnchor Alignment;
+    }
+
+    private readonly TextureCache _textures;
+    private readonly TextPainter _text;
+    private readonly DrawBatcher _batcher = new();
+    private readonly List<Item> _items = new();
+    private readonly List<BatchItem> _batch = new();
+    private readonly List<int> _order = new();
+    private readonly List<TextLine> _lines = new();
+    private readonly List<DrawCommand> _screen = new();
+
+    public FrameRenderer(TextureCache textures, TextPainter text)
+    {
+        _textures = textures;
+        _text = text;
+    }
+
+    /// <summary>Draws one camera pass into a target of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public void DrawPass(CameraPass pass, int width, int height, double now)
+    {
+        var vp = pass.Viewport;
+        int x0 = Math.Clamp((int)MathF.Round(vp.x * width), 0, width), x1 = Math.Clamp((int)MathF.Round((vp.x + vp.width) * width), 0, width);
+        int b0 = Math.Clamp((int)MathF.Round(vp.y * height), 0, height), b1 = Math.Clamp((int)MathF.Round((vp.y + vp.height) * height), 0, height);
+        int vw = x1 - x0, vh = b1 - b0, top = height - b1;
+        if (vw <= 0 || vh <= 0 || pass.OrthographicSize <= 0) return;
+        float zoom = vh / (2f * pass.OrthographicSize);
+
+        Raylib.BeginScissorMode(x0, top, vw, vh);
+        if (pass.ClearColor) Raylib.ClearBackground(pass.Background.ToRaylib());
+        // Drawn with y flipped: raylib's y grows down, the world's up, so world (x, y) is drawn at (x, -y).
+        var camera = new Camera2D(new Vector2(x0 + vw / 2f, top + vh / 2f), new Vector2(pass.Position.X, -pass.Position.Y), pass.Rotation, zoom);
+        Raylib.BeginMode2D(camera);
+        Begin();
+        var commands = pass.Commands;
+        for (int i = 0; i < commands.Count; i++) PrepareWorld(commands[i], i, zoom, now);
+        DrawPrepared(commands);
+        Raylib.EndMode2D();
+        Raylib.EndScissorMode();
+    }
+
+    /// <summary>Draws the screen layer, already in drawing order, in pixels from the top-left.</summary>
+    public void DrawScreen(List<(int depth, DrawCommand command)> screen, double now)
+    {
+        Begin();
+        _screen.Clear();
+        foreach (var (_, c) in screen) _screen.Add(c);
+        for (int i = 0; i < _screen.Count; i++) PrepareScreen(_screen[i], i, now);
+        DrawPrepared(_screen);
+    }
+
+    private void Begin()
+    {
+        _items.Clear();
+        _batch.Clear();
+        _lines.Clear();
+    }
+
+    private void PrepareWorld(in DrawCommand c, int index, float zoom, double now)
+    {
+        float w = c.Rect.width, h = c.Rect.height;
+        var item = new Item
+        {
+            Command = index,
+            Origin = new Vector2(c.Rect.x, -c.Rect.y),
+            Angle = -c.Rotation,
+            Scale = 1,
+            PixelsPerUnit = zoom,
+            // The pivot is a fraction from the bottom-left; in the flipped frame the top edge sits above it.
+            Local = new Rectangle(-c.Pivot.X * w, -(1 - c.Pivot.Y) * h, w, h),
+        };
+        switch (c.Kind)
+        {
+            case DrawKind.Circle:
+            {
+                float r = c.Extra.X;
+                var centre = new Vector2(item.Local.X + w / 2, item.Local.Y + h / 2);
+                item.Local = new Rectangle(centre.X - r, centre.Y - r, 2 * r, 2 * r);
+                break;
+            }
+            case DrawKind.Line:
+                item.P0 = new Vector2(c.Rect.x, -c.Rect.y);
+                item.P1 = new Vector2(c.Extra.X, -c.Extra.Y);
+                break;
+            case DrawKind.Text:
+                item.Local = new Rectangle(0, 0, 0, 0);
+                break;
+        }
+        Add(ref item, c, now, wrapWidth: c.WordWrap ? w : 0, textSize: h);
+    }
+
+    private void PrepareScreen(in DrawCommand c, int index, double now)
+    {
+        var m = c.Transform;
+        var item = new Item { Command = index, Scale = 1, PixelsPerUnit = 1, Origin = new Vector2(c.Rect.x, c.Rect.y) };
+        if (!m.IsIdentity)
+        {
+            // GUI matrices are rotations, translations and uniform scales: take them apart into a frame.
+            item.Origin = Vector2.Transform(item.Origin, m);
+            item.Angle = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
+            item.Scale = item.PixelsPerUnit = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        }
+        item.Local = c.Kind == DrawKind.Circle
+            ? new Rectangle(-c.Extra.X, -c.Extra.X, 2 * c.Extra.X, 2 * c.Extra.X)
+            : new Rectangle(0, 0, c.Rect.width, c.Rect.height);
+        if (c.Kind == DrawKind.Line)
+        {
+            item.P0 = Vector2.Transform(new Vector2(c.Rect.x, c.Rect.y), m);
+            item.P1 = Vector2.Transform(c.Extra, m);
+        }
+        Add(ref item, c, now, wrapWidth: c.WordWrap ? c.Rect.width : 0, textSize: c.FontSize > 0 ? c.FontSize : 16);
+    }
+
+    private void Add(ref Item item, in DrawCommand c, double now, float wrapWidth, float textSize)
+    {
+        long key = ShapeKey;
+        Rectangle bounds;
+        switch (c.Kind)
+        {
+            case DrawKind.Sprite:
+            {
+                if (c.Texture == null || _textures.Get(c.Texture, now) is not { } gpu) return;
+                item.Texture = gpu;
+                key = gpu.Id | (c.AlphaBlend ? 0 : OpaqueFlag);
+                bounds = FrameBounds(item, item.Local);
+                break;
+            }
+            case DrawKind.Line:
+            {
+                float half = LineThickness(c, item) / 2;
+                bounds = new Rectangle(MathF.Min(item.P0.X, item.P1.X) - half, MathF.Min(item.P0.Y, item.P1.Y) - half,
+                    MathF.Abs(item.P1.X - item.P0.X) + 2 * half, MathF.Abs(item.P1.Y - item.P0.Y) + 2 * half);
+                break;
+            }
+            case DrawKind.Text:
+            {
+                if (string.IsNullOrEmpty(c.Text) || c.Color.a <= 0) return;
+                float pixels = textSize * item.PixelsPerUnit;
+                if (pixels < 1) return;
+                item.Alignment = c.Alignment;
+                item.Text = _text.Layout(c.Text, pixels, wrapWidth * item.PixelsPerUnit, _lines);
+                key = item.Text.AtlasId;
+                bounds = FrameBounds(item, TextBox(item));
+                break;
+            }
+            default:
+                bounds = FrameBounds(item, item.Local);
+                break;
+        }
+        _items.Add(item);
+        _batch.Add(new BatchItem(key, bounds));
+    }
+
+    private void DrawPrepared(List<DrawCommand> commands)
+    {
+        _batcher.Order(_batch, _order);
+        foreach (int i in _order)
+        {
+            var item = _items[i];
+            Draw(item, commands[item.Command]);
+        }
+    }
+
+    private void Draw(in Item item, in DrawCommand c)
+    {
+        var tint = c.Color.ToRaylib();
+        if (c.Kind == DrawKind.Line)
+        {
+            Raylib.DrawLineEx(item.P0, item.P1, LineThickness(c, item), tint);
+            return;
+        }
+        bool framed = item.Angle != 0 || item.Scale != 1;
+        var local = item.Local;
+        if (framed)
+        {
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(item.Origin.X, item.Origin.Y, 0);
+            Rlgl.Rotatef(item.Angle, 0, 0, 1);
+            Rlgl.Scalef(item.Scale, item.Scale, 1);
+        }
+        else
+        {
+            local.X += item.Origin.X;
+            local.Y += item.Origin.Y;
+        }
+        float ppu = item.PixelsPerUnit;
+        switch (c.Kind)
+        {
+            case DrawKind.Sprite:
+            {
+                var src = new Rectangle(c.Source.x, c.Source.y, c.Source.width, c.Source.height);
+                if (c.FlipX) src.Width = -src.Width;
+                if (c.FlipY) src.Height = -src.Height;
+                if (!c.AlphaBlend)
+                {
+                    // Drawn as it is, alpha and all, over whatever was there.
+                    Rlgl.SetBlendFactors(1, 0, 0x8006);
+                    Raylib.BeginBlendMode(BlendMode.Custom);
+                }
+                Raylib.DrawTexturePro(item.Texture, src, local, Vector2.Zero, 0, tint);
+                if (!c.AlphaBlend) Raylib.EndBlendMode();
+                break;
+            }
+            case DrawKind.Rect:
+                DrawRect(local, c.Roundness, c.Outline, ppu, tint);
+                break;
+            case DrawKind.Circle:
+            {
+                float r = local.Width / 2;
+                var centre = new Vector2(local.X + r, local.Y + r);
+                int segments = Math.Clamp((int)(r * ppu), 12, 90);
+                if (c.Outline > 0) Raylib.DrawRing(centre, MathF.Max(0, r - c.Outline), r, 0, 360, segments, tint);
+                else Raylib.DrawCircleSector(centre, r, 0, 360, segments, tint);
+                break;
+            }
+            case DrawKind.Text:
+            {
+                var box = TextBox(item);
+                if (!framed) { box.X += item.Origin.X; box.Y += item.Origin.Y; }
+                // The block is placed already; drawing it in a box of its own size keeps that placement.
+                _text.Draw(c.Text!, item.Text, _lines, box, TextLayout.Anchor(c.Alignment), 1 / ppu, tint);
+                break;
+            }
+        }
+        if (framed) Rlgl.PopMatrix();
+    }
+
+    private static void DrawRect(Rectangle r, float roundness, float outline, float ppu, Raylib_cs.Color tint)
+    {
+        if (r.Width <= 0 || r.Height <= 0) return;
+        roundness = Math.Clamp(roundness, 0, 1);
+        int segments = Math.Clamp((int)MathF.Ceiling(MathF.Min(r.Width, r.Height) * roundness / 2 * ppu / 3), 4, 24);
+        if (outline > 0)
+        {
+            if (roundness <= 0) { Raylib.DrawRectangleLinesEx(r, outline, tint); return; }
+            // raylib strokes a rounded outline outside its rectangle; inset it so the outline stays inside, as for square ones.
+            var inset = new Rectangle(r.X + outline, r.Y + outline, MathF.Max(0, r.Width - 2 * outline), MathF.Max(0, r.Height - 2 * outline));
+            Raylib.DrawRectangleRoundedLinesEx(inset, roundness, segments, outline, tint);
+            return;
+        }
+        if (roundness <= 0) Raylib.DrawRectangleRec(r, tint);
+        else Raylib.DrawRectangleRounded(r, roundness, segments, tint);
+    }
+
+    private static float LineThickness(in DrawCommand c, in Item item)
+    {
+        // A line without a thickness is one screen pixel wide, whatever the units.
+        float t = c.Roundness > 0 ? c.Roundness * item.Scale : 1 / item.PixelsPerUnit;
+        return MathF.Max(t, 0.0001f);
+    }
+
+    /// <summary>The text block in the item's frame, aligned in its box (a point, for world text).</summary>
+    private static Rectangle TextBox(in Item item)
+    {
+        var box = item.Local;
+        float k = 1 / item.PixelsPerUnit;
+        float w = item.Text.Width * k, h = item.Text.Height * k;
+        var a = TextLayout.Anchor(item.Alignment);
+        return new Rectangle(box.X + a.X * (box.Width - w), box.Y + a.Y * (box.Height - h), w, h);
+    }
+
+    /// <summary>The axis-aligned bounds, in the pass's units, of a rectangle given in an item's frame.</summary>
+    private static Rectangle FrameBounds(in Item item, Rectangle local)
+    {
+        if (item.Angle == 0 && item.Scale == 1)
+            return new Rectangle(local.X + item.Origin.X, local.Y + item.Origin.Y, local.Width, local.Height);
+        float rad = item.Angle * (MathF.PI / 180f);
+        float cos = MathF.Cos(rad) * item.Scale, sin = MathF.Sin(rad) * item.Scale;
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (int k = 0; k < 4; k++)
+        {
+            float lx = (k & 1) == 0 ? local.X : local.X + local.Width;
+            float ly = (k & 2) == 0 ? local.Y : local.Y + local.Height;
+            float x = item.Origin.X + lx * cos - ly * sin, y = item.Origin.Y + lx * sin + ly * cos;
+            minX = MathF.Min(minX, x); maxX = MathF.Max(maxX, x);
+            minY = MathF.Min(minY, y); maxY = MathF.Max(maxY, y);
+        }
+        return new Rectangle(minX, minY, maxX - minX, maxY - minY);
+    }
+}

@@ -1,0 +1,16 @@
+namespace Engine.RaylibBackend;
+
+/// <summary>How the window is opened.</summary>
+public sealed record RaylibOptions
+{
+    public int Width { get; init; } = 960;
+    public int Height { get; init; } = 640;
+    public string Title { get; init; } = "Ovoleta";
+    /// <summary>Skips the audio device altogether; every sound call is then a no-op.</summary>
+    public bool NoAudio { get; init; }
+    /// <summary>Frames per second the loop is held to; 0 runs uncapped.</summary>
+    public int TargetFps { get; init; } = 60;
+    public bool VSync { get; init; }
+    /// <summary>Font files, rounded face first; null takes them from the system's font folders.</summary>
+    public IReadOnlyList<string>? FontFiles { get; init; }
+}

@@ -1,0 +1,241 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// The real machine: a raylib window as the phone's screen, its mouse and keys, its sound and the
+/// desktop's link opener. Owns every native handle it makes (window, GPU pictures, fonts, render target,
+/// sounds) and frees them on <see cref="Dispose"/>. Everything here runs on the thread that made it.
+/// </summary>
+public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
+{
+    private readonly Log _log;
+    private readonly AudioMixer _audio;
+    private readonly TextureCache _textures;
+    private readonly FontLibrary _fonts;
+    private readonly TextPainter _text;
+    private readonly FrameRenderer _renderer;
+    private readonly List<TextLine> _measure = new();
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private RenderTexture2D? _target;
+    private double _lastSweep;
+    private bool _disposed;
+
+    /// <summary>
+    /// Opens the window. raylib ends the process when no display can be opened, so callers check for one
+    /// first (see <see cref="HasDisplay"/>).
+    /// </summary>
+    public RaylibPlatform(RaylibOptions options, Log log)
+    {
+        _log = log;
+        // raylib's warnings are mostly about glyphs taller than their nominal size; failures are logged here.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        if (options.VSync) Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
+        DisplayWidth = ScreenWidth = Math.Max(1, options.Width);
+        DisplayHeight = ScreenHeight = Math.Max(1, options.Height);
+        Raylib.InitWindow(DisplayWidth, DisplayHeight, options.Title);
+        // Escape is the phone's Back key, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
+        _audio = new AudioMixer(!options.NoAudio, log);
+        _textures = new TextureCache(log);
+        _fonts = new FontLibrary(options.FontFiles ?? FontLibrary.FindSystemFonts(), log);
+        _text = new TextPainter(_fonts);
+        _renderer = new FrameRenderer(_textures, _text);
+    }
+
+    /// <summary>Whether an X11 or Wayland display is named in the environment.</summary>
+    public static bool HasDisplay =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public int ScreenWidth { get; private set; }
+    public int ScreenHeight { get; private set; }
+    public int DisplayWidth { get; private set; }
+    public int DisplayHeight { get; private set; }
+    public bool IsFocused => Raylib.IsWindowFocused();
+    public IImageCodec Images { get; } = new RaylibImageCodec();
+    public IAudioSink Sound => this;
+    public bool AudioReady => _audio.Ready;
+
+    /// <summary>True once the window's close button was pressed.</summary>
+    public bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Frames per second the loop is held to from now on; 0 runs uncapped.</summary>
+    public void SetTargetFps(int fps) => Raylib.SetTargetFPS(Math.Max(0, fps));
+
+    public void SetScreenSize(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            _log.Warning($"Ignored a window size of {width}x{height}");
+            return;
+        }
+        Raylib.SetWindowSize(width, height);
+        DisplayWidth = ScreenWidth = width;
+        DisplayHeight = ScreenHeight = height;
+        DropTarget();
+    }
+
+    public void SetRenderResolution(int width, int height)
+    {
+        if (width <= 0 || height <= 0)
+        {
+            _log.Warning($"Ignored a render resolution of {width}x{height}");
+            return;
+        }
+        if (width == ScreenWidth && height == ScreenHeight) return;
+        DropTarget();
+        ScreenWidth = width;
+        ScreenHeight = height;
+        if (width == DisplayWidth && height == DisplayHeight) return;
+        var target = Raylib.LoadRenderTexture(width, height);
+        if (target.Id == 0)
+        {
+            _log.Error($"A render target of {width}x{height} could not be made; drawing at the window's size");
+            ScreenWidth = DisplayWidth;
+            ScreenHeight = DisplayHeight;
+            return;
+        }
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        _target = target;
+    }
+
+    public void ReadInput(RawInput into)
+    {
+        var mouse = Raylib.GetMousePosition();
+        into.MousePosition = new Vector2(mouse.X * ScreenWidth / DisplayWidth, mouse.Y * ScreenHeight / DisplayHeight);
+        for (int b = 0; b < 3; b++)
+        {
+            var button = (MouseButton)b;
+            into.ButtonDown[b] = Raylib.IsMouseButtonDown(button);
+            into.ButtonPressed[b] |= Raylib.IsMouseButtonPressed(button);
+            into.ButtonReleased[b] |= Raylib.IsMouseButtonReleased(button);
+        }
+        into.KeysDown.Clear();
+        foreach (var (key, rl) in KeyMap.All)
+        {
+            if (Raylib.IsKeyDown(rl)) into.KeysDown.Add(key);
+            if (Raylib.IsKeyPressed(rl)) into.KeysPressed.Add(key);
+            if (Raylib.IsKeyReleased(rl)) into.KeysReleased.Add(key);
+        }
+        into.Wheel += Raylib.GetMouseWheelMove();
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+            if (Rune.IsValid(c)) foreach (char ch in new Rune(c).ToString()) into.Typed.Add(ch);
+        into.Acceleration = Tilt();
+    }
+
+    /// <summary>
+    /// The phone held upright, tilted with the number pad (4/6 left and right, 8/2 away and towards),
+    /// keys the games don't read otherwise.
+    /// </summary>
+    private static Vector3 Tilt()
+    {
+        float x = (Raylib.IsKeyDown(KeyboardKey.Kp6) ? 0.5f : 0) - (Raylib.IsKeyDown(KeyboardKey.Kp4) ? 0.5f : 0);
+        float y = (Raylib.IsKeyDown(KeyboardKey.Kp8) ? 0.5f : 0) - (Raylib.IsKeyDown(KeyboardKey.Kp2) ? 0.5f : 0);
+        return new Vector3(x, -1 + MathF.Abs(x) * 0.5f + y, 0);
+    }
+
+    public float MeasureText(string text, int fontSize) => _text.MeasureWidth(text, fontSize, _measure);
+
+    public void OpenUrl(string url)
+    {
+        try
+        {
+            var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
+            start.ArgumentList.Add(url);
+            using var process = Process.Start(start);
+            if (process == null) _log.Warning($"xdg-open did not start for {url}");
+        }
+        catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
+        {
+            _log.Warning($"Link {url} could not be opened: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Draws a frame and shows it; <paramref name="screenshots"/> are saved from the finished picture
+    /// before it is shown. Also restarts looping sounds. Returns false when a screenshot could not be saved.
+    /// </summary>
+    public bool Render(DrawData draw, IReadOnlyCollection<string>? screenshots = null)
+    {
+        double now = _clock.Elapsed.TotalSeconds;
+        _audio.Tick();
+        bool saved = true;
+        Raylib.BeginDrawing();
+        if (_target is { } target) Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        foreach (var pass in draw.Passes) _renderer.DrawPass(pass, ScreenWidth, ScreenHeight, now);
+        _renderer.DrawScreen(draw.Screen, now);
+        if (_target is { } t)
+        {
+            Raylib.EndTextureMode();
+            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            // Render textures are stored bottom row first: a negative source height turns them upright.
+            Raylib.DrawTexturePro(t.Texture, new Rectangle(0, 0, t.Texture.Width, -t.Texture.Height),
+                new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
+        }
+        if (screenshots is { Count: > 0 })
+        {
+            Rlgl.DrawRenderBatchActive();
+            foreach (var path in screenshots) saved &= SaveScreenshot(path);
+        }
+        Raylib.EndDrawing();
+        if (now - _lastSweep > 1)
+        {
+            _lastSweep = now;
+            _textures.Sweep(now);
+        }
+        return saved;
+    }
+
+    /// <summary>
+    /// Saves what the window shows as a PNG at <paramref name="path"/>; raylib's own screenshot call
+    /// would drop the folder. Only meaningful while a frame is drawn, before it is shown.
+    /// </summary>
+    private bool SaveScreenshot(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Screenshot folder for {path} could not be made: {e.Message}");
+            return false;
+        }
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (ok) _log.Info($"Screenshot saved to {path}");
+        else _log.Error($"Screenshot could not be saved to {path}");
+        return ok;
+    }
+
+    // ---- sound --------------------------------------------------------------------------------------
+    public void Play(long voice, AudioClip clip, float volume, float pitch, bool loop) => _audio.Play(voice, clip, volume, pitch, loop);
+    public void Stop(long voice) => _audio.Stop(voice);
+    public void SetVolume(long voice, float volume) => _audio.SetVolume(voice, volume);
+    public void SetListener(bool paused, float volume) => _audio.SetListener(paused, volume);
+
+    private void DropTarget()
+    {
+        if (_target is { } t) Raylib.UnloadRenderTexture(t);
+        _target = null;
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        DropTarget();
+        _fonts.Dispose();
+        _textures.Dispose();
+        _audio.Dispose();
+        Raylib.CloseWindow();
+    }
+}

@@ -1,0 +1,117 @@
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// The GPU copies of the engine's pictures, by picture id. A picture is uploaded on first use, uploaded
+/// again when its version moves, and its GPU copy is freed once it has not been drawn for a while; a
+/// picture drawn again after that is simply uploaded again.
+/// </summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    /// <summary>Seconds without a draw after which a GPU copy is freed.</summary>
+    public const double IdleSeconds = 20;
+
+    private sealed class Entry
+    {
+        public Texture2D Gpu;
+        public long Version;
+        public int Width, Height;
+        public FilterMode Filter;
+        public double LastUsed;
+    }
+
+    private readonly Dictionary<long, Entry> _entries = new();
+    private readonly HashSet<long> _reported = new();
+    private readonly List<long> _idle = new();
+    private readonly Log _log;
+
+    public TextureCache(Log log) => _log = log;
+
+    public int Count => _entries.Count;
+
+    /// <summary>The GPU copy of <paramref name="texture"/> as it is now, or null when its pixels are unusable.</summary>
+    public Texture2D? Get(Texture texture, double now)
+    {
+        if (_entries.TryGetValue(texture.Id, out var e))
+        {
+            e.LastUsed = now;
+            if (e.Version == texture.Version && e.Filter == texture.filterMode) return e.Gpu;
+            if (e.Version != texture.Version)
+            {
+                if (!Valid(texture)) return null;
+                if (e.Width == texture.width && e.Height == texture.height)
+                {
+                    fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(e.Gpu, p);
+                }
+                else
+                {
+                    Raylib.UnloadTexture(e.Gpu);
+                    e.Gpu = Upload(texture);
+                    if (e.Gpu.Id == 0)
+                    {
+                        _entries.Remove(texture.Id);
+                        return null;
+                    }
+                    e.Width = texture.width;
+                    e.Height = texture.height;
+                }
+                e.Version = texture.Version;
+            }
+            SetFilter(e.Gpu, texture.filterMode);
+            e.Filter = texture.filterMode;
+            return e.Gpu;
+        }
+        if (!Valid(texture)) return null;
+        var gpu = Upload(texture);
+        if (gpu.Id == 0)
+        {
+            if (_reported.Add(texture.Id)) _log.Error($"Picture '{texture.name}' ({texture.width}x{texture.height}) could not be uploaded");
+            return null;
+        }
+        SetFilter(gpu, texture.filterMode);
+        _entries[texture.Id] = new Entry { Gpu = gpu, Version = texture.Version, Width = texture.width, Height = texture.height, Filter = texture.filterMode, LastUsed = now };
+        return gpu;
+    }
+
+    /// <summary>Frees the GPU copies not drawn for <see cref="IdleSeconds"/>.</summary>
+    public void Sweep(double now)
+    {
+        _idle.Clear();
+        foreach (var (id, e) in _entries)
+            if (now - e.LastUsed > IdleSeconds) _idle.Add(id);
+        foreach (var id in _idle)
+        {
+            Raylib.UnloadTexture(_entries[id].Gpu);
+            _entries.Remove(id);
+        }
+    }
+
+    private bool Valid(Texture t)
+    {
+        if (t.Pixels.Length == t.width * t.height * 4) return true;
+        if (_reported.Add(t.Id)) _log.Error($"Picture '{t.name}' holds {t.Pixels.Length} bytes for {t.width}x{t.height}; it is not drawn");
+        return false;
+    }
+
+    private static Texture2D Upload(Texture t)
+    {
+        fixed (byte* p = t.Pixels)
+        {
+            var image = new Image { Data = p, Width = t.width, Height = t.height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var gpu = Raylib.LoadTextureFromImage(image);
+            // Clamped edges: a repeating wrap would bleed the opposite edge into bilinear borders.
+            if (gpu.Id != 0) Raylib.SetTextureWrap(gpu, TextureWrap.Clamp);
+            return gpu;
+        }
+    }
+
+    private static void SetFilter(Texture2D gpu, FilterMode mode) =>
+        Raylib.SetTextureFilter(gpu, mode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+
+    public void Dispose()
+    {
+        foreach (var e in _entries.Values) Raylib.UnloadTexture(e.Gpu);
+        _entries.Clear();
+    }
+}
