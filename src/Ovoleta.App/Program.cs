@@ -1,1 +1,1 @@
-return 0;
+return Ovoleta.App.AppRunner.Run(args);

@@ -1,0 +1,120 @@
+using System.Globalization;
+
+namespace Ovoleta.App;
+
+/// <summary>A screenshot to save once frame <see cref="Frame"/> (counted from 1) has been drawn.</summary>
+internal readonly record struct ShotRequest(int Frame, string Path);
+
+/// <summary>What the command line asked for; anything not given is null and left to the config file.</summary>
+internal sealed record AppArguments
+{
+    public int? Width { get; init; }
+    public int? Height { get; init; }
+    public string? Server { get; init; }
+    public string? FallbackServer { get; init; }
+    public bool NoAudio { get; init; }
+    public string? Scene { get; init; }
+    public int? Frames { get; init; }
+    public IReadOnlyList<ShotRequest> Shots { get; init; } = Array.Empty<ShotRequest>();
+    public string? BenchScene { get; init; }
+    public int BenchFrames { get; init; } = 600;
+    public bool Help { get; init; }
+
+    public const string Usage =
+        "Usage: Ovoleta.App [options]\n" +
+        "  --width W, --height H      window size in pixels (default 960x640)\n" +
+        "  --server URL               the main server host\n" +
+        "  --fallback-server URL      the host taken after a secure-connection failure\n" +
+        "  --no-audio                 run silent without opening the audio device\n" +
+        "  --scene NAME               start at this scene instead of the first one\n" +
+        "  --frames N                 quit after N frames\n" +
+        "  --shot FRAME:PATH          save a PNG once that frame is drawn (repeatable)\n" +
+        "  --bench SCENE              time SCENE uncapped and print the figures\n" +
+        "  --bench-frames N           frames the benchmark runs (default 600)\n";
+
+    /// <summary>Reads the arguments; on a mistake returns null with the reason in <paramref name="error"/>.</summary>
+    public static AppArguments? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        error = null;
+        var result = new AppArguments();
+        var shots = new List<ShotRequest>();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string name = args[i];
+            string? inline = null;
+            int eq = name.IndexOf('=');
+            if (name.StartsWith("--", StringComparison.Ordinal) && eq > 2)
+            {
+                inline = name[(eq + 1)..];
+                name = name[..eq];
+            }
+            string? Value()
+            {
+                if (inline != null) return inline;
+                if (i + 1 < args.Count) return args[++i];
+                return null;
+            }
+            switch (name)
+            {
+                case "--no-audio": result = result with { NoAudio = true }; break;
+                case "--help" or "-h": result = result with { Help = true }; break;
+                case "--width" or "--height" or "--frames" or "--bench-frames":
+                {
+                    var text = Value();
+                    if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
+                    {
+                        error = $"{name} needs a positive whole number, not '{text}'";
+                        return null;
+                    }
+                    result = name switch
+                    {
+                        "--width" => result with { Width = n },
+                        "--height" => result with { Height = n },
+                        "--frames" => result with { Frames = n },
+                        _ => result with { BenchFrames = n },
+                    };
+                    break;
+                }
+                case "--server" or "--fallback-server" or "--scene" or "--bench":
+                {
+                    var text = Value();
+                    if (string.IsNullOrWhiteSpace(text))
+                    {
+                        error = $"{name} needs a value";
+                        return null;
+                    }
+                    result = name switch
+                    {
+                        "--server" => result with { Server = text },
+                        "--fallback-server" => result with { FallbackServer = text },
+                        "--scene" => result with { Scene = text },
+                        _ => result with { BenchScene = text },
+                    };
+                    break;
+                }
+                case "--shot":
+                {
+                    var text = Value();
+                    int colon = text?.IndexOf(':') ?? -1;
+                    if (text == null || colon <= 0 || colon == text.Length - 1
+                        || !int.TryParse(text.AsSpan(0, colon), NumberStyles.None, CultureInfo.InvariantCulture, out int frame) || frame <= 0)
+                    {
+                        error = $"--shot needs FRAME:PATH with a frame from 1, not '{text}'";
+                        return null;
+                    }
+                    shots.Add(new ShotRequest(frame, text[(colon + 1)..]));
+                    break;
+                }
+                default:
+                    error = $"Unknown option '{args[i]}'";
+                    return null;
+            }
+        }
+        if (result.Scene != null && result.BenchScene != null && result.Scene != result.BenchScene)
+        {
+            error = "--scene and --bench name different scenes";
+            return null;
+        }
+        return result with { Shots = shots };
+    }
+}

@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using Engine;
+using Engine.RaylibBackend;
+
+namespace Ovoleta.App;
+
+/// <summary>
+/// Puts the program together (folders, config, window, host) and runs the frame loop until the window
+/// closes, the app quits or the frame limit is reached.
+/// </summary>
+internal static class AppRunner
+{
+    public const int ExitOk = 0, ExitFailed = 1, ExitUsage = 2;
+
+    /// <summary>Frames a benchmark runs before it starts timing: first scene build, atlases, JIT.</summary>
+    private const int WarmUpFrames = 30;
+
+    public static int Run(string[] argv)
+    {
+        var args = AppArguments.Parse(argv, out var error);
+        if (args == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.Write(AppArguments.Usage);
+            return ExitUsage;
+        }
+        if (args.Help)
+        {
+            Console.Write(AppArguments.Usage);
+            return ExitOk;
+        }
+
+        var log = new Log { Sink = WriteLine };
+        var folders = AppFolders.FromEnvironment(Environment.GetEnvironmentVariable);
+        var dataPath = Prepare(folders.DataFolder, log) ? folders.DataFolder : Path.Combine(Path.GetTempPath(), AppFolders.AppName);
+        Prepare(folders.ConfigFolder, log);
+        var file = AppConfig.Load(folders.ConfigFile, log);
+
+        var buildList = OvoletaGame.BuildList();
+        string? startScene = args.BenchScene ?? args.Scene;
+        int startIndex = 0;
+        if (startScene != null)
+        {
+            startIndex = buildList.Select((s, i) => (s, i)).FirstOrDefault(t => t.s.Name == startScene, (null!, -1)).Item2;
+            if (startIndex < 0)
+            {
+                Console.Error.WriteLine($"No scene named \"{startScene}\". Scenes: " + string.Join(", ", buildList.Select(s => $"\"{s.Name}\"")));
+                return ExitUsage;
+            }
+        }
+
+        if (!RaylibPlatform.HasDisplay)
+        {
+            // raylib would end the process without a word when it can't reach a display.
+            Console.Error.WriteLine("No display to open a window on: set DISPLAY, or run under xvfb-run.");
+            return ExitFailed;
+        }
+
+        bool bench = args.BenchScene != null;
+        int width = args.Width ?? file.Width ?? 960, height = args.Height ?? file.Height ?? 640;
+        var config = new Dictionary<string, string>();
+        if ((args.Server ?? file.Server) is { } server) config[OvoletaGame.ServerKey] = server;
+        if ((args.FallbackServer ?? file.FallbackServer) is { } fallback) config[OvoletaGame.FallbackServerKey] = fallback;
+
+        using var platform = new RaylibPlatform(new RaylibOptions
+        {
+            Width = width,
+            Height = height,
+            NoAudio = args.NoAudio,
+            TargetFps = bench ? 0 : 60,
+            VSync = false,
+        }, log);
+        var host = new EngineHost(new HostOptions
+        {
+            Platform = platform,
+            Transport = new HttpClientTransport(),
+            SettingsPath = folders.SettingsFile,
+            DataPath = dataPath,
+            Config = config,
+            Seed = unchecked((int)DateTime.UtcNow.Ticks),
+            Log = log,
+            AnalyticsPath = Path.Combine(dataPath, "analytics.log"),
+        });
+        OvoletaGame.Configure(host);
+        host.Device.LoadOrCreateId(Path.Combine(dataPath, "device_id"), host.Random, host.Log);
+        host.Start(buildList, startIndex);
+
+        int frameLimit = bench ? args.BenchFrames + WarmUpFrames : args.Frames ?? int.MaxValue;
+        var result = Loop(host, platform, args.Shots, frameLimit, bench ? WarmUpFrames : -1, out var stats, out double firstFrameMs);
+
+        if (!host.Finished)
+        {
+            // Closing the window quits the app: one last zero-length frame runs its quit callbacks.
+            host.App.Quit();
+            host.RunFrame(0);
+        }
+        host.Settings.Save();
+
+        if (bench)
+        {
+            using var self = Process.GetCurrentProcess();
+            self.Refresh();
+            Console.Write(stats.Report(startScene!, width, height, WarmUpFrames, firstFrameMs, self.PeakWorkingSet64 / (1024.0 * 1024.0)));
+        }
+        return result;
+    }
+
+    private static int Loop(EngineHost host, RaylibPlatform platform, IReadOnlyList<ShotRequest> shots, int frameLimit, int warmUp,
+        out FrameStats stats, out double firstFrameMs)
+    {
+        stats = new FrameStats();
+        firstFrameMs = 0;
+        var pending = shots.GroupBy(s => s.Frame).ToDictionary(g => g.Key, g => (IReadOnlyCollection<string>)g.Select(s => s.Path).ToList());
+        int lastShot = shots.Count == 0 ? 0 : shots.Max(s => s.Frame);
+        bool shotsFailed = false;
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        int frame = 0;
+        while (!platform.CloseRequested && !host.Finished && frame < frameLimit)
+        {
+            double start = clock.Elapsed.TotalSeconds;
+            // The real time since the previous frame began; the engine caps a long one itself.
+            float dt = frame == 0 ? 1f / 60f : (float)(start - last);
+            last = start;
+            host.RunFrame(dt);
+            frame++;
+            pending.TryGetValue(frame, out var paths);
+            if (!platform.Render(host.Draw, paths)) shotsFailed = true;
+            double ms = (clock.Elapsed.TotalSeconds - start) * 1000;
+            if (frame == 1) firstFrameMs = ms;
+            if (warmUp >= 0 && frame > warmUp) stats.Add(ms, host.LastFrameCost * 1000);
+        }
+        if (frame < lastShot)
+        {
+            host.Log.Error($"The run ended after frame {frame}, before every screenshot was taken");
+            shotsFailed = true;
+        }
+        return shotsFailed ? ExitFailed : ExitOk;
+    }
+
+    private static bool Prepare(string folder, Log log)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Folder {folder} could not be made: {e.Message}");
+            return false;
+        }
+    }
+
+    private static void WriteLine(LogLine line)
+    {
+        char level = line.Level switch { LogLevel.Error => 'E', LogLevel.Warning => 'W', _ => 'I' };
+        Console.Error.WriteLine($"[{level}] {line.Text}");
+    }
+}

@@ -1,0 +1,39 @@
+using System.Globalization;
+
+namespace Ovoleta.App;
+
+/// <summary>The benchmark's figures: frame times and engine cost per frame, in milliseconds.</summary>
+internal sealed class FrameStats
+{
+    private readonly List<double> _frames = new();
+    private readonly List<double> _engine = new();
+
+    public int Count => _frames.Count;
+
+    public void Add(double frameMs, double engineMs)
+    {
+        _frames.Add(frameMs);
+        _engine.Add(engineMs);
+    }
+
+    public double FrameMedian => Percentile(_frames, 50);
+    public double FrameP99 => Percentile(_frames, 99);
+    public double EngineMedian => Percentile(_engine, 50);
+
+    /// <summary>Nearest-rank percentile: the smallest value that at least <paramref name="p"/>% of the values do not exceed.</summary>
+    public static double Percentile(IReadOnlyList<double> values, double p)
+    {
+        if (values.Count == 0) return double.NaN;
+        var sorted = values.Order().ToArray();
+        int rank = (int)Math.Ceiling(p / 100 * sorted.Length);
+        return sorted[Math.Clamp(rank - 1, 0, sorted.Length - 1)];
+    }
+
+    public string Report(string scene, int width, int height, int warmUp, double firstFrameMs, double peakMb) =>
+        string.Create(CultureInfo.InvariantCulture,
+            $"Benchmark: \"{scene}\" at {width}x{height}, {Count} frames timed after {warmUp} warm-up frames (first frame {firstFrameMs:0.0} ms)\n" +
+            $"  frame time median   {FrameMedian,8:0.00} ms\n" +
+            $"  frame time p99      {FrameP99,8:0.00} ms\n" +
+            $"  engine cost median  {EngineMedian,8:0.000} ms\n" +
+            $"  peak memory         {peakMb,8:0.0} MB\n");
+}
