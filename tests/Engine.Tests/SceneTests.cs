@@ -122,6 +122,23 @@ public class SceneTests
     }
 
     [Fact]
+    public void An_object_cannot_be_moved_into_a_scene_that_was_unloaded()
+    {
+        using var t = new TestHost(Marked("Boot", "Hub"));
+        var boot = t.Host.Scenes.GetActiveScene();
+        var keeper = t.Host.CreateObject("Keeper");
+        t.Host.Scenes.DontDestroyOnLoad(keeper);
+        t.Host.Scenes.LoadScene("Hub");
+        t.Step();
+
+        t.Host.Scenes.MoveGameObjectToScene(keeper, boot);
+
+        Assert.Same(t.Host.Scenes.Persistent, keeper.Scene);
+        Assert.NotNull(t.Host.Find("Keeper"));
+        Assert.Single(t.Host.Log.Errors);
+    }
+
+    [Fact]
     public void An_object_made_while_the_old_scene_is_torn_down_goes_with_it()
     {
         var journal = new List<string>();

@@ -69,4 +69,20 @@ public class TimeTests
         Assert.Equal(2f, t.Host.Time.realtimeSinceStartup, 5);
         Assert.Equal(2f, t.Host.Time.unscaledTime, 5);
     }
+
+    [Fact]
+    public void Steps_lost_to_a_slow_fast_forwarded_frame_do_not_come_back_as_a_burst()
+    {
+        using var t = new TestHost(Scenes.Empty("Main"));
+        var hookSteps = new List<long>();
+        t.Host.FixedStepHooks.Add(_ => hookSteps.Add(t.Host.Time.frameCount));
+        t.Host.Time.timeScale = 4;
+        t.Steps(3, 1f / 3f);
+
+        t.Host.Time.timeScale = 1;
+        hookSteps.Clear();
+        t.Steps(5, 0.02f);
+
+        Assert.Equal([4L, 5, 6, 7, 8], hookSteps);
+    }
 }

@@ -119,7 +119,7 @@ public sealed partial class EngineHost
         FixedSteps();
         RunStarts();
         ForEachActive(c => c.Update());
-        foreach (var hook in PointerHooks) hook();
+        foreach (var hook in PointerHooks.ToArray()) Guard("pointer hook", hook);
         Routines.Step();
         ForEachActive(c => c.LateUpdate());
         CommitDestroys();
@@ -154,16 +154,22 @@ public sealed partial class EngineHost
     {
         _fixedAccumulator += Time.deltaTime;
         float step = Time.fixedDeltaTime;
-        int guard = 0;
-        while (_fixedAccumulator >= step - 1e-6 && guard++ < 20)
+        int steps = 0;
+        while (_fixedAccumulator >= step - 1e-6 && steps++ < MaxFixedStepsPerFrame)
         {
             _fixedAccumulator -= step;
             Time.InFixedStep = true;
             ForEachActive(c => c.FixedUpdate());
-            foreach (var hook in FixedStepHooks) hook(step);
+            foreach (var hook in FixedStepHooks.ToArray()) Guard("fixed-step hook", () => hook(step));
             Time.InFixedStep = false;
         }
+        // Time the steps could not keep up with is dropped: carried over, it would grow every slow
+        // frame and later come out as a burst of catch-up steps, a fast-forward of the physics.
+        if (_fixedAccumulator >= step) _fixedAccumulator %= step;
     }
+
+    /// <summary>Enough for the longest frame at normal speed (a third of a second is 17 steps).</summary>
+    private const int MaxFixedStepsPerFrame = 20;
 
     private void RunStarts()
     {

@@ -93,6 +93,12 @@ public sealed class SceneManager
             return;
         }
         if (obj.Scene == scene) return;
+        if (!scene.isLoaded)
+        {
+            // A scene kept from before a load is gone; an object moved there would run unseen.
+            _host.Log.Error($"'{obj.name}' can't be moved to scene '{scene.name}' because it is not loaded");
+            return;
+        }
         obj.Scene.Roots.Remove(obj);
         scene.Roots.Add(obj);
         obj.transform.SetSceneRecursive(scene);
@@ -158,7 +164,18 @@ public sealed class SceneManager
         _host.BuildScene(def, scene);
         op.progress = 1;
         op.isDone = true;
-        SceneLoaded?.Invoke(scene);
+        RaiseLoaded(scene);
+    }
+
+    // Listeners are game code; one that fails must not stop the others or the frame.
+    private void RaiseLoaded(Scene scene)
+    {
+        if (SceneLoaded == null) return;
+        foreach (var listener in SceneLoaded.GetInvocationList().Cast<Action<Scene>>())
+        {
+            try { listener(scene); }
+            catch (Exception e) { _host.Log.Error($"A listener of the load of '{scene.name}' failed: {e}"); }
+        }
     }
 
     /// <summary>Builds the first scene of the build list at once, before the first frame.</summary>
@@ -167,6 +184,6 @@ public sealed class SceneManager
         var def = _build[buildIndex];
         _active = new Scene(def.Name, buildIndex);
         _host.BuildScene(def, _active);
-        SceneLoaded?.Invoke(_active);
+        RaiseLoaded(_active);
     }
 }
