@@ -1,0 +1,95 @@
+using Engine.RaylibBackend;
+
+namespace Window.Tests;
+
+/// <summary>A decoded screenshot and the few measures the smoke test asks of it.</summary>
+public sealed class ScreenshotCheck
+{
+    private readonly byte[] _rgba;
+
+    private ScreenshotCheck(int width, int height, byte[] rgba)
+    {
+        Width = width;
+        Height = height;
+        _rgba = rgba;
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    public static ScreenshotCheck Load(string path)
+    {
+        var decoded = new RaylibImageCodec().Decode(File.ReadAllBytes(path));
+        Assert.True(decoded.HasValue, $"{path} is no picture the codec can read");
+        var (w, h, rgba) = decoded.Value;
+        return new ScreenshotCheck(w, h, rgba);
+    }
+
+    public (int r, int g, int b) Pixel(int x, int y)
+    {
+        int i = (y * Width + x) * 4;
+        return (_rgba[i], _rgba[i + 1], _rgba[i + 2]);
+    }
+
+    public static int Distance((int r, int g, int b) a, (int r, int g, int b) b) =>
+        Math.Abs(a.r - b.r) + Math.Abs(a.g - b.g) + Math.Abs(a.b - b.b);
+
+    /// <summary>Share of all pixels within <paramref name="tolerance"/> of a colour.</summary>
+    public double ShareNear((int r, int g, int b) colour, int tolerance)
+    {
+        int near = 0;
+        for (int y = 0; y < Height; y++)
+            for (int x = 0; x < Width; x++)
+                if (Distance(Pixel(x, y), colour) <= tolerance) near++;
+        return near / (double)(Width * Height);
+    }
+
+    /// <summary>Share of the pixels taken by the most common colour.</summary>
+    public double CommonestShare()
+    {
+        var counts = new Dictionary<int, int>();
+        for (int i = 0; i < _rgba.Length; i += 4)
+        {
+            int key = _rgba[i] << 16 | _rgba[i + 1] << 8 | _rgba[i + 2];
+            counts[key] = counts.GetValueOrDefault(key) + 1;
+        }
+        return counts.Values.Max() / (double)(Width * Height);
+    }
+
+    /// <summary>
+    /// Share of the pixels in the middle box (a fifth of each side) that stand out from the background
+    /// the corners suggest. The background may be a top-to-bottom gradient, so each row is compared with
+    /// the blend of the top and bottom corners at that height.
+    /// </summary>
+    public double CentreStandsOut(int tolerance)
+    {
+        var top = Median(Patch(0, 0), Patch(Width - Corner, 0));
+        var bottom = Median(Patch(0, Height - Corner), Patch(Width - Corner, Height - Corner));
+        int x0 = Width * 2 / 5, x1 = Width * 3 / 5, y0 = Height * 2 / 5, y1 = Height * 3 / 5;
+        int standOut = 0, total = 0;
+        for (int y = y0; y < y1; y++)
+        {
+            double t = y / (double)(Height - 1);
+            var expected = ((int)(top.r + (bottom.r - top.r) * t), (int)(top.g + (bottom.g - top.g) * t), (int)(top.b + (bottom.b - top.b) * t));
+            for (int x = x0; x < x1; x++, total++)
+                if (Distance(Pixel(x, y), expected) > tolerance) standOut++;
+        }
+        return standOut / (double)total;
+    }
+
+    private const int Corner = 24;
+
+    private IEnumerable<(int r, int g, int b)> Patch(int x0, int y0)
+    {
+        for (int y = y0; y < y0 + Corner; y++)
+            for (int x = x0; x < x0 + Corner; x++)
+                yield return Pixel(x, y);
+    }
+
+    private static (int r, int g, int b) Median(params IEnumerable<(int r, int g, int b)>[] patches)
+    {
+        var all = patches.SelectMany(p => p).ToList();
+        int Mid(Func<(int r, int g, int b), int> channel) => all.Select(channel).Order().ElementAt(all.Count / 2);
+        return (Mid(p => p.r), Mid(p => p.g), Mid(p => p.b));
+    }
+}
