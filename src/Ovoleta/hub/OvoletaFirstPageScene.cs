@@ -1,4 +1,5 @@
 using Engine;
+using Ovoleta.Shell;
 
 namespace Ovoleta.Hub;
 
@@ -13,5 +14,7 @@ public sealed class OvoletaFirstPageScene : SceneDefinition
         var cam = scene.Create<Camera>("Main Camera");
         cam.tag = "MainCamera";
         cam.backgroundColor = Color.Rgb(255, 214, 102);
+
+        QuitMenuFactory.Add(scene);
     }
 }
