@@ -1,0 +1,116 @@
+namespace House;
+
+/// <summary>
+/// The house-ad picture of one app: a bright gradient with soft bubbles, a smiling round mascot, the
+/// title on a rounded card and a big play button. Portrait is 640 by 1136, landscape 1136 by 640.
+/// </summary>
+internal static class AdPicture
+{
+    public const int Short = 640;
+    public const int Long = 1136;
+
+    public static Raster Draw(HouseApp app, bool landscape)
+    {
+        var r = landscape ? new Raster(Long, Short) : new Raster(Short, Long);
+        r.VerticalGradient(app.Top, app.Bottom);
+        Bubbles(r, app.Id);
+
+        if (landscape)
+        {
+            Hills(r, app);
+            Mascot(r, 850, 300, 170, app);
+            TitleCard(r, app.Title, 50, 60, 620, 400, app);
+            PlayButton(r, 140, 440, 530, 560, app);
+        }
+        else
+        {
+            Hills(r, app);
+            TitleCard(r, app.Title, 40, 70, 600, 420, app);
+            Mascot(r, 320, 650, 170, app);
+            PlayButton(r, 150, 900, 490, 1030, app);
+        }
+        return r;
+    }
+
+    private static void Bubbles(Raster r, string seedText)
+    {
+        // Fixed per app, so that a picture is the same on every run and in every test.
+        var rng = new Random(StableHash(seedText));
+        var white = new Rgb(255, 255, 255);
+        for (int i = 0; i < 16; i++)
+        {
+            float radius = 24 + (float)rng.NextDouble() * 80;
+            r.Circle((float)rng.NextDouble() * r.Width, (float)rng.NextDouble() * r.Height, radius, white, 0.16f);
+        }
+    }
+
+    private static void Hills(Raster r, HouseApp app)
+    {
+        var green = new Rgb(120, 214, 110);
+        r.Circle(r.Width * 0.2f, r.Height + r.Width * 0.25f, r.Width * 0.55f, green.Darker(0.15f));
+        r.Circle(r.Width * 0.85f, r.Height + r.Width * 0.3f, r.Width * 0.6f, green);
+    }
+
+    private static void Mascot(Raster r, float cx, float cy, float radius, HouseApp app)
+    {
+        var dark = new Rgb(52, 40, 70);
+        var white = new Rgb(255, 255, 255);
+        r.Circle(cx + radius * 0.06f, cy + radius * 0.1f, radius, app.Bottom.Darker(0.35f), 0.5f);
+        r.Circle(cx, cy, radius, app.Accent);
+        r.Circle(cx - radius * 0.3f, cy - radius * 0.35f, radius * 0.35f, app.Accent.Lighter(0.35f), 0.7f);
+        foreach (float side in new[] { -1f, 1f })
+        {
+            r.Circle(cx + side * radius * 0.36f, cy - radius * 0.12f, radius * 0.22f, white);
+            r.Circle(cx + side * radius * 0.33f, cy - radius * 0.08f, radius * 0.11f, dark);
+            r.Circle(cx + side * radius * 0.3f, cy - radius * 0.13f, radius * 0.04f, white);
+            r.Circle(cx + side * radius * 0.58f, cy + radius * 0.25f, radius * 0.13f, new Rgb(255, 128, 150), 0.6f);
+        }
+        r.Arc(cx, cy + radius * 0.08f, radius * 0.42f, 25, 155, radius * 0.09f, dark);
+    }
+
+    private static void TitleCard(Raster r, string title, float x0, float y0, float x1, float y1, HouseApp app)
+    {
+        var white = new Rgb(255, 255, 255);
+        r.RoundRect(x0 + 8, y0 + 12, x1 + 8, y1 + 12, 48, app.Bottom.Darker(0.4f), 0.35f);
+        r.RoundRect(x0, y0, x1, y1, 48, white, 0.92f);
+
+        var lines = title.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        int widest = lines.Max(BlockFont.CellsWide);
+        float pad = 40;
+        float rowCells = BlockFont.Rows + 2.5f;
+        float cell = MathF.Min((x1 - x0 - 2 * pad) / widest, (y1 - y0 - 2 * pad) / (lines.Length * rowCells - 2.5f));
+        float blockHeight = (lines.Length * rowCells - 2.5f) * cell;
+        float top = y0 + (y1 - y0 - blockHeight) / 2;
+        for (int i = 0; i < lines.Length; i++)
+        {
+            float width = BlockFont.CellsWide(lines[i]) * cell;
+            float left = x0 + (x1 - x0 - width) / 2;
+            float y = top + i * rowCells * cell;
+            var fill = i % 2 == 0 ? app.Button : app.Bottom;
+            BlockFont.Draw(r, lines[i], left + cell * 0.25f, y + cell * 0.35f, cell, fill.Darker(0.45f));
+            BlockFont.Draw(r, lines[i], left, y, cell, fill);
+        }
+    }
+
+    private static void PlayButton(Raster r, float x0, float y0, float x1, float y1, HouseApp app)
+    {
+        float h = y1 - y0;
+        r.RoundRect(x0, y0 + 12, x1, y1 + 12, h / 2, app.Button.Darker(0.35f));
+        r.RoundRect(x0, y0, x1, y1, h / 2, app.Button);
+        r.RoundRect(x0 + h * 0.3f, y0 + h * 0.12f, x1 - h * 0.3f, y0 + h * 0.4f, h * 0.14f, app.Button.Lighter(0.35f), 0.6f);
+        const string text = "PLAY!";
+        float cell = h * 0.5f / BlockFont.Rows;
+        float width = BlockFont.CellsWide(text) * cell;
+        BlockFont.Draw(r, text, (x0 + x1 - width) / 2, y0 + (h - BlockFont.Rows * cell) / 2, cell, new Rgb(255, 255, 255));
+    }
+
+    private static int StableHash(string s)
+    {
+        unchecked
+        {
+            int h = 17;
+            foreach (char c in s) h = h * 31 + c;
+            return h;
+        }
+    }
+}

@@ -1,0 +1,226 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace House;
+
+/// <summary>
+/// A stand-in for the maker's servers on loopback: the ad scripts that name a picture, the pictures
+/// themselves and the store redirect. Every request is recorded. For tests it can be slowed down and
+/// a path can be made to fail with 500.
+/// </summary>
+public sealed class HouseServer : IDisposable
+{
+    public const string PreAdPath = "/android/ad/pread/pread.pl";
+    public const string PostAdPath = "/android/ad/postad/postad.pl";
+    public const string RedirectPath = "/android/ad/pread/redirect.pl";
+    public const string PicturesPath = "/pictures/";
+
+    private readonly HttpListener _listener;
+    private readonly List<RecordedRequest> _requests = new();
+    private readonly ConcurrentDictionary<string, bool> _failing = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, Lazy<byte[]>> _pictures = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, int> _served = new(StringComparer.Ordinal);
+    private readonly CancellationTokenSource _stop = new();
+    private readonly Task _loop;
+
+    private HouseServer(HttpListener listener, int port)
+    {
+        _listener = listener;
+        Port = port;
+        BaseUrl = "http://127.0.0.1:" + port;
+        _loop = Task.Run(AcceptLoop);
+    }
+
+    /// <summary>
+    /// Starts a server on 127.0.0.1. Port 0 picks a free port. <paramref name="delayMs"/> holds every
+    /// reply back that long.
+    /// </summary>
+    public static HouseServer Start(int port = 0, int delayMs = 0)
+    {
+        for (int attempt = 0; ; attempt++)
+        {
+            int chosen = port != 0 ? port : FreePort();
+            var listener = new HttpListener();
+            listener.Prefixes.Add($"http://127.0.0.1:{chosen}/");
+            try
+            {
+                listener.Start();
+                return new HouseServer(listener, chosen) { ReplyDelay = TimeSpan.FromMilliseconds(delayMs) };
+            }
+            // A free port can be taken by someone else between asking and binding; ask again.
+            catch (HttpListenerException) when (port == 0 && attempt < 10)
+            {
+                listener.Close();
+            }
+        }
+    }
+
+    public int Port { get; }
+
+    /// <summary>"http://127.0.0.1:port", without a trailing slash.</summary>
+    public string BaseUrl { get; }
+
+    /// <summary>How long every reply is held back.</summary>
+    public TimeSpan ReplyDelay { get; set; }
+
+    /// <summary>Raised on a worker thread for every request, before it is answered.</summary>
+    public event Action<RecordedRequest>? RequestReceived;
+
+    /// <summary>A copy of every request so far, in the order they arrived.</summary>
+    public IReadOnlyList<RecordedRequest> Requests
+    {
+        get { lock (_requests) return _requests.ToArray(); }
+    }
+
+    /// <summary>Makes requests to the path (no query) answer 500, or stop doing so.</summary>
+    public void SetFailing(string path, bool failing = true)
+    {
+        if (failing) _failing[path] = true; else _failing.TryRemove(path, out _);
+    }
+
+    /// <summary>The picture file served under that name ("com.brenvik.app.jpg"), or null when there is none.</summary>
+    public byte[]? PictureBytes(string fileName)
+    {
+        if (!fileName.EndsWith(".jpg", StringComparison.Ordinal)) return null;
+        var stem = fileName[..^4];
+        bool landscape = stem.EndsWith("_landscape", StringComparison.Ordinal);
+        var app = HouseApps.ByPackage(landscape ? stem[..^"_landscape".Length] : stem);
+        if (app == null) return null;
+        // Named .jpg as the ad scripts name them, but PNG inside: decoders look at the bytes.
+        return _pictures.GetOrAdd(fileName, _ => new Lazy<byte[]>(() =>
+        {
+            var picture = AdPicture.Draw(app, landscape);
+            return PngEncoder.Encode(picture.Width, picture.Height, picture.Pixels);
+        })).Value;
+    }
+
+    /// <summary>The full address of an app's picture on this server.</summary>
+    public string PictureUrl(HouseApp app, bool landscape) =>
+        BaseUrl + PicturesPath + app.Package + (landscape ? "_landscape" : "") + ".jpg";
+
+    public void Dispose()
+    {
+        if (_stop.IsCancellationRequested) return;
+        _stop.Cancel();
+        try { _listener.Stop(); } catch (ObjectDisposedException) { }
+        _listener.Close();
+        try { _loop.Wait(TimeSpan.FromSeconds(2)); } catch (AggregateException) { }
+    }
+
+    private static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        int port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+
+    private async Task AcceptLoop()
+    {
+        while (!_stop.IsCancellationRequested)
+        {
+            HttpListenerContext context;
+            try { context = await _listener.GetContextAsync().ConfigureAwait(false); }
+            catch (Exception e) when (e is HttpListenerException or ObjectDisposedException or InvalidOperationException)
+            {
+                return;
+            }
+            _ = Task.Run(() => Serve(context));
+        }
+    }
+
+    private async Task Serve(HttpListenerContext context)
+    {
+        var response = context.Response;
+        try
+        {
+            var request = await Record(context.Request).ConfigureAwait(false);
+            if (ReplyDelay > TimeSpan.Zero) await Task.Delay(ReplyDelay, _stop.Token).ConfigureAwait(false);
+            var (status, type, body) = Answer(request);
+            response.StatusCode = status;
+            response.ContentType = type;
+            response.ContentLength64 = body.Length;
+            await response.OutputStream.WriteAsync(body, _stop.Token).ConfigureAwait(false);
+            response.Close();
+        }
+        // The client went away or the server is stopping; there is no one left to answer.
+        catch (Exception e) when (e is HttpListenerException or IOException or ObjectDisposedException or OperationCanceledException)
+        {
+            try { response.Abort(); } catch (ObjectDisposedException) { }
+        }
+        // A fault of the server itself still answers, so that a test fails on the status, not on a hang.
+        catch (Exception e)
+        {
+            Console.Error.WriteLine($"HouseServer failed on {context.Request.Url}: {e}");
+            try
+            {
+                response.StatusCode = 500;
+                response.Close();
+            }
+            catch (Exception again) when (again is HttpListenerException or IOException or ObjectDisposedException or InvalidOperationException)
+            {
+                response.Abort();
+            }
+        }
+    }
+
+    private async Task<RecordedRequest> Record(HttpListenerRequest http)
+    {
+        string path = http.Url?.AbsolutePath ?? "/";
+        string query = http.Url?.Query is { Length: > 0 } q ? q[1..] : "";
+        string body = "";
+        if (http.HasEntityBody)
+        {
+            using var reader = new StreamReader(http.InputStream, http.ContentEncoding ?? Encoding.UTF8);
+            body = await reader.ReadToEndAsync().ConfigureAwait(false);
+        }
+        var request = new RecordedRequest(http.HttpMethod, path, query, ParseFields(query), ParseFields(body));
+        lock (_requests) _requests.Add(request);
+        RequestReceived?.Invoke(request);
+        return request;
+    }
+
+    /// <summary>Url-encoded fields in order; '+' is a space, and a bare name has an empty value.</summary>
+    internal static List<KeyValuePair<string, string>> ParseFields(string encoded)
+    {
+        var fields = new List<KeyValuePair<string, string>>();
+        foreach (var pair in encoded.Split('&', StringSplitOptions.RemoveEmptyEntries))
+        {
+            int eq = pair.IndexOf('=');
+            string name = eq < 0 ? pair : pair[..eq];
+            string value = eq < 0 ? "" : pair[(eq + 1)..];
+            fields.Add(new(WebUtility.UrlDecode(name), WebUtility.UrlDecode(value)));
+        }
+        return fields;
+    }
+
+    private (int status, string type, byte[] body) Answer(RecordedRequest r)
+    {
+        if (_failing.ContainsKey(r.Path)) return Text(500, "Internal Server Error");
+        switch (r.Path)
+        {
+            case PreAdPath:
+            case PostAdPath:
+                return Text(200, PictureUrl(NextApp(r.Path), r.Field("r_adtype") == "l"));
+            case RedirectPath:
+                return Text(200, "market://details/?id=" + WebUtility.UrlDecode(r.Query));
+        }
+        if (r.Path.StartsWith(PicturesPath, StringComparison.Ordinal)
+            && PictureBytes(r.Path[PicturesPath.Length..]) is { } picture)
+            return (200, "image/png", picture);
+        return Text(404, "Not Found");
+    }
+
+    // Each ad script hands the apps out in turn, so that repeated ads show different apps.
+    private HouseApp NextApp(string path)
+    {
+        int n = _served.AddOrUpdate(path, 0, (_, k) => k + 1);
+        return HouseApps.All[n % HouseApps.All.Count];
+    }
+
+    private static (int, string, byte[]) Text(int status, string text) =>
+        (status, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(text));
+}
