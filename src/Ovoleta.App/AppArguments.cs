@@ -2,11 +2,8 @@ using System.Globalization;
 
 namespace Ovoleta.App;
 
-/// <summary>A screenshot to save once frame <see cref="Frame"/> (counted from 1) has been drawn.</summary>
-internal readonly record struct ShotRequest(int Frame, string Path);
-
 /// <summary>What the command line asked for; anything not given is null and left to the config file.</summary>
-internal sealed record AppArguments
+public sealed record AppArguments
 {
     public int? Width { get; init; }
     public int? Height { get; init; }

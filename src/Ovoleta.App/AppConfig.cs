@@ -8,7 +8,7 @@ namespace Ovoleta.App;
 /// The app's own configuration file: optional "server", "fallback-server", "width" and "height".
 /// A missing file is normal; a damaged one is reported and ignored, and so is a key of the wrong kind.
 /// </summary>
-internal sealed record AppConfig
+public sealed record AppConfig
 {
     public string? Server { get; init; }
     public string? FallbackServer { get; init; }

@@ -4,7 +4,7 @@ namespace Ovoleta.App;
 /// Where the app keeps its files, by the XDG base directory rules: the settings and config files in
 /// the config home, the media cache and level files in the data home.
 /// </summary>
-internal sealed record AppFolders(string ConfigFolder, string DataFolder)
+public sealed record AppFolders(string ConfigFolder, string DataFolder)
 {
     public const string AppName = "ovoleta";
 

@@ -57,10 +57,8 @@ internal static class AppRunner
         }
 
         bool bench = args.BenchScene != null;
-        int width = args.Width ?? file.Width ?? 960, height = args.Height ?? file.Height ?? 640;
-        var config = new Dictionary<string, string>();
-        if ((args.Server ?? file.Server) is { } server) config[OvoletaGame.ServerKey] = server;
-        if ((args.FallbackServer ?? file.FallbackServer) is { } fallback) config[OvoletaGame.FallbackServerKey] = fallback;
+        var launch = LaunchSettings.From(args, file);
+        int width = launch.Width, height = launch.Height;
 
         using var platform = new RaylibPlatform(new RaylibOptions
         {
@@ -76,7 +74,7 @@ internal static class AppRunner
             Transport = new HttpClientTransport(),
             SettingsPath = folders.SettingsFile,
             DataPath = dataPath,
-            Config = config,
+            Config = launch.Config,
             Seed = unchecked((int)DateTime.UtcNow.Ticks),
             Log = log,
             AnalyticsPath = Path.Combine(dataPath, "analytics.log"),

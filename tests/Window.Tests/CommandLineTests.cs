@@ -1,0 +1,98 @@
+using Engine;
+using Ovoleta;
+using Ovoleta.App;
+
+namespace Window.Tests;
+
+public sealed class CommandLineTests
+{
+    public static TheoryData<string[], Func<AppArguments, string>, string> Accepted => new()
+    {
+        { new[] { "--width", "1280", "--height", "720" }, a => $"{a.Width}x{a.Height}", "1280x720" },
+        { new[] { "--width=800" }, a => $"{a.Width}x{a.Height}", "800x" },
+        { new[] { "--server", "https://a.example", "--fallback-server", "http://b.example" }, a => $"{a.Server} {a.FallbackServer}", "https://a.example http://b.example" },
+        { new[] { "--scene", "Ovoleta First Page", "--frames", "3" }, a => $"{a.Scene}/{a.Frames}", "Ovoleta First Page/3" },
+        { new[] { "--shot", "2:first.png", "--shot", "90:/tmp/a:b.png" }, a => string.Join("|", a.Shots.Select(s => $"{s.Frame}>{s.Path}")), "2>first.png|90>/tmp/a:b.png" },
+        { new[] { "--bench", "PreAd" }, a => $"{a.BenchScene}/{a.BenchFrames}/{a.Scene}", "PreAd/600/" },
+        { new[] { "--bench", "PreAd", "--bench-frames", "50", "--no-audio" }, a => $"{a.BenchFrames}/{a.NoAudio}", "50/True" },
+        { Array.Empty<string>(), a => $"{a.Width}/{a.Server}/{a.NoAudio}/{a.Shots.Count}/{a.Frames}", "//False/0/" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Accepted))]
+    public void A_valid_command_line_is_read_as_meant(string[] argv, Func<AppArguments, string> describe, string expected)
+    {
+        var args = AppArguments.Parse(argv, out var error);
+        Assert.Null(error);
+        Assert.Equal(expected, describe(args!));
+    }
+
+    [Theory]
+    [InlineData("--width", "wide")]
+    [InlineData("--width", "-5")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames")]
+    [InlineData("--shot", "first.png")]
+    [InlineData("--shot", "0:first.png")]
+    [InlineData("--shot", "2:")]
+    [InlineData("--server")]
+    [InlineData("--fullscreen")]
+    [InlineData("--scene", "PreAd", "--bench", "Ovoleta First Page")]
+    public void A_mistaken_command_line_is_refused_with_a_reason(params string[] argv)
+    {
+        Assert.Null(AppArguments.Parse(argv, out var error));
+        Assert.False(string.IsNullOrWhiteSpace(error));
+    }
+
+    [Fact]
+    public void The_command_line_wins_over_the_config_file_which_wins_over_the_defaults()
+    {
+        var file = AppConfig.Parse("""{ "server": "https://file.example", "fallback-server": "https://fallback.example", "width": 1024 }""", "config.json", new Log());
+        var args = AppArguments.Parse(new[] { "--server", "https://cli.example", "--height", "480" }, out _)!;
+
+        var launch = LaunchSettings.From(args, file);
+
+        Assert.Equal((1024, 480), (launch.Width, launch.Height));
+        Assert.Equal("https://cli.example", launch.Config[OvoletaGame.ServerKey]);
+        Assert.Equal("https://fallback.example", launch.Config[OvoletaGame.FallbackServerKey]);
+        Assert.Equal(2, launch.Config.Count);
+        Assert.Empty(LaunchSettings.From(new AppArguments(), new AppConfig()).Config);
+    }
+
+    [Theory]
+    [InlineData("""{ "server": "https://s.example", "width": "800", "height": 600 }""", "https://s.example", 800, 600, false)]
+    [InlineData("""{ "server": 5, "width": -3, "height": "tall" }""", null, null, null, true)]
+    [InlineData("{ \"server\": \"https://s.example\", // a note\n \"width\": 640, }", "https://s.example", 640, null, false)]
+    [InlineData("{ not json", null, null, null, true)]
+    [InlineData("[1, 2]", null, null, null, true)]
+    [InlineData("{}", null, null, null, false)]
+    public void A_config_file_gives_what_it_holds_and_reports_what_it_cannot(string text, string? server, int? width, int? height, bool warned)
+    {
+        var log = new Log();
+        var config = AppConfig.Parse(text, "config.json", log);
+        Assert.Equal((server, width, height), (config.Server, config.Width, config.Height));
+        Assert.Equal(warned, log.Recent.Any(l => l.Level == LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_missing_config_file_is_no_mistake()
+    {
+        var log = new Log();
+        var config = AppConfig.Load(Path.Combine(Path.GetTempPath(), Guid.NewGuid().ToString("N"), "config.json"), log);
+        Assert.Equal(new AppConfig(), config);
+        Assert.Empty(log.Recent);
+    }
+
+    [Theory]
+    [InlineData("/home/kid", null, null, "/home/kid/.config/ovoleta", "/home/kid/.local/share/ovoleta")]
+    [InlineData("/home/kid", "/x/conf", "/x/data", "/x/conf/ovoleta", "/x/data/ovoleta")]
+    [InlineData("/home/kid", "relative/conf", "", "/home/kid/.config/ovoleta", "/home/kid/.local/share/ovoleta")]
+    public void The_folders_follow_the_xdg_rules(string home, string? config, string? data, string expectedConfig, string expectedData)
+    {
+        var env = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_CONFIG_HOME"] = config, ["XDG_DATA_HOME"] = data };
+        var folders = AppFolders.FromEnvironment(k => env.GetValueOrDefault(k));
+        Assert.Equal((expectedConfig, expectedData), (folders.ConfigFolder, folders.DataFolder));
+        Assert.Equal(Path.Combine(expectedConfig, "settings.json"), folders.SettingsFile);
+        Assert.Equal(Path.Combine(expectedConfig, "config.json"), folders.ConfigFile);
+    }
+}
