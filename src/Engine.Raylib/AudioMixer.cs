@@ -31,6 +31,7 @@ internal sealed unsafe class AudioMixer : IDisposable
     private readonly Dictionary<long, Clip> _clips = new();
     private readonly Dictionary<long, Voice> _voices = new();
     private readonly List<long> _ended = new();
+    private readonly HashSet<long> _refused = new();
     private readonly Log _log;
     private bool _paused;
     private long _plays;
@@ -114,8 +115,10 @@ internal sealed unsafe class AudioMixer : IDisposable
     private Clip? ClipFor(AudioClip clip)
     {
         if (_clips.TryGetValue(clip.Id, out var known)) return known;
+        if (_refused.Contains(clip.Id)) return null;
         if (clip.Samples.Length == 0 || clip.frequency <= 0)
         {
+            _refused.Add(clip.Id);
             _log.Warning($"Sound '{clip.name}' is empty; not played");
             return null;
         }
@@ -128,6 +131,7 @@ internal sealed unsafe class AudioMixer : IDisposable
         }
         if (sound.FrameCount == 0)
         {
+            _refused.Add(clip.Id);
             _log.Warning($"Sound '{clip.name}' could not be loaded; not played");
             return null;
         }

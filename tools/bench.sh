@@ -1,0 +1,26 @@
+#!/usr/bin/env bash
+# Times one scene of the real program uncapped under a virtual display and prints the figures.
+#   tools/bench.sh                          the hub's first page, 600 frames
+#   tools/bench.sh "PreAd" 300              any scene by name, any number of frames
+#   WIDTH=1280 HEIGHT=800 tools/bench.sh    another window size
+# Targets at 960x640: median <= 8 ms, p99 <= 16.7 ms, engine <= 2 ms, peak <= 250 MB.
+set -euo pipefail
+
+scene="${1:-Ovoleta First Page}"
+frames="${2:-600}"
+root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
+app="$root/src/Ovoleta.App/bin/Release/net10.0/Ovoleta.App.dll"
+
+dotnet build "$root/src/Ovoleta.App/Ovoleta.App.csproj" -c Release --nologo -v quiet >/dev/null
+
+# A throwaway home, so that a run never touches the user's settings or media cache.
+scratch="$(mktemp -d)"
+trap 'rm -rf "$scratch"' EXIT
+
+run=(dotnet "$app" --no-audio --width "${WIDTH:-960}" --height "${HEIGHT:-640}" --bench "$scene" --bench-frames "$frames")
+if [[ -n "${DISPLAY:-}" ]]; then
+    XDG_CONFIG_HOME="$scratch/config" XDG_DATA_HOME="$scratch/data" "${run[@]}" 2>"$scratch/log"
+else
+    XDG_CONFIG_HOME="$scratch/config" XDG_DATA_HOME="$scratch/data" \
+        xvfb-run -a -s "-screen 0 1280x800x24" "${run[@]}" 2>"$scratch/log"
+fi || { cat "$scratch/log" >&2; exit 1; }
