@@ -84,9 +84,26 @@ internal static class AppRunner
         host.Start(buildList, startIndex);
 
         int frameLimit = bench ? args.BenchFrames + WarmUpFrames : args.Frames ?? int.MaxValue;
-        var result = Loop(host, platform, args.Shots, frameLimit, bench ? WarmUpFrames : -1, out var stats, out double firstFrameMs);
+        int result;
+        FrameStats stats;
+        double firstFrameMs;
+        bool crashed = false;
+        try
+        {
+            result = Loop(host, platform, args.Shots, frameLimit, bench, out stats, out firstFrameMs);
+        }
+        catch (Exception e)
+        {
+            // Whatever broke the loop, the player's settings are still written below.
+            log.Error($"The frame loop failed: {e}");
+            result = ExitFailed;
+            crashed = true;
+            stats = new FrameStats();
+            firstFrameMs = 0;
+            bench = false;
+        }
 
-        if (!host.Finished)
+        if (!host.Finished && !crashed)
         {
             // Closing the window quits the app: one last zero-length frame runs its quit callbacks.
             host.App.Quit();
@@ -103,9 +120,10 @@ internal static class AppRunner
         return result;
     }
 
-    private static int Loop(EngineHost host, RaylibPlatform platform, IReadOnlyList<ShotRequest> shots, int frameLimit, int warmUp,
+    private static int Loop(EngineHost host, RaylibPlatform platform, IReadOnlyList<ShotRequest> shots, int frameLimit, bool bench,
         out FrameStats stats, out double firstFrameMs)
     {
+        int fps = host.App.targetFrameRate;
         stats = new FrameStats();
         firstFrameMs = 0;
         var pending = shots.GroupBy(s => s.Frame).ToDictionary(g => g.Key, g => (IReadOnlyCollection<string>)g.Select(s => s.Path).ToList());
@@ -122,11 +140,17 @@ internal static class AppRunner
             last = start;
             host.RunFrame(dt);
             frame++;
+            if (!bench && host.App.targetFrameRate != fps)
+            {
+                // As on the phone: a game may ask for another rate; zero or less means the usual 60.
+                fps = host.App.targetFrameRate;
+                platform.SetTargetFps(fps > 0 ? fps : 60);
+            }
             pending.TryGetValue(frame, out var paths);
             if (!platform.Render(host.Draw, paths)) shotsFailed = true;
             double ms = (clock.Elapsed.TotalSeconds - start) * 1000;
             if (frame == 1) firstFrameMs = ms;
-            if (warmUp >= 0 && frame > warmUp) stats.Add(ms, host.LastFrameCost * 1000);
+            if (bench && frame > WarmUpFrames) stats.Add(ms, host.LastFrameCost * 1000);
         }
         if (frame < lastShot)
         {
