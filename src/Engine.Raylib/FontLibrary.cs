@@ -69,6 +69,9 @@ internal sealed class FontLibrary : IDisposable
         if (rounded != null) chain.Add(rounded);
         foreach (var name in new[] { "DejaVuSans-Bold.ttf", "DejaVuSans.ttf" })
             if (Find(roots, "truetype/dejavu", name) is { } p) chain.Add(p);
+        // Chinese and Japanese, when the machine has a single-file font for them (raylib reads no collections).
+        foreach (var name in new[] { "DroidSansFallbackFull.ttf", "DroidSansFallback.ttf" })
+            if (Find(roots, "truetype/droid", name) is { } p) { chain.Add(p); break; }
         return chain;
     }
 
@@ -105,6 +108,7 @@ internal sealed class FontLibrary : IDisposable
         int face = -1;
         for (int f = 0; f < _faces.Count && face < 0; f++)
             if (CoversAll(_faces[f], text)) face = f;
+        int added = 0;
         foreach (var rune in text.EnumerateRunes())
         {
             int cp = rune.Value;
@@ -115,8 +119,9 @@ internal sealed class FontLibrary : IDisposable
                 if (_faces.Count > 0 && _missing.Add(cp)) _log.Warning($"No font has U+{cp:X4}; it is drawn as '?'");
                 continue;
             }
-            if (_faces[f].Want(cp)) _log.Info($"Font {Path.GetFileName(_faces[f].Path)} atlas rebuilt for U+{cp:X4}");
+            if (_faces[f].Want(cp)) added++;
         }
+        if (added > 0) _log.Info($"Font atlases rebuilt for {added} new character(s) of \"{Shorten(text)}\"");
         _textFace[text] = face;
         return face;
     }
@@ -152,6 +157,8 @@ internal sealed class FontLibrary : IDisposable
         glyph = default;
         return false;
     }
+
+    private static string Shorten(string text) => text.Length <= 24 ? text : text[..24] + "...";
 
     private int FirstCovering(int cp)
     {
