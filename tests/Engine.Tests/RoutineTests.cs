@@ -73,14 +73,15 @@ public class RoutineTests
         t.AssertNoErrors();
     }
 
-    public static TheoryData<string> OwnerEndings => new()
-    {
-        "Destroy(object)", "DestroyImmediate(object)", "Destroy(component)", "SetActive(false)", "scene load", "StopAllCoroutines",
-    };
-
+    // Asked between frames; only a deferred destroy leaves the routine the next frame's routine step.
     [Theory]
-    [MemberData(nameof(OwnerEndings))]
-    public void A_routine_stops_with_its_owner(string ending)
+    [InlineData("Destroy(object)", 1)]
+    [InlineData("DestroyImmediate(object)", 0)]
+    [InlineData("Destroy(component)", 0)]
+    [InlineData("SetActive(false)", 0)]
+    [InlineData("scene load", 0)]
+    [InlineData("StopAllCoroutines", 0)]
+    public void A_routine_stops_with_its_owner(string ending, int ticksAfter)
     {
         using var t = new TestHost(Scenes.Empty("First", "Next"));
         var owner = t.Host.CreateObject("Owner").AddProbe([]);
@@ -100,8 +101,7 @@ public class RoutineTests
         int before = ticks;
         t.Steps(4);
 
-        // A deferred end still lets the routine have the frame it was asked in.
-        Assert.InRange(ticks - before, 0, 2);
+        Assert.Equal(ticksAfter, ticks - before);
         Assert.True(routine.isDone);
         Assert.Equal(0, t.Host.Routines.Count);
 

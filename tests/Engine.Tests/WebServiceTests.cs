@@ -93,4 +93,17 @@ public class WebServiceTests
         Assert.True(transfer.isDone);
         Assert.Equal(expectedError, transfer.error);
     }
+
+    [Fact]
+    public void What_the_network_stack_said_goes_to_the_log_and_not_into_the_error()
+    {
+        using var t = new TestHost(Scenes.Empty("Main"));
+        t.Transport.Handler = _ => Task.FromResult(StubTransport.Fail("Cannot connect to destination host") with { Detail = "Connection refused (127.0.0.1:45012)" });
+
+        var transfer = t.Host.Web.Get("http://127.0.0.1:45012/x");
+        t.Step();
+
+        Assert.Equal("Cannot connect to destination host", transfer.error);
+        Assert.True(t.Host.Log.Contains("Connection refused (127.0.0.1:45012)"));
+    }
 }

@@ -114,7 +114,34 @@ public sealed class HttpTransportTests : IDisposable
         var reply = await Send($"http://127.0.0.1:{unused}/android/ad/pread/pread.pl", ("r_adtype", "l"));
 
         Assert.Equal(0, reply.Status);
-        Assert.StartsWith("Cannot connect to destination host", reply.Error);
+        // Exactly the text, so that the port's digits cannot pass for a status code.
+        Assert.Equal("Cannot connect to destination host", reply.Error);
+        Assert.Contains(unused.ToString(System.Globalization.CultureInfo.InvariantCulture), reply.Detail);
+    }
+
+    [Fact]
+    public async Task A_reply_cut_short_is_the_error_Failed_to_receive_data_with_no_body()
+    {
+        // A server that promises more body than it sends, then hangs up.
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        var serve = Task.Run(async () =>
+        {
+            using var client = await listener.AcceptTcpClientAsync();
+            var stream = client.GetStream();
+            // The request's headers end with an empty line; the reply waits for them.
+            using var reader = new StreamReader(stream, leaveOpen: true);
+            while (!string.IsNullOrEmpty(await reader.ReadLineAsync())) { }
+            await stream.WriteAsync("HTTP/1.1 200 OK\r\nContent-Length: 1000\r\nConnection: close\r\n\r\nonly a little"u8.ToArray());
+        });
+
+        var reply = await Send($"http://127.0.0.1:{port}/picture.jpg");
+        await serve;
+        listener.Stop();
+
+        Assert.Equal("Failed to receive data", reply.Error);
+        Assert.Empty(reply.Body);
     }
 
     [Fact]

@@ -45,9 +45,14 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         {
             return new WebResponseData(0, Array.Empty<byte>(), "SSLException: " + e.Message);
         }
+        // A reply that breaks off is no failure to connect: the server was there and the line dropped.
+        catch (HttpRequestException e) when (e.HttpRequestError == HttpRequestError.ResponseEnded)
+        {
+            return new WebResponseData(0, Array.Empty<byte>(), "Failed to receive data") { Detail = e.Message };
+        }
         catch (HttpRequestException e)
         {
-            return new WebResponseData(0, Array.Empty<byte>(), "Cannot connect to destination host: " + e.Message);
+            return new WebResponseData(0, Array.Empty<byte>(), "Cannot connect to destination host") { Detail = e.Message };
         }
         catch (Exception e) when (e is UriFormatException or InvalidOperationException or NotSupportedException)
         {

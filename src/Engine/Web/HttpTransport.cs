@@ -5,9 +5,15 @@ public sealed record WebRequestData(string Url, IReadOnlyList<KeyValuePair<strin
 
 /// <summary>
 /// What came back: the HTTP status (0 when nothing did), the body, and an error text in the engine's
-/// convention ("404 Not Found", "SSLException: ...", "Cannot connect to destination host ...").
+/// convention ("404 Not Found", "SSLException: ...", "Cannot connect to destination host", "Failed to
+/// receive data", "Request timeout"). <see cref="Detail"/> holds what the network stack said; it is
+/// logged, never put into the error, because callers match digits in the error ("40", "50") and an
+/// address or port in it would match by chance.
 /// </summary>
-public sealed record WebResponseData(int Status, byte[] Body, string? Error);
+public sealed record WebResponseData(int Status, byte[] Body, string? Error)
+{
+    public string? Detail { get; init; }
+}
 
 /// <summary>Sends requests; the real one uses HttpClient, tests use a stand-in.</summary>
 public interface IHttpTransport

@@ -59,7 +59,11 @@ public sealed class WebService
             var r = done.IsCompletedSuccessfully ? done.Result
                 : done.IsCanceled ? new WebResponseData(0, Array.Empty<byte>(), "Request aborted")
                 : new WebResponseData(0, Array.Empty<byte>(), "Unknown Error: " + done.Exception?.GetBaseException().Message);
-            _host.Post(() => t.Complete(r));
+            _host.Post(() =>
+            {
+                if (r.Detail != null && !t.IsCancelled) _host.Log.Info($"{url}: {r.Error} ({r.Detail})");
+                t.Complete(r);
+            });
         }, TaskContinuationOptions.ExecuteSynchronously);
         return t;
     }
