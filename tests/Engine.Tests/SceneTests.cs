@@ -153,7 +153,7 @@ public class SceneTests
         Assert.Equal(["Debris:Awake", "Debris:OnEnable", "Debris:OnDisable", "Debris:OnDestroy"], journal);
     }
 
-    /// <summary>Leaves something behind when it goes, as an exploding piece would.</summary>
+    /// <summary>Leaves something behind when it goes, as a bursting balloon would.</summary>
     private sealed class Spawner : Component
     {
         public List<string> Journal = new();
