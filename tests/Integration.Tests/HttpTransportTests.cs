@@ -57,8 +57,8 @@ public sealed class HttpTransportTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, 640, 1136)]
-    [InlineData(true, 1136, 640)]
+    [InlineData(false, 320, 480)]
+    [InlineData(true, 480, 320)]
     public async Task A_picture_arrives_whole_as_a_PNG_of_its_orientation(bool landscape, int width, int height)
     {
         var url = Text(await Send(_server.BaseUrl + HouseServer.PreAdPath, ("r_adtype", landscape ? "l" : "p")));

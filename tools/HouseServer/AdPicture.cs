@@ -1,35 +1,48 @@
 namespace House;
 
 /// <summary>
-/// The house-ad picture of one app: a bright gradient with soft bubbles, a smiling round mascot, the
-/// title on a rounded card and a big play button. Portrait is 640 by 1136, landscape 1136 by 640.
+/// The house-ad picture of one app, laid out for the app's tap areas: in portrait (320 by 480) the
+/// title and mascot fill the top half, the PLAY! pill lies just below the middle (the area that opens
+/// the store) and the continue bar starts 416 pixels down (the area that closes the picture); in
+/// landscape (480 by 320) the title and the pill share the upper half and the continue bar the lower.
 /// </summary>
 internal static class AdPicture
 {
-    public const int Short = 640;
-    public const int Long = 1136;
+    public const int Short = 320;
+    public const int Long = 480;
 
     public static Raster Draw(HouseApp app, bool landscape)
     {
         var r = landscape ? new Raster(Long, Short) : new Raster(Short, Long);
         r.VerticalGradient(app.Top, app.Bottom);
         Bubbles(r, app.Id);
-
+        Hills(r, app);
         if (landscape)
         {
-            Hills(r, app);
-            Mascot(r, 850, 300, 170, app);
-            TitleCard(r, app.Title, 50, 60, 620, 400, app);
-            PlayButton(r, 140, 440, 530, 560, app);
+            TitleCard(r, app.Title, 18, 30, 250, 150, app);
+            PlayButton(r, 272, 58, 462, 128, app);
+            Mascot(r, 420, 196, 34, app);
+            ContinueBar(r, 70, 214, 370, 272, app);
         }
         else
         {
-            Hills(r, app);
-            TitleCard(r, app.Title, 40, 70, 600, 420, app);
-            Mascot(r, 320, 650, 170, app);
-            PlayButton(r, 150, 900, 490, 1030, app);
+            TitleCard(r, app.Title, 24, 36, 296, 178, app);
+            Mascot(r, 160, 212, 26, app);
+            PlayButton(r, 50, 268, 270, 352, app);
+            ContinueBar(r, 40, 424, 280, 468, app);
         }
         return r;
+    }
+
+    /// <summary>A soft bar with a double arrow: "go on".</summary>
+    private static void ContinueBar(Raster r, float x0, float y0, float x1, float y1, HouseApp app)
+    {
+        float h = y1 - y0;
+        r.RoundRect(x0, y0, x1, y1, h / 2, new Rgb(255, 255, 255), 0.88f);
+        const string arrows = ">>";
+        float cell = h * 0.55f / BlockFont.Rows;
+        float width = BlockFont.CellsWide(arrows) * cell;
+        BlockFont.Draw(r, arrows, (x0 + x1 - width) / 2, y0 + (h - BlockFont.Rows * cell) / 2, cell, app.Bottom.Darker(0.3f));
     }
 
     private static void Bubbles(Raster r, string seedText)
