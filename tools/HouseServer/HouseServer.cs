@@ -92,7 +92,7 @@ public sealed class HouseServer : IDisposable
         return _pictures.GetOrAdd(fileName, _ => new Lazy<byte[]>(() =>
         {
             var picture = AdPicture.Draw(app, landscape);
-            return PngEncoder.Encode(picture.Width, picture.Height, picture.Pixels);
+            return Engine.PngWriter.Encode(picture.Width, picture.Height, picture.Pixels);
         })).Value;
     }
 

@@ -86,12 +86,7 @@ public sealed class loadingActivityIndicator : Component
         int w = Screen.width, h = Screen.height;
         float p = MathF.Min(h / (float)loadImage.height, w / (float)loadImage.width);
         myProportion = p;
-        if (Time.realtimeSinceStartup > savedTime)
-        {
-            rotAngle += 30;
-            if (rotAngle >= 360) rotAngle = 0;
-            savedTime = Time.realtimeSinceStartup + 0.1f;
-        }
+        FrameSpinner.Advance(ref rotAngle, ref savedTime, Time.realtimeSinceStartup);
         Gui.depth = setToFront;
         float pw = loadImage.width * p / 5, ph = loadImage.height * p / 5;
         var pictureRect = new Rect(w / 2 - pw / 2, h / 2 - ph / 2, pw, ph);

@@ -72,12 +72,7 @@ public sealed partial class CallJavaBridge
         if (loadingImage == null) return;
         float p = MathF.Min(screenHeight / (float)loadingImage.height, screenWidth / (float)loadingImage.width);
         myProportion = p;
-        if (Time.realtimeSinceStartup > savedTime)
-        {
-            rotAngle += 30;
-            if (rotAngle >= 360) rotAngle = 0;
-            savedTime = Time.realtimeSinceStartup + 0.1f;
-        }
+        FrameSpinner.Advance(ref rotAngle, ref savedTime, Time.realtimeSinceStartup);
         var before = Gui.matrix;
         Gui.RotateAroundPivot(rotAngle, new Vector2(screenWidth / 2, screenHeight / 2));
         float w = loadingImage.width * p / 5, h = loadingImage.height * p / 5;
