@@ -36,6 +36,7 @@ public abstract class Component
     public ImGui Gui => Host.Gui;
     public Log Log => Host.Log;
     public AnalyticsService Analytics => Host.Analytics;
+    public QualitySettings Quality => Host.Quality;
 
     /// <summary>Whether the component takes part in the frame. Toggling it calls OnEnable/OnDisable.</summary>
     public bool enabled

@@ -59,11 +59,13 @@ public sealed partial class EngineHost
         Messages = new MessageDispatcher(this);
         Draw = new DrawData();
         Analytics = new AnalyticsService(options.AnalyticsPath, Log);
+        Quality = new QualitySettings();
     }
 
     public Log Log { get; }
     public AnalyticsService Analytics { get; }
     public GameTime Time { get; }
+    public QualitySettings Quality { get; }
     public InputState Input { get; }
     public SceneManager Scenes { get; }
     public SettingsStore Settings { get; }

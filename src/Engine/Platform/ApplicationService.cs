@@ -36,6 +36,8 @@ public sealed class ApplicationService
     public bool QuitRequested { get; private set; }
     public bool isFocused => _platform.IsFocused;
     public int targetFrameRate { get; set; } = 60;
+    /// <summary>How eagerly scenes load in the background; kept for the frame's loaders.</summary>
+    public LoadingPriority backgroundLoadingPriority { get; set; } = LoadingPriority.Normal;
     public IReadOnlyList<string> OpenedUrls => _opened;
 
     public void Quit()

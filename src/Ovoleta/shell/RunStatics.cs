@@ -8,6 +8,7 @@ public static class RunStatics
         BrenvikWeb.BVWeb.isOldSSL = false;
         BVNetwork.Reset();
         BVSave.Reset();
+        OptimizeScreen.Reset();
         DebugStreamer.messages.Clear();
         Ovoleta.Ads.BrenvikAdsManager.dontShowBannerLoading = false;
     }
