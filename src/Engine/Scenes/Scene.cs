@@ -15,6 +15,8 @@ public sealed class Scene
     /// <summary>Position in the build list; -1 for the always-loaded scene of persistent objects.</summary>
     public int buildIndex { get; }
     public bool isLoaded { get; internal set; } = true;
+    /// <summary>The scene's place in the package tree, from its definition.</summary>
+    public string path { get; internal set; } = "";
     public IReadOnlyList<GameObject> GetRootGameObjects() => Roots.ToArray();
     public int rootCount => Roots.Count;
     public override string ToString() => name;

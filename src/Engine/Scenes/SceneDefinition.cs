@@ -8,6 +8,9 @@ public abstract class SceneDefinition
 {
     public abstract string Name { get; }
 
+    /// <summary>Where the scene belongs in the app's package tree (frame scenes sort by folder).</summary>
+    public virtual string Path => "Scenes/" + Name;
+
     /// <summary>Creates the scene's objects; components wake once the whole scene exists.</summary>
     public abstract void Build(SceneBuilder scene);
 }

@@ -158,7 +158,7 @@ public sealed class SceneManager
             _host.Log.Error($"Scene '{old.name}' kept making objects while it was unloaded; {old.Roots.Count} left behind");
         old.isLoaded = false;
         var def = _build[op.BuildIndex];
-        var scene = new Scene(def.Name, op.BuildIndex);
+        var scene = new Scene(def.Name, op.BuildIndex) { path = def.Path };
         _active = scene;
         _host.Time.LevelLoadTime = _host.Time.timeAsDouble;
         _host.BuildScene(def, scene);
@@ -182,7 +182,7 @@ public sealed class SceneManager
     internal void LoadFirst(int buildIndex)
     {
         var def = _build[buildIndex];
-        _active = new Scene(def.Name, buildIndex);
+        _active = new Scene(def.Name, buildIndex) { path = def.Path };
         _host.BuildScene(def, _active);
         RaiseLoaded(_active);
     }
