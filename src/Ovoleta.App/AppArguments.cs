@@ -13,6 +13,8 @@ public sealed record AppArguments
     public string? Scene { get; init; }
     public int? Frames { get; init; }
     public IReadOnlyList<ShotRequest> Shots { get; init; } = Array.Empty<ShotRequest>();
+    /// <summary>Folder a test drops screenshot requests into while it drives the window (see <see cref="ShotControl"/>).</summary>
+    public string? Control { get; init; }
     public string? BenchScene { get; init; }
     public int BenchFrames { get; init; } = 600;
     public bool Help { get; init; }
@@ -26,6 +28,8 @@ public sealed record AppArguments
         "  --scene NAME               start at this scene instead of the first one\n" +
         "  --frames N                 quit after N frames\n" +
         "  --shot FRAME:PATH          save a PNG once that frame is drawn (repeatable)\n" +
+        "  --control DIR              (tests) save a PNG of the next frame to the path written in DIR/shot,\n" +
+        "                             then delete DIR/shot\n" +
         "  --bench SCENE              time SCENE uncapped and print the figures\n" +
         "  --bench-frames N           frames the benchmark runs (default 600)\n";
 
@@ -72,7 +76,7 @@ public sealed record AppArguments
                     };
                     break;
                 }
-                case "--server" or "--fallback-server" or "--scene" or "--bench":
+                case "--server" or "--fallback-server" or "--scene" or "--bench" or "--control":
                 {
                     var text = Value();
                     if (string.IsNullOrWhiteSpace(text))
@@ -85,6 +89,7 @@ public sealed record AppArguments
                         "--server" => result with { Server = text },
                         "--fallback-server" => result with { FallbackServer = text },
                         "--scene" => result with { Scene = text },
+                        "--control" => result with { Control = text },
                         _ => result with { BenchScene = text },
                     };
                     break;

@@ -90,7 +90,8 @@ internal static class AppRunner
         bool crashed = false;
         try
         {
-            result = Loop(host, platform, args.Shots, frameLimit, bench, out stats, out firstFrameMs);
+            var control = args.Control == null ? null : new ShotControl(args.Control, log);
+            result = Loop(host, platform, args.Shots, control, frameLimit, bench, out stats, out firstFrameMs);
         }
         catch (Exception e)
         {
@@ -120,7 +121,7 @@ internal static class AppRunner
         return result;
     }
 
-    private static int Loop(EngineHost host, RaylibPlatform platform, IReadOnlyList<ShotRequest> shots, int frameLimit, bool bench,
+    private static int Loop(EngineHost host, RaylibPlatform platform, IReadOnlyList<ShotRequest> shots, ShotControl? control, int frameLimit, bool bench,
         out FrameStats stats, out double firstFrameMs)
     {
         int fps = host.App.targetFrameRate;
@@ -147,7 +148,10 @@ internal static class AppRunner
                 platform.SetTargetFps(fps > 0 ? fps : 60);
             }
             pending.TryGetValue(frame, out var paths);
+            string? asked = control?.Pending();
+            if (asked != null) paths = paths == null ? new[] { asked } : paths.Append(asked).ToList();
             if (!platform.Render(host.Draw, paths)) shotsFailed = true;
+            if (asked != null) control!.Done();
             double ms = (clock.Elapsed.TotalSeconds - start) * 1000;
             if (frame == 1) firstFrameMs = ms;
             if (bench && frame > WarmUpFrames) stats.Add(ms, host.LastFrameCost * 1000);

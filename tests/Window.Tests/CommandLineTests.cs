@@ -13,9 +13,10 @@ public sealed class CommandLineTests
         { new[] { "--server", "https://a.example", "--fallback-server", "http://b.example" }, a => $"{a.Server} {a.FallbackServer}", "https://a.example http://b.example" },
         { new[] { "--scene", "Ovoleta First Page", "--frames", "3" }, a => $"{a.Scene}/{a.Frames}", "Ovoleta First Page/3" },
         { new[] { "--shot", "2:first.png", "--shot", "90:/tmp/a:b.png" }, a => string.Join("|", a.Shots.Select(s => $"{s.Frame}>{s.Path}")), "2>first.png|90>/tmp/a:b.png" },
+        { new[] { "--control", "/tmp/ovoleta control" }, a => a.Control ?? "", "/tmp/ovoleta control" },
         { new[] { "--bench", "PreAd" }, a => $"{a.BenchScene}/{a.BenchFrames}/{a.Scene}", "PreAd/600/" },
         { new[] { "--bench", "PreAd", "--bench-frames", "50", "--no-audio" }, a => $"{a.BenchFrames}/{a.NoAudio}", "50/True" },
-        { Array.Empty<string>(), a => $"{a.Width}/{a.Server}/{a.NoAudio}/{a.Shots.Count}/{a.Frames}", "//False/0/" },
+        { Array.Empty<string>(), a => $"{a.Width}/{a.Server}/{a.NoAudio}/{a.Shots.Count}/{a.Frames}/{a.Control}", "//False/0//" },
     };
 
     [Theory]
@@ -36,6 +37,7 @@ public sealed class CommandLineTests
     [InlineData("--shot", "0:first.png")]
     [InlineData("--shot", "2:")]
     [InlineData("--server")]
+    [InlineData("--control")]
     [InlineData("--fullscreen")]
     [InlineData("--scene", "PreAd", "--bench", "Ovoleta First Page")]
     public void A_mistaken_command_line_is_refused_with_a_reason(params string[] argv)
