@@ -1,8 +1,10 @@
+using System.Numerics;
+using Engine;
 using Engine.RaylibBackend;
 
 namespace Window.Tests;
 
-/// <summary>A decoded screenshot and the few measures the smoke test asks of it.</summary>
+/// <summary>A decoded screenshot and the few measures the window tests ask of it.</summary>
 public sealed class ScreenshotCheck
 {
     private readonly byte[] _rgba;
@@ -17,13 +19,19 @@ public sealed class ScreenshotCheck
     public int Width { get; }
     public int Height { get; }
 
-    public static ScreenshotCheck Load(string path)
+    public static ScreenshotCheck Load(string path) => Decode(File.ReadAllBytes(path), path);
+
+    /// <summary>A PNG or JPEG in memory; <paramref name="name"/> says in a failure what it was.</summary>
+    public static ScreenshotCheck Decode(byte[] bytes, string name)
     {
-        var decoded = new RaylibImageCodec().Decode(File.ReadAllBytes(path));
-        Assert.True(decoded.HasValue, $"{path} is no picture the codec can read");
+        var decoded = new RaylibImageCodec().Decode(bytes);
+        Assert.True(decoded.HasValue, $"{name} is no picture the codec can read");
         var (w, h, rgba) = decoded.Value;
         return new ScreenshotCheck(w, h, rgba);
     }
+
+    /// <summary>A picture the program was given (a house-ad picture, say), to compare screenshots with.</summary>
+    public static ScreenshotCheck FromPixels(int width, int height, byte[] rgba) => new(width, height, rgba);
 
     public (int r, int g, int b) Pixel(int x, int y)
     {
@@ -42,6 +50,38 @@ public sealed class ScreenshotCheck
             for (int x = 0; x < Width; x++)
                 if (Distance(Pixel(x, y), colour) <= tolerance) near++;
         return near / (double)(Width * Height);
+    }
+
+    /// <summary>Share of the pixels inside <paramref name="area"/> (cut to the picture) that pass <paramref name="test"/>.</summary>
+    public double ShareIn(Rect area, Func<(int r, int g, int b), bool> test)
+    {
+        int x0 = Math.Max(0, (int)area.xMin), x1 = Math.Min(Width, (int)area.xMax);
+        int y0 = Math.Max(0, (int)area.yMin), y1 = Math.Min(Height, (int)area.yMax);
+        int hits = 0, total = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++, total++)
+                if (test(Pixel(x, y))) hits++;
+        return total == 0 ? 0 : hits / (double)total;
+    }
+
+    /// <summary>
+    /// How much of <paramref name="target"/> shows <paramref name="picture"/> stretched over it: the
+    /// share of sampled pixels within <paramref name="tolerance"/> of the picture's pixel at the same
+    /// place. Every third pixel is sampled; <paramref name="leaveOut"/> (something drawn on top) is skipped.
+    /// </summary>
+    public double ShareShowing(ScreenshotCheck picture, Rect target, int tolerance, Rect? leaveOut = null)
+    {
+        int hits = 0, total = 0;
+        for (int y = Math.Max(0, (int)target.yMin) + 1; y < Math.Min(Height, (int)target.yMax); y += 3)
+            for (int x = Math.Max(0, (int)target.xMin) + 1; x < Math.Min(Width, (int)target.xMax); x += 3)
+            {
+                if (leaveOut is { } skip && skip.Contains(new Vector2(x, y))) continue;
+                int px = Math.Clamp((int)((x + 0.5f - target.x) * picture.Width / target.width), 0, picture.Width - 1);
+                int py = Math.Clamp((int)((y + 0.5f - target.y) * picture.Height / target.height), 0, picture.Height - 1);
+                total++;
+                if (Distance(Pixel(x, y), picture.Pixel(px, py)) <= tolerance) hits++;
+            }
+        return total == 0 ? 0 : hits / (double)total;
     }
 
     /// <summary>Share of the pixels taken by the most common colour.</summary>

@@ -19,6 +19,9 @@ public static class WindowRunner
 
     public static DisplayKind Display => _display.Value;
 
+    /// <summary>The program's assembly, to be run with "dotnet"; built first when it is missing.</summary>
+    public static string ProgramPath => _program.Value;
+
     /// <summary>The repository's root, found from the test assembly's folder.</summary>
     public static string RepoRoot
     {

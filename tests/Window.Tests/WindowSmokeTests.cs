@@ -3,7 +3,7 @@ namespace Window.Tests;
 /// <summary>The real program in a real (virtual) window, judged by its screenshots.</summary>
 public sealed class WindowSmokeTests : IDisposable
 {
-    private static readonly (int r, int g, int b) HubYellow = (255, 214, 102);
+    internal static readonly (int r, int g, int b) HubYellow = (255, 214, 102);
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-window-" + Guid.NewGuid().ToString("N"));
 
     public WindowSmokeTests() => Directory.CreateDirectory(_dir);

@@ -1,0 +1,39 @@
+using Engine;
+using Ovoleta.Shell;
+
+namespace Window.Tests;
+
+/// <summary>
+/// Where the quit menu puts its dialog and resume picture on a desktop window, worked out from the
+/// menu's own public sizes and tap areas, so that a test taps where a person would see the buttons.
+/// </summary>
+public static class QuitDialogPlace
+{
+    /// <summary>The density the window reports: the desktop's usual 96 dpi.</summary>
+    public const float DesktopDpi = 96;
+
+    /// <summary>The picture's rectangle in window pixels (centred, as the hub's menu is set up).</summary>
+    public static Rect Picture(int width, int height)
+    {
+        float u = Unit(width, height);
+        float w = QuitMenuArt.DialogWidth / 2f * u, h = QuitMenuArt.DialogHeight / 2f * u;
+        return new Rect(width / 2f - w / 2, height / 2f - h / 2, w, h);
+    }
+
+    /// <summary>A tap area given in dialog units (such as <see cref="quitMenu.QuitButton"/>) in window pixels.</summary>
+    public static Rect Area(int width, int height, Rect units)
+    {
+        var picture = Picture(width, height);
+        float u = Unit(width, height);
+        return new Rect(picture.x + units.x * u, picture.y + units.y * u, units.width * u, units.height * u);
+    }
+
+    // One dialog unit in window pixels: the size factor, shrunk for the screen's physical size, times
+    // the scale that fits the dialog picture to the window.
+    private static float Unit(int width, int height)
+    {
+        float size = QuitMenuFactory.ImageSize / quitMenu.SizeReduction(quitMenu.DiagonalMillimetres(width, height, DesktopDpi));
+        float fit = MathF.Min(height / (float)QuitMenuArt.DialogHeight, width / (float)QuitMenuArt.DialogWidth);
+        return size * fit;
+    }
+}

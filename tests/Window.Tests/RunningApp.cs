@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Window.Tests;
+
+/// <summary>
+/// The real program running in its window while a test drives it, with a control folder through which
+/// the test asks for screenshots of whatever shows at that moment.
+/// </summary>
+public sealed class RunningApp : IDisposable
+{
+    private readonly Process _process;
+    private readonly StringBuilder _log = new();
+    private readonly string _control;
+    private int _requests;
+    private bool _disposed;
+
+    private RunningApp(Process process, string control)
+    {
+        _process = process;
+        _control = control;
+    }
+
+    /// <summary>Starts the program on <paramref name="display"/> with its own control folder under <paramref name="folder"/>.</summary>
+    public static RunningApp Start(string display, IEnumerable<string> args, IReadOnlyDictionary<string, string> environment, string folder)
+    {
+        var control = Path.Combine(folder, "control-" + Guid.NewGuid().ToString("N")[..8]);
+        Directory.CreateDirectory(control);
+        var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = folder };
+        start.ArgumentList.Add(WindowRunner.ProgramPath);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.ArgumentList.Add("--control");
+        start.ArgumentList.Add(control);
+        foreach (var (k, v) in environment) start.Environment[k] = v;
+        start.Environment["DISPLAY"] = display;
+        start.Environment.Remove("WAYLAND_DISPLAY");
+
+        var process = new Process { StartInfo = start };
+        var app = new RunningApp(process, control);
+        process.ErrorDataReceived += (_, e) => app.Append(e.Data);
+        process.OutputDataReceived += (_, e) => app.Append(e.Data);
+        process.Start();
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        return app;
+    }
+
+    /// <summary>What the program wrote so far.</summary>
+    public string Log
+    {
+        get { lock (_log) return _log.ToString(); }
+    }
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>
+    /// Saves the next frame the program draws at <paramref name="path"/>; true once the picture is
+    /// complete, false when the program did not answer within <paramref name="timeout"/>.
+    /// </summary>
+    public bool TryShot(string path, TimeSpan timeout)
+    {
+        File.Delete(path);
+        var request = Path.Combine(_control, "shot");
+        var aside = Path.Combine(_control, $"shot.{++_requests}.part");
+        File.WriteAllText(aside, path);
+        File.Move(aside, request, overwrite: true);
+        var clock = Stopwatch.StartNew();
+        // The program removes the request after the picture is written, so its absence means done.
+        while (File.Exists(request))
+        {
+            if (_process.HasExited || clock.Elapsed > timeout)
+            {
+                File.Delete(request);
+                return false;
+            }
+            Thread.Sleep(10);
+        }
+        return File.Exists(path);
+    }
+
+    /// <summary>
+    /// Takes screenshots until one passes <paramref name="shows"/> or <paramref name="timeout"/> runs out;
+    /// the last one taken stays at <paramref name="path"/>. Returns it, or null when none was taken.
+    /// </summary>
+    public ScreenshotCheck? ShotUntil(string path, Func<ScreenshotCheck, bool> shows, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        ScreenshotCheck? last = null;
+        while (true)
+        {
+            if (TryShot(path, TimeSpan.FromSeconds(5))) last = ScreenshotCheck.Load(path);
+            if (last != null && shows(last)) return last;
+            if (clock.Elapsed > timeout || _process.HasExited) return last;
+            Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>The exit code, or null when the program is still running after <paramref name="timeout"/>.</summary>
+    public int? WaitForExit(TimeSpan timeout)
+    {
+        if (!_process.WaitForExit(timeout)) return null;
+        _process.WaitForExit(); // lets the output readers finish
+        return _process.ExitCode;
+    }
+
+    private void Append(string? line)
+    {
+        if (line == null) return;
+        lock (_log) _log.AppendLine(line);
+    }
+
+    /// <summary>Ends the program if it is still running; a test that is done with a launch need not quit it politely.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        try
+        {
+            if (!_process.HasExited)
+            {
+                _process.Kill();
+                _process.WaitForExit(5000);
+            }
+        }
+        catch (InvalidOperationException) { }
+        _process.Dispose();
+        try { Directory.Delete(_control, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}

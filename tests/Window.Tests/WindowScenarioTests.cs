@@ -1,0 +1,248 @@
+using System.Diagnostics;
+using System.Globalization;
+using Engine;
+using House;
+using Ovoleta.App;
+using Ovoleta.Shell;
+
+namespace Window.Tests;
+
+/// <summary>
+/// The real program against the stand-in server, driven through its window as a person would: the
+/// house ad, the hub, the quit dialog, the resume picture and the closing picture, then later launches
+/// that fall back to the cache and to a built-in picture. Every step is judged by a screenshot.
+/// </summary>
+public sealed class WindowScenarioTests : IDisposable
+{
+    private const int Width = 960, Height = 640;
+    private const string WindowTitle = "Ovoleta";
+    // The house-ad picture is scaled to fit: a 480 by 320 picture fills the window at twice its size.
+    private const float AdScale = Width / 480f;
+    // Screen pixels against the picture's own, after scaling and filtering.
+    private const int PictureTolerance = 45;
+
+    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan React = TimeSpan.FromSeconds(3);
+
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-scenario-" + Guid.NewGuid().ToString("N"));
+    private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "window-scenario");
+    private readonly List<RunningApp> _apps = new();
+
+    public WindowScenarioTests()
+    {
+        Directory.CreateDirectory(_dir);
+        // Last run's pictures would pass for this run's when a step fails before taking its own.
+        if (Directory.Exists(_keep)) Directory.Delete(_keep, true);
+        Directory.CreateDirectory(_keep);
+    }
+
+    private static Rect WholeWindow => new(0, 0, Width, Height);
+
+    // The picture's close button: 20 by 20 picture pixels, one picture pixel in from the top right.
+    private static Rect CloseButton => new(Width - 21 * AdScale, AdScale, 20 * AdScale, 20 * AdScale);
+
+    [DrivenWindowFact]
+    public void A_child_gets_past_the_house_ad_into_the_hub_and_out_through_the_closing_picture_and_later_starts_fall_back_to_the_cache_and_the_built_in_picture()
+    {
+        var clock = Stopwatch.StartNew();
+        using var display = TestDisplay.Open();
+        var x = new XdoTool(display.Name);
+        using var server = HouseServer.Start(port: 0);
+        var first = Folders("first");
+
+        // First launch: the picture is downloaded, shown and cached.
+        var app = Launch(display, server, first);
+        var window = x.FindWindow(WindowTitle);
+        x.Focus(window);
+        var adName = WaitForPictureRequest(server, app);
+        Assert.EndsWith("_landscape.jpg", adName);
+        var served = ScreenshotCheck.Decode(server.PictureBytes(adName)!, adName);
+        Assert.Equal((480, 320), (served.Width, served.Height));
+        var ad = app.ShotUntil(Keep("1-house-ad.png"), s => ShowsAd(s, served), Appear);
+        AssertShowsAd(ad, served, "the house ad of the first launch", app);
+
+        x.Click(window, CloseButton.center.X, CloseButton.center.Y);
+        var hub = app.ShotUntil(Keep("2-hub.png"), ShowsHub, React);
+        AssertShowsHub(hub, "after the house ad's close button", app);
+
+        // Back on the hub opens the quit dialog over it; cancelling it leaves the hub as it was.
+        var dialogRect = QuitDialogPlace.Picture(Width, Height);
+        x.Press("Escape");
+        var dialog = app.ShotUntil(Keep("3-quit-dialog.png"), ShowsDialog, React);
+        Assert.True(dialog != null && ShowsDialog(dialog),
+            $"No quit dialog after Escape on the hub: {Describe(dialog, dialogRect)}; quit button red {dialog?.ShareIn(Area(quitMenu.QuitButton), Near(QuitMenuArt.QuitRed)):P0}\n{app.Log}");
+        x.Click(window, Area(quitMenu.CancelButton).center.X, Area(quitMenu.CancelButton).center.Y);
+        AssertShowsHub(app.ShotUntil(Keep("4-hub-after-cancel.png"), ShowsHub, React), "after the dialog's cancel button", app);
+
+        // Losing the focus and getting it back is a trip to the background: the resume picture waits.
+        x.FocusAway();
+        Thread.Sleep(150);
+        x.Focus(window);
+        var resume = app.ShotUntil(Keep("5-resume.png"), ShowsResume, React);
+        Assert.True(resume != null && ShowsResume(resume),
+            $"No resume picture after the focus came back: {Describe(resume, dialogRect)}; play button green {resume?.ShareIn(Area(quitMenu.ResumeButton), Near(QuitMenuArt.CancelGreen)):P0}\n{app.Log}");
+        x.Click(window, Area(quitMenu.ResumeButton).center.X, Area(quitMenu.ResumeButton).center.Y);
+        AssertShowsHub(app.ShotUntil(Keep("6-hub-after-resume.png"), ShowsHub, React), "after the resume picture's play button", app);
+
+        // Quitting goes back to the first scene, which now shows the closing picture (from the cache).
+        x.Press("Escape");
+        Assert.True(app.ShotUntil(Keep("7-quit-dialog-again.png"), ShowsDialog, React) is { } again && ShowsDialog(again), "No quit dialog on the second Escape\n" + app.Log);
+        x.Click(window, Area(quitMenu.QuitButton).center.X, Area(quitMenu.QuitButton).center.Y);
+        var closing = app.ShotUntil(Keep("8-closing-picture.png"), s => ShowsAd(s, served), Appear);
+        AssertShowsAd(closing, served, "the closing picture", app);
+        Assert.Contains(server.Requests, r => r.Path == HouseServer.PostAdPath);
+        Assert.Single(server.Requests, r => r.Path.StartsWith(HouseServer.PicturesPath, StringComparison.Ordinal));
+        // The close buttons were read as closing, never as a tap on the picture's store link.
+        Assert.DoesNotContain(server.Requests, r => r.Path == HouseServer.RedirectPath);
+
+        x.Click(window, CloseButton.center.X, CloseButton.center.Y);
+        var exit = app.WaitForExit(TimeSpan.FromSeconds(5));
+        Assert.True(exit == 0, $"Closing the closing picture should end the program with 0, not {exit?.ToString() ?? "a program still running after 5 s"}\n{app.Log}");
+        Assert.DoesNotContain("[E]", app.Log);
+
+        var cached = Path.Combine(first.Data, "ovoleta", "bv_sys_media", "pp", adName);
+        Assert.True(File.Exists(cached), "The downloaded picture was not kept in the media cache");
+        Assert.Equal(server.PictureBytes(adName), File.ReadAllBytes(cached));
+
+        // Second launch, server down: the cached picture stands in.
+        Assert.Single(server.Requests, r => r.Path == HouseServer.PreAdPath);
+        server.SetFailing(HouseServer.PreAdPath);
+        int before = server.Requests.Count;
+        app = Launch(display, server, first);
+        x.Focus(x.FindWindow(WindowTitle));
+        var fromCache = app.ShotUntil(Keep("9-cached-picture.png"), s => ShowsAd(s, served), Appear);
+        AssertShowsAd(fromCache, served, "the cached picture while the server fails", app);
+        var second = server.Requests.Skip(before).ToList();
+        Assert.Contains(second, r => r.Path == HouseServer.PreAdPath);
+        Assert.DoesNotContain(second, r => r.Path.StartsWith(HouseServer.PicturesPath, StringComparison.Ordinal));
+        Stop(app);
+
+        // Third launch, nothing cached: the server hands out its next app, one the program has built in.
+        server.SetFailing(HouseServer.PreAdPath, false);
+        const string builtInName = "com.brenvik.starpainter";
+        Assert.Contains(HouseAdArt.Apps, a => a.Id == builtInName);
+        var builtInArt = HouseAdArt.Make(builtInName, landscape: true);
+        var builtIn = ScreenshotCheck.FromPixels(builtInArt.width, builtInArt.height, builtInArt.Pixels);
+        var sameNameOnServer = ScreenshotCheck.Decode(server.PictureBytes(HouseAdArt.FileName(builtInName, true))!, "the server's " + builtInName);
+        before = server.Requests.Count;
+        app = Launch(display, server, Folders("empty"));
+        x.Focus(x.FindWindow(WindowTitle));
+        var shown = app.ShotUntil(Keep("10-built-in-picture.png"), s => ShowsAd(s, builtIn), Appear);
+        AssertShowsAd(shown, builtIn, "the built-in picture", app);
+        Assert.True(shown!.ShareShowing(sameNameOnServer, WholeWindow, PictureTolerance, CloseButton) < 0.5, "The server's own picture of that name shows, not the built-in one");
+        var third = server.Requests.Skip(before).ToList();
+        Assert.Contains(third, r => r.Path == HouseServer.PreAdPath);
+        Assert.DoesNotContain(third, r => r.Path.StartsWith(HouseServer.PicturesPath, StringComparison.Ordinal));
+        Stop(app);
+
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), $"The scenario took {clock.Elapsed.TotalSeconds:F0} s");
+    }
+
+    // ---- what the screens should show ---------------------------------------------------------------
+
+    private static bool ShowsAd(ScreenshotCheck s, ScreenshotCheck picture) =>
+        s.ShareShowing(picture, WholeWindow, PictureTolerance, CloseButton) > 0.9 && s.ShareIn(CloseButton, IsCloseRed) > 0.3;
+
+    private static void AssertShowsAd(ScreenshotCheck? s, ScreenshotCheck picture, string what, RunningApp app)
+    {
+        Assert.True(s != null, $"No screenshot of {what}\n{app.Log}");
+        double showing = s.ShareShowing(picture, WholeWindow, PictureTolerance, CloseButton);
+        double red = s.ShareIn(CloseButton, IsCloseRed);
+        Assert.True(showing > 0.9 && red > 0.3, $"Expected {what} over the whole window with its red close button at the top right; {showing:P0} of the window shows the picture, {red:P0} of the button's place is red\n{app.Log}");
+    }
+
+    // Plain yellow, the loading overlay of the scene switch gone too.
+    private static bool ShowsHub(ScreenshotCheck s) => s.ShareNear(WindowSmokeTests.HubYellow, tolerance: 12) > 0.995;
+
+    private static void AssertShowsHub(ScreenshotCheck? s, string when, RunningApp app)
+    {
+        Assert.True(s != null && ShowsHub(s), $"The hub's yellow page does not show {when}: {s?.ShareNear(WindowSmokeTests.HubYellow, 12):P0} of the window is hub yellow\n{app.Log}");
+    }
+
+    // The dialog covers its rectangle (only the rounded corners let the hub through) and leaves the rest
+    // of the hub as it was; its quit button is red.
+    private static bool ShowsDialog(ScreenshotCheck s) =>
+        CoversDialogPlace(s) && s.ShareIn(Area(quitMenu.QuitButton), Near(QuitMenuArt.QuitRed)) > 0.3
+        && s.ShareIn(Area(quitMenu.CancelButton), Near(QuitMenuArt.CancelGreen)) > 0.3;
+
+    // The resume picture lies in the dialog's place, its green play button over the resume tap area.
+    private static bool ShowsResume(ScreenshotCheck s) =>
+        CoversDialogPlace(s) && s.ShareIn(Area(quitMenu.ResumeButton), Near(QuitMenuArt.CancelGreen)) > 0.4
+        && s.ShareIn(Area(quitMenu.QuitButton), Near(QuitMenuArt.QuitRed)) < 0.05;
+
+    private static bool CoversDialogPlace(ScreenshotCheck s)
+    {
+        var place = QuitDialogPlace.Picture(Width, Height);
+        return s.ShareIn(place, c => !IsHubYellow(c)) > 0.9 && s.ShareIn(new Rect(0, 0, Width, place.y - 4), IsHubYellow) > 0.99;
+    }
+
+    private static string Describe(ScreenshotCheck? s, Rect place) =>
+        s == null ? "no screenshot" : $"{s.ShareIn(place, c => !IsHubYellow(c)):P0} of the dialog's place differs from the hub yellow";
+
+    private static bool IsHubYellow((int r, int g, int b) c) => ScreenshotCheck.Distance(c, WindowSmokeTests.HubYellow) <= 12;
+
+    private static bool IsCloseRed((int r, int g, int b) c) => c.r > 180 && c.g < 130 && c.b < 140;
+
+    private static Func<(int r, int g, int b), bool> Near(Color colour)
+    {
+        var (r, g, b, _) = colour.ToBytes();
+        return c => ScreenshotCheck.Distance(c, (r, g, b)) <= 60;
+    }
+
+    private static Rect Area(Rect units) => QuitDialogPlace.Area(Width, Height, units);
+
+    // ---- launches -----------------------------------------------------------------------------------
+
+    private sealed record AppFolderSet(string Config, string Data);
+
+    /// <summary>
+    /// Fresh folders for a child whose age was asked on an earlier start: a start that asks it goes
+    /// from the answer straight to the hub, and the house ad is what this scenario is about.
+    /// </summary>
+    private AppFolderSet Folders(string name)
+    {
+        var set = new AppFolderSet(Path.Combine(_dir, name, "config"), Path.Combine(_dir, name, "data"));
+        var file = AppFolders.FromEnvironment(v => v == "XDG_CONFIG_HOME" ? set.Config : v == "XDG_DATA_HOME" ? set.Data : null).SettingsFile;
+        var settings = new SettingsStore(file, new Log());
+        int born = DateTime.Now.Year - 6;
+        settings.SetInt("BVmyAgeSelection", born);
+        settings.SetInt("BVAVerification", born);
+        // A child's answer needs no consent question; 2 records that none was asked.
+        settings.SetInt("BVGDPRset", 2);
+        settings.Save();
+        return set;
+    }
+
+    private RunningApp Launch(TestDisplay display, HouseServer server, AppFolderSet folders)
+    {
+        var env = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = folders.Config, ["XDG_DATA_HOME"] = folders.Data };
+        var args = new[] { "--no-audio", "--width", Width.ToString(CultureInfo.InvariantCulture), "--height", Height.ToString(CultureInfo.InvariantCulture), "--server", server.BaseUrl };
+        var app = RunningApp.Start(display.Name, args, env, _dir);
+        _apps.Add(app);
+        return app;
+    }
+
+    private static void Stop(RunningApp app) => app.Dispose();
+
+    /// <summary>The file name of the first picture the program asked the server for.</summary>
+    private static string WaitForPictureRequest(HouseServer server, RunningApp app)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < Appear)
+        {
+            var picture = server.Requests.FirstOrDefault(r => r.Path.StartsWith(HouseServer.PicturesPath, StringComparison.Ordinal));
+            if (picture != null) return picture.Path[HouseServer.PicturesPath.Length..];
+            Thread.Sleep(20);
+        }
+        Assert.Fail("The program asked for no house-ad picture within 10 s; requests: " + string.Join(", ", server.Requests.Select(r => r.Path)) + "\n" + app.Log);
+        return "";
+    }
+
+    private string Keep(string name) => Path.Combine(_keep, name);
+
+    public void Dispose()
+    {
+        foreach (var app in _apps) app.Dispose();
+        try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}

@@ -1,0 +1,60 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Window.Tests;
+
+/// <summary>
+/// A person at the window, through xdotool. Presses are held for a few frames, because the program
+/// reads edges once a frame and a press and release inside one frame can go unseen. There is no window
+/// manager on a virtual display, so focus is given with windowfocus and taken away by focusing the root.
+/// </summary>
+public sealed class XdoTool(string display)
+{
+    private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(60);
+    private static readonly TimeSpan CallLimit = TimeSpan.FromSeconds(15);
+
+    /// <summary>The id of the first window whose title holds <paramref name="name"/>, waiting until one is mapped.</summary>
+    public string FindWindow(string name) => Run("search", "--sync", "--name", name).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+
+    public void Focus(string window) => Run("windowfocus", "--sync", window);
+
+    /// <summary>Gives the input focus to the root window, so that the program's window loses it.</summary>
+    public void FocusAway() => Focus(Run("search", "--maxdepth", "0", "--name", "").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim());
+
+    /// <summary>A tap at a point given in pixels from the window's top-left corner.</summary>
+    public void Click(string window, float x, float y)
+    {
+        Run("mousemove", "--window", window, Whole(x), Whole(y));
+        Run("mousedown", "1");
+        Thread.Sleep(Hold);
+        Run("mouseup", "1");
+    }
+
+    /// <summary>A key by its X name ("Escape"), held briefly.</summary>
+    public void Press(string key)
+    {
+        Run("keydown", key);
+        Thread.Sleep(Hold);
+        Run("keyup", key);
+    }
+
+    private static string Whole(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
+
+    private string Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        start.Environment["DISPLAY"] = display;
+        using var p = Process.Start(start) ?? throw new InvalidOperationException("xdotool did not start");
+        var output = p.StandardOutput.ReadToEndAsync();
+        var errors = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(CallLimit))
+        {
+            p.Kill();
+            throw new TimeoutException($"xdotool {string.Join(' ', args)} did not finish within {CallLimit.TotalSeconds} s");
+        }
+        if (p.ExitCode != 0)
+            throw new InvalidOperationException($"xdotool {string.Join(' ', args)} failed ({p.ExitCode}): {errors.Result}");
+        return output.Result;
+    }
+}
