@@ -4,7 +4,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-packages=(xvfb xauth xdotool fonts-dejavu-core fonts-quicksand fonts-droid-fallback fonts-noto-core libgl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libasound2)
+packages=(xvfb xauth xdotool fonts-dejavu-core fonts-quicksand fonts-droid-fallback fonts-noto-core fonts-nanum libgl1 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6 libasound2)
 missing=()
 for p in "${packages[@]}"; do
   dpkg-query -W -f='${Status}' "$p" 2>/dev/null | grep -q "install ok installed" || missing+=("$p")

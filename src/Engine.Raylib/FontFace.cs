@@ -40,14 +40,16 @@ internal sealed class FontFace : IDisposable
         if (_broken) return null;
         if (_atlases.TryGetValue(size, out var atlas)) return atlas;
         var points = _loaded.Order().ToArray();
-        var font = Raylib.LoadFontEx(Path, size, points, points.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        byte[] file;
+        try { file = File.ReadAllBytes(Path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { file = Array.Empty<byte>(); _log.Warning($"Font {Path} can't be read: {e.Message}"); }
+        atlas = file.Length == 0 ? null : AtlasBuilder.Build(file, size, points);
+        if (atlas == null)
         {
             _log.Error($"Font {Path} failed to load at {size} px; its characters fall back to the next font");
             _broken = true;
             return null;
         }
-        atlas = new FontAtlas(font, owned: true);
         _atlases[size] = atlas;
         return atlas;
     }

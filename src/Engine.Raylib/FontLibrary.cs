@@ -69,9 +69,16 @@ internal sealed class FontLibrary : IDisposable
         if (rounded != null) chain.Add(rounded);
         foreach (var name in new[] { "DejaVuSans-Bold.ttf", "DejaVuSans.ttf" })
             if (Find(roots, "truetype/dejavu", name) is { } p) chain.Add(p);
-        // Chinese and Japanese, when the machine has a single-file font for them (raylib reads no collections).
-        foreach (var name in new[] { "DroidSansFallbackFull.ttf", "DroidSansFallback.ttf" })
-            if (Find(roots, "truetype/droid", name) is { } p) { chain.Add(p); break; }
+        // Scripts the broad face lacks, each from a single-file font (raylib reads no collections):
+        // Thai and Devanagari (drawn unshaped), Korean in a rounded face, then Chinese and Japanese.
+        foreach (var (folder, names) in new[]
+        {
+            ("truetype/noto", new[] { "NotoSansThai-Regular.ttf" }),
+            ("truetype/noto", new[] { "NotoSansDevanagari-Regular.ttf" }),
+            ("truetype/nanum", new[] { "NanumSquareRoundB.ttf", "NanumGothicBold.ttf", "NanumGothic.ttf" }),
+            ("truetype/droid", new[] { "DroidSansFallbackFull.ttf", "DroidSansFallback.ttf" }),
+        })
+            if (names.Select(n => Find(roots, folder, n)).FirstOrDefault(p => p != null) is { } hit) chain.Add(hit);
         return chain;
     }
 
@@ -132,7 +139,7 @@ internal sealed class FontLibrary : IDisposable
         int size = AtlasSize(pixels);
         if (_faces.Count == 0)
         {
-            atlas = _builtin ??= new FontAtlas(Raylib.GetFontDefault(), owned: false);
+            atlas = _builtin ??= FontAtlas.Builtin();
             return atlas.TryGet(codePoint, out glyph) || atlas.TryGet('?', out glyph);
         }
         int f = face >= 0 && _faces[face].Covers(codePoint) ? face : FirstCovering(codePoint);

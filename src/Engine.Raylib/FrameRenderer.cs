@@ -26,11 +26,15 @@ internal sealed class FrameRenderer
         public Texture2D Texture;
         public TextBlock Text;
         public TextAnchor Alignment;
+        /// <summary>What a text command really shows: its words without colour tags.</summary>
+        public string? Plain;
+        public ColorSpan[]? Spans;
     }
 
     private readonly TextureCache _textures;
     private readonly TextPainter _text;
     private readonly DrawBatcher _batcher = new();
+    private readonly RichTextCache _rich = new();
     private readonly List<Item> _items = new();
     private readonly List<BatchItem> _batch = new();
     private readonly List<int> _order = new();
@@ -66,14 +70,39 @@ internal sealed class FrameRenderer
         Raylib.EndScissorMode();
     }
 
-    /// <summary>Draws the screen layer, already in drawing order, in pixels from the top-left.</summary>
-    public void DrawScreen(List<(int depth, DrawCommand command)> screen, double now)
+    /// <summary>
+    /// Draws the screen layer, already in drawing order, in pixels from the top-left of a target of
+    /// <paramref name="width"/> by <paramref name="height"/>. A run of commands that share a clip is
+    /// batched on its own inside its scissor: a draw may not move across a clip change.
+    /// </summary>
+    public void DrawScreen(List<(int depth, DrawCommand command)> screen, int width, int height, double now)
     {
-        Begin();
         _screen.Clear();
         foreach (var (_, c) in screen) _screen.Add(c);
-        for (int i = 0; i < _screen.Count; i++) PrepareScreen(_screen[i], i, now);
-        DrawPrepared(_screen);
+        for (int start = 0, end; start < _screen.Count; start = end)
+        {
+            var first = _screen[start];
+            end = start + 1;
+            while (end < _screen.Count && SameClip(_screen[end], first)) end++;
+            var scissor = first.HasClip ? ClipPixels(first.Clip, width, height) : null;
+            // A clip with nothing left of it hides its whole run.
+            if (first.HasClip && scissor == null) continue;
+            Begin();
+            for (int i = start; i < end; i++) PrepareScreen(_screen[i], i, now);
+            if (scissor is { } r) Raylib.BeginScissorMode(r.x, r.y, r.w, r.h);
+            DrawPrepared(_screen);
+            if (scissor != null) Raylib.EndScissorMode();
+        }
+    }
+
+    private static bool SameClip(in DrawCommand a, in DrawCommand b) => a.HasClip == b.HasClip && (!a.HasClip || a.Clip == b.Clip);
+
+    /// <summary>A clip in whole pixels inside the target, or null when nothing of it is left.</summary>
+    internal static (int x, int y, int w, int h)? ClipPixels(Rect clip, int width, int height)
+    {
+        int x0 = Math.Clamp((int)MathF.Round(clip.xMin), 0, width), x1 = Math.Clamp((int)MathF.Round(clip.xMax), 0, width);
+        int y0 = Math.Clamp((int)MathF.Round(clip.yMin), 0, height), y1 = Math.Clamp((int)MathF.Round(clip.yMax), 0, height);
+        return x1 > x0 && y1 > y0 ? (x0, y0, x1 - x0, y1 - y0) : null;
     }
 
     private void Begin()
@@ -164,8 +193,12 @@ internal sealed class FrameRenderer
                 if (string.IsNullOrEmpty(c.Text) || c.Color.a <= 0) return;
                 float pixels = textSize * item.PixelsPerUnit;
                 if (pixels < 1) return;
+                item.Plain = c.Text;
+                // Measured, wrapped and aligned on the words alone; the tags only colour them.
+                if (c.Rich) (item.Plain, item.Spans) = _rich.Get(c.Text, c.Color);
+                if (item.Plain.Length == 0) return;
                 item.Alignment = c.Alignment;
-                item.Text = _text.Layout(c.Text, pixels, wrapWidth * item.PixelsPerUnit, _lines);
+                item.Text = _text.Layout(item.Plain, pixels, wrapWidth * item.PixelsPerUnit, _lines);
                 key = item.Text.AtlasId;
                 bounds = FrameBounds(item, TextBox(item));
                 break;
@@ -245,7 +278,7 @@ internal sealed class FrameRenderer
                 var box = TextBox(item);
                 if (!framed) { box.X += item.Origin.X; box.Y += item.Origin.Y; }
                 // The block is placed already; drawing it in a box of its own size keeps that placement.
-                _text.Draw(c.Text!, item.Text, _lines, box, TextLayout.Anchor(c.Alignment), 1 / ppu, tint);
+                _text.Draw(item.Plain!, item.Text, _lines, box, TextLayout.Anchor(c.Alignment), 1 / ppu, tint, item.Spans);
                 break;
             }
         }

@@ -169,7 +169,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         if (_target is { } target) Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         foreach (var pass in draw.Passes) _renderer.DrawPass(pass, ScreenWidth, ScreenHeight, now);
-        _renderer.DrawScreen(draw.Screen, now);
+        _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now);
         if (_target is { } t)
         {
             Raylib.EndTextureMode();

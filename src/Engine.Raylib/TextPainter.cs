@@ -45,11 +45,14 @@ internal sealed class TextPainter : IAdvanceSource
 
     /// <summary>
     /// Draws a laid-out block in <paramref name="box"/> (in frame units), aligned by <paramref name="anchor"/>;
-    /// <paramref name="unitsPerPixel"/> turns layout pixels into frame units.
+    /// <paramref name="unitsPerPixel"/> turns layout pixels into frame units. With <paramref name="spans"/>
+    /// each character takes the colour of its span instead of <paramref name="tint"/>.
     /// </summary>
-    public void Draw(string text, in TextBlock block, List<TextLine> lines, Rectangle box, Vector2 anchor, float unitsPerPixel, Raylib_cs.Color tint)
+    public void Draw(string text, in TextBlock block, List<TextLine> lines, Rectangle box, Vector2 anchor, float unitsPerPixel,
+        Raylib_cs.Color tint, ColorSpan[]? spans = null)
     {
         float k = unitsPerPixel;
+        int span = 0;
         float top = box.Y + anchor.Y * (box.Height - block.Height * k);
         for (int l = 0; l < block.LineCount; l++)
         {
@@ -59,6 +62,12 @@ internal sealed class TextPainter : IAdvanceSource
             for (int i = line.Start; i < line.End;)
             {
                 Rune.DecodeFromUtf16(text.AsSpan(i, line.End - i), out var rune, out int n);
+                if (spans is { Length: > 0 })
+                {
+                    // Lines come in text order, so the span only ever moves forward.
+                    while (span < spans.Length - 1 && spans[span].End <= i) span++;
+                    tint = spans[span].Tint;
+                }
                 i += n;
                 if (!_fonts.TryGlyph(rune.Value, block.Face, block.Pixels, out var atlas, out var g)) continue;
                 float scale = block.Pixels / atlas.Size * k;

@@ -8,6 +8,8 @@ public sealed class TextRenderer : Renderer
     public string text = "";
     public float characterSize = 0.5f;
     public TextAnchor anchor = TextAnchor.MiddleCenter;
+    /// <summary>Colour tags in <see cref="text"/> are drawn in their colours instead of shown as typed.</summary>
+    public bool richText = true;
 
     protected internal override void Collect(CameraPass pass)
     {
@@ -20,6 +22,7 @@ public sealed class TextRenderer : Renderer
             Rect = new Rect(p.X, p.Y, 0, characterSize * transform.lossyScale.Y),
             Alignment = anchor,
             Color = color,
+            Rich = richText && text.Contains('<'),
             Order = OrderKey,
         });
     }

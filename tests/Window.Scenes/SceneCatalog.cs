@@ -1,0 +1,12 @@
+using Engine;
+
+namespace Window.Scenes;
+
+/// <summary>The scenes by name; each builder makes the scene's objects.</summary>
+internal static class SceneCatalog
+{
+    public static readonly IReadOnlyDictionary<string, Action<SceneBuilder>> All = new Dictionary<string, Action<SceneBuilder>>
+    {
+        ["Text"] = scene => scene.Create<TextSample>("Text"),
+    };
+}

@@ -1,0 +1,11 @@
+namespace Window.Tests;
+
+/// <summary>A table test that needs a display; skipped (not passed) without one, as <see cref="DisplayFactAttribute"/>.</summary>
+public sealed class DisplayTheoryAttribute : TheoryAttribute
+{
+    public DisplayTheoryAttribute()
+    {
+        if (WindowRunner.Display == DisplayKind.None)
+            Skip = "No display: DISPLAY is not set and xvfb-run could not start a virtual one";
+    }
+}

@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace Window.Tests;
+
+/// <summary>
+/// Runs one of the engine's own scenes (tests/Window.Scenes) in a real window as a child process and
+/// keeps what it left behind for a person to look at.
+/// </summary>
+public static class SceneProgram
+{
+    private static readonly Lazy<string> _program = new(Find);
+
+    /// <summary>Runs <paramref name="scene"/> with <paramref name="args"/>; the screenshots it saves land in <paramref name="folder"/>.</summary>
+    public static WindowRun Run(string scene, IEnumerable<string> args, string folder, TimeSpan timeout)
+    {
+        var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = folder };
+        var command = new List<string>();
+        if (WindowRunner.Display == DisplayKind.Xvfb) command.AddRange(new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x800x24" });
+        command.AddRange(new[] { "dotnet", _program.Value, "--scene", scene });
+        command.AddRange(args);
+        start.FileName = command[0];
+        foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
+
+        var log = new StringBuilder();
+        using var process = new Process { StartInfo = start };
+        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (log) log.AppendLine(e.Data); };
+        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (log) log.AppendLine(e.Data); };
+        process.Start();
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        bool exited = process.WaitForExit(timeout);
+        if (!exited)
+        {
+            try { process.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
+            process.WaitForExit(5000);
+        }
+        else process.WaitForExit();
+        lock (log) return new WindowRun(exited ? process.ExitCode : -1, !exited, log.ToString());
+    }
+
+    /// <summary>Copies screenshots where a person can look at them; the folder is ignored by git.</summary>
+    public static void Keep(string group, params string[] shots)
+    {
+        var keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", group);
+        Directory.CreateDirectory(keep);
+        foreach (var s in shots)
+            if (File.Exists(s)) File.Copy(s, Path.Combine(keep, Path.GetFileName(s)), overwrite: true);
+    }
+
+    private static string Find()
+    {
+        var root = WindowRunner.RepoRoot;
+        var config = new DirectoryInfo(AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar)).Parent?.Name ?? "Debug";
+        var project = Path.Combine(root, "tests", "Window.Scenes", "Window.Scenes.csproj");
+        var dll = Path.Combine(root, "tests", "Window.Scenes", "bin", config, "net10.0", "Window.Scenes.dll");
+        if (File.Exists(dll)) return dll;
+        var build = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = root };
+        foreach (var a in new[] { "build", project, "-c", config }) build.ArgumentList.Add(a);
+        using var p = Process.Start(build)!;
+        p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        if (p.ExitCode != 0 || !File.Exists(dll)) throw new InvalidOperationException($"The scene program could not be built ({config}); looked for {dll}");
+        return dll;
+    }
+}
