@@ -52,7 +52,7 @@ public static class HouseAdArt
         for (int i = 0; i < 26; i++)
         {
             float x = rng.Range(0f, t.width), y = rng.Range(0f, t.height), r = rng.Range(3f, 9f);
-            if (i % 3 == 0) Painter.Star(t, x, y, r * 1.6f, r * 0.7f, accent.WithAlpha(0.55f));
+            if (i % 3 == 0) Painter.Star(t, x, y, r * 1.6f, r * 0.7f, accent.WithAlpha(0.9f));
             else Painter.FillCircle(t, x, y, r, Color.white.WithAlpha(0.25f));
         }
     }

@@ -9,6 +9,7 @@ public static class PreAdArt
     private static readonly Lazy<Texture> _background = new(MakeBackground);
     private static readonly Lazy<Texture> _spinner = new(MakeSpinner);
     private static readonly Lazy<Texture> _close = new(MakeClose);
+    private static readonly Lazy<Texture> _loading = new(() => MakeRing("loading_spinner", 58, 7, 1.0f));
 
     public static readonly Color Sky = Color.Rgb(120, 200, 255);
     public static readonly Color Lilac = Color.Rgb(206, 170, 255);
@@ -16,6 +17,8 @@ public static class PreAdArt
     public static Texture Background => _background.Value;
     public static Texture Spinner => _spinner.Value;
     public static Texture CloseButton => _close.Value;
+    /// <summary>The loading overlay's ring: tighter than the page spinner, so the label under it stays clear.</summary>
+    public static Texture LoadingSpinner => _loading.Value;
 
     private static Texture MakeBackground()
     {
@@ -33,16 +36,18 @@ public static class PreAdArt
         return t;
     }
 
-    private static Texture MakeSpinner()
+    private static Texture MakeSpinner() => MakeRing("pread_spinner", 92, 10, 1.6f);
+
+    private static Texture MakeRing(string name, float ring, float dot, float grow)
     {
-        var t = new Texture(256, 256, "pread_spinner");
+        var t = new Texture(256, 256, name);
         Painter.Fill(t, Color.clear);
         var colours = new[] { Color.Rgb(255, 99, 132), Color.Rgb(255, 159, 64), Color.Rgb(255, 205, 86), Color.Rgb(75, 192, 140), Color.Rgb(54, 162, 235), Color.Rgb(153, 102, 255) };
         for (int i = 0; i < 12; i++)
         {
             float ang = i * MathF.PI / 6 - MathF.PI / 2;
-            var c = new Vector2(128 + 92 * MathF.Cos(ang), 128 + 92 * MathF.Sin(ang));
-            float size = 10 + i * 1.6f;
+            var c = new Vector2(128 + ring * MathF.Cos(ang), 128 + ring * MathF.Sin(ang));
+            float size = dot + i * grow;
             Painter.FillCircle(t, c.X, c.Y, size + 3, Color.white);
             Painter.FillCircle(t, c.X, c.Y, size, colours[i % colours.Length]);
         }
