@@ -1,0 +1,137 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Engine;
+
+// Contacts and trigger overlaps: noted by the collision filter while the world steps (on worker threads
+// when it steps multi-threaded), compared with the last step's afterwards and handed to the objects on
+// the main thread, sorted so that the order does not depend on the threads.
+public sealed partial class Physics3D
+{
+    private enum ContactCall { CollisionEnter, CollisionExit, TriggerEnter, TriggerStay, TriggerExit }
+
+    /// <summary>Two colliders in contact, the one that joined the world first as <see cref="A"/>.</summary>
+    private readonly record struct Pair(Collider A, Collider B, bool Trigger);
+
+    private static readonly Comparison<Pair> ByJoinOrder = (x, y) =>
+    {
+        int c = x.A.Id.CompareTo(y.A.Id);
+        if (c == 0) c = x.B.Id.CompareTo(y.B.Id);
+        return c != 0 ? c : x.Trigger.CompareTo(y.Trigger);
+    };
+
+    private readonly object _noteGate = new();
+    private HashSet<Pair> _noted = new();
+    private HashSet<Pair> _touching = new();
+    private readonly List<Pair> _exits = new();
+    private readonly List<Pair> _enters = new();
+    private readonly List<Pair> _stays = new();
+
+    /// <summary>Called by the filter during a step; safe from any thread.</summary>
+    private void Note(Collider a, Collider b, bool trigger)
+    {
+        var pair = a.Id < b.Id ? new Pair(a, b, trigger) : new Pair(b, a, trigger);
+        lock (_noteGate) _noted.Add(pair);
+    }
+
+    private void ForgetPairs(Collider c) => _touching.RemoveWhere(p => p.A == c || p.B == c);
+
+    private void DispatchContacts()
+    {
+        var now = _noted;
+        foreach (var p in _touching)
+        {
+            if (now.Contains(p)) continue;
+            // The world does not test bodies that both rest; their contact lasts until one wakes.
+            if (Resting(p)) now.Add(p);
+            else _exits.Add(p);
+        }
+        foreach (var p in now)
+        {
+            if (!_touching.Contains(p)) _enters.Add(p);
+            else if (p.Trigger) _stays.Add(p);
+        }
+        _noted = _touching;
+        _noted.Clear();
+        _touching = now;
+        if (_exits.Count + _enters.Count + _stays.Count == 0) return;
+
+        _exits.Sort(ByJoinOrder);
+        _enters.Sort(ByJoinOrder);
+        _stays.Sort(ByJoinOrder);
+        foreach (var p in _exits) Send(p, p.Trigger ? ContactCall.TriggerExit : ContactCall.CollisionExit);
+        foreach (var p in _enters) Send(p, p.Trigger ? ContactCall.TriggerEnter : ContactCall.CollisionEnter);
+        foreach (var p in _stays) Send(p, ContactCall.TriggerStay);
+        _exits.Clear();
+        _enters.Clear();
+        _stays.Clear();
+    }
+
+    private static bool Resting(Pair p) =>
+        p.A.Registered && p.B.Registered && p.A.Link is { } a && p.B.Link is { } b && !a.Body.IsActive && !b.Body.IsActive;
+
+    private void Send(Pair p, ContactCall call)
+    {
+        Deliver(p.A, p.B, call);
+        Deliver(p.B, p.A, call);
+    }
+
+    /// <summary>Calls every live component of the collider's object, and of its body's object when that is another.</summary>
+    private void Deliver(Collider self, Collider other, ContactCall call)
+    {
+        if (!self.Registered || !other.Registered) return;
+        var own = self.gameObject;
+        var bodyObject = self.Body?.gameObject;
+        Notify(own, self, other, call);
+        if (bodyObject != null && bodyObject != own) Notify(bodyObject, self, other, call);
+    }
+
+    private void Notify(GameObject go, Collider self, Collider other, ContactCall call)
+    {
+        foreach (var c in go.Components.ToArray())
+        {
+            // A call may destroy or switch off either side; from then on neither hears of this contact.
+            if (!self.Registered || !other.Registered || go.IsDestroyed || !go.activeInHierarchy) return;
+            if (c.IsDestroyed || !c.Awoken || !c.enabled) continue;
+            switch (call)
+            {
+                case ContactCall.CollisionEnter: _host.Call(c, "OnCollisionEnter", () => c.OnCollisionEnter(other)); break;
+                case ContactCall.CollisionExit: _host.Call(c, "OnCollisionExit", () => c.OnCollisionExit(other)); break;
+                case ContactCall.TriggerEnter: _host.Call(c, "OnTriggerEnter", () => c.OnTriggerEnter(other)); break;
+                case ContactCall.TriggerStay: _host.Call(c, "OnTriggerStay", () => c.OnTriggerStay(other)); break;
+                default: _host.Call(c, "OnTriggerExit", () => c.OnTriggerExit(other)); break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// The world's collision filter: drops pairs of layers that ignore each other, turns trigger overlaps
+    /// into notes instead of contacts and notes touching pairs. Runs on worker threads in a multi-threaded
+    /// step, so it reads only what does not change during a step.
+    /// </summary>
+    private sealed class ContactFilter(Physics3D owner, INarrowPhaseFilter? inner) : INarrowPhaseFilter, IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            var a = owner.ColliderOf(proxyA);
+            var b = owner.ColliderOf(proxyB);
+            return a == null || b == null || owner.LayersCollide(a.CachedLayer, b.CachedLayer);
+        }
+
+        public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
+        {
+            var a = owner.ColliderOf(shapeA);
+            var b = owner.ColliderOf(shapeB);
+            if (a != null && b != null && (a.CachedTrigger || b.CachedTrigger))
+            {
+                if (penetration >= 0) owner.Note(a, b, true);
+                return false;
+            }
+            if (inner != null && !inner.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)) return false;
+            // A predicted contact (negative depth) only slows the bodies; they touch when it is reached.
+            if (a != null && b != null && penetration >= 0) owner.Note(a, b, false);
+            return true;
+        }
+    }
+}

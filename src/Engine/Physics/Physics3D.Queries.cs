@@ -1,0 +1,131 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Engine;
+
+// Rays, swept spheres and overlaps. Each sees the world as of the last step, or as of the first query of
+// the frame when objects were moved or made since; bad arguments find nothing.
+public sealed partial class Physics3D
+{
+    /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>, on a layer of <paramref name="layerMask"/>.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        hit = default;
+        if (!Ray(origin, direction, maxDistance, out var dir, out float max)) return false;
+        EnsureSynced();
+        bool withTriggers = HitsTriggers(triggers);
+        if (!_world.DynamicTree.RayCast(origin, dir, max, p => Accepts(p, layerMask, withTriggers), null, out var proxy, out var normal, out float lambda))
+            return false;
+        var c = ColliderOf(proxy);
+        if (c == null) return false;
+        hit = new RaycastHit(origin + dir * lambda, Unit(normal), lambda, c);
+        return true;
+    }
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+        => Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
+
+    /// <summary>Every collider along the ray, nearest first, each once.</summary>
+    public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        if (!Ray(origin, direction, maxDistance, out var dir, out float max)) return Array.Empty<RaycastHit>();
+        EnsureSynced();
+        bool withTriggers = HitsTriggers(triggers);
+        var nearest = new Dictionary<Collider, RaycastHit>();
+        // Refusing every hit after noting it walks the whole ray instead of stopping at the first.
+        _world.DynamicTree.RayCast(origin, dir, max, p => Accepts(p, layerMask, withTriggers), r =>
+        {
+            if (ColliderOf(r.Entity) is { } c && r.Lambda < max && (!nearest.TryGetValue(c, out var seen) || r.Lambda < seen.distance))
+                nearest[c] = new RaycastHit(origin + dir * r.Lambda, Unit(r.Normal), r.Lambda, c);
+            return false;
+        }, out _, out _, out _);
+        var hits = nearest.Values.ToArray();
+        Array.Sort(hits, (x, y) => x.distance != y.distance ? x.distance.CompareTo(y.distance) : x.collider.Id.CompareTo(y.collider.Id));
+        return hits;
+    }
+
+    /// <summary>
+    /// The nearest collider a ball of <paramref name="radius"/> meets when moved along the ray; the hit
+    /// point is on that collider, the distance is how far the ball's centre travelled.
+    /// </summary>
+    public bool SphereCast(Vector3 origin, float radius, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        hit = default;
+        if (!Collider.ValidExtent(radius) || !Ray(origin, direction, maxDistance, out var dir, out float max)) return false;
+        EnsureSynced();
+        bool withTriggers = HitsTriggers(triggers);
+        JVector from = origin, along = dir;
+        if (!_world.DynamicTree.SweepCastSphere(radius, from, along, max, p => Accepts(p, layerMask, withTriggers), null,
+                out var proxy, out _, out var onShape, out var normal, out float lambda))
+            return false;
+        var c = ColliderOf(proxy);
+        if (c == null) return false;
+        var n = Unit(normal);
+        // The surface faces the ball that came to it.
+        if (Vector3.Dot(n, dir) > 0) n = -n;
+        hit = new RaycastHit(onShape, n, lambda, c);
+        return true;
+    }
+
+    /// <summary>Every collider that overlaps the ball, in the order they joined the world.</summary>
+    public Collider[] OverlapSphere(Vector3 position, float radius, int layerMask = AllLayers,
+        QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+    {
+        if (!PhysicsMath.Finite(position) || !Collider.ValidExtent(radius)) return Array.Empty<Collider>();
+        EnsureSynced();
+        bool withTriggers = HitsTriggers(triggers);
+        var candidates = new List<IDynamicTreeProxy>();
+        var box = new JBoundingBox(position - new Vector3(radius), position + new Vector3(radius));
+        _world.DynamicTree.Query(candidates, box);
+        var ball = SupportPrimitives.CreateSphere(radius);
+        JVector centre = position;
+        var found = new HashSet<Collider>();
+        foreach (var proxy in candidates)
+        {
+            if (proxy is not RigidBodyShape shape || !Accepts(proxy, layerMask, withTriggers)) continue;
+            var c = ColliderOf(shape)!;
+            if (found.Contains(c)) continue;
+            var body = shape.RigidBody;
+            if (NarrowPhase.Overlap(ball, shape, JQuaternion.Identity, body.Orientation, centre, body.Position)) found.Add(c);
+        }
+        return found.OrderBy(c => c.Id).ToArray();
+    }
+
+    private bool Accepts(IDynamicTreeProxy proxy, int layerMask, bool withTriggers)
+    {
+        var c = ColliderOf(proxy);
+        return c is { Registered: true } && (layerMask & (1 << (c.CachedLayer & 31))) != 0 && (withTriggers || !c.CachedTrigger);
+    }
+
+    private bool HitsTriggers(QueryTriggerInteraction triggers) => triggers switch
+    {
+        QueryTriggerInteraction.Collide => true,
+        QueryTriggerInteraction.Ignore => false,
+        _ => queriesHitTriggers,
+    };
+
+    /// <summary>A usable ray: finite, with a direction, and a positive reach (unbounded is fine).</summary>
+    private static bool Ray(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 dir, out float max)
+    {
+        dir = default;
+        max = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
+        if (!PhysicsMath.Finite(origin) || !PhysicsMath.Finite(direction) || !(max > 0)) return false;
+        float len = direction.Length();
+        if (!(len > 1e-12f) || !float.IsFinite(len)) return false;
+        dir = direction / len;
+        return true;
+    }
+
+    private static Vector3 Unit(JVector v)
+    {
+        Vector3 n = v;
+        float len = n.Length();
+        return len > 1e-12f ? n / len : Vector3.Zero;
+    }
+}
