@@ -5,13 +5,18 @@ namespace Engine;
 public enum CameraClearFlags { SolidColor, Depth, Nothing }
 
 /// <summary>
-/// An orthographic camera looking down the z axis; screen points are pixels from the bottom-left.
+/// A camera looking along its object's forward (+z) with y up. Orthographic, it shows
+/// <see cref="orthographicSize"/> world units above and below its centre; in perspective,
+/// <see cref="fieldOfView"/> degrees from the bottom of its view to the top. Screen points are pixels
+/// from the bottom-left; their z is the distance in front of the camera.
 /// </summary>
 public sealed class Camera : Component
 {
     public bool orthographic = true;
     public float orthographicSize = 5f;
     public float fieldOfView = 60f;
+    public float nearClipPlane = 0.3f;
+    public float farClipPlane = 1000f;
     public Color backgroundColor = Color.Rgb(49, 77, 121);
     public CameraClearFlags clearFlags = CameraClearFlags.SolidColor;
     public float depth;
@@ -30,39 +35,95 @@ public sealed class Camera : Component
     public float pixelHeight => rect.height * Screen.height;
     public float aspect => pixelHeight <= 0 ? 1 : pixelWidth / pixelHeight;
 
-    /// <summary>World units per screen pixel.</summary>
+    /// <summary>World units per screen pixel (orthographic).</summary>
     public float UnitsPerPixel => pixelHeight <= 0 ? 0 : orthographicSize * 2f / pixelHeight;
+
+    /// <summary>World to camera space: x right, y up, z ahead.</summary>
+    public Matrix4x4 worldToCameraMatrix => CameraPass.ViewOf(transform.position, transform.rotation);
+
+    public Matrix4x4 cameraToWorldMatrix => Matrix4x4.CreateFromQuaternion(transform.rotation) * Matrix4x4.CreateTranslation(transform.position);
+
+    /// <summary>Camera space to clip space, for this camera's viewport.</summary>
+    public Matrix4x4 projectionMatrix => orthographic
+        ? CameraPass.OrthographicProjection(orthographicSize, aspect, nearClipPlane, farClipPlane)
+        : CameraPass.PerspectiveProjection(fieldOfView, aspect, nearClipPlane, farClipPlane);
 
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
-        var p = transform.position;
-        float upp = UnitsPerPixel;
-        float cx = rect.x * Screen.width + pixelWidth / 2f, cy = rect.y * Screen.height + pixelHeight / 2f;
-        return new Vector3(p.X + (screen.X - cx) * upp, p.Y + (screen.Y - cy) * upp, p.Z + screen.Z);
+        if (pixelHeight <= 0) return transform.position;
+        var (x, y) = ToViewport(screen);
+        return Vector3.Transform(CameraPoint(x, y, screen.Z), cameraToWorldMatrix);
     }
 
     public Vector3 WorldToScreenPoint(Vector3 world)
     {
-        var p = transform.position;
-        float upp = UnitsPerPixel;
-        if (upp == 0) return Vector3.Zero;
-        float cx = rect.x * Screen.width + pixelWidth / 2f, cy = rect.y * Screen.height + pixelHeight / 2f;
-        return new Vector3(cx + (world.X - p.X) / upp, cy + (world.Y - p.Y) / upp, world.Z - p.Z);
+        if (pixelHeight <= 0) return Vector3.Zero;
+        var v = Vector3.Transform(world, worldToCameraMatrix);
+        float halfH = orthographic ? orthographicSize : v.Z * MathF.Tan(fieldOfView * MathUtil.Deg2Rad / 2);
+        if (halfH == 0) return new Vector3(0, 0, v.Z);
+        float x = v.X / (halfH * aspect), y = v.Y / halfH;
+        return new Vector3(rect.x * Screen.width + (x + 1) / 2 * pixelWidth, rect.y * Screen.height + (y + 1) / 2 * pixelHeight, v.Z);
+    }
+
+    /// <summary>
+    /// The ray from the near plane through a screen point: in perspective it starts at the eye's line
+    /// through the point, orthographic it runs straight ahead.
+    /// </summary>
+    public Ray ScreenPointToRay(Vector3 screen)
+    {
+        var start = ScreenToWorldPoint(new Vector3(screen.X, screen.Y, nearClipPlane));
+        return orthographic ? new Ray(start, transform.forward) : new Ray(start, start - transform.position);
+    }
+
+    /// <summary>A screen point as -1..1 across the camera's viewport.</summary>
+    private (float x, float y) ToViewport(Vector3 screen) =>
+        ((screen.X - rect.x * Screen.width) / pixelWidth * 2 - 1, (screen.Y - rect.y * Screen.height) / pixelHeight * 2 - 1);
+
+    private Vector3 CameraPoint(float x, float y, float z)
+    {
+        float halfH = orthographic ? orthographicSize : z * MathF.Tan(fieldOfView * MathUtil.Deg2Rad / 2);
+        return new Vector3(x * halfH * aspect, y * halfH, z);
     }
 
     internal CameraPass MakePass()
     {
         var p = transform.position;
-        return new CameraPass
+        var pass = new CameraPass
         {
             Position = new Vector2(p.X, p.Y),
             OrthographicSize = orthographicSize,
             Orthographic = orthographic,
             Background = backgroundColor,
             ClearColor = clearFlags == CameraClearFlags.SolidColor,
+            ClearDepth = clearFlags != CameraClearFlags.Nothing,
             Viewport = rect,
             Depth = depth,
             Rotation = transform.eulerAngles.Z,
+            WorldPosition = p,
+            WorldRotation = transform.rotation,
+            FieldOfView = fieldOfView,
+            NearClip = nearClipPlane,
+            FarClip = farClipPlane,
         };
+        AddLights(pass);
+        return pass;
+    }
+
+    private void AddLights(CameraPass pass)
+    {
+        Color ambient = Color.clear;
+        bool anyAmbient = false;
+        foreach (var light in Host.FindObjectsOfType<Light>())
+        {
+            var c = light.color;
+            var lit = new Color(c.r * light.intensity, c.g * light.intensity, c.b * light.intensity);
+            if (light.type == LightType.Ambient)
+            {
+                anyAmbient = true;
+                ambient = new Color(ambient.r + lit.r, ambient.g + lit.g, ambient.b + lit.b);
+            }
+            else if (pass.Lights.Count < CameraPass.MaxLights) pass.Lights.Add(new PassLight(light.transform.forward, lit));
+        }
+        pass.Ambient = anyAmbient ? ambient : Light.DefaultAmbient;
     }
 }

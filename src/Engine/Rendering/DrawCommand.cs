@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Engine;
 
-public enum DrawKind { Sprite, Rect, Circle, Line, Text }
+public enum DrawKind { Sprite, Rect, Circle, Line, Text, Mesh }
 
 /// <summary>Where text sits in its rectangle.</summary>
 public enum TextAnchor { UpperLeft, UpperCenter, UpperRight, MiddleLeft, MiddleCenter, MiddleRight, LowerLeft, LowerCenter, LowerRight }
@@ -45,41 +45,9 @@ public struct DrawCommand
     /// <summary>Screen layer: draw only inside <see cref="Clip"/> (pixels from the top-left).</summary>
     public bool HasClip;
     public Rect Clip;
-}
-
-/// <summary>One camera's view of the world for a frame.</summary>
-public sealed class CameraPass
-{
-    public Vector2 Position;
-    public float OrthographicSize = 5f;
-    public bool Orthographic = true;
-    public Color Background;
-    public bool ClearColor = true;
-    /// <summary>Viewport in 0..1 of the screen, from the bottom-left.</summary>
-    public Rect Viewport = new(0, 0, 1, 1);
-    public float Depth;
-    public float Rotation;
-    public readonly List<DrawCommand> Commands = new();
-}
-
-/// <summary>Everything the backend draws for one frame, world passes first, then the screen layer.</summary>
-public sealed class DrawData
-{
-    public readonly List<CameraPass> Passes = new();
-    /// <summary>GUI and overlays in pixels, drawn after the passes, sorted by depth (highest first).</summary>
-    public readonly List<(int depth, DrawCommand command)> Screen = new();
-    public int Width;
-    public int Height;
-
-    internal void Clear()
-    {
-        Passes.Clear();
-        Screen.Clear();
-    }
-
-    /// <summary>Every command of the frame, for tests.</summary>
-    public IEnumerable<DrawCommand> All => Passes.SelectMany(p => p.Commands).Concat(Screen.Select(s => s.command));
-
-    /// <summary>The texts drawn this frame, for tests.</summary>
-    public IEnumerable<string> Texts => All.Where(c => c.Kind == DrawKind.Text && c.Text != null).Select(c => c.Text!);
+    /// <summary>Meshes: what is drawn, which of its index lists, with which material, placed by <see cref="World"/>.</summary>
+    public Mesh? Mesh;
+    public int SubMesh;
+    public Material? Material;
+    public Matrix4x4 World;
 }

@@ -1,0 +1,68 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>A directional light as a pass sees it: the way it shines and its colour times its intensity.</summary>
+public readonly record struct PassLight(Vector3 Direction, Color Color);
+
+/// <summary>
+/// One camera's view of the world for a frame. 2D drawing reads <see cref="Position"/> and
+/// <see cref="Rotation"/>; meshes are drawn through <see cref="View"/> and <see cref="Projection"/>.
+/// </summary>
+public sealed class CameraPass
+{
+    /// <summary>At most this many directional lights shade a pass.</summary>
+    public const int MaxLights = 2;
+
+    public Vector2 Position;
+    public float OrthographicSize = 5f;
+    public bool Orthographic = true;
+    public Color Background;
+    public bool ClearColor = true;
+    /// <summary>Whether depth is cleared when colour is not (a camera drawn over another's picture).</summary>
+    public bool ClearDepth = true;
+    /// <summary>Viewport in 0..1 of the screen, from the bottom-left.</summary>
+    public Rect Viewport = new(0, 0, 1, 1);
+    public float Depth;
+    public float Rotation;
+    public Vector3 WorldPosition;
+    public Quaternion WorldRotation = Quaternion.Identity;
+    /// <summary>Vertical field of view in degrees, for a perspective pass.</summary>
+    public float FieldOfView = 60f;
+    public float NearClip = 0.3f;
+    public float FarClip = 1000f;
+    public Color Ambient;
+    public readonly List<PassLight> Lights = new();
+    public readonly List<DrawCommand> Commands = new();
+
+    /// <summary>World to camera space: x right, y up, z along the view, as the world's own axes are.</summary>
+    public Matrix4x4 View => ViewOf(WorldPosition, WorldRotation);
+
+    /// <summary>Camera space to clip space (x, y and z in -1..1 after the divide) for a viewport of <paramref name="aspect"/>.</summary>
+    public Matrix4x4 Projection(float aspect) => Orthographic
+        ? OrthographicProjection(OrthographicSize, aspect, NearClip, FarClip)
+        : PerspectiveProjection(FieldOfView, aspect, NearClip, FarClip);
+
+    public static Matrix4x4 ViewOf(Vector3 position, Quaternion rotation)
+    {
+        Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position), out var view);
+        return view;
+    }
+
+    /// <summary>Points ahead of the camera (positive z) map to depth -1 at the near plane and 1 at the far one.</summary>
+    public static Matrix4x4 PerspectiveProjection(float fieldOfView, float aspect, float near, float far)
+    {
+        float f = 1 / MathF.Tan(fieldOfView * MathUtil.Deg2Rad / 2);
+        return new Matrix4x4(
+            f / aspect, 0, 0, 0,
+            0, f, 0, 0,
+            0, 0, (far + near) / (far - near), 1,
+            0, 0, -2 * far * near / (far - near), 0);
+    }
+
+    public static Matrix4x4 OrthographicProjection(float size, float aspect, float near, float far) => new(
+        1 / (size * aspect), 0, 0, 0,
+        0, 1 / size, 0, 0,
+        0, 0, 2 / (far - near), 0,
+        0, 0, -(far + near) / (far - near), 1);
+}

@@ -1,0 +1,23 @@
+namespace Engine;
+
+/// <summary>Everything the backend draws for one frame, world passes first, then the screen layer.</summary>
+public sealed class DrawData
+{
+    public readonly List<CameraPass> Passes = new();
+    /// <summary>GUI and overlays in pixels, drawn after the passes, sorted by depth (highest first).</summary>
+    public readonly List<(int depth, DrawCommand command)> Screen = new();
+    public int Width;
+    public int Height;
+
+    internal void Clear()
+    {
+        Passes.Clear();
+        Screen.Clear();
+    }
+
+    /// <summary>Every command of the frame, for tests.</summary>
+    public IEnumerable<DrawCommand> All => Passes.SelectMany(p => p.Commands).Concat(Screen.Select(s => s.command));
+
+    /// <summary>The texts drawn this frame, for tests.</summary>
+    public IEnumerable<string> Texts => All.Where(c => c.Kind == DrawKind.Text && c.Text != null).Select(c => c.Text!);
+}

@@ -1,0 +1,18 @@
+namespace Engine;
+
+/// <summary>A light that shines along its object's forward (+z), or an even light from everywhere.</summary>
+public enum LightType { Directional, Ambient }
+
+/// <summary>
+/// Light for the lit ("Standard") materials. Every pass takes the first <see cref="CameraPass.MaxLights"/>
+/// enabled directional lights in creation order and the sum of the ambient ones; with no ambient light
+/// the scene gets <see cref="DefaultAmbient"/>, so that a side facing away from the sun is not black.
+/// </summary>
+public sealed class Light : Component
+{
+    public static readonly Color DefaultAmbient = new(0.3f, 0.3f, 0.33f);
+
+    public LightType type = LightType.Directional;
+    public Color color = Color.white;
+    public float intensity = 1f;
+}

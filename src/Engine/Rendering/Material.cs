@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// How a mesh is drawn: a shader from the fixed set, a colour, a texture with its tiling, and whether
+/// back faces are drawn too. Renderers share materials; a change shows on every mesh that uses it.
+/// </summary>
+public sealed class Material
+{
+    public Material(Shader shader)
+    {
+        this.shader = shader ?? throw new ArgumentNullException(nameof(shader));
+        name = shader.name;
+    }
+
+    /// <summary>A copy of <paramref name="source"/> that can be changed on its own.</summary>
+    public Material(Material source)
+    {
+        shader = source.shader;
+        name = source.name;
+        color = source.color;
+        mainTexture = source.mainTexture;
+        mainTextureScale = source.mainTextureScale;
+        mainTextureOffset = source.mainTextureOffset;
+        doubleSided = source.doubleSided;
+    }
+
+    public string name { get; set; }
+    public Shader shader { get; set; }
+    public Color color { get; set; } = Color.white;
+    public Texture? mainTexture { get; set; }
+    /// <summary>Texture coordinates are multiplied by this, then moved by <see cref="mainTextureOffset"/>.</summary>
+    public Vector2 mainTextureScale { get; set; } = Vector2.One;
+    public Vector2 mainTextureOffset { get; set; }
+    /// <summary>Draws the back of each triangle as well (no back-face culling).</summary>
+    public bool doubleSided { get; set; }
+
+    public int renderQueue => shader.renderQueue;
+
+    /// <summary>The shader of that exact name ("Standard", "Unlit/Color", ...), or null for a name the backend does not know.</summary>
+    public static Shader? FindShader(string name)
+    {
+        foreach (var s in Shader.All)
+            if (s.name == name) return s;
+        return null;
+    }
+}
