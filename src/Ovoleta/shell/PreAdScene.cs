@@ -2,7 +2,10 @@ using Engine;
 
 namespace Ovoleta.Shell;
 
-/// <summary>The first scene (build index 0): the start-up bridge and its house-ad picture.</summary>
+/// <summary>
+/// The first scene (build index 0): the start-up bridge with its house-ad picture, and the receiver of
+/// the phone's call state.
+/// </summary>
 public sealed class PreAdScene(Action<CallJavaBridge>? configure = null, Action<SceneBuilder>? extras = null) : SceneDefinition
 {
     public const string SceneName = "PreAd";
@@ -36,6 +39,8 @@ public sealed class PreAdScene(Action<CallJavaBridge>? configure = null, Action<
         // The age gate and the optimiser join this scene later; until then the bridge goes without them.
         bridge.ageVerification = false;
         bridge.useOptimizer = false;
+
+        scene.Create<BVCallStateBridge>(BVCallStateBridge.ObjectName);
         extras?.Invoke(scene);
         configure?.Invoke(bridge);
     }
