@@ -3,8 +3,8 @@ using Engine;
 namespace Ovoleta.Shell;
 
 /// <summary>
-/// The first scene (build index 0): the start-up bridge with its house-ad picture, and the receiver of
-/// the phone's call state.
+/// The first scene (build index 0): the start-up bridge with its house-ad picture, the age gate and the
+/// consent panel it hands over to, and the receiver of the phone's call state.
 /// </summary>
 public sealed class PreAdScene(Action<CallJavaBridge>? configure = null, Action<SceneBuilder>? extras = null) : SceneDefinition
 {
@@ -36,9 +36,12 @@ public sealed class PreAdScene(Action<CallJavaBridge>? configure = null, Action<
         bridge.backgroundTexture = PreAdArt.Background;
         bridge.loadingImage = PreAdArt.Spinner;
         bridge.exitButton = PreAdArt.CloseButton;
-        // The age gate and the optimiser join this scene later; until then the bridge goes without them.
-        bridge.ageVerification = false;
+        // The optimiser joins this scene later; until then the bridge loads the hub directly.
         bridge.useOptimizer = false;
+
+        var play = AgeGateFactory.Add(scene);
+        bridge.ageVerificationCanvas = play.transform.root.gameObject;
+        bridge.GDPRCanvas = ConsentPanelFactory.Add(scene, play);
 
         scene.Create<BVCallStateBridge>(BVCallStateBridge.ObjectName);
         extras?.Invoke(scene);

@@ -11,5 +11,6 @@ public static class RunStatics
         OptimizeScreen.Reset();
         DebugStreamer.messages.Clear();
         Ovoleta.Ads.BrenvikAdsManager.dontShowBannerLoading = false;
+        BrenvikAge.AgeModule.ResetInstance();
     }
 }

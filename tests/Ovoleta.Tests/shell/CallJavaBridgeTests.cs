@@ -9,20 +9,14 @@ public class CallJavaBridgeTests
     private const string Hub = "Ovoleta First Page";
     private static readonly int Year = DateTime.Now.Year;
 
-    /// <summary>The scene's gate and consent objects, switched off as scene data leaves them.</summary>
-    private static void Screens(SceneBuilder s)
-    {
-        s.Create("Brenvik Age Verification").SetActive(false);
-        s.Create("GDPR").SetActive(false);
-    }
-
     private static Action<CallJavaBridge> Gate(Action<CallJavaBridge>? more = null) => b =>
     {
         b.ageVerification = true;
-        b.ageVerificationCanvas = b.Host.FindAll("Brenvik Age Verification").FirstOrDefault();
-        b.GDPRCanvas = b.Host.FindAll("GDPR").FirstOrDefault();
         more?.Invoke(b);
     };
+
+    /// <summary>Only the canvases of the gate and the consent panel are on screen; the bridge draws nothing.</summary>
+    private static void OnlyCanvases(TestHost t) => Assert.All(t.Draw.Screen, s => Assert.True(s.depth > Canvas.BaseDepth / 2));
 
     [Fact]
     public void The_first_visit_makes_the_persistent_global_object_in_pre_ad_mode_and_resets_the_run_keys()
@@ -136,7 +130,7 @@ public class CallJavaBridgeTests
     public void The_age_keys_are_settled_before_the_first_frame(string @case, Action<CallJavaBridge> bridge, Action<SettingsStore> stored,
         int? verification, int? consent, int? selection, int year)
     {
-        using var app = new ShellHost(configure: bridge, extras: Screens, beforeStart: t => stored(t.Host.Settings));
+        using var app = new ShellHost(configure: bridge, beforeStart: t => stored(t.Host.Settings));
         app.Transport.Reply(_ => "nothing");
         app.Test.Step();
         int? Read(string key) => app.Settings.HasKey(key) ? app.Settings.GetInt(key) : null;
@@ -147,13 +141,13 @@ public class CallJavaBridgeTests
     [Fact]
     public void On_first_launch_the_gate_is_answered_before_the_request_and_the_hub_follows_without_a_picture()
     {
-        using var app = new ShellHost(configure: Gate(), extras: Screens);
+        using var app = new ShellHost(configure: Gate());
         app.Transport.Reply(_ => "http://ads.test/pictures/com.some.app.jpg");
         app.Test.Steps(20);
         Assert.True(app.Bridge!.stopGUI);
         Assert.True(app.Host.FindAll("Brenvik Age Verification")[0].activeSelf);
         Assert.Empty(app.Transport.Requests);
-        Assert.Empty(app.Test.Draw.Screen);
+        OnlyCanvases(app.Test);
 
         app.Global!.ageVerifYear = 2000; // what the gate writes
         Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 10));
@@ -186,7 +180,7 @@ public class CallJavaBridgeTests
     [Fact]
     public void A_family_build_with_the_gate_on_hands_over_to_the_consent_screen_when_only_the_year_is_known()
     {
-        using var app = new ShellHost(configure: Gate(b => { b.familyApp = true; b.noAgeGateShow = true; }), extras: Screens);
+        using var app = new ShellHost(configure: Gate(b => { b.familyApp = true; b.noAgeGateShow = true; }));
         app.Transport.Reply(_ => "http://ads.test/pictures/com.some.app.jpg");
         app.Test.Steps(4);
         Assert.Single(app.Transport.Requests);
@@ -198,7 +192,7 @@ public class CallJavaBridgeTests
     [Fact]
     public void ageVerif_with_year_and_consent_copies_the_year_and_loads_the_hub()
     {
-        using var app = new ShellHost(configure: Gate(), extras: Screens, beforeStart: t => { t.Host.Settings.SetInt("BVAVerification", 2002); t.Host.Settings.SetInt("BVGDPRset", 1); });
+        using var app = new ShellHost(configure: Gate(), beforeStart: t => { t.Host.Settings.SetInt("BVAVerification", 2002); t.Host.Settings.SetInt("BVGDPRset", 1); });
         app.Transport.Reply(_ => "nothing");
         app.Test.Steps(3);
         app.Bridge!.ageVerif();
@@ -209,7 +203,7 @@ public class CallJavaBridgeTests
     [Fact]
     public void ageVerif_without_consent_shows_the_consent_screen_and_stops_drawing()
     {
-        using var app = new ShellHost(configure: Gate(), extras: Screens, beforeStart: t => { t.Host.Settings.SetInt("BVAVerification", 2002); t.Host.Settings.SetInt("BVGDPRset", 1); });
+        using var app = new ShellHost(configure: Gate(), beforeStart: t => { t.Host.Settings.SetInt("BVAVerification", 2002); t.Host.Settings.SetInt("BVGDPRset", 1); });
         app.Transport.Reply(_ => "nothing");
         app.Test.Steps(3);
         app.Settings.DeleteKey("BVGDPRset");
@@ -217,7 +211,7 @@ public class CallJavaBridgeTests
         Assert.True(app.Host.FindAll("GDPR")[0].activeSelf);
         Assert.True(app.Bridge.stopGUI);
         app.Test.Step();
-        Assert.Empty(app.Test.Draw.Screen);
+        OnlyCanvases(app.Test);
         app.Test.PressAndRelease(Key.Escape); // Back is ignored while the screens have the page
         app.Test.Steps(3);
         Assert.Equal("PreAd", app.Scene);
@@ -226,7 +220,7 @@ public class CallJavaBridgeTests
     [Fact]
     public void An_underground_build_runs_without_family_and_gate()
     {
-        using var app = new ShellHost(configure: Gate(b => { b.myBundleIdentifierAndroid = "com.brenvik.x.underground"; b.familyApp = true; }), extras: Screens);
+        using var app = new ShellHost(configure: Gate(b => { b.myBundleIdentifierAndroid = "com.brenvik.x.underground"; b.familyApp = true; }));
         app.Transport.Reply(_ => "nothing");
         app.Test.Step();
         Assert.False(app.Bridge!.ageVerification);

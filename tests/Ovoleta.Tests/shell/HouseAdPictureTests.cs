@@ -82,6 +82,9 @@ public class HouseAdPictureTests
             OvoletaGame.Configure(t.Host);
             t.Host.Web.Reachability = () => NetworkReachability.ReachableViaLocalAreaNetwork;
             t.Transport.Handler = r => Task.FromResult(r.Url.EndsWith("pread.pl") ? StubTransport.Ok("http://ads.test/pictures/com.new.app.jpg") : StubTransport.Fail("404 Not Found"));
+            // A returning user: the birth year and the consent are stored, so the gate does not ask.
+            t.Host.Settings.SetInt("BVAVerification", 2000);
+            t.Host.Settings.SetInt("BVGDPRset", 1);
             t.Host.Start(OvoletaGame.BuildList());
             t.Steps(6);
             Assert.Equal("com.new.app", t.Host.Find(CallJavaBridge.ObjectName)!.GetComponent<CallJavaBridge>()!.myPictureName);

@@ -5,14 +5,18 @@ using Ovoleta.Shell;
 
 namespace Ovoleta.Tests.Shell;
 
-/// <summary>A headless app with the first scene and the hub, the maker's server on a stand-in transport.</summary>
+/// <summary>
+/// A headless app with the first scene and the hub, the maker's server on a stand-in transport. The
+/// bridge's age gate is off unless <c>ageGate</c> asks for it, so that a test of the picture is not
+/// held up by the birth-year question; <c>hub</c> replaces the hub's scene.
+/// </summary>
 public sealed class ShellHost : IDisposable
 {
     public const string Server = "https://ads.test";
     public const string Fallback = "https://ads-old.test";
 
     public ShellHost(Action<CallJavaBridge>? configure = null, Action<SceneBuilder>? extras = null, bool online = true,
-        int width = 640, int height = 960, Action<TestHost>? beforeStart = null)
+        int width = 640, int height = 960, Action<TestHost>? beforeStart = null, bool ageGate = false, SceneDefinition? hub = null)
     {
         Test = new TestHost(width: width, height: height, start: false, config: new Dictionary<string, string>
         {
@@ -23,7 +27,12 @@ public sealed class ShellHost : IDisposable
         Online = online;
         Host.Web.Reachability = () => Online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
         beforeStart?.Invoke(Test);
-        Host.Start(new SceneDefinition[] { new PreAdScene(configure, extras), new OvoletaFirstPageScene() });
+        Action<CallJavaBridge> bridge = b =>
+        {
+            if (!ageGate) b.ageVerification = false;
+            configure?.Invoke(b);
+        };
+        Host.Start(new SceneDefinition[] { new PreAdScene(bridge, extras), hub ?? new OvoletaFirstPageScene() });
     }
 
     public TestHost Test { get; }
