@@ -8,7 +8,9 @@ namespace Engine;
 /// A collider made from points in the object's local space. <see cref="convex"/> makes it the convex hull
 /// of <see cref="vertices"/>, which suits small pieces (up to a few hundred points). Otherwise
 /// <see cref="triangles"/> (three indices a triangle) make an exact triangle surface, for static scenery
-/// such as a circuit; on a rigidbody the hull is used instead, as a body needs a solid shape.
+/// such as a circuit; on a rigidbody the hull is used instead, as a body needs a solid shape. A triangle
+/// faces the side from which its corners run clockwise, as in a <c>Mesh</c>; rays meet it from that side
+/// only, while bodies collide with both.
 /// </summary>
 /// <remarks>The shape is rebuilt when new arrays are assigned; edits inside the arrays are not seen.</remarks>
 public class MeshCollider : Collider

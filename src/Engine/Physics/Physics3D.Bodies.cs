@@ -72,10 +72,15 @@ public sealed partial class Physics3D
     internal Collider? ColliderOf(object? proxy) =>
         proxy is RigidBodyShape s && _shapeOwners.TryGetValue(s, out var c) ? c : null;
 
-    /// <summary>Brings the world up to date for a query, once a frame or when objects joined or left.</summary>
+    /// <summary>
+    /// Brings the world up to date for a query. Moved transforms are seen at once; new sizes and scales
+    /// from the first query of a frame on (or when objects joined or left), as walking every collider for
+    /// each of a frame's many rays would cost more than the rays.
+    /// </summary>
     private void EnsureSynced()
     {
         if (_dirty || _compact || _syncedFrame != _host.Time.frameCount) Sync();
+        else FollowTransforms();
     }
 
     private void Sync()
@@ -96,12 +101,22 @@ public sealed partial class Physics3D
         {
             if (link.Removed) continue;
             if (link.MassDirty) UpdateMass(link);
-            var t = link.Transform;
-            if (t.position != link.Position || t.rotation != link.Rotation) Place(link);
             ApplyMaterial(link);
         }
+        FollowTransforms();
         _dirty = false;
         _syncedFrame = _host.Time.frameCount;
+    }
+
+    /// <summary>Moves the bodies whose transforms a game moved since the world last wrote or read them.</summary>
+    private void FollowTransforms()
+    {
+        foreach (var link in _links)
+        {
+            if (link.Removed) continue;
+            var t = link.Transform;
+            if (t.position != link.Position || t.rotation != link.Rotation) Place(link);
+        }
     }
 
     private void SyncCollider(Collider c)

@@ -21,7 +21,7 @@ public sealed partial class Physics3D
             return false;
         var c = ColliderOf(proxy);
         if (c == null) return false;
-        hit = new RaycastHit(origin + dir * lambda, Unit(normal), lambda, c);
+        hit = new RaycastHit(origin + dir * lambda, Facing(normal, dir), lambda, c);
         return true;
     }
 
@@ -41,7 +41,7 @@ public sealed partial class Physics3D
         _world.DynamicTree.RayCast(origin, dir, max, p => Accepts(p, layerMask, withTriggers), r =>
         {
             if (ColliderOf(r.Entity) is { } c && r.Lambda < max && (!nearest.TryGetValue(c, out var seen) || r.Lambda < seen.distance))
-                nearest[c] = new RaycastHit(origin + dir * r.Lambda, Unit(r.Normal), r.Lambda, c);
+                nearest[c] = new RaycastHit(origin + dir * r.Lambda, Facing(r.Normal, dir), r.Lambda, c);
             return false;
         }, out _, out _, out _);
         var hits = nearest.Values.ToArray();
@@ -66,10 +66,7 @@ public sealed partial class Physics3D
             return false;
         var c = ColliderOf(proxy);
         if (c == null) return false;
-        var n = Unit(normal);
-        // The surface faces the ball that came to it.
-        if (Vector3.Dot(n, dir) > 0) n = -n;
-        hit = new RaycastHit(onShape, n, lambda, c);
+        hit = new RaycastHit(onShape, Facing(normal, dir), lambda, c);
         return true;
     }
 
@@ -122,10 +119,16 @@ public sealed partial class Physics3D
         return true;
     }
 
-    private static Vector3 Unit(JVector v)
+    /// <summary>
+    /// The surface normal of unit length, turned towards where the query came from: a triangle of a
+    /// surface is hit from either side. Zero when the query started inside the collider.
+    /// </summary>
+    private static Vector3 Facing(JVector v, Vector3 dir)
     {
         Vector3 n = v;
         float len = n.Length();
-        return len > 1e-12f ? n / len : Vector3.Zero;
+        if (!(len > 1e-12f)) return Vector3.Zero;
+        n /= len;
+        return Vector3.Dot(n, dir) > 0 ? -n : n;
     }
 }

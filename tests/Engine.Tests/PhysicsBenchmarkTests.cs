@@ -1,0 +1,73 @@
+using System.Numerics;
+using Engine.Headless;
+using Engine.Tests.Fixtures;
+using Xunit.Abstractions;
+
+namespace Engine.Tests;
+
+/// <summary>
+/// A crowd of small boxes falling onto a floor, as a shower of pieces would: it must settle on the floor,
+/// and the cost of a fixed step is written to the test output (it is measured, not judged).
+/// </summary>
+public class PhysicsBenchmarkTests(ITestOutputHelper output)
+{
+    private const int Boxes = 300;
+
+    private static (TestHost host, List<Rigidbody> boxes) Pile(bool multiThreaded)
+    {
+        var t = PhysicsTestKit.Host();
+        t.Physics().multiThreaded = multiThreaded;
+        t.Floor();
+        var random = t.Host.Random;
+        var boxes = new List<Rigidbody>();
+        for (int i = 0; i < Boxes; i++)
+        {
+            // Ten by ten columns, three layers high, a little askew so that they tumble.
+            var at = new Vector3(i % 10 * 0.8f - 3.6f, 1 + i / 100 * 0.8f, i / 10 % 10 * 0.8f - 3.6f);
+            var box = t.Box("Box" + i, at, size: 0.4f, mass: 0.2f);
+            box.rotation = Quaternion.CreateFromYawPitchRoll(random.Range(0f, 1f), random.Range(0f, 1f), 0);
+            boxes.Add(box);
+        }
+        return (t, boxes);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Three_hundred_boxes_fall_onto_a_floor_and_settle_on_it(bool multiThreaded)
+    {
+        var (t, boxes) = Pile(multiThreaded);
+        using var _ = t;
+        var costs = new List<double>();
+
+        for (int i = 0; i < 250; i++)
+        {
+            t.Step(PhysicsTestKit.Step);
+            costs.Add(t.Physics().LastStepCost);
+        }
+
+        costs.Sort();
+        output.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{Boxes} boxes, {(multiThreaded ? "multi" : "single")}-threaded: median {costs[costs.Count / 2] * 1000:F3} ms, " +
+            $"90th percentile {costs[costs.Count * 9 / 10] * 1000:F3} ms, worst {costs[^1] * 1000:F3} ms per fixed step"));
+        Assert.All(boxes, b => Assert.InRange(b.transform.position.Y, 0.15f, 3f));
+        Assert.True(boxes.Count(b => b.IsSleeping()) > Boxes / 2, "most of the pile should be at rest after five seconds");
+        t.AssertNoErrors();
+    }
+
+    [Fact]
+    public void The_same_pile_played_twice_on_one_thread_ends_in_exactly_the_same_place()
+    {
+        var (first, a) = Pile(false);
+        var (second, b) = Pile(false);
+        using (first)
+        using (second)
+        {
+            first.Steps(120, PhysicsTestKit.Step);
+            second.Steps(120, PhysicsTestKit.Step);
+
+            Assert.Equal(a.Select(r => r.transform.position), b.Select(r => r.transform.position));
+            Assert.Equal(a.Select(r => r.transform.rotation), b.Select(r => r.transform.rotation));
+        }
+    }
+}
