@@ -12,7 +12,7 @@ public class ConsentTests
     private static ShellHost Asking(string language, string iso, bool phoneAnswers = true, int width = 640, int height = 960,
         string? identifier = null)
     {
-        var app = new ShellHost(ageGate: true, width: width, height: height, beforeStart: t =>
+        var app = new ShellHost(ageGate: true, width: width, height: height, extras: s => ConsentSettingsFactory.Add(s), beforeStart: t =>
         {
             t.Host.Device.systemLanguage = language;
             t.Host.Device.threeLetterLanguage = iso;
@@ -89,12 +89,14 @@ public class ConsentTests
         var all = ConsentTexts.Languages.Select(l =>
         {
             ConsentTexts.TryGet(l, out var consent);
-            return (name: l.ToString(), consent);
-        }).Append(("hin", ConsentTexts.Hindi));
-        foreach (var (name, consent) in all)
+            Assert.True(WithdrawalTexts.TryGet(l, out var withdrawal), l.ToString());
+            return (name: l.ToString(), consent, withdrawal);
+        }).Append(("hin", ConsentTexts.Hindi, WithdrawalTexts.Hindi));
+        foreach (var (name, consent, withdrawal) in all)
         {
             Assert.Matches("<color=#ffff00ff>[^<]+</color>", consent.Policy);
             Assert.True(consent.Bubble.EndsWith('\n') && consent.Bubble.Contains(ConsentWording.Company, StringComparison.Ordinal), name);
+            Assert.True(withdrawal.Text.Contains(WithdrawalWording.Gap, StringComparison.Ordinal) && withdrawal.Text.Contains(ConsentWording.Company, StringComparison.Ordinal), name);
         }
     }
 
@@ -136,12 +138,15 @@ public class ConsentTests
         var consent = ShowConsent(app);
         app.Host.FindObjectOfType<PrivacyPolicyButton>(includeInactive: true)!.OnClick();
         app.Test.TapOn(consent.Policy!.transform.parent!.gameObject);
-        foreach (var sentence in new[] { consent.bubbleText!.text, consent.Policy.text })
+        var settings = app.Host.FindObjectOfType<BVGDPRSettings>()!;
+        settings.activateSettings();
+        foreach (var sentence in new[] { consent.bubbleText!.text, consent.Policy.text, settings.wdText!.text })
         {
             Assert.Contains(company, sentence);
             Assert.DoesNotContain(other, sentence);
         }
         Assert.Equal(2, consent.Policy.text.Split(company).Length - 1);
-        Assert.Equal(new[] { page, page }, app.Test.Platform.OpenedUrls);
+        settings.Leave();
+        Assert.Equal(new[] { page, page, page }, app.Test.Platform.OpenedUrls);
     }
 }
