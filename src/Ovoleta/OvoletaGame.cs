@@ -28,6 +28,8 @@ public static class OvoletaGame
     {
         Shell.RunStatics.Reset();
         host.App.identifier = PackageId;
+        // The window stands for the phone's screen: scenes that declare an orientation may turn it.
+        host.Device.deviceType = "Handheld";
         Shell.BuiltInResources.Register(host);
         var server = host.App.ConfigValue(ServerKey);
         host.Web.Reachability = () => WebService.DesktopReachability(server);

@@ -28,6 +28,9 @@ public sealed class SettingsStore
 
     public string? FilePath => _path;
 
+    /// <summary>Raised with the key after every write or delete, in the order they happen.</summary>
+    public event Action<string>? Written;
+
     public int GetInt(string key, int fallback = 0) =>
         _values.TryGetValue(key, out var v) && v.kind == Kind.Int ? (int)v.value : fallback;
 
@@ -46,6 +49,7 @@ public sealed class SettingsStore
     public void DeleteKey(string key)
     {
         if (_values.Remove(key)) _dirty = true;
+        Written?.Invoke(key);
     }
 
     public void DeleteAll()
@@ -103,9 +107,12 @@ public sealed class SettingsStore
 
     private void Set(string key, Kind kind, object value)
     {
-        if (_values.TryGetValue(key, out var old) && old.kind == kind && Equals(old.value, value)) return;
-        _values[key] = (kind, value);
-        _dirty = true;
+        if (!(_values.TryGetValue(key, out var old) && old.kind == kind && Equals(old.value, value)))
+        {
+            _values[key] = (kind, value);
+            _dirty = true;
+        }
+        Written?.Invoke(key);
     }
 
     private void Load(string path)
