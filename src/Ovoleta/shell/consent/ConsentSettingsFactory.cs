@@ -66,7 +66,7 @@ public static class ConsentSettingsFactory
         settings.wdTitle = Title(withdrawPanel, english.Title);
         var text = Node(withdrawPanel, "Text");
         Span(text, 0.05f, 0.24f, 0.95f, 0.84f);
-        settings.wdText = Label(text, "Label", english.Text, 28, Color.white, TextAnchor.MiddleLeft, 0);
+        settings.wdText = Label(text, "Label", english.Text, 32, Color.white, TextAnchor.MiddleLeft, 0);
         var yes = Node(withdrawPanel, "Yes");
         Span(yes, 0.07f, 0.05f, 0.46f, 0.19f);
         Button(yes, ConsentArt.Coral, 0.6f, settings.OnClick);
