@@ -69,6 +69,7 @@ public class PhysicsQueryTests
         { "capsule lying along x", 0.5f },
         { "point hull with its top at 2", 2f },
         { "triangle surface at 0.25", 0.25f },
+        { "plane mesh at 0.25, hit where its triangles meet", 0.25f },
         { "box child of a turned body", 0.5f },
     };
 
@@ -111,6 +112,10 @@ public class PhysicsQueryTests
                 surface.vertices = [new(-1, 0.25f, -1), new(2, 0.25f, -1), new(2, 0.25f, 1), new(-1, 0.25f, 1)];
                 // Clockwise seen from above, so facing up.
                 surface.triangles = [0, 2, 1, 0, 3, 2];
+                break;
+            case "plane mesh at 0.25, hit where its triangles meet":
+                go.transform.position = new Vector3(0, 0.25f, 0);
+                go.AddComponent<MeshCollider>().sharedMesh = MeshPrimitives.Plane(4);
                 break;
             default:
                 go.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);

@@ -5,16 +5,21 @@ using Jitter2.LinearMath;
 namespace Engine;
 
 /// <summary>
-/// A collider made from points in the object's local space. <see cref="convex"/> makes it the convex hull
-/// of <see cref="vertices"/>, which suits small pieces (up to a few hundred points). Otherwise
-/// <see cref="triangles"/> (three indices a triangle) make an exact triangle surface, for static scenery
+/// A collider made from points in the object's local space: those of <see cref="sharedMesh"/> when it is
+/// set, else <see cref="vertices"/> and <see cref="triangles"/>. <see cref="convex"/> makes it the convex
+/// hull of the points, which suits small pieces (up to a few hundred points). Otherwise the triangles
+/// (three indices a triangle) make an exact triangle surface, for static scenery
 /// such as a circuit; on a rigidbody the hull is used instead, as a body needs a solid shape. A triangle
 /// faces the side from which its corners run clockwise, as in a <c>Mesh</c>; rays meet it from that side
 /// only, while bodies collide with both.
 /// </summary>
-/// <remarks>The shape is rebuilt when new arrays are assigned; edits inside the arrays are not seen.</remarks>
+/// <remarks>
+/// The shape is rebuilt when the mesh changes (its version moves) or new arrays are assigned; edits
+/// inside the arrays are not seen.
+/// </remarks>
 public class MeshCollider : Collider
 {
+    public Mesh? sharedMesh;
     public Vector3[]? vertices;
     public int[]? triangles;
     public bool convex;
@@ -23,13 +28,15 @@ public class MeshCollider : Collider
     // thickness, relative to its size, so that it can have a mass and stand on things.
     private const float FlatThickness = 0.01f;
 
-    internal override ShapeKey Describe(Vector3 scale, Vector3 offset, Quaternion turn, bool onBody) =>
-        new(scale, offset, turn, vertices, triangles, convex || onBody);
+    internal override ShapeKey Describe(Vector3 scale, Vector3 offset, Quaternion turn, bool onBody) => sharedMesh != null
+        ? new(scale, offset, turn, sharedMesh, null, convex || onBody, sharedMesh.Version)
+        : new(scale, offset, turn, vertices, triangles, convex || onBody);
 
     internal override RigidBodyShape[]? Build(in ShapeKey key, out string? problem)
     {
         problem = null;
-        if (key.Points is not Vector3[] local || local.Length == 0)
+        var (local, indices) = key.Points is Mesh mesh ? (mesh.vertices, mesh.triangles) : (key.Points as Vector3[], key.Indices as int[]);
+        if (local == null || local.Length == 0)
         {
             problem = "mesh without vertices";
             return null;
@@ -45,7 +52,7 @@ public class MeshCollider : Collider
             }
             points[i] = p;
         }
-        return key.Solid ? Hull(points, out problem) : Surface(points, key.Indices as int[], out problem);
+        return key.Solid ? Hull(points, out problem) : Surface(points, indices, out problem);
     }
 
     private static RigidBodyShape[]? Hull(JVector[] points, out string? problem)

@@ -12,8 +12,7 @@ public sealed partial class Physics3D
         if (input.GetMouseButtonDown(0))
         {
             _pressed = null;
-            if (Camera.Main(_host) is { } cam && ScreenRays.Through(cam, input.mousePosition) is { } ray
-                && Raycast(ray.origin, ray.direction, out var hit))
+            if (Camera.Main(_host) is { } cam && Raycast(cam.ScreenPointToRay(input.mousePosition), out var hit))
             {
                 _pressed = hit.collider.gameObject;
                 SendPointer(_pressed, down: true);

@@ -17,17 +17,38 @@ public sealed partial class Physics3D
         if (!Ray(origin, direction, maxDistance, out var dir, out float max)) return false;
         EnsureSynced();
         bool withTriggers = HitsTriggers(triggers);
-        if (!_world.DynamicTree.RayCast(origin, dir, max, p => Accepts(p, layerMask, withTriggers), null, out var proxy, out var normal, out float lambda))
+        RaycastHit? best = null;
+        bool found = _world.DynamicTree.RayCast(origin, dir, max, p =>
+        {
+            if (!Accepts(p, layerMask, withTriggers)) return false;
+            if (p is not TriangleShape triangle) return true;
+            // Triangles are tested here instead, and the tree's walk goes on past them.
+            if (TriangleRays.Hit(triangle, origin, dir, best?.distance ?? max, out float d, out var n))
+                best = new RaycastHit(origin + dir * d, n, d, ColliderOf(p)!);
             return false;
-        var c = ColliderOf(proxy);
-        if (c == null) return false;
-        hit = new RaycastHit(origin + dir * lambda, Facing(normal, dir), lambda, c);
+        }, null, out var proxy, out var normal, out float lambda);
+        if (found && ColliderOf(proxy) is { } c && (best == null || lambda < best.Value.distance))
+            best = new RaycastHit(origin + dir * lambda, Facing(normal, dir), lambda, c);
+        if (best == null) return false;
+        hit = best.Value;
         return true;
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
         => Raycast(origin, direction, out _, maxDistance, layerMask, triggers);
+
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+        => Raycast(ray.origin, ray.direction, out hit, maxDistance, layerMask, triggers);
+
+    public bool Raycast(Ray ray, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+        => Raycast(ray.origin, ray.direction, out _, maxDistance, layerMask, triggers);
+
+    public RaycastHit[] RaycastAll(Ray ray, float maxDistance = float.PositiveInfinity,
+        int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
+        => RaycastAll(ray.origin, ray.direction, maxDistance, layerMask, triggers);
 
     /// <summary>Every collider along the ray, nearest first, each once.</summary>
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
@@ -37,11 +58,20 @@ public sealed partial class Physics3D
         EnsureSynced();
         bool withTriggers = HitsTriggers(triggers);
         var nearest = new Dictionary<Collider, RaycastHit>();
-        // Refusing every hit after noting it walks the whole ray instead of stopping at the first.
-        _world.DynamicTree.RayCast(origin, dir, max, p => Accepts(p, layerMask, withTriggers), r =>
+        void Keep(Collider c, float d, Vector3 n)
         {
-            if (ColliderOf(r.Entity) is { } c && r.Lambda < max && (!nearest.TryGetValue(c, out var seen) || r.Lambda < seen.distance))
-                nearest[c] = new RaycastHit(origin + dir * r.Lambda, Facing(r.Normal, dir), r.Lambda, c);
+            if (!nearest.TryGetValue(c, out var seen) || d < seen.distance) nearest[c] = new RaycastHit(origin + dir * d, n, d, c);
+        }
+        // Refusing every hit after noting it walks the whole ray instead of stopping at the first.
+        _world.DynamicTree.RayCast(origin, dir, max, p =>
+        {
+            if (!Accepts(p, layerMask, withTriggers)) return false;
+            if (p is not TriangleShape triangle) return true;
+            if (TriangleRays.Hit(triangle, origin, dir, max, out float d, out var n)) Keep(ColliderOf(p)!, d, n);
+            return false;
+        }, r =>
+        {
+            if (ColliderOf(r.Entity) is { } c && r.Lambda < max) Keep(c, r.Lambda, Facing(r.Normal, dir));
             return false;
         }, out _, out _, out _);
         var hits = nearest.Values.ToArray();
@@ -120,8 +150,8 @@ public sealed partial class Physics3D
     }
 
     /// <summary>
-    /// The surface normal of unit length, turned towards where the query came from: a triangle of a
-    /// surface is hit from either side. Zero when the query started inside the collider.
+    /// The surface normal of unit length, turned towards where the query came from. Zero when the query
+    /// started inside the collider.
     /// </summary>
     private static Vector3 Facing(JVector v, Vector3 dir)
     {
