@@ -33,6 +33,7 @@ internal sealed class FrameRenderer
 
     private readonly TextureCache _textures;
     private readonly TextPainter _text;
+    private readonly MeshPainter _meshes;
     private readonly DrawBatcher _batcher = new();
     private readonly RichTextCache _rich = new();
     private readonly List<Item> _items = new();
@@ -41,32 +42,57 @@ internal sealed class FrameRenderer
     private readonly List<TextLine> _lines = new();
     private readonly List<DrawCommand> _screen = new();
 
-    public FrameRenderer(TextureCache textures, TextPainter text)
+    public FrameRenderer(TextureCache textures, TextPainter text, MeshPainter meshes)
     {
         _textures = textures;
         _text = text;
+        _meshes = meshes;
     }
 
-    /// <summary>Draws one camera pass into a target of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    /// <summary>
+    /// Draws one camera pass into a target of <paramref name="width"/> by <paramref name="height"/> pixels.
+    /// A perspective pass draws its meshes only. An orthographic one draws its commands in order: flat
+    /// ones batched as before, each run of meshes in between with depth among themselves.
+    /// </summary>
     public void DrawPass(CameraPass pass, int width, int height, double now)
     {
         var vp = pass.Viewport;
         int x0 = Math.Clamp((int)MathF.Round(vp.x * width), 0, width), x1 = Math.Clamp((int)MathF.Round((vp.x + vp.width) * width), 0, width);
         int b0 = Math.Clamp((int)MathF.Round(vp.y * height), 0, height), b1 = Math.Clamp((int)MathF.Round((vp.y + vp.height) * height), 0, height);
         int vw = x1 - x0, vh = b1 - b0, top = height - b1;
-        if (vw <= 0 || vh <= 0 || pass.OrthographicSize <= 0) return;
-        float zoom = vh / (2f * pass.OrthographicSize);
+        if (vw <= 0 || vh <= 0 || (pass.Orthographic && pass.OrthographicSize <= 0)) return;
+        var viewport = (x0, b0, vw, vh);
 
         Raylib.BeginScissorMode(x0, top, vw, vh);
         if (pass.ClearColor) Raylib.ClearBackground(pass.Background.ToRaylib());
+        else if (pass.ClearDepth) _meshes.ClearDepth();
+        var commands = pass.Commands;
+        if (!pass.Orthographic)
+        {
+            _meshes.Draw(pass, commands, 0, commands.Count, viewport, width, height, sortSeeThrough: true, now);
+            if (commands.Exists(c => c.Kind != DrawKind.Mesh)) _meshes.WarnFlatInPerspective();
+            Raylib.EndScissorMode();
+            return;
+        }
+        float zoom = vh / (2f * pass.OrthographicSize);
         // Drawn with y flipped: raylib's y grows down, the world's up, so world (x, y) is drawn at (x, -y).
         var camera = new Camera2D(new Vector2(x0 + vw / 2f, top + vh / 2f), new Vector2(pass.Position.X, -pass.Position.Y), pass.Rotation, zoom);
-        Raylib.BeginMode2D(camera);
-        Begin();
-        var commands = pass.Commands;
-        for (int i = 0; i < commands.Count; i++) PrepareWorld(commands[i], i, zoom, now);
-        DrawPrepared(commands);
-        Raylib.EndMode2D();
+        for (int start = 0, end; start < commands.Count; start = end)
+        {
+            bool meshes = commands[start].Kind == DrawKind.Mesh;
+            end = start + 1;
+            while (end < commands.Count && (commands[end].Kind == DrawKind.Mesh) == meshes) end++;
+            if (meshes)
+            {
+                _meshes.Draw(pass, commands, start, end, viewport, width, height, sortSeeThrough: false, now);
+                continue;
+            }
+            Raylib.BeginMode2D(camera);
+            Begin();
+            for (int i = start; i < end; i++) PrepareWorld(commands[i], i, zoom, now);
+            DrawPrepared(commands);
+            Raylib.EndMode2D();
+        }
         Raylib.EndScissorMode();
     }
 

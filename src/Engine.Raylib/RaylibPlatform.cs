@@ -16,6 +16,8 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     private readonly Log _log;
     private readonly AudioMixer _audio;
     private readonly TextureCache _textures;
+    private readonly MeshCache _meshCache;
+    private readonly MeshPainter _meshes;
     private readonly FontLibrary _fonts;
     private readonly TextPainter _text;
     private readonly FrameRenderer _renderer;
@@ -45,7 +47,9 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         _textures = new TextureCache(log);
         _fonts = new FontLibrary(options.FontFiles ?? FontLibrary.FindSystemFonts(), log);
         _text = new TextPainter(_fonts);
-        _renderer = new FrameRenderer(_textures, _text);
+        _meshCache = new MeshCache(log);
+        _meshes = new MeshPainter(_meshCache, _textures, log);
+        _renderer = new FrameRenderer(_textures, _text, _meshes);
     }
 
     /// <summary>Whether an X11 or Wayland display is named in the environment.</summary>
@@ -188,6 +192,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         {
             _lastSweep = now;
             _textures.Sweep(now);
+            _meshCache.Sweep(now);
         }
         return saved;
     }
@@ -234,6 +239,8 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         _disposed = true;
         DropTarget();
         _fonts.Dispose();
+        _meshes.Dispose();
+        _meshCache.Dispose();
         _textures.Dispose();
         _audio.Dispose();
         Raylib.CloseWindow();

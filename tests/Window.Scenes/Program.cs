@@ -58,6 +58,7 @@ internal static class Program
 
         int total = bench > 0 ? bench + WarmUpFrames : frames;
         var times = new List<double>();
+        var engine = new List<double>();
         var clock = Stopwatch.StartNew();
         bool ok = true;
         for (int frame = 1; frame <= total && !platform.CloseRequested; frame++)
@@ -66,13 +67,18 @@ internal static class Program
             host.RunFrame(1f / 60f);
             var paths = shots.Where(s => s.frame == frame).Select(s => s.path).ToList();
             ok &= platform.Render(host.Draw, paths);
-            if (bench > 0 && frame > WarmUpFrames) times.Add(clock.Elapsed.TotalMilliseconds - start);
+            if (bench > 0 && frame > WarmUpFrames)
+            {
+                times.Add(clock.Elapsed.TotalMilliseconds - start);
+                engine.Add(host.LastFrameCost * 1000);
+            }
         }
         if (bench > 0)
         {
             times.Sort();
+            engine.Sort();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"\"{scene}\" at {width}x{height}, {times.Count} frames: median {times[times.Count / 2]:0.00} ms, p99 {times[(int)(times.Count * 0.99)]:0.00} ms, mean {times.Average():0.00} ms"));
+                $"\"{scene}\" at {width}x{height}, {times.Count} frames: median {times[times.Count / 2]:0.00} ms, p99 {times[(int)(times.Count * 0.99)]:0.00} ms, mean {times.Average():0.00} ms; engine median {engine[engine.Count / 2]:0.000} ms"));
         }
         return ok ? 0 : 1;
     }

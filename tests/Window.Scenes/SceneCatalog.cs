@@ -8,5 +8,8 @@ internal static class SceneCatalog
     public static readonly IReadOnlyDictionary<string, Action<SceneBuilder>> All = new Dictionary<string, Action<SceneBuilder>>
     {
         ["Text"] = scene => scene.Create<TextSample>("Text"),
+        ["Meshes"] = MeshScenes.CubeAndSphere,
+        ["Mesh bench"] = MeshScenes.Bench,
+        ["Mesh bench changing"] = MeshScenes.ChangingBench,
     };
 }

@@ -1,0 +1,237 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Draws mesh commands with one small shader for every material: vertex colour times material colour
+/// times texture, and for lit shaders Lambert light from the pass's ambient and directional lights,
+/// worked out per vertex. Depth is tested; see-through materials don't write it. Everything here runs
+/// between raylib's own batches, which are flushed before and left as raylib expects after.
+/// </summary>
+internal sealed unsafe class MeshPainter : IDisposable
+{
+    private const string VertexShader = @"#version 330
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec3 vertexNormal;
+in vec4 vertexColor;
+uniform mat4 mvp;
+uniform mat4 matNormal;
+uniform vec4 colDiffuse;
+uniform vec4 uvTransform;
+uniform float lit;
+uniform vec3 ambient;
+uniform vec3 toLight[2];
+uniform vec3 lightColor[2];
+out vec2 fragTexCoord;
+out vec4 fragColor;
+void main()
+{
+    vec3 n = mat3(matNormal) * vertexNormal;
+    n = dot(n, n) > 0.0 ? normalize(n) : n;
+    vec3 light = ambient + max(dot(n, toLight[0]), 0.0) * lightColor[0] + max(dot(n, toLight[1]), 0.0) * lightColor[1];
+    fragColor = vertexColor * colDiffuse * vec4(mix(vec3(1.0), light, lit), 1.0);
+    vec2 uv = vertexTexCoord * uvTransform.xy + uvTransform.zw;
+    // Pictures are uploaded top row first, texture coordinates count v from the bottom.
+    fragTexCoord = vec2(uv.x, 1.0 - uv.y);
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}";
+
+    private const string FragmentShader = @"#version 330
+in vec2 fragTexCoord;
+in vec4 fragColor;
+uniform sampler2D texture0;
+out vec4 finalColor;
+void main()
+{
+    finalColor = texture(texture0, fragTexCoord) * fragColor;
+}";
+
+    private const int GlDepthBufferBit = 0x100;
+
+    private readonly MeshCache _meshes;
+    private readonly TextureCache _textures;
+    private readonly Log _log;
+    private readonly List<int> _order = new();
+    private readonly List<(float depth, int index)> _see = new();
+    private Raylib_cs.Shader? _shader;
+    private bool _failed, _warned2D, _warnedDepth;
+    private int _mvp, _normal, _color, _uv, _lit, _ambient, _toLight, _lightColor;
+
+    public MeshPainter(MeshCache meshes, TextureCache textures, Log log)
+    {
+        _meshes = meshes;
+        _textures = textures;
+        _log = log;
+    }
+
+    [DllImport("libGL.so.1", EntryPoint = "glClear")]
+    private static extern void GlClear(uint mask);
+
+    /// <summary>Clears depth only, inside the scissor, for a camera that draws over another's picture.</summary>
+    public void ClearDepth()
+    {
+        Rlgl.DrawRenderBatchActive();
+        try { GlClear(GlDepthBufferBit); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            if (!_warnedDepth) _log.Warning($"Depth can't be cleared on its own here ({e.Message}); meshes may hide behind an earlier camera's");
+            _warnedDepth = true;
+        }
+    }
+
+    /// <summary>Notes once that a perspective pass holds flat commands, which only orthographic passes draw.</summary>
+    public void WarnFlatInPerspective()
+    {
+        if (_warned2D) return;
+        _warned2D = true;
+        _log.Warning("Sprites, shapes and texts in a perspective camera's pass are not drawn; give them an orthographic camera");
+    }
+
+    /// <summary>
+    /// Draws the mesh commands among <paramref name="commands"/>[<paramref name="start"/>..<paramref name="end"/>)
+    /// into the viewport (pixels from the bottom-left) of a target of <paramref name="targetWidth"/> by
+    /// <paramref name="targetHeight"/>. With <paramref name="sortSeeThrough"/> the opaque ones go first and the
+    /// see-through ones follow, farthest first; otherwise they keep the commands' order, as in a 2D pass.
+    /// </summary>
+    public void Draw(CameraPass pass, List<DrawCommand> commands, int start, int end, (int x, int y, int w, int h) viewport,
+        int targetWidth, int targetHeight, bool sortSeeThrough, double now)
+    {
+        if (Load() is not { } shader) return;
+        var view = pass.View;
+        var viewProjection = view * pass.Projection(viewport.w / (float)viewport.h);
+        Order(commands, start, end, view, sortSeeThrough);
+        if (_order.Count == 0) return;
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(viewport.x, viewport.y, viewport.w, viewport.h);
+        Rlgl.EnableDepthTest();
+        ShaderBlend? blend = null;
+        foreach (int i in _order)
+        {
+            var c = commands[i];
+            var material = c.Material!;
+            if (_meshes.Get(c.Mesh!, now) is not { } gpu || c.SubMesh >= gpu.SubCount.Length || gpu.SubCount[c.SubMesh] == 0) continue;
+            var sb = material.shader.blend;
+            if (sb != blend)
+            {
+                SetBlend(sb);
+                blend = sb;
+            }
+            if (material.doubleSided || material.shader.cullOff) Rlgl.DisableBackfaceCulling();
+            else Rlgl.EnableBackfaceCulling();
+            uint texture = Rlgl.GetTextureIdDefault();
+            if (c.Texture != null && _textures.Get(c.Texture, now) is { } t) texture = t.Id;
+
+            Rlgl.EnableShader(shader.Id);
+            SetLights(pass);
+            Rlgl.SetUniformMatrix(_mvp, Matrix4x4.Transpose(c.World * viewProjection));
+            // Normals go through the inverse transpose, so that a stretched object still shades right.
+            Matrix4x4.Invert(c.World, out var inverse);
+            Rlgl.SetUniformMatrix(_normal, inverse);
+            Vec4(_color, new Vector4(c.Color.r, c.Color.g, c.Color.b, c.Color.a));
+            Vec4(_uv, new Vector4(material.mainTextureScale, material.mainTextureOffset.X, material.mainTextureOffset.Y));
+            float lit = material.shader.lit ? 1 : 0;
+            Rlgl.SetUniform(_lit, &lit, (int)ShaderUniformDataType.Float, 1);
+            Rlgl.ActiveTextureSlot(0);
+            Rlgl.EnableTexture(texture);
+            Rlgl.EnableVertexArray(gpu.Vao);
+            Rlgl.DrawVertexArrayElements(gpu.SubStart[c.SubMesh], gpu.SubCount[c.SubMesh], null);
+        }
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableTexture();
+        Rlgl.DisableShader();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+    }
+
+    private void Order(List<DrawCommand> commands, int start, int end, Matrix4x4 view, bool sortSeeThrough)
+    {
+        _order.Clear();
+        _see.Clear();
+        for (int i = start; i < end; i++)
+        {
+            var c = commands[i];
+            if (c.Kind != DrawKind.Mesh || c.Mesh == null || c.Material == null) continue;
+            if (!sortSeeThrough || c.Material.shader.blend == ShaderBlend.Opaque) _order.Add(i);
+            else _see.Add((Vector3.Transform(c.Mesh.bounds.center, c.World * view).Z, i));
+        }
+        // Farthest first; equally far ones keep their order.
+        _see.Sort((a, b) => a.depth != b.depth ? b.depth.CompareTo(a.depth) : a.index.CompareTo(b.index));
+        foreach (var (_, i) in _see) _order.Add(i);
+    }
+
+    private static void SetBlend(ShaderBlend blend)
+    {
+        switch (blend)
+        {
+            case ShaderBlend.Opaque:
+                // Written as it is: an opaque material's alpha does not let the picture behind through.
+                Rlgl.SetBlendFactors(1, 0, 0x8006);
+                Rlgl.SetBlendMode(BlendMode.Custom);
+                Rlgl.EnableDepthMask();
+                break;
+            case ShaderBlend.Transparent:
+                Rlgl.SetBlendMode(BlendMode.Alpha);
+                Rlgl.DisableDepthMask();
+                break;
+            default:
+                Rlgl.SetBlendMode(BlendMode.Additive);
+                Rlgl.DisableDepthMask();
+                break;
+        }
+    }
+
+    private void SetLights(CameraPass pass)
+    {
+        var ambient = new Vector3(pass.Ambient.r, pass.Ambient.g, pass.Ambient.b);
+        Rlgl.SetUniform(_ambient, &ambient, (int)ShaderUniformDataType.Vec3, 1);
+        var to = stackalloc Vector3[CameraPass.MaxLights];
+        var colors = stackalloc Vector3[CameraPass.MaxLights];
+        for (int i = 0; i < CameraPass.MaxLights; i++)
+        {
+            if (i >= pass.Lights.Count) { to[i] = Vector3.Zero; colors[i] = Vector3.Zero; continue; }
+            var l = pass.Lights[i];
+            to[i] = l.Direction == Vector3.Zero ? Vector3.Zero : -Vector3.Normalize(l.Direction);
+            colors[i] = new Vector3(l.Color.r, l.Color.g, l.Color.b);
+        }
+        Rlgl.SetUniform(_toLight, to, (int)ShaderUniformDataType.Vec3, CameraPass.MaxLights);
+        Rlgl.SetUniform(_lightColor, colors, (int)ShaderUniformDataType.Vec3, CameraPass.MaxLights);
+    }
+
+    private static void Vec4(int location, Vector4 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
+
+    /// <summary>The shader, compiled on first use; raylib hands back its default shader when compiling fails.</summary>
+    private Raylib_cs.Shader? Load()
+    {
+        if (_shader != null || _failed) return _shader;
+        var shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            _failed = true;
+            _log.Error("The mesh shader did not compile; meshes are not drawn");
+            return null;
+        }
+        _mvp = Raylib.GetShaderLocation(shader, "mvp");
+        _normal = Raylib.GetShaderLocation(shader, "matNormal");
+        _color = Raylib.GetShaderLocation(shader, "colDiffuse");
+        _uv = Raylib.GetShaderLocation(shader, "uvTransform");
+        _lit = Raylib.GetShaderLocation(shader, "lit");
+        _ambient = Raylib.GetShaderLocation(shader, "ambient");
+        _toLight = Raylib.GetShaderLocation(shader, "toLight");
+        _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        _shader = shader;
+        return shader;
+    }
+
+    public void Dispose()
+    {
+        if (_shader is { } s) Raylib.UnloadShader(s);
+        _shader = null;
+    }
+}

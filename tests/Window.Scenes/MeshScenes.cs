@@ -1,0 +1,81 @@
+using System.Numerics;
+using Engine;
+
+namespace Window.Scenes;
+
+/// <summary>Scenes of lit meshes in front of a perspective camera.</summary>
+internal static class MeshScenes
+{
+    public static readonly Color Background = Color.Rgb(30, 40, 60);
+
+    /// <summary>A cube on the left and a sphere on the right of a camera six units back, lit from above left.</summary>
+    public static void CubeAndSphere(SceneBuilder scene)
+    {
+        Camera(scene, new Vector3(0, 0, -6));
+        var sun = scene.Create<Light>("Sun");
+        sun.transform.eulerAngles = new Vector3(40, 30, 0);
+        var orange = Lit(Color.Rgb(255, 150, 40));
+        var blue = Lit(Color.Rgb(80, 150, 255));
+        Solid(scene, "Cube", MeshPrimitives.Cube(1.4f), orange, new Vector3(-1.5f, 0, 0), new Vector3(20, -30, 0));
+        Solid(scene, "Sphere", MeshPrimitives.Sphere(1.6f), blue, new Vector3(1.5f, 0, 0), Vector3.Zero);
+    }
+
+    /// <summary>200 small turning meshes of 10 triangles each (2,000 triangles) in three materials.</summary>
+    public static void Bench(SceneBuilder scene) => Gems(scene, changing: false);
+
+    /// <summary>The same, each gem its own mesh whose corners move every frame, as pieces of a shattering mesh do.</summary>
+    public static void ChangingBench(SceneBuilder scene) => Gems(scene, changing: true);
+
+    private static void Gems(SceneBuilder scene, bool changing)
+    {
+        Camera(scene, new Vector3(0, 0, -16));
+        scene.Create<Light>("Sun").transform.eulerAngles = new Vector3(45, 20, 0);
+        var materials = new[] { Lit(Color.Rgb(255, 120, 90)), Lit(Color.Rgb(120, 220, 120)), Lit(Color.Rgb(110, 160, 255)) };
+        for (int i = 0; i < 200; i++)
+        {
+            var go = Solid(scene, $"Gem {i}", Bipyramid(), materials[i % 3], new Vector3(i % 20 - 9.5f, i / 20 - 4.5f, 0) * 1.3f, new Vector3(i * 7, i * 13, 0));
+            go.AddComponent<Spinner>().degreesPerSecond = new Vector3(30 + i % 7 * 10, 45, 0);
+            if (changing) go.AddComponent<Breather>();
+        }
+    }
+
+    /// <summary>Two five-sided pyramids base to base: 7 vertices, 10 triangles.</summary>
+    private static Mesh Bipyramid()
+    {
+        var v = new List<Vector3> { new(0, 0.5f, 0), new(0, -0.5f, 0) };
+        for (int k = 0; k < 5; k++) v.Add(new Vector3(MathF.Cos(k * 2 * MathF.PI / 5), 0, MathF.Sin(k * 2 * MathF.PI / 5)) * 0.4f);
+        var t = new List<int>();
+        for (int k = 0; k < 5; k++)
+        {
+            int a = 2 + k, b = 2 + (k + 1) % 5;
+            t.AddRange(new[] { 0, b, a });
+            t.AddRange(new[] { 1, a, b });
+        }
+        var mesh = new Mesh("Gem") { vertices = v.ToArray() };
+        mesh.triangles = t.ToArray();
+        mesh.RecalculateNormals();
+        mesh.RecalculateBounds();
+        return mesh;
+    }
+
+    private static void Camera(SceneBuilder scene, Vector3 at)
+    {
+        var cam = scene.Create<Camera>("Main Camera");
+        cam.orthographic = false;
+        cam.fieldOfView = 60;
+        cam.backgroundColor = Background;
+        cam.transform.position = at;
+    }
+
+    private static Material Lit(Color c) => new(Material.FindShader("Standard")!) { color = c };
+
+    private static GameObject Solid(SceneBuilder scene, string name, Mesh mesh, Material material, Vector3 at, Vector3 euler)
+    {
+        var go = scene.Create(name);
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        go.transform.position = at;
+        go.transform.eulerAngles = euler;
+        return go;
+    }
+}

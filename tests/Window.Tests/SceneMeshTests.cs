@@ -1,0 +1,46 @@
+using Engine;
+
+namespace Window.Tests;
+
+/// <summary>Lit meshes in a real window, on the "Meshes" scene of tests/Window.Scenes.</summary>
+public sealed class SceneMeshTests : IDisposable
+{
+    private static readonly (int r, int g, int b) Background = (30, 40, 60);
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-scene-" + Guid.NewGuid().ToString("N"));
+
+    public SceneMeshTests() => Directory.CreateDirectory(_dir);
+
+    [DisplayFact]
+    public void A_lit_cube_and_sphere_stand_out_where_the_perspective_camera_puts_them_and_the_sphere_is_shaded()
+    {
+        var shot = Path.Combine(_dir, "meshes.png");
+        var run = SceneProgram.Run("Meshes", new[] { "--frames", "4", "--shot", "3:" + shot }, _dir, TimeSpan.FromSeconds(60));
+        SceneProgram.Keep("scenes", shot);
+        Assert.True(run.ExitCode == 0, $"The scene ended with {run.ExitCode}:\n{run.Log}");
+        Assert.DoesNotContain("[E]", run.Log);
+        var s = ScreenshotCheck.Load(shot);
+
+        // Six units ahead, 1.5 to each side, with 60° from bottom to top: tan(30°) * 6 units make half the height.
+        float half = MathF.Tan(30 * MathF.PI / 180) * 6;
+        int dx = (int)MathF.Round(1.5f / (half * 1.5f) * 480);
+        var cube = new Rect(480 - dx - 3, 317, 7, 7);
+        var sphere = new Rect(480 + dx - 3, 317, 7, 7);
+
+        Assert.Equal(Background, s.Pixel(5, 5));
+        Assert.Equal(Background, s.Pixel(954, 634));
+        foreach (var (name, at) in new[] { ("cube", cube), ("sphere", sphere) })
+            Assert.True(SceneTextTests.Share(s, at, p => ScreenshotCheck.Distance(p, Background) > 90 && p.r + p.g + p.b > 250) == 1,
+                $"the middle of the {name} is not a lit face: {s.Pixel((int)at.x + 3, (int)at.y + 3)}");
+
+        // Lit from above on the left and from the front: the sphere's upper left is brighter than its lower right.
+        int Brightness((int r, int g, int b) p) => p.r + p.g + p.b;
+        var litSide = s.Pixel(480 + dx - 40, 280);
+        var shadowSide = s.Pixel(480 + dx + 40, 360);
+        Assert.True(Brightness(litSide) - Brightness(shadowSide) > 120, $"the sphere is not shaded: {litSide} against {shadowSide}");
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
