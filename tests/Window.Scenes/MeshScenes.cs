@@ -39,6 +39,34 @@ internal static class MeshScenes
         }
     }
 
+    /// <summary>
+    /// An orthographic camera, moved and turned, over flat shapes and meshes in one pass: each green
+    /// quad sits in the middle of a red disc, and a yellow bar drawn later lies over the left quad.
+    /// </summary>
+    public static void Mixed2D(SceneBuilder scene)
+    {
+        var cam = scene.Create<Camera>("Main Camera");
+        cam.backgroundColor = Background;
+        cam.transform.position = new Vector3(1, 0.5f, -10);
+        cam.transform.eulerAngles = new Vector3(0, 0, 15);
+        var green = new Material(Material.FindShader("Unlit/Color")!) { color = Color.green };
+        foreach (var at in new[] { new Vector3(-2, 1, 0), new Vector3(3, -1, 0) })
+        {
+            var disc = scene.Create<ShapeRenderer>("Disc");
+            disc.shape = ShapeKind.Circle;
+            disc.color = Color.red;
+            disc.transform.position = at + Vector3.UnitZ;
+            disc.transform.localScale = new Vector3(2, 2, 1);
+            var quad = Solid(scene, "Quad", MeshPrimitives.Quad(), green, at, new Vector3(0, 0, 30));
+            quad.GetComponent<MeshRenderer>()!.sortingOrder = 1;
+        }
+        var bar = scene.Create<ShapeRenderer>("Bar");
+        bar.color = Color.yellow;
+        bar.sortingOrder = 2;
+        bar.size = new Vector2(3, 0.2f);
+        bar.transform.position = new Vector3(-2, 1, 0);
+    }
+
     /// <summary>Two five-sided pyramids base to base: 7 vertices, 10 triangles.</summary>
     private static Mesh Bipyramid()
     {

@@ -39,6 +39,32 @@ public sealed class SceneMeshTests : IDisposable
         Assert.True(Brightness(litSide) - Brightness(shadowSide) > 120, $"the sphere is not shaded: {litSide} against {shadowSide}");
     }
 
+    [DisplayFact]
+    public void Meshes_in_an_orthographic_pass_line_up_with_flat_shapes_and_keep_their_drawing_order()
+    {
+        var shot = Path.Combine(_dir, "mixed.png");
+        var run = SceneProgram.Run("Mixed 2D", new[] { "--frames", "4", "--shot", "3:" + shot }, _dir, TimeSpan.FromSeconds(60));
+        SceneProgram.Keep("scenes", shot);
+        Assert.True(run.ExitCode == 0, $"The scene ended with {run.ExitCode}:\n{run.Log}");
+        var s = ScreenshotCheck.Load(shot);
+
+        // The camera sits at (1, 0.5) turned 15° with 5 units above its centre: 64 pixels a unit.
+        (int x, int y) Screen(float wx, float wy)
+        {
+            float a = 15 * MathF.PI / 180, dx = wx - 1, dy = wy - 0.5f;
+            float vx = dx * MathF.Cos(a) + dy * MathF.Sin(a), vy = -dx * MathF.Sin(a) + dy * MathF.Cos(a);
+            return ((int)MathF.Round(480 + vx * 64), (int)MathF.Round(320 - vy * 64));
+        }
+        var right = Screen(3, -1);
+        var left = Screen(-2, 1);
+        var rightDisc = Screen(3, -1.8f);
+        Assert.Equal((0, 255, 0), s.Pixel(right.x, right.y));
+        Assert.Equal((255, 0, 0), s.Pixel(rightDisc.x, rightDisc.y));
+        // The bar has a higher sorting order than the quad under it.
+        var bar = s.Pixel(left.x, left.y);
+        Assert.True(bar.r > 200 && bar.g > 200 && bar.b < 60, $"the bar is not drawn over the quad: {bar}");
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

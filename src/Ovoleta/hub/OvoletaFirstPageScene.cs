@@ -16,5 +16,6 @@ public sealed class OvoletaFirstPageScene : SceneDefinition
         cam.backgroundColor = Color.Rgb(255, 214, 102);
 
         QuitMenuFactory.Add(scene);
+        ConsentSettingsFactory.Add(scene);
     }
 }

@@ -21,7 +21,7 @@ public sealed class PreAdScene(Action<CallJavaBridge>? configure = null, Action<
 
         // Made before the bridge, so that a second visit's indicator is gone before the bridge looks.
         var loading = scene.Create<loadingActivityIndicator>(loadingActivityIndicator.ObjectName);
-        loading.loadImage = PreAdArt.Spinner;
+        loading.loadImage = PreAdArt.LoadingSpinner;
         loading.myFont = "rounded";
 
         scene.Create<DebugStreamer>("Debug Log");
