@@ -6,10 +6,13 @@ namespace Engine.Tests;
 
 public class PhysicsEventTests
 {
-    [Fact]
-    public void A_ball_through_a_trigger_reports_enter_stays_and_exit_once_each_to_both_and_is_not_stopped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_ball_through_a_trigger_reports_enter_stays_and_exit_once_each_to_both_and_is_not_stopped(bool multiThreaded)
     {
         using var t = PhysicsTestKit.Host();
+        t.Physics().multiThreaded = multiThreaded;
         var lines = new List<string>();
         var gate = t.StaticBox("Gate", Vector3.Zero, new Vector3(2));
         gate.isTrigger = true;

@@ -70,6 +70,7 @@ public class PhysicsQueryTests
         { "point hull with its top at 2", 2f },
         { "triangle surface at 0.25", 0.25f },
         { "plane mesh at 0.25, hit where its triangles meet", 0.25f },
+        { "plane mesh mirrored in x", 0f },
         { "box child of a turned body", 0.5f },
     };
 
@@ -117,6 +118,10 @@ public class PhysicsQueryTests
                 go.transform.position = new Vector3(0, 0.25f, 0);
                 go.AddComponent<MeshCollider>().sharedMesh = MeshPrimitives.Plane(4);
                 break;
+            case "plane mesh mirrored in x":
+                go.transform.localScale = new Vector3(-1, 1, 1);
+                go.AddComponent<MeshCollider>().sharedMesh = MeshPrimitives.Plane(4);
+                break;
             default:
                 go.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
                 go.AddComponent<Rigidbody>().isKinematic = true;
@@ -136,22 +141,35 @@ public class PhysicsQueryTests
         Assert.False(besideIt);
     }
 
-    [Fact]
-    public void A_ray_reports_the_body_a_moving_collider_belongs_to_where_it_is_now()
+    [Theory]
+    [InlineData("static collider")]
+    [InlineData("kinematic body")]
+    [InlineData("dynamic body")]
+    public void A_collider_whose_transform_was_moved_is_found_where_it_is_now(string kind)
     {
         using var t = PhysicsTestKit.Host();
-        var crate = t.Box("Crate", new Vector3(0, 5, 0));
-        crate.useGravity = false;
+        var crate = t.StaticBox("Crate", new Vector3(0, 5, 0), Vector3.One);
+        Rigidbody? body = kind == "static collider" ? null : crate.gameObject.AddComponent<Rigidbody>();
+        if (body != null)
+        {
+            body.useGravity = false;
+            body.isKinematic = kind == "kinematic body";
+        }
         t.Step(PhysicsTestKit.Step);
         crate.transform.position = new Vector3(3, 0, 0);
+        crate.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f);
 
         bool old = t.Physics().Raycast(new Vector3(0, 10, 0), -Vector3.UnitY);
         bool now = t.Physics().Raycast(new Vector3(3, 10, 0), -Vector3.UnitY, out var h);
+        t.Steps(5, PhysicsTestKit.Step);
 
         Assert.False(old);
         Assert.True(now);
-        Assert.Same(crate, h.rigidbody);
+        Assert.Same(body, h.rigidbody);
         Assert.Same(crate.transform, h.transform);
+        // The body stays where it was put rather than being pulled back to where it was.
+        Assert.Equal(new Vector3(3, 0, 0), crate.transform.position);
+        Assert.True(Quaternion.Dot(crate.transform.rotation, Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.5f)) > 0.99999f);
     }
 
     [Fact]

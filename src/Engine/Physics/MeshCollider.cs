@@ -52,7 +52,9 @@ public class MeshCollider : Collider
             }
             points[i] = p;
         }
-        return key.Solid ? Hull(points, out problem) : Surface(points, indices, out problem);
+        // A mirroring scale turns every triangle over; they are turned back so that they face out as before.
+        bool mirrored = key.Size.X * key.Size.Y * key.Size.Z < 0;
+        return key.Solid ? Hull(points, out problem) : Surface(points, mirrored ? Flipped(indices) : indices, out problem);
     }
 
     private static RigidBodyShape[]? Hull(JVector[] points, out string? problem)
@@ -91,6 +93,14 @@ public class MeshCollider : Collider
             thick[points.Length + i] = points[i] + shift * 0.5f;
         }
         return thick;
+    }
+
+    private static int[]? Flipped(int[]? indices)
+    {
+        if (indices == null) return null;
+        var flipped = (int[])indices.Clone();
+        for (int i = 0; i + 2 < flipped.Length; i += 3) (flipped[i + 1], flipped[i + 2]) = (flipped[i + 2], flipped[i + 1]);
+        return flipped;
     }
 
     private static RigidBodyShape[]? Surface(JVector[] points, int[]? indices, out string? problem)
