@@ -5,8 +5,8 @@ using Jitter2.LinearMath;
 
 namespace Engine;
 
-// Rays, swept spheres and overlaps. Each sees the world as of the last step, or as of the first query of
-// the frame when objects were moved or made since; bad arguments find nothing.
+// Rays, swept spheres and overlaps. Each finds colliders where their transforms are now; changed sizes
+// and scales count from the first query of a frame on. Bad arguments find nothing.
 public sealed partial class Physics3D
 {
     /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>, on a layer of <paramref name="layerMask"/>.</summary>
@@ -14,7 +14,7 @@ public sealed partial class Physics3D
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         hit = default;
-        if (!Ray(origin, direction, maxDistance, out var dir, out float max)) return false;
+        if (!UsableRay(origin, direction, maxDistance, out var dir, out float max)) return false;
         EnsureSynced();
         bool withTriggers = HitsTriggers(triggers);
         RaycastHit? best = null;
@@ -54,7 +54,7 @@ public sealed partial class Physics3D
     public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity,
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
-        if (!Ray(origin, direction, maxDistance, out var dir, out float max)) return Array.Empty<RaycastHit>();
+        if (!UsableRay(origin, direction, maxDistance, out var dir, out float max)) return Array.Empty<RaycastHit>();
         EnsureSynced();
         bool withTriggers = HitsTriggers(triggers);
         var nearest = new Dictionary<Collider, RaycastHit>();
@@ -87,7 +87,7 @@ public sealed partial class Physics3D
         int layerMask = DefaultRaycastLayers, QueryTriggerInteraction triggers = QueryTriggerInteraction.UseGlobal)
     {
         hit = default;
-        if (!Collider.ValidExtent(radius) || !Ray(origin, direction, maxDistance, out var dir, out float max)) return false;
+        if (!Collider.ValidExtent(radius) || !UsableRay(origin, direction, maxDistance, out var dir, out float max)) return false;
         EnsureSynced();
         bool withTriggers = HitsTriggers(triggers);
         JVector from = origin, along = dir;
@@ -138,7 +138,7 @@ public sealed partial class Physics3D
     };
 
     /// <summary>A usable ray: finite, with a direction, and a positive reach (unbounded is fine).</summary>
-    private static bool Ray(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 dir, out float max)
+    private static bool UsableRay(Vector3 origin, Vector3 direction, float maxDistance, out Vector3 dir, out float max)
     {
         dir = default;
         max = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
