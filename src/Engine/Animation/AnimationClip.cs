@@ -1,0 +1,61 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A named clip of key poses for one object: tracks of local position, Euler rotation (degrees) and
+/// local scale, each interpolated linearly between its keys. A track without keys leaves that part of
+/// the pose alone, so a clip that only pulses the scale never moves its object.
+/// </summary>
+public sealed class AnimationClip
+{
+    private readonly List<(float time, Vector3 value)> _position = new();
+    private readonly List<(float time, Vector3 value)> _rotation = new();
+    private readonly List<(float time, Vector3 value)> _scale = new();
+
+    public AnimationClip(string name, float length, bool loop = false)
+    {
+        this.name = name;
+        this.length = MathF.Max(0, length);
+        this.loop = loop;
+    }
+
+    public string name { get; }
+    /// <summary>Seconds of game time from the first pose to the last.</summary>
+    public float length { get; }
+    /// <summary>A looping clip starts again from its first pose when it reaches its end.</summary>
+    public bool loop { get; }
+
+    public AnimationClip PositionKey(float time, Vector3 localPosition) => Key(_position, time, localPosition);
+    public AnimationClip RotationKey(float time, Vector3 localEulerDegrees) => Key(_rotation, time, localEulerDegrees);
+    public AnimationClip ScaleKey(float time, Vector3 localScale) => Key(_scale, time, localScale);
+
+    /// <summary>Puts the pose of <paramref name="time"/> seconds into the clip on the transform.</summary>
+    public void Sample(Transform target, float time)
+    {
+        if (_position.Count > 0) target.localPosition = Evaluate(_position, time);
+        if (_rotation.Count > 0) target.localEulerAngles = Evaluate(_rotation, time);
+        if (_scale.Count > 0) target.localScale = Evaluate(_scale, time);
+    }
+
+    private AnimationClip Key(List<(float time, Vector3 value)> track, float time, Vector3 value)
+    {
+        int at = track.FindIndex(k => k.time > time);
+        track.Insert(at < 0 ? track.Count : at, (time, value));
+        return this;
+    }
+
+    private static Vector3 Evaluate(List<(float time, Vector3 value)> track, float time)
+    {
+        if (time <= track[0].time) return track[0].value;
+        for (int i = 1; i < track.Count; i++)
+        {
+            var (t1, v1) = track[i];
+            if (time > t1) continue;
+            var (t0, v0) = track[i - 1];
+            float span = t1 - t0;
+            return span <= 0 ? v1 : Vector3.Lerp(v0, v1, (time - t0) / span);
+        }
+        return track[^1].value;
+    }
+}
