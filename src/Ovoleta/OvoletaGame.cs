@@ -21,6 +21,7 @@ public static class OvoletaGame
     {
         new Shell.PreAdScene(),
         new Hub.OvoletaFirstPageScene(),
+        new BrenvikGamePackage_Pindora.PindoraLevelManagerScene(),
     };
 
     /// <summary>Resets the run-wide statics, registers the built-in resources and the network rules.</summary>

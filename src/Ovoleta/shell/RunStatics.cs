@@ -6,6 +6,8 @@ public static class RunStatics
     public static void Reset()
     {
         BrenvikWeb.BVWeb.isOldSSL = false;
+        BrenvikGamePackage_Pindora.PindoraCopy.ResetStatics();
+        Hub.NavigateScene.isFlag = false;
         BVNetwork.Reset();
         BVSave.Reset();
         OptimizeScreen.Reset();

@@ -1,0 +1,32 @@
+namespace Ovoleta.Essentials;
+
+/// <summary>
+/// The settings in which the framework copies really differ. Everything else (keys, defaults, delays,
+/// hit areas, page maths) is the same rule in every copy and lives in the core.
+/// </summary>
+public sealed record CopyProfile
+{
+    /// <summary>The word in front of every scene of the game ("Pindora" gives "Pindora_InApp_Game").</summary>
+    public required string GameName { get; init; }
+
+    /// <summary>The key prefix the copy's page tools hand to its settings wrapper; empty means keys stay bare.</summary>
+    public string MiniGameName { get; init; } = "";
+
+    /// <summary>Whether group tiles keep a season name per group.</summary>
+    public bool HasSeasons { get; init; } = true;
+
+    /// <summary>Whether level 1 of group 1 first shows the how-to-play page when every level plays one game scene.</summary>
+    public bool HowToPlayFirst { get; init; } = true;
+
+    /// <summary>
+    /// The game's level groups. They are published to the store when the copy first touches its progress,
+    /// so that unlocking never waits for the level-manager page to have been shown once.
+    /// </summary>
+    public IReadOnlyList<GroupSetting> Groups { get; init; } = Array.Empty<GroupSetting>();
+
+    public string GameScene => GameName + "_InApp_Game";
+    public string HowToPlayScene => GameName + "_InApp_HowToPlay";
+    public string EntryPageScene => GameName + "_InApp_Entry_Page";
+    public string LevelManagerScene => GameName + "_InApp_Level_Manager";
+    public string FinishScene => GameName + "_InApp_Game_Finish_Scene";
+}

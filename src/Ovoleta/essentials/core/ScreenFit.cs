@@ -1,0 +1,34 @@
+using Engine;
+
+namespace Ovoleta.Essentials;
+
+/// <summary>The framework's screen-fitting arithmetic, apart from the components that apply it.</summary>
+public static class ScreenFit
+{
+    /// <summary>
+    /// The viewport that shows a <paramref name="refWidth"/> by <paramref name="refHeight"/> picture whole:
+    /// bars above and below on a narrower screen (placed by <paramref name="heightKoefficient"/>: 1 top,
+    /// 0 bottom), equal bars left and right on a wider or equal one.
+    /// </summary>
+    public static Rect Letterbox(float screenWidth, float screenHeight, float refWidth, float refHeight, float heightKoefficient)
+    {
+        if (screenHeight <= 0 || refHeight <= 0 || refWidth <= 0) return new Rect(0, 0, 1, 1);
+        float s = screenWidth / screenHeight / (refWidth / refHeight);
+        if (s < 1) return new Rect(0, (1 - s) * heightKoefficient, 1, s);
+        float w = 1 / s;
+        return new Rect((1 - w) * 0.5f, 0, w, 1);
+    }
+
+    /// <summary>
+    /// The factor a background's x and z scale take so that it fits the screen's aspect; 1 (unchanged)
+    /// when <paramref name="bestFit"/> is set and the screen is wider than the reference.
+    /// </summary>
+    public static float BackgroundFactor(float screenWidth, float screenHeight, int calcWidth, int calcHeight, bool bestFit)
+    {
+        if (screenHeight <= 0 || calcHeight <= 0 || calcWidth <= 0) return 1;
+        float reference = calcWidth / (float)calcHeight;
+        float screen = screenWidth / screenHeight;
+        if (bestFit && screen > reference) return 1;
+        return screen / reference;
+    }
+}

@@ -1,0 +1,193 @@
+using System.Globalization;
+using System.Numerics;
+using Engine;
+using Ovoleta.Essentials;
+
+namespace BrenvikGamePackage_Pindora;
+
+/// <summary>
+/// The Pindora level manager: group cards on gliding pages, then the candy-box levels of a group with
+/// their numbers and stars. Both layouts are in the scene; the one that fits the window is shown.
+/// </summary>
+public sealed class PindoraLevelManagerScene : SceneDefinition
+{
+    public const string SceneName = "Pindora_InApp_Level_Manager";
+    public const string ToolName = "LEVEL_MANAGER_TOOL";
+    public const string LevelPageName = "Level_PAGE";
+    /// <summary>The scene every level plays; level 1 of group 1 shows the how-to-play page first.</summary>
+    public const string GameScene = "Pindora_InApp_Game";
+
+    public override string Name => SceneName;
+
+    public override void Build(SceneBuilder scene)
+    {
+        var host = scene.Host;
+        // The page tool names the copy when it wakes; until this scene has one, the scene does.
+        GamePrefs.SetFileName(PindoraCopy.Profile.MiniGameName);
+        bool portrait = host.Screen.height >= host.Screen.width;
+        var shown = portrait ? LevelManagerLayout.Portrait : LevelManagerLayout.Landscape;
+
+        var camObject = scene.Create("Main Camera");
+        camObject.tag = "MainCamera";
+        camObject.transform.position = new Vector3(0, 0, -10);
+        var cam = camObject.AddComponent<Camera>();
+        cam.orthographicSize = shown.View.Y / 2;
+        cam.backgroundColor = PindoraMenuArt.SkyBottom;
+        var ratio = camObject.AddComponent<CameraRatio>();
+        ratio.WIDTH = shown.Reference.X;
+        ratio.HEIGHT = shown.Reference.Y;
+        // Centred bars: the page has nothing that belongs at the top of a tall phone.
+        ratio.heightKoefficient = 0.5f;
+        var gradient = camObject.AddComponent<GradientBackground>();
+        gradient.topColor = PindoraMenuArt.SkyTop;
+        gradient.bottomColor = PindoraMenuArt.SkyBottom;
+        gradient.myCamera = cam;
+
+        var text = scene.Create<TextTool>(ToolName);
+        text.showTextInOptions = true;
+        text.screenSize = shown.Reference;
+
+        foreach (var layout in new[] { LevelManagerLayout.Portrait, LevelManagerLayout.Landscape })
+        {
+            var root = BuildLayout(scene, layout);
+            // Switched off before the scene wakes, so that only the shown layout's components run.
+            if (layout != shown) root.SetActive(false);
+        }
+    }
+
+    private static GameObject BuildLayout(SceneBuilder scene, LevelManagerLayout layout)
+    {
+        var root = scene.Create(layout.ObjectName);
+        var lm = root.AddComponent<LevelManager>();
+        lm.starMaterial = PindoraMenuArt.Star;
+        lm.starEmptyMaterial = PindoraMenuArt.StarEmpty;
+        lm.lockedLevelMaterial = PindoraMenuArt.LevelLocked;
+        lm.unlockedLevelMaterial = PindoraMenuArt.LevelPlayed;
+        lm.lastUnlockedLevelMaterial = PindoraMenuArt.LevelNext;
+        lm.onlyLoadThisScene = GameScene;
+        lm.showPageNr = true;
+        lm.pageColor = PindoraMenuArt.Ink;
+
+        var label = scene.Create("PageNumber", root.transform);
+        label.transform.localPosition = new Vector3(layout.PageLabel, 0);
+        lm.pageNumberTransform = label.transform;
+
+        var rest = scene.Create("Level_Rest", root.transform);
+        rest.transform.localScale = new Vector3(layout.TileSize, layout.TileSize, 1);
+        lm.initLevelTransform = rest.transform;
+
+        BuildGroupPages(scene, root.transform, layout, lm);
+        lm.levelPage = BuildLevelPage(scene, root.transform, layout);
+
+        Button<PrevNextButton>(scene, root.transform, "PreviousPage", layout.PreviousArrow, layout.ButtonSize, PindoraMenuArt.ArrowLeft);
+        Button<PrevNextButton>(scene, root.transform, "NextPage", layout.NextArrow, layout.ButtonSize, PindoraMenuArt.ArrowRight).isNext = true;
+        Button<BackToGroups>(scene, root.transform, "BackToGroups", layout.BackButton, layout.ButtonSize, PindoraMenuArt.Back);
+        return root;
+    }
+
+    private static void BuildGroupPages(SceneBuilder scene, Transform root, LevelManagerLayout layout, LevelManager lm)
+    {
+        var view = layout.View;
+        var groups = PindoraCopy.Profile.Groups;
+        int pages = (groups.Count + layout.GroupsPerPage - 1) / layout.GroupsPerPage;
+        for (int p = 0; p < pages; p++)
+        {
+            var pageObject = scene.Create("GroupPage " + (p + 1).ToString(CultureInfo.InvariantCulture), root);
+            pageObject.transform.localPosition = new Vector3(p * view.X, 0, 0);
+            // A page is as wide as the view: the arrows move the pages by their width.
+            pageObject.transform.localScale = new Vector3(view.X, view.Y, 1);
+            lm.groupPages.Add(pageObject.AddComponent<GroupPage>());
+            for (int i = 0; i < layout.GroupsPerPage; i++)
+            {
+                int index = p * layout.GroupsPerPage + i;
+                if (index >= groups.Count) break;
+                var at = LevelManagerLayout.Cell(i % layout.GroupColumns, i / layout.GroupColumns, layout.GroupColumns, layout.GroupRows, layout.CardStep, layout.CardCentre);
+                GroupCard(scene, pageObject.transform, groups[index], at / view, new Vector2(layout.CardSize) / view);
+            }
+        }
+    }
+
+    private static void GroupCard(SceneBuilder scene, Transform page, GroupSetting setting, Vector2 localAt, Vector2 localSize)
+    {
+        string number = setting.Number.ToString(CultureInfo.InvariantCulture);
+        var card = scene.Create("Group " + number, page);
+        card.transform.localPosition = new Vector3(localAt, 0);
+        card.transform.localScale = new Vector3(localSize, 1);
+        card.AddComponent<SpriteRenderer>().sprite = PindoraMenuArt.GroupCard(setting.Season);
+        var group = card.AddComponent<Group>();
+        group.groupNumber = setting.Number;
+        group.levelsCount = setting.LevelsCount;
+        group.isComingSoon = setting.ComingSoon;
+        group.seasonString = setting.Season;
+
+        // The lock mark starts shown, so that an open group takes it off and looks for the completed mark.
+        Mark(scene, card.transform, "Lock", PindoraMenuArt.LockBadge);
+        Mark(scene, card.transform, "Done", PindoraMenuArt.DoneBadge);
+
+        var label = scene.Create("Number", card.transform);
+        label.transform.localPosition = new Vector3(0, -0.25f, 0);
+        var digits = label.AddComponent<TextRenderer>();
+        digits.text = number;
+        digits.characterSize = 0.2f;
+        digits.color = PindoraMenuArt.Ink;
+        digits.sortingOrder = 2;
+    }
+
+    private static void Mark(SceneBuilder scene, Transform card, string name, Sprite picture)
+    {
+        var mark = scene.Create(name, card);
+        mark.transform.localPosition = new Vector3(0.33f, 0.33f, 0);
+        mark.transform.localScale = new Vector3(0.42f, 0.42f, 1);
+        var r = mark.AddComponent<SpriteRenderer>();
+        r.sprite = picture;
+        r.sortingOrder = 1;
+    }
+
+    private static GameObject BuildLevelPage(SceneBuilder scene, Transform root, LevelManagerLayout layout)
+    {
+        var page = scene.Create(LevelPageName, root);
+        var pulse = NextLevelPulse(layout.TileSize);
+        for (int i = 0; i < layout.TilesPerPage; i++)
+        {
+            var tile = scene.Create("Level " + (i + 1).ToString(CultureInfo.InvariantCulture), page.transform);
+            var at = LevelManagerLayout.Cell(i % layout.LevelColumns, i / layout.LevelColumns, layout.LevelColumns, layout.LevelRows, layout.TileStep, layout.TileCentre);
+            tile.transform.localPosition = new Vector3(at, 0);
+            tile.transform.localScale = new Vector3(layout.TileSize, layout.TileSize, 1);
+            tile.AddComponent<SpriteRenderer>().sprite = PindoraMenuArt.LevelLocked;
+            tile.AddComponent<Engine.Animation>().AddClip(pulse);
+            for (int s = 0; s < 3; s++)
+            {
+                var star = scene.Create("Star " + (s + 1).ToString(CultureInfo.InvariantCulture), tile.transform);
+                star.transform.localPosition = new Vector3((s - 1) * 0.3f, s == 1 ? -0.47f : -0.42f, 0);
+                star.transform.localScale = new Vector3(0.32f, 0.32f, 1);
+                var r = star.AddComponent<SpriteRenderer>();
+                r.sprite = PindoraMenuArt.StarEmpty;
+                r.sortingOrder = 1;
+            }
+        }
+        return page;
+    }
+
+    /// <summary>The next level to play breathes and rocks, so a child sees where to tap.</summary>
+    private static AnimationClip NextLevelPulse(float size)
+    {
+        var rest = new Vector3(size, size, 1);
+        return new AnimationClip("NextLevel", 1.2f, loop: true)
+            .ScaleKey(0, rest).ScaleKey(0.4f, rest * new Vector3(1.12f, 1.12f, 1)).ScaleKey(0.8f, rest).ScaleKey(1.2f, rest)
+            .RotationKey(0, Vector3.Zero).RotationKey(0.2f, new Vector3(0, 0, -6)).RotationKey(0.6f, new Vector3(0, 0, 6))
+            .RotationKey(0.8f, Vector3.Zero).RotationKey(1.2f, Vector3.Zero);
+    }
+
+    private static T Button<T>(SceneBuilder scene, Transform root, string name, Vector2 at, float size, Sprite picture) where T : Component, new()
+    {
+        var button = scene.Create(name, root);
+        button.transform.localPosition = new Vector3(at, 0);
+        button.transform.localScale = new Vector3(size, size, 1);
+        var component = button.AddComponent<T>();
+        var face = scene.Create("Picture", button.transform);
+        var r = face.AddComponent<SpriteRenderer>();
+        r.sprite = picture;
+        r.sortingOrder = 2;
+        return component;
+    }
+}

@@ -1,0 +1,35 @@
+using BrenvikGamePackage_Pindora;
+using Ovoleta.Essentials;
+
+namespace Ovoleta.Tests.Essentials;
+
+/// <summary>Where the framework copies really differ; each copy of the framework adds its rows here.</summary>
+public class CopyProfileTests
+{
+    public static TheoryData<string, string, Func<CopyProfile, object>, object> Differences => new()
+    {
+        { "Pindora", "key prefix handed to the settings wrapper", p => p.MiniGameName, "Pindora" },
+        { "Pindora", "game scene, loaded at once for the game list's start-now flag", p => p.GameScene, "Pindora_InApp_Game" },
+        { "Pindora", "how-to-play scene", p => p.HowToPlayScene, "Pindora_InApp_HowToPlay" },
+        { "Pindora", "entry page scene", p => p.EntryPageScene, "Pindora_InApp_Entry_Page" },
+        { "Pindora", "level-manager scene", p => p.LevelManagerScene, "Pindora_InApp_Level_Manager" },
+        { "Pindora", "finish scene", p => p.FinishScene, "Pindora_InApp_Game_Finish_Scene" },
+        { "Pindora", "groups keep a season", p => p.HasSeasons, true },
+        { "Pindora", "level 1 of group 1 shows how to play first", p => p.HowToPlayFirst, true },
+        { "Pindora", "groups and their levels", p => string.Join(" ", p.Groups.Select(g => $"{g.Number}:{g.LevelsCount}{(g.ComingSoon ? "?" : "")}")), "1:25 2:25 3:25 4:25 5:25 6:25 7:25 8:25 9:25?" },
+        { "Pindora", "seasons of groups 1 to 5", p => string.Join(" ", p.Groups.Take(5).Select(g => g.Season)), "SUMMER AUTUMN WINTER SPRING SUMMER" },
+    };
+
+    private static CopyProfile ProfileOf(string copy) => copy switch
+    {
+        "Pindora" => PindoraCopy.Profile,
+        _ => throw new ArgumentException(copy),
+    };
+
+    [Theory]
+    [MemberData(nameof(Differences))]
+    public void Each_copy_keeps_its_own_names_and_rules(string copy, string rule, Func<CopyProfile, object> read, object expected)
+    {
+        Assert.True(Equals(expected, read(ProfileOf(copy))), $"{copy}, {rule}: {read(ProfileOf(copy))}");
+    }
+}
