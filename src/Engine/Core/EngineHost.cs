@@ -97,6 +97,13 @@ public sealed partial class EngineHost
     /// <summary>True once the app asked to quit and its quit callbacks have run.</summary>
     public bool Finished => _quitHandled;
 
+    /// <summary>
+    /// Set while a full-screen view that is not the app's own (the ads stand-in's ad) covers the window,
+    /// as a phone's ad activity covers the app: the frame then counts as unfocused, so the app's pause
+    /// callbacks run at the next frame and its resume callbacks at the first frame after it is cleared.
+    /// </summary>
+    public bool Covered { get; set; }
+
     /// <summary>Builds the scene at <paramref name="buildIndex"/> of the build list at once.</summary>
     public void Start(IEnumerable<SceneDefinition> buildList, int buildIndex = 0)
     {
@@ -141,7 +148,7 @@ public sealed partial class EngineHost
 
     private void CheckFocus()
     {
-        bool focused = _platform.IsFocused;
+        bool focused = _platform.IsFocused && !Covered;
         if (focused == _focused) return;
         _focused = focused;
         foreach (var c in _components.ToArray())
