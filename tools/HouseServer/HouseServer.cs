@@ -7,8 +7,9 @@ namespace House;
 
 /// <summary>
 /// A stand-in for the maker's servers on loopback: the ad scripts that name a picture, the pictures
-/// themselves and the store redirect. Every request is recorded. For tests it can be slowed down and
-/// a path can be made to fail with 500.
+/// themselves and the store redirect, the ad-network priority list and the played-ad log. Every
+/// request is recorded. For tests it can be slowed down, a path can be made to fail with 500 and the
+/// ad replies can be set.
 /// </summary>
 public sealed class HouseServer : IDisposable
 {
@@ -16,6 +17,8 @@ public sealed class HouseServer : IDisposable
     public const string PostAdPath = "/android/ad/postad/postad.pl";
     public const string RedirectPath = "/android/ad/pread/redirect.pl";
     public const string PicturesPath = "/pictures/";
+    public const string AdPriorityListPath = "/android/ad/videoad/videoad_unity_android.pl";
+    public const string AdPlayedLogPath = "/android/ad/videoad/adnw_unity.pl";
 
     private readonly HttpListener _listener;
     private readonly List<RecordedRequest> _requests = new();
@@ -64,6 +67,18 @@ public sealed class HouseServer : IDisposable
 
     /// <summary>How long every reply is held back.</summary>
     public TimeSpan ReplyDelay { get; set; }
+
+    /// <summary>
+    /// The priority list sent to the ad player's start-up request (the one with "getPrioList" = "y"):
+    /// network keys joined by ",", where an item may be "DONTgetPrioList".
+    /// </summary>
+    public string AdStartupList { get; set; } = "admobinterstitial,adxinterstitial,brenvikinterstitial";
+
+    /// <summary>The priority list sent to each request-time list request; its first item may carry ":" and a wait in seconds.</summary>
+    public string AdRequestList { get; set; } = "admobinterstitial,adxinterstitial,brenvikinterstitial";
+
+    /// <summary>The played-ad log's reply: the seconds the app waits before its next ordinary ad.</summary>
+    public string AdPlayedReply { get; set; } = "10";
 
     /// <summary>Raised on a worker thread for every request, before it is answered.</summary>
     public event Action<RecordedRequest>? RequestReceived;
@@ -207,6 +222,10 @@ public sealed class HouseServer : IDisposable
                 return Text(200, PictureUrl(NextApp(r.Path), r.Field("r_adtype") == "l"));
             case RedirectPath:
                 return Text(200, "market://details/?id=" + WebUtility.UrlDecode(r.Query));
+            case AdPriorityListPath:
+                return Text(200, r.Field("getPrioList") == "y" ? AdStartupList : AdRequestList);
+            case AdPlayedLogPath:
+                return Text(200, AdPlayedReply);
         }
         if (r.Path.StartsWith(PicturesPath, StringComparison.Ordinal)
             && PictureBytes(r.Path[PicturesPath.Length..]) is { } picture)
