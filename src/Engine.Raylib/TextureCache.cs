@@ -18,6 +18,7 @@ internal sealed unsafe class TextureCache : IDisposable
         public long Version;
         public int Width, Height;
         public FilterMode Filter;
+        public TextureWrapMode Wrap;
         public double LastUsed;
     }
 
@@ -36,7 +37,7 @@ internal sealed unsafe class TextureCache : IDisposable
         if (_entries.TryGetValue(texture.Id, out var e))
         {
             e.LastUsed = now;
-            if (e.Version == texture.Version && e.Filter == texture.filterMode) return e.Gpu;
+            if (e.Version == texture.Version && e.Filter == texture.filterMode && e.Wrap == texture.wrapMode) return e.Gpu;
             if (e.Version != texture.Version)
             {
                 if (!Valid(texture)) return null;
@@ -60,6 +61,8 @@ internal sealed unsafe class TextureCache : IDisposable
             }
             SetFilter(e.Gpu, texture.filterMode);
             e.Filter = texture.filterMode;
+            SetWrap(e.Gpu, texture.wrapMode);
+            e.Wrap = texture.wrapMode;
             return e.Gpu;
         }
         if (!Valid(texture)) return null;
@@ -70,7 +73,8 @@ internal sealed unsafe class TextureCache : IDisposable
             return null;
         }
         SetFilter(gpu, texture.filterMode);
-        _entries[texture.Id] = new Entry { Gpu = gpu, Version = texture.Version, Width = texture.width, Height = texture.height, Filter = texture.filterMode, LastUsed = now };
+        SetWrap(gpu, texture.wrapMode);
+        _entries[texture.Id] = new Entry { Gpu = gpu, Version = texture.Version, Width = texture.width, Height = texture.height, Filter = texture.filterMode, Wrap = texture.wrapMode, LastUsed = now };
         return gpu;
     }
 
@@ -105,6 +109,10 @@ internal sealed unsafe class TextureCache : IDisposable
             return gpu;
         }
     }
+
+    /// <summary>Clamped unless asked: a repeating wrap would bleed the opposite edge into bilinear borders.</summary>
+    private static void SetWrap(Texture2D gpu, TextureWrapMode mode) =>
+        Raylib.SetTextureWrap(gpu, mode == TextureWrapMode.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
 
     private static void SetFilter(Texture2D gpu, FilterMode mode) =>
         Raylib.SetTextureFilter(gpu, mode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);

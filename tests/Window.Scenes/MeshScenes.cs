@@ -42,6 +42,7 @@ internal static class MeshScenes
     /// <summary>
     /// An orthographic camera, moved and turned, over flat shapes and meshes in one pass: each green
     /// quad sits in the middle of a red disc, and a yellow bar drawn later lies over the left quad.
+    /// Below them a quad tiles a picture (red over blue) twice from top to bottom.
     /// </summary>
     public static void Mixed2D(SceneBuilder scene)
     {
@@ -60,6 +61,12 @@ internal static class MeshScenes
             var quad = Solid(scene, "Quad", MeshPrimitives.Quad(), green, at, new Vector3(0, 0, 30));
             quad.GetComponent<MeshRenderer>()!.sortingOrder = 1;
         }
+        var picture = new Texture(1, 2, "Red over blue") { filterMode = FilterMode.Point, wrapMode = TextureWrapMode.Repeat };
+        picture.SetPixel(0, 0, Color.red);
+        picture.SetPixel(0, 1, Color.blue);
+        picture.Apply();
+        var tiled = new Material(Material.FindShader("Unlit/Texture")!) { mainTexture = picture, mainTextureScale = new Vector2(1, 2) };
+        Solid(scene, "Tiled", MeshPrimitives.Quad(2, 2), tiled, new Vector3(0, -3, 0), Vector3.Zero);
         var bar = scene.Create<ShapeRenderer>("Bar");
         bar.color = Color.yellow;
         bar.sortingOrder = 2;

@@ -63,6 +63,10 @@ public sealed class SceneMeshTests : IDisposable
         // The bar has a higher sorting order than the quad under it.
         var bar = s.Pixel(left.x, left.y);
         Assert.True(bar.r > 200 && bar.g > 200 && bar.b < 60, $"the bar is not drawn over the quad: {bar}");
+
+        // Texture coordinates count v up, and a scale of 2 repeats the picture: red, blue, red, blue from the top.
+        var bands = new[] { 0.75f, 0.25f, -0.25f, -0.75f }.Select(dy => Screen(0, -3 + dy)).Select(p => s.Pixel(p.x, p.y)).ToArray();
+        Assert.Equal(new[] { (255, 0, 0), (0, 0, 255), (255, 0, 0), (0, 0, 255) }, bands);
     }
 
     public void Dispose()

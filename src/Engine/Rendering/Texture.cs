@@ -2,6 +2,9 @@ namespace Engine;
 
 public enum FilterMode { Point, Bilinear }
 
+/// <summary>What a texture coordinate outside 0..1 reads: the edge (clamp) or the picture again (repeat, for tiling).</summary>
+public enum TextureWrapMode { Clamp, Repeat }
+
 /// <summary>
 /// A picture held as managed RGBA pixels (row 0 at the top). Code may read and write the pixels and then
 /// call <see cref="Apply"/>; the backend uploads the picture again whenever <see cref="Version"/> moves.
@@ -27,6 +30,7 @@ public sealed class Texture
     public byte[] Pixels { get; private set; }
     public long Version { get; private set; } = 1;
     public FilterMode filterMode { get; set; } = FilterMode.Bilinear;
+    public TextureWrapMode wrapMode { get; set; } = TextureWrapMode.Clamp;
 
     public Color GetPixel(int x, int y)
     {
