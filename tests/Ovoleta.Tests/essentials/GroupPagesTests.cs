@@ -139,6 +139,22 @@ public class GroupPagesTests
         Assert.True(lm.groupPages.All(g => g.Arrived));
     }
 
+    [Theory]
+    [InlineData(640, 960, "LEVEL_MANAGER_PORTRAIT", "LEVEL_MANAGER_LANDSCAPE", 20)]
+    [InlineData(960, 640, "LEVEL_MANAGER_LANDSCAPE", "LEVEL_MANAGER_PORTRAIT", 18)]
+    [InlineData(1200, 600, "LEVEL_MANAGER_LANDSCAPE", "LEVEL_MANAGER_PORTRAIT", 18)]
+    public void The_layout_that_fits_the_window_is_shown_beside_the_tool_and_the_other_waits_switched_off(int width, int height, string shown, string waiting, int tiles)
+    {
+        using var p = new PindoraPages(width: width, height: height);
+        p.Test.Step();
+        Assert.NotNull(p.Host.Find(shown));
+        Assert.NotNull(p.Host.Find("LEVEL_MANAGER_TOOL"));
+        Assert.False(Assert.Single(p.Host.FindAll(waiting)).activeSelf);
+        Assert.Equal(tiles, p.Manager!.levelsPerPage);
+        Assert.Same(p.Host.Find(shown)!.GetComponent<LevelManager>(), p.Manager);
+        Assert.Single(p.Host.FindAll("Level_PAGE"), page => page.transform.parent!.name == shown);
+    }
+
     private sealed class Tolerance : IEqualityComparer<float>
     {
         public bool Equals(float a, float b) => MathF.Abs(a - b) < 1e-4f;
