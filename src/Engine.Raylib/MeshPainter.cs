@@ -101,8 +101,9 @@ void main()
     {
         if (Load() is not { } shader) return;
         var view = pass.View;
-        var viewProjection = view * pass.Projection(viewport.w / (float)viewport.h);
-        Order(commands, start, end, view, sortSeeThrough);
+        float aspect = viewport.w / (float)viewport.h;
+        var viewProjection = view * pass.Projection(aspect);
+        Order(commands, start, end, view, sortSeeThrough, pass, aspect);
         if (_order.Count == 0) return;
 
         Rlgl.DrawRenderBatchActive();
@@ -150,7 +151,7 @@ void main()
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
 
-    private void Order(List<DrawCommand> commands, int start, int end, Matrix4x4 view, bool sortSeeThrough)
+    private void Order(List<DrawCommand> commands, int start, int end, Matrix4x4 view, bool sortSeeThrough, CameraPass pass, float aspect)
     {
         _order.Clear();
         _see.Clear();
@@ -158,12 +159,31 @@ void main()
         {
             var c = commands[i];
             if (c.Kind != DrawKind.Mesh || c.Mesh == null || c.Material == null) continue;
+            if (!Visible(c.Mesh.bounds, c.World * view, pass, aspect)) continue;
             if (!sortSeeThrough || c.Material.shader.blend == ShaderBlend.Opaque) _order.Add(i);
             else _see.Add((Vector3.Transform(c.Mesh.bounds.center, c.World * view).Z, i));
         }
         // Farthest first; equally far ones keep their order.
         _see.Sort((a, b) => a.depth != b.depth ? b.depth.CompareTo(a.depth) : a.index.CompareTo(b.index));
         foreach (var (_, i) in _see) _order.Add(i);
+    }
+
+    /// <summary>
+    /// Whether a mesh's box, as a sphere in camera space, may reach into the view: a track or a field
+    /// of objects mostly behind or beside the camera then costs no draws for what can't be seen.
+    /// </summary>
+    private static bool Visible(Bounds bounds, Matrix4x4 toCamera, CameraPass pass, float aspect)
+    {
+        var box = bounds.Transformed(toCamera);
+        var c = box.center;
+        float r = box.extents.Length();
+        if (c.Z + r < pass.NearClip || c.Z - r > pass.FarClip) return false;
+        if (pass.Orthographic)
+            return MathF.Abs(c.X) - r <= pass.OrthographicSize * aspect && MathF.Abs(c.Y) - r <= pass.OrthographicSize;
+        float tanH = MathF.Tan(pass.FieldOfView * MathUtil.Deg2Rad / 2), tanW = tanH * aspect;
+        // Distance of the centre outside each side plane through the eye.
+        return (MathF.Abs(c.X) - tanW * c.Z) / MathF.Sqrt(1 + tanW * tanW) <= r
+            && (MathF.Abs(c.Y) - tanH * c.Z) / MathF.Sqrt(1 + tanH * tanH) <= r;
     }
 
     private static void SetBlend(ShaderBlend blend)

@@ -87,7 +87,7 @@ internal static class Program
 
     private static (int, int) Size(string s)
     {
-        var parts = s.Split('x');
-        return (Int(parts[0]), Int(parts[1]));
+        var sides = s.Split('x');
+        return (Int(sides[0]), Int(sides[1]));
     }
 }
