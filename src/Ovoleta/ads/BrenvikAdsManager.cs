@@ -12,4 +12,10 @@ public sealed class BrenvikAdsManager : Component
 
     /// <summary>While true no banner is started or changed; a banner on screen stays.</summary>
     public bool dontShowBannerNow;
+
+    /// <summary>Before full-screen content: every banner removed and the rotation held. No banner shows yet, so nothing to remove.</summary>
+    public void deactivateAds() { }
+
+    /// <summary>After full-screen content: the rotation starts again.</summary>
+    public void activateAds() { }
 }

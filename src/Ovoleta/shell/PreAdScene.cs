@@ -4,7 +4,7 @@ namespace Ovoleta.Shell;
 
 /// <summary>
 /// The first scene (build index 0): the start-up bridge with its house-ad picture, the age gate and the
-/// consent panel it hands over to, and the receiver of the phone's call state.
+/// consent panel it hands over to, the receiver of the phone's call state and the persistent ad object.
 /// </summary>
 public sealed class PreAdScene(Action<CallJavaBridge>? configure = null, Action<SceneBuilder>? extras = null) : SceneDefinition
 {
@@ -44,6 +44,7 @@ public sealed class PreAdScene(Action<CallJavaBridge>? configure = null, Action<
         bridge.GDPRCanvas = ConsentPanelFactory.Add(scene, play);
 
         scene.Create<BVCallStateBridge>(BVCallStateBridge.ObjectName);
+        Ads.VideoAdsFactory.Add(scene);
         extras?.Invoke(scene);
         configure?.Invoke(bridge);
     }

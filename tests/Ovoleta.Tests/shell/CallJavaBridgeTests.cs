@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Headless;
+using Ovoleta.Ads;
 using Ovoleta.Shell;
 
 namespace Ovoleta.Tests.Shell;
@@ -14,6 +15,13 @@ public class CallJavaBridgeTests
         b.ageVerification = true;
         more?.Invoke(b);
     };
+
+    /// <summary>The picture request names a picture; the ad object's start-up list request gets a list of its own.</summary>
+    private static void ReplyWithPicture(ShellHost app) =>
+        app.Transport.Reply(r => r.Url.EndsWith(AdServerPaths.PriorityList, StringComparison.Ordinal) ? "admobinterstitial" : "http://ads.test/pictures/com.some.app.jpg");
+
+    private static IEnumerable<WebRequestData> BridgeRequests(ShellHost app) =>
+        app.Transport.Requests.Where(r => !r.Url.EndsWith(AdServerPaths.PriorityList, StringComparison.Ordinal));
 
     /// <summary>Only the canvases of the gate and the consent panel are on screen; the bridge draws nothing.</summary>
     private static void OnlyCanvases(TestHost t) => Assert.All(t.Draw.Screen, s => Assert.True(s.depth > Canvas.BaseDepth / 2));
@@ -142,7 +150,7 @@ public class CallJavaBridgeTests
     public void On_first_launch_the_gate_is_answered_before_the_request_and_the_hub_follows_without_a_picture()
     {
         using var app = new ShellHost(configure: Gate());
-        app.Transport.Reply(_ => "http://ads.test/pictures/com.some.app.jpg");
+        ReplyWithPicture(app);
         app.Test.Steps(20);
         Assert.True(app.Bridge!.stopGUI);
         Assert.True(app.Host.FindAll("Brenvik Age Verification")[0].activeSelf);
@@ -151,7 +159,7 @@ public class CallJavaBridgeTests
 
         app.Global!.ageVerifYear = 2000; // what the gate writes
         Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 10));
-        Assert.Single(app.Transport.Requests);
+        Assert.Single(BridgeRequests(app));
         Assert.True(app.Bridge == null || app.Bridge.preAdImage == null);
     }
 
@@ -169,9 +177,9 @@ public class CallJavaBridgeTests
                 global.name = GlobalVariables.ObjectName;
                 t.Host.Scenes.DontDestroyOnLoad(global);
             });
-        app.Transport.Reply(_ => "http://ads.test/pictures/com.some.app.jpg");
+        ReplyWithPicture(app);
         app.Test.Steps(6);
-        Assert.Single(app.Transport.Requests);
+        Assert.Single(BridgeRequests(app));
         if (outcome == "quit") Assert.True(app.Host.App.QuitRequested);
         else Assert.Equal(outcome, app.Scene);
         Assert.Empty(app.Host.Analytics.Events);

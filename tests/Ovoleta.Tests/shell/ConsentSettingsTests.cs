@@ -58,6 +58,7 @@ public class ConsentSettingsTests
     {
         using var app = AtTheHub(adObjects);
         var oldGlobal = app.Global!;
+        var oldAds = app.Host.FindAll(BVGDPRSettings.VideoAdsName);
         Tap(app, ConsentSettingsFactory.OpenerName);
         Tap(app, "Menu/Withdraw");
         Tap(app, "Withdraw Panel/Yes");
@@ -68,7 +69,8 @@ public class ConsentSettingsTests
         Assert.True(oldGlobal.IsDestroyed);
         Assert.NotSame(oldGlobal, app.Global);
         Assert.Empty(app.Host.FindAll(BrenvikAdsManager.ObjectName));
-        Assert.Empty(app.Host.FindAll(BVGDPRSettings.VideoAdsName));
+        Assert.All(oldAds, ads => Assert.True(ads.IsDestroyed));
+        Assert.Single(app.Host.FindAll(BVGDPRSettings.VideoAdsName)); // the first scene's own, made anew
         Assert.Equal("pread", app.Bridge!.prePostAd);
         Assert.True(AgeModule.Instance!.isActiveAndEnabled);
     }
