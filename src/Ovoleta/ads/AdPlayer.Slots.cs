@@ -1,3 +1,4 @@
+using System.Collections;
 using Engine;
 using Engine.Ads;
 
@@ -20,20 +21,30 @@ public sealed partial class AdPlayer
     public InterstitialAd? adxInterstitial2 => _adx2.Interstitial;
     public InterstitialAd? adxInterstitial3 => _adx3.Interstitial;
 
+    /// <summary>The second test device of <see cref="createAdRequest"/>, 32 hexadecimal digits.</summary>
+    public string testDeviceId = "3F2A9C0B7D1E4A5B8C6D2E0F1A3B5C7D";
+
     private void CreateSlots()
     {
-        _admob = new NetworkSlot(this, AdPriorityList.AdmobInterstitial, "admob", false, () => AdmobActive, () => { },
-            () => adMobPublisherId, () => false, needsUnit: false);
-        _incentive = new NetworkSlot(this, AdPriorityList.AdmobIncentive, "admob", true, () => AdmobIncentiveActive,
-            () => AdmobIncentiveActive = AdmobIncentiveActiveIOS = false, () => adMobIncentivePublisherId, () => AdmobIncentiveExcludeWithBadDevices, needsUnit: false);
-        _adx = new NetworkSlot(this, AdPriorityList.AdxInterstitial, "adx", false, () => AdxActive, () => AdxActive = false,
-            () => adxPublisherId, () => AdxExcludeWithBadDevice, needsUnit: false);
-        _adx1 = new NetworkSlot(this, AdPriorityList.AdxInterstitial1, "adx", false, () => AdxActive1, () => AdxActive1 = false,
-            () => adxPublisherId1, () => AdxExcludeWithBadDevice, needsUnit: true);
-        _adx2 = new NetworkSlot(this, AdPriorityList.AdxInterstitial2, "adx", false, () => AdxActive2, () => AdxActive2 = false,
-            () => adxPublisherId2, () => AdxExcludeWithBadDevice, needsUnit: true);
-        _adx3 = new NetworkSlot(this, AdPriorityList.AdxInterstitial3, "adx", false, () => AdxActive3, () => AdxActive3 = false,
-            () => adxPublisherId3, () => AdxExcludeWithBadDevice, needsUnit: true);
+        _admob = new NetworkSlot(this, new SlotSpec(AdPriorityList.AdmobInterstitial, "admob", false, false, SlotLines.Admob,
+            () => AdmobActive, () => { }, () => adMobPublisherId, () => false,
+            () => correctErrorsTimesAdmob, n => correctErrorsTimesAdmob = n, () => myOrientationAdmob));
+        _incentive = new NetworkSlot(this, new SlotSpec(AdPriorityList.AdmobIncentive, "admob", true, false, SlotLines.Incentive,
+            () => AdmobIncentiveActive, () => AdmobIncentiveActive = AdmobIncentiveActiveIOS = false, () => adMobIncentivePublisherId,
+            () => AdmobIncentiveExcludeWithBadDevices,
+            () => correctErrorsTimesAdmobIncentive, n => correctErrorsTimesAdmobIncentive = n, () => myOrientationAdmobInc));
+        _adx = new NetworkSlot(this, new SlotSpec(AdPriorityList.AdxInterstitial, "adx", false, false, SlotLines.Adx(0),
+            () => AdxActive, () => AdxActive = false, () => adxPublisherId, () => AdxExcludeWithBadDevice,
+            () => correctErrorsTimesAdx, n => correctErrorsTimesAdx = n, () => myOrientationAdx));
+        _adx1 = new NetworkSlot(this, new SlotSpec(AdPriorityList.AdxInterstitial1, "adx", false, true, SlotLines.Adx(1),
+            () => AdxActive1, () => AdxActive1 = false, () => adxPublisherId1, () => AdxExcludeWithBadDevice,
+            () => correctErrorsTimesAdx1, n => correctErrorsTimesAdx1 = n, () => myOrientationAdx1));
+        _adx2 = new NetworkSlot(this, new SlotSpec(AdPriorityList.AdxInterstitial2, "adx", false, true, SlotLines.Adx(2),
+            () => AdxActive2, () => AdxActive2 = false, () => adxPublisherId2, () => AdxExcludeWithBadDevice,
+            () => correctErrorsTimesAdx2, n => correctErrorsTimesAdx2 = n, () => myOrientationAdx2));
+        _adx3 = new NetworkSlot(this, new SlotSpec(AdPriorityList.AdxInterstitial3, "adx", false, true, SlotLines.Adx(3),
+            () => AdxActive3, () => AdxActive3 = false, () => adxPublisherId3, () => AdxExcludeWithBadDevice,
+            () => correctErrorsTimesAdx3, n => correctErrorsTimesAdx3 = n, () => myOrientationAdx3));
     }
 
     private NetworkSlot? SlotFor(string key) => key switch
@@ -61,12 +72,37 @@ public sealed partial class AdPlayer
     public void AdxInterstitial2() => _adx2.Show();
     public void AdxInterstitial3() => _adx3.Show();
 
-    public void OnRotateAdmob(string orientation) => _admob.Rotate();
-    public void OnRotateAdmobInc(string orientation) => _incentive.Rotate();
-    public void OnRotateAdx(string orientation) => _adx.Rotate();
-    public void OnRotateAdx1(string orientation) => _adx1.Rotate();
-    public void OnRotateAdx2(string orientation) => _adx2.Rotate();
-    public void OnRotateAdx3(string orientation) => _adx3.Rotate();
+    public void OnRotateAdmob(string orientation) => _admob.Rotate(orientation);
+    public void OnRotateAdmobInc(string orientation) => _incentive.Rotate(orientation);
+    public void OnRotateAdx(string orientation) => _adx.Rotate(orientation);
+    public void OnRotateAdx1(string orientation) => _adx1.Rotate(orientation);
+    public void OnRotateAdx2(string orientation) => _adx2.Rotate(orientation);
+    public void OnRotateAdx3(string orientation) => _adx3.Rotate(orientation);
+
+    // The scheduled loads of the six slots; each loads what its slot holds when its time comes.
+    public IEnumerator waitLoadAdAdm(AdRequestBuilder builder, float myWaitTime) => _admob.WaitLoad(builder, myWaitTime);
+    public IEnumerator waitLoadAdIncentive(AdRequestBuilder builder, float myWaitTime) => _incentive.WaitLoad(builder, myWaitTime);
+    public IEnumerator waitLoadAdAdx(AdRequestBuilder builder, float myWaitTime) => _adx.WaitLoad(builder, myWaitTime);
+    public IEnumerator waitLoadAdAdx1(AdRequestBuilder builder, float myWaitTime) => _adx1.WaitLoad(builder, myWaitTime);
+    public IEnumerator waitLoadAdAdx2(AdRequestBuilder builder, float myWaitTime) => _adx2.WaitLoad(builder, myWaitTime);
+    public IEnumerator waitLoadAdAdx3(AdRequestBuilder builder, float myWaitTime) => _adx3.WaitLoad(builder, myWaitTime);
+
+    /// <summary>Offered to the scene: loads the rewarded video afresh, after a stop or five failed loads.</summary>
+    public void AdmobIncentiveRestart() => CreateAndLoadIncentive();
+
+    /// <summary>Offered to the scene: forgets the rewarded video; the walk's next look re-creates it.</summary>
+    public void AdmobIncentiveStop() => _incentive.Destroy();
+
+    /// <summary>A request for trying the networks by hand; no slot loads with it.</summary>
+    public AdRequest createAdRequest() => new AdRequestBuilder()
+        .AddTestDevice("SIMULATOR")
+        .AddTestDevice(testDeviceId)
+        .AddKeyword("game")
+        .SetGender(AdGender.Male)
+        .SetBirthday(new DateTime(1985, 1, 1, 0, 0, 0, DateTimeKind.Unspecified))
+        .TagForChildDirectedTreatment(false)
+        .AddExtra("color_bg", "9B30FF")
+        .Build();
 
     public void AdmobStop() => _admob.Destroy();
     public void AdxStop() => _adx.Destroy();
@@ -139,5 +175,8 @@ public sealed partial class AdPlayer
         }
     }
 
-    internal void SlotLog(string line) => Debug("VAD*" + line);
+    internal void SlotLog(string line) => Debug(line);
+
+    /// <summary>Real time since start-up, the clock of the load schedule.</summary>
+    internal float Now => Time.realtimeSinceStartup;
 }

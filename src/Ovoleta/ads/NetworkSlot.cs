@@ -1,3 +1,6 @@
+using System.Collections;
+using System.Globalization;
+using Engine;
 using Engine.Ads;
 
 namespace Ovoleta.Ads;
@@ -6,86 +9,134 @@ namespace Ovoleta.Ads;
 /// One network slot of the ad player: the ads SDK's ad object behind one priority-list key, kept
 /// loaded so that the walk finds it ready. Its show operation serves two calls: the first shows the
 /// ad, the second (the walk's return after the app is back) finishes the run and loads a fresh ad.
+/// Every load goes through the player's one schedule, so that no two SDK loads start within 0.2 s.
 /// </summary>
 internal sealed class NetworkSlot
 {
+    /// <summary>Seconds of real time between two scheduled loads of any slots.</summary>
+    public const float LoadSpacing = 0.2f;
+    /// <summary>A failed load is tried again while the slot has failed at most this often in the run.</summary>
+    public const int RetryLimit = 4;
+
     private readonly AdPlayer _player;
-    private readonly Func<bool> _active;
-    private readonly Action _switchOff;
-    private readonly Func<string> _unit;
-    private readonly Func<bool> _excludeOnBadDevice;
-    private readonly bool _needsUnit;
+    private readonly SlotSpec _spec;
     private bool _rewardedHandlers;
 
-    public NetworkSlot(AdPlayer player, string key, string network, bool rewarded, Func<bool> active, Action switchOff,
-        Func<string> unit, Func<bool> excludeOnBadDevice, bool needsUnit)
+    public NetworkSlot(AdPlayer player, SlotSpec spec)
     {
         _player = player;
-        Key = key;
-        Network = network;
-        Rewarded = rewarded;
-        _active = active;
-        _switchOff = switchOff;
-        _unit = unit;
-        _excludeOnBadDevice = excludeOnBadDevice;
-        _needsUnit = needsUnit;
+        _spec = spec;
     }
 
-    public string Key { get; }
+    public string Key => _spec.Key;
     /// <summary>The network's name in the played-ad log.</summary>
-    public string Network { get; }
-    public bool Rewarded { get; }
+    public string Network => _spec.Network;
+    public bool Rewarded => _spec.Rewarded;
     public InterstitialAd? Interstitial { get; private set; }
     public RewardedVideoAd? RewardedVideo { get; private set; }
-    public bool Active => _active();
+    public bool Active => _spec.Active();
 
     public bool HasAd => Rewarded ? RewardedVideo != null : Interstitial != null;
     public bool IsLoaded => Rewarded ? RewardedVideo?.IsLoaded() == true : Interstitial?.IsLoaded() == true;
 
+    private SlotLines Lines => _spec.Lines;
+
     public void CreateAndLoad()
     {
-        if (_needsUnit && _unit().Length == 0) return;
-        if (_player.IsBadDevice() && _excludeOnBadDevice())
+        if (Rewarded)
         {
-            _switchOff();
+            CreateRewarded();
             return;
         }
-        if (Rewarded) CreateRewarded();
-        else CreateInterstitial();
-    }
-
-    private void CreateInterstitial()
-    {
-        var ad = new InterstitialAd(_player.Host, _unit());
-        ad.Closed += (_, _) => Closed();
-        ad.FailedToLoad += (_, e) => _player.SlotLog(Key + " failed to load: " + e.Message);
+        if (_spec.NeedsUnit && _spec.Unit().Length == 0) return;
+        if (_spec.ExcludeOnBadDevice() && _player.IsBadDevice())
+        {
+            _spec.SwitchOff();
+            return;
+        }
+        if (Lines.InitFirst != null) Log(Lines.InitFirst + FamilySuffix());
+        var ad = new InterstitialAd(_player.Host, _spec.Unit());
+        ad.Loaded += (_, _) => Log(Lines.Handler + "Loaded event received.");
+        ad.FailedToLoad += (_, e) => Failed(e.Message);
+        ad.Opening += (_, _) => Log(Lines.Handler + "Opened event received");
+        ad.Closed += (_, _) => Closed(Lines.Handler + "Closed event received");
+        ad.LeftApplication += (_, _) => Log(Lines.Handler + "LeftApplication event received");
         Interstitial = ad;
-        Load();
+        Schedule();
+        if (Lines.InitSecond != null) Log(Lines.InitSecond + FamilySuffix());
     }
 
     private void CreateRewarded()
     {
+        if (_spec.ExcludeOnBadDevice() && _player.IsBadDevice())
+        {
+            _spec.SwitchOff();
+            return;
+        }
+        Log(Lines.InitFirst + FamilySuffix());
         RewardedVideo = RewardedVideoAd.Instance(_player.Host);
-        // The video is one object for the whole run; handlers attached at each load would answer each event more than once.
+        // The video is the SDK's one object for the whole run: handlers added at every load would
+        // stack up and answer each event once per earlier load (a failure would retry several times).
         if (!_rewardedHandlers)
         {
             _rewardedHandlers = true;
-            RewardedVideo.Closed += (_, _) => Closed();
-            RewardedVideo.Rewarded += (_, _) => { if (!_player.IsDestroyed) _player.isRewarded = true; };
-            RewardedVideo.FailedToLoad += (_, e) => _player.SlotLog(Key + " failed to load: " + e.Message);
+            RewardedVideo.Loaded += (_, _) => Log(Lines.Handler + "Loaded event received.");
+            RewardedVideo.FailedToLoad += (_, e) => Failed(e.Message);
+            RewardedVideo.Opening += (_, _) => Log(Lines.Handler + "Opened event received");
+            RewardedVideo.Closed += (_, _) => Closed(Lines.Handler + "Closed event received");
+            RewardedVideo.LeftApplication += (_, _) => Log(Lines.Handler + "LeftApplication event received");
+            RewardedVideo.Rewarded += (_, _) =>
+            {
+                Log("Admob HandleRewardBasedVideoRewarded event received.");
+                if (!_player.IsDestroyed) _player.isRewarded = true;
+            };
         }
-        Load();
+        Schedule();
+        Log(Lines.InitSecond + FamilySuffix());
     }
 
-    private void Load()
+    /// <summary>Takes the next free place on the shared schedule and starts the routine that loads then.</summary>
+    private void Schedule()
     {
-        var request = _player.setAgePermissions(new AdRequestBuilder()).Build();
-        if (Rewarded) RewardedVideo?.LoadAd(request, _unit());
+        var builder = _player.setAgePermissions(new AdRequestBuilder());
+        float now = _player.Now;
+        float at = MathF.Max(_player.waitTimeUntilStarInitGoogle, now) + LoadSpacing;
+        _player.waitTimeUntilStarInitGoogle = at;
+        if (Lines.TimeSinceStartup != null)
+            Log(Lines.TimeSinceStartup + Text(now) + " waittime: " + Text(_player.waitTimeUntilStarInitGoogle));
+        _player.StartCoroutine(WaitLoad(builder, at));
+    }
+
+    /// <summary>
+    /// The scheduled load: waits for its time, then loads whatever ad object the slot holds by then
+    /// (a turn or a finish may have replaced the one it was scheduled for).
+    /// </summary>
+    public IEnumerator WaitLoad(AdRequestBuilder builder, float myWaitTime)
+    {
+        Log(Lines.WaitToInit + "start  " + Text(_player.waitTimeUntilStarInitGoogle));
+        while (_player.Now < myWaitTime) yield return null;
+        var request = builder.Build();
+        if (Rewarded) RewardedVideo?.LoadAd(request, _spec.Unit());
         else Interstitial?.LoadAd(request);
+        Log(Lines.WaitToInit + "done  " + Text(myWaitTime));
     }
 
-    private void Closed()
+    private void Failed(string message)
     {
+        Log(Lines.Handler + "FailedToLoad event received with message: " + message);
+        if (_player.IsDestroyed) return;
+        if (_spec.Retries() <= RetryLimit)
+        {
+            if (Lines.CorrectErrors != null) Log(Lines.CorrectErrors);
+            if (!Rewarded) Destroy();
+            CreateAndLoad();
+        }
+        _spec.SetRetries(_spec.Retries() + 1);
+    }
+
+    private void Closed(string line)
+    {
+        Log(line);
         if (!_player.IsDestroyed) _player.AdClosed();
     }
 
@@ -100,32 +151,33 @@ internal sealed class NetworkSlot
             if (Rewarded) _player.isRewarded = false;
             if (Rewarded) RewardedVideo?.Show();
             else Interstitial?.Show();
-            _player.SlotLog(Key + " started");
+            Log(Lines.Shown + "started");
             return;
         }
         _player.adStarted = false;
         _player.actualAd++;
-        if (Rewarded) Load();
+        if (Rewarded) Schedule();
         else
         {
             Destroy();
             CreateAndLoad();
         }
         _player.RecordOrientation(Key);
-        _player.SlotLog(Key + " adseen");
+        Log(Lines.Shown + "adseen");
         _player.adSeen = true;
         _player.StartCoroutine(_player.adPlayedLog(Network, ""));
     }
 
     /// <summary>After a screen turn: a fresh ad for the new orientation.</summary>
-    public void Rotate()
+    public void Rotate(string orientation)
     {
         if (!Active) return;
         if (Rewarded)
         {
-            if (RewardedVideo != null) Load();
+            Schedule();
             return;
         }
+        Log(Lines.Rotation + _spec.Orientation() + " != " + orientation);
         Destroy();
         CreateAndLoad();
     }
@@ -140,5 +192,14 @@ internal sealed class NetworkSlot
         }
         Interstitial?.Destroy();
         Interstitial = null;
+    }
+
+    private string FamilySuffix() => _player.familyApp.ToString();
+
+    private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private void Log(string? line)
+    {
+        if (line != null) _player.SlotLog(line);
     }
 }

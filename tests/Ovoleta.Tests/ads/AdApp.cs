@@ -77,10 +77,10 @@ internal sealed class AdApp : IDisposable
         return this;
     }
 
-    /// <summary>Steps until the slots' first loads have answered.</summary>
+    /// <summary>Steps until the slots' first loads have answered: six loads 0.2 s apart, each answering 0.1 s later.</summary>
     public AdApp Loaded()
     {
-        Test.Steps(12);
+        Test.Steps(90);
         return this;
     }
 

@@ -78,6 +78,7 @@ public class AdWalkTests
         Assert.True(answer.value);
         Assert.Equal(app.Requester.Resumed.Single() + answerAfterResume, answer.frame);
         Assert.False(app.Player.showingAd);
+        app.Test.Steps(30); // the fresh ad's scheduled load
         app.Ask("BrenvikShowVideoAdInstant");
         app.Until(() => app.Ads.Showing != null, "the next request was swallowed by the finished run");
     }
@@ -151,7 +152,7 @@ public class AdWalkTests
     {
         using var app = new AdApp();
         Assert.True(app.Test.StepUntilReal(() => app.Player.StartupFinished, TimeSpan.FromSeconds(10)));
-        app.Test.Steps(12);
+        app.Test.Steps(90);
         var admob = app.Player.adMobInterstitial;
 
         app.Test.Platform.SetScreenSize(640, 960);
@@ -159,7 +160,7 @@ public class AdWalkTests
         Assert.Same(admob, app.Player.adMobInterstitial);
 
         app.Host.Scenes.LoadScene(AdApp.Game);
-        app.Test.Steps(2);
+        app.Test.Steps(30);
         Assert.NotSame(admob, app.Player.adMobInterstitial);
         Assert.True(admob!.IsDestroyed);
         Assert.NotNull(app.Player.adxInterstitial);

@@ -48,7 +48,7 @@ public class AgePermissionTests
 
         GlobalOf(app).ageVerifYear = DateTime.Now.Year - 14;
         app.Until(() => app.Player.StartupFinished, "the start-up never finished");
-        app.Test.Steps(2);
+        app.Test.Steps(30); // the two loads are spaced on the shared schedule
 
         Assert.Equal(2, app.Ads.Loads.Count);
         Assert.All(app.Ads.Loads, load =>
