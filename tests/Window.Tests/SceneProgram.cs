@@ -13,31 +13,7 @@ public static class SceneProgram
 
     /// <summary>Runs <paramref name="scene"/> with <paramref name="args"/>; the screenshots it saves land in <paramref name="folder"/>.</summary>
     public static WindowRun Run(string scene, IEnumerable<string> args, string folder, TimeSpan timeout)
-    {
-        var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = folder };
-        var command = new List<string>();
-        if (WindowRunner.Display == DisplayKind.Xvfb) command.AddRange(new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x800x24" });
-        command.AddRange(new[] { "dotnet", _program.Value, "--scene", scene });
-        command.AddRange(args);
-        start.FileName = command[0];
-        foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
-
-        var log = new StringBuilder();
-        using var process = new Process { StartInfo = start };
-        process.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (log) log.AppendLine(e.Data); };
-        process.OutputDataReceived += (_, e) => { if (e.Data != null) lock (log) log.AppendLine(e.Data); };
-        process.Start();
-        process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
-        bool exited = process.WaitForExit(timeout);
-        if (!exited)
-        {
-            try { process.Kill(entireProcessTree: true); } catch (InvalidOperationException) { }
-            process.WaitForExit(5000);
-        }
-        else process.WaitForExit();
-        lock (log) return new WindowRun(exited ? process.ExitCode : -1, !exited, log.ToString());
-    }
+        => WindowRunner.RunDotnet(_program.Value, new[] { "--scene", scene }.Concat(args), new Dictionary<string, string>(), folder, timeout);
 
     /// <summary>Copies screenshots where a person can look at them; the folder is ignored by git.</summary>
     public static void Keep(string group, params string[] shots)

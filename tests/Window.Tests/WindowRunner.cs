@@ -35,11 +35,15 @@ public static class WindowRunner
 
     /// <summary>Runs the program with <paramref name="args"/>; killed after <paramref name="timeout"/>.</summary>
     public static WindowRun Run(IEnumerable<string> args, IReadOnlyDictionary<string, string> environment, string workingDirectory, TimeSpan timeout)
+        => RunDotnet(_program.Value, args, environment, workingDirectory, timeout);
+
+    /// <summary>Runs a built program under the test display; killed after <paramref name="timeout"/>.</summary>
+    public static WindowRun RunDotnet(string dll, IEnumerable<string> args, IReadOnlyDictionary<string, string> environment, string workingDirectory, TimeSpan timeout)
     {
         var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = workingDirectory };
         var command = new List<string>();
         if (Display == DisplayKind.Xvfb) command.AddRange(new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x800x24" });
-        command.AddRange(new[] { "dotnet", _program.Value });
+        command.AddRange(new[] { "dotnet", dll });
         start.FileName = command[0];
         foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
         foreach (var a in args) start.ArgumentList.Add(a);
