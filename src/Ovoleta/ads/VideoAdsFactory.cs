@@ -33,12 +33,10 @@ public static class VideoAdsFactory
         player.adOrder = FallbackOrder.ToList();
         player.blackTexture = Black.Value;
         player.VungleIdWindows = "brenvik-vungle-windows";
-        // The page that stands in for an ad while offline comes later; with it switched on now an
-        // offline request would start a page that never hands back.
-        player.BrenvikNoConnectionActive = false;
+        player.BrenvikNoConnectionActive = true;
         go.AddComponent<AdxCodeChanger>();
         scene.Create<brenvikInterstitial>(OwnInterstitialName, go.transform);
-        scene.Create<brenvikNoConnection>(NoConnectionName, go.transform);
+        NoConnectionArt.Build(scene, scene.Create<brenvikNoConnection>(NoConnectionName, go.transform));
         return player;
     }
 }

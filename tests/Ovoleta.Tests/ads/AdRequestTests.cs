@@ -28,10 +28,10 @@ public class AdRequestTests
 
     [Theory]
     [MemberData(nameof(AtOnce))]
-    public void Offline_or_in_a_premium_build_the_answer_false_comes_within_the_request_itself(string situation)
+    public void Offline_without_the_no_connection_page_or_in_a_premium_build_the_answer_false_comes_within_the_request_itself(string situation)
     {
         bool early = situation.Contains("before", StringComparison.Ordinal);
-        using var app = new AdApp(online: situation != "offline", global: g => g.premiumApp = situation.StartsWith("premium", StringComparison.Ordinal));
+        using var app = new AdApp(player: p => p.BrenvikNoConnectionActive = false, online: situation != "offline", global: g => g.premiumApp = situation.StartsWith("premium", StringComparison.Ordinal));
         AdApp.Answers asker;
         if (early)
         {
@@ -97,7 +97,7 @@ public class AdRequestTests
     [InlineData(500f, 1)]
     public void A_timed_request_is_taken_only_once_its_random_spacing_since_the_last_accepted_request_has_passed(float after, int answers)
     {
-        using var app = new AdApp(online: false).InGame();
+        using var app = new AdApp(player: p => p.BrenvikNoConnectionActive = false, online: false).InGame();
         app.Player.gameObject.SendMessage("OnLoadingLevel");
 
         app.Test.Step(after);
