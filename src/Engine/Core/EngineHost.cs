@@ -182,15 +182,24 @@ public sealed partial class EngineHost
 
     private void RunStarts()
     {
-        // A Start may create components; they start in the same pass once their Awake has run.
-        for (int i = 0; i < _toStart.Count; i++)
+        // A Start may create components or switch others on; they start in the same frame once their
+        // Awake has run, also those made before the one that switched them on. A game can then spread
+        // work by switching components on from their starts (a chain of checks, each switching on its
+        // neighbours) and rely on all of it having started before the frame step.
+        bool startedAny;
+        do
         {
-            var c = _toStart[i];
-            if (c.Destroyed || c.Started) continue;
-            if (!c.isActiveAndEnabled) continue;
-            c.Started = true;
-            Call(c, "Start", c.Start);
-        }
+            startedAny = false;
+            for (int i = 0; i < _toStart.Count; i++)
+            {
+                var c = _toStart[i];
+                if (c.Destroyed || c.Started) continue;
+                if (!c.isActiveAndEnabled) continue;
+                c.Started = true;
+                startedAny = true;
+                Call(c, "Start", c.Start);
+            }
+        } while (startedAny);
         _toStart.RemoveAll(c => c.Started || c.Destroyed);
     }
 
