@@ -17,5 +17,18 @@ public sealed class RandomSource
 
     public float value => (float)_rng.NextDouble();
 
+    /// <summary>A direction of length 1, every way equally likely.</summary>
+    public System.Numerics.Vector3 onUnitSphere
+    {
+        get
+        {
+            // Even in height and in angle about the axis: that spreads points evenly over the sphere.
+            float z = (float)(_rng.NextDouble() * 2 - 1);
+            float a = (float)(_rng.NextDouble() * 2 * Math.PI);
+            float r = MathF.Sqrt(MathF.Max(0, 1 - z * z));
+            return new System.Numerics.Vector3(r * MathF.Cos(a), r * MathF.Sin(a), z);
+        }
+    }
+
     public void NextBytes(Span<byte> into) => _rng.NextBytes(into);
 }

@@ -38,6 +38,9 @@ public sealed class Material
 
     public int renderQueue => shader.renderQueue;
 
+    /// <summary>Whether the shader offers a property of that name: its colour (<see cref="Shader.colorProperty"/>) or, when textured, "_MainTex".</summary>
+    public bool HasProperty(string property) => property == shader.colorProperty || (property == "_MainTex" && shader.textured);
+
     /// <summary>The shader of that exact name ("Standard", "Unlit/Color", ...), or null for a name the backend does not know.</summary>
     public static Shader? FindShader(string name)
     {

@@ -15,6 +15,7 @@ public sealed class Mesh
     private Vector3[] _normals = Array.Empty<Vector3>();
     private Vector4[] _tangents = Array.Empty<Vector4>();
     private Vector2[] _uv = Array.Empty<Vector2>();
+    private Vector2[] _uv2 = Array.Empty<Vector2>();
     private Color[] _colors = Array.Empty<Color>();
     private readonly List<int[]> _subMeshes = new() { Array.Empty<int>() };
 
@@ -39,6 +40,8 @@ public sealed class Mesh
     public Vector3[] normals { get => _normals; set { _normals = value ?? Array.Empty<Vector3>(); Version++; } }
     public Vector4[] tangents { get => _tangents; set { _tangents = value ?? Array.Empty<Vector4>(); Version++; } }
     public Vector2[] uv { get => _uv; set { _uv = value ?? Array.Empty<Vector2>(); Version++; } }
+    /// <summary>A second set of texture coordinates, carried with the mesh for code that copies meshes; the backend does not draw with it.</summary>
+    public Vector2[] uv2 { get => _uv2; set { _uv2 = value ?? Array.Empty<Vector2>(); Version++; } }
     /// <summary>Per-vertex colours, multiplied with the material's; none draws as white.</summary>
     public Color[] colors { get => _colors; set { _colors = value ?? Array.Empty<Color>(); Version++; } }
 
@@ -91,6 +94,7 @@ public sealed class Mesh
         _normals = Array.Empty<Vector3>();
         _tangents = Array.Empty<Vector4>();
         _uv = Array.Empty<Vector2>();
+        _uv2 = Array.Empty<Vector2>();
         _colors = Array.Empty<Color>();
         _subMeshes.Clear();
         _subMeshes.Add(Array.Empty<int>());

@@ -9,6 +9,11 @@ public sealed class MeshRenderer : Renderer
 {
     public Material?[] sharedMaterials = Array.Empty<Material?>();
 
+    /// <summary>Kept for the scenes and copies that set it; the backend draws no shadows.</summary>
+    public bool receiveShadows = true;
+
+    private readonly List<Material> _own = new();
+
     /// <summary>The first material. Materials are shared: this is no per-object copy.</summary>
     public Material? sharedMaterial
     {
@@ -24,6 +29,28 @@ public sealed class MeshRenderer : Renderer
     {
         get => sharedMaterial;
         set => sharedMaterial = value;
+    }
+
+    /// <summary>
+    /// This renderer's own copies of its materials, one per slot: each slot that still holds a shared
+    /// material gets a copy made for this renderer, put in <see cref="sharedMaterials"/>; copies made
+    /// before stay. Changing them (a fade, say) changes only this renderer.
+    /// </summary>
+    public Material?[] OwnMaterials()
+    {
+        Material?[]? changed = null;
+        for (int i = 0; i < sharedMaterials.Length; i++)
+        {
+            var m = sharedMaterials[i];
+            if (m == null || _own.Contains(m)) continue;
+            // A new array: the old one may be another renderer's too.
+            changed ??= (Material?[])sharedMaterials.Clone();
+            var copy = new Material(m);
+            _own.Add(copy);
+            changed[i] = copy;
+        }
+        if (changed != null) sharedMaterials = changed;
+        return sharedMaterials;
     }
 
     /// <summary>The box around the mesh in world space, or an empty box at the object without a mesh.</summary>
