@@ -172,7 +172,7 @@ public class AgeGateTests
         Assert.False(app.Host.FindAll(AgeGateFactory.CanvasName)[0].activeSelf);
         app.Test.PressAndRelease(Key.Escape);
         Assert.False(app.Host.App.QuitRequested);
-        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 10));
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
         Assert.Equal(1990, app.Global!.ageVerifYear);
     }
 
@@ -203,7 +203,7 @@ public class AgeGateTests
         var layout = ConsentLayout(app);
         TapIn(app, layout, "Accept");
         TapIn(app, layout, "OK");
-        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 10));
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
         Assert.Equal(1900, app.Settings.GetInt("BVAVerification"));
         Assert.Equal(1, app.Settings.GetInt("BVGDPRset"));
     }

@@ -42,7 +42,7 @@ public class CallJavaBridgeTests
     public void Offline_with_nothing_cached_the_pre_ad_goes_straight_on_to_the_hub()
     {
         using var app = new ShellHost(online: false);
-        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 10));
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
         Assert.Contains(app.Host.Analytics.Events, e => e == new AnalyticsEvent("prepostAd", "prepostad", "pread"));
         Assert.Empty(app.Host.Log.Errors);
     }
@@ -72,10 +72,11 @@ public class CallJavaBridgeTests
         app.Test.Steps(30);
         Assert.Equal("PreAd", app.Scene);
         Assert.Contains(app.Test.Draw.Screen, s => s.command.Texture == PreAdArt.Spinner);
-        Assert.Contains(app.Test.Draw.Screen, s => s.command.Texture == PreAdArt.Background);
+        // The page picture lies in the world, behind the load test's ball.
+        Assert.Contains(app.Test.Draw.All, c => c.Texture == PreAdArt.Background);
         Assert.Contains("145.4 15.2", app.Test.Draw.Texts);
         app.Test.PressAndRelease(Key.Escape);
-        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 5));
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
     }
 
     [Fact]
@@ -93,7 +94,7 @@ public class CallJavaBridgeTests
     public void Coming_back_to_quit_shows_the_post_ad_and_quits_when_nothing_can_be_shown()
     {
         using var app = new ShellHost(online: false);
-        app.Test.StepUntil(() => app.Scene == Hub, 10);
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
         app.Global!.ageVerifYear = 1999;
         app.Host.Scenes.LoadScene(0);
         app.Test.StepUntil(() => app.Scene == "PreAd", 5);
@@ -113,7 +114,7 @@ public class CallJavaBridgeTests
         app.Transport.Reply(_ => "nothing");
         app.Test.Steps(3);
         app.Test.PressAndRelease(Key.Escape);
-        app.Test.StepUntil(() => app.Scene == Hub, 10);
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
         app.Host.Scenes.LoadScene(0);
         app.Test.StepUntil(() => app.Scene == "PreAd", 5);
         app.Test.Steps(10);
@@ -122,7 +123,7 @@ public class CallJavaBridgeTests
         Assert.Equal("pread", app.Bridge!.prePostAd);
         app.Test.PressAndRelease(Key.Escape);
         Assert.False(app.Host.App.QuitRequested);
-        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 5));
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
     }
 
     public static TheoryData<string, Action<CallJavaBridge>, Action<SettingsStore>, int?, int?, int?, int> AgeKeys => new()
@@ -158,7 +159,7 @@ public class CallJavaBridgeTests
         OnlyCanvases(app.Test);
 
         app.Global!.ageVerifYear = 2000; // what the gate writes
-        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 10));
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
         Assert.Single(BridgeRequests(app));
         Assert.True(app.Bridge == null || app.Bridge.preAdImage == null);
     }
@@ -178,7 +179,7 @@ public class CallJavaBridgeTests
                 t.Host.Scenes.DontDestroyOnLoad(global);
             });
         ReplyWithPicture(app);
-        app.Test.Steps(6);
+        app.Test.Steps(ShellHost.HubFrames);
         Assert.Single(BridgeRequests(app));
         if (outcome == "quit") Assert.True(app.Host.App.QuitRequested);
         else Assert.Equal(outcome, app.Scene);
@@ -205,7 +206,7 @@ public class CallJavaBridgeTests
         app.Test.Steps(3);
         app.Bridge!.ageVerif();
         Assert.Equal(2002, app.Global!.ageVerifYear);
-        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 5));
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
     }
 
     [Fact]
@@ -273,7 +274,7 @@ public class CallJavaBridgeTests
     {
         using var app = ShowingPicture();
         app.Test.Tap(x, y);
-        app.Test.Steps(4);
+        app.Test.Steps(ShellHost.HubFrames);
         bool clicked = app.Transport.Requests.Any(r => r.Url.Contains("redirect.pl"));
         bool left = app.Scene == Hub;
         Assert.Equal(expected, clicked ? "click" : left ? "close" : "nothing");
@@ -284,7 +285,7 @@ public class CallJavaBridgeTests
     {
         using var app = ShowingPicture("com.some.app_landscape");
         app.Test.Tap(160, 300);
-        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 10));
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
         var click = app.Transport.Requests.Single(r => r.Url.Contains("redirect.pl"));
         Assert.Equal(ShellHost.Server + "/android/ad/pread/redirect.pl?com.some.app", click.Url);
         Assert.Equal(("pl", "y"), (click.Form![^2].Key, click.Form[^2].Value));

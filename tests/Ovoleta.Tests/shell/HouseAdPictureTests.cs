@@ -46,7 +46,7 @@ public class HouseAdPictureTests
     public void A_landscape_screen_with_only_portrait_pictures_cached_goes_on_after_a_failed_request()
     {
         using var app = new ShellHost(online: false, width: 960, height: 640, beforeStart: t => Cache(t, "com.a.jpg"));
-        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 10));
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
     }
 
     [Fact]

@@ -43,15 +43,8 @@ public class OptimizeScreenTests
         Assert.Equal(preset, t.Host.Quality.names[t.Host.Quality.level]);
     }
 
-    /// <summary>The first scene with the optimiser in use, offline, so the picture is skipped and the hub follows.</summary>
-    private static ShellHost WithOptimizer(Action<OptimizeScreen>? configure = null) => new(online: false,
-        configure: b => b.useOptimizer = true,
-        extras: s =>
-        {
-            var o = s.Create<OptimizeScreen>(OptimizeScreen.ObjectName);
-            configure?.Invoke(o);
-            s.Create<CheckOptimization>("Check Optimization");
-        });
+    /// <summary>The first scene, which carries the optimiser, offline: the picture is skipped and the hub follows.</summary>
+    private static ShellHost WithOptimizer() => new(online: false);
 
     [Fact]
     public void A_slow_machine_gets_the_divided_resolution_before_the_hub_appears()

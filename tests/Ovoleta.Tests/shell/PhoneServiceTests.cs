@@ -75,7 +75,7 @@ public class PhoneServiceTests
     public void The_call_state_silences_the_app_in_any_scene_and_only_while_a_call_rings_or_is_on(string state, bool silent)
     {
         using var app = new ShellHost(online: false);
-        Assert.True(app.Test.StepUntil(() => app.Scene == "Ovoleta First Page", 10));
+        Assert.True(app.Test.StepUntil(() => app.Scene == "Ovoleta First Page", ShellHost.HubFrames));
         app.Host.Audio.pause = !silent;
         Assert.True(PhoneServices.For(app.Host).Deliver(BVCallStateBridge.ObjectName, "OnCallStateChange", state));
         Assert.Equal(silent, app.Host.Audio.pause);

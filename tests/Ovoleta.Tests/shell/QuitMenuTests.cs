@@ -16,7 +16,7 @@ public class QuitMenuTests
         var app = new ShellHost(online: online, width: width, height: height);
         app.Transport.Reply(_ => "");
         transport?.Invoke(app.Transport);
-        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 10));
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
         app.Test.Step();
         return app;
     }

@@ -13,6 +13,12 @@ namespace Ovoleta.Tests.Shell;
 public sealed class ShellHost : IDisposable
 {
     public const string Server = "https://ads.test";
+
+    /// <summary>
+    /// Frames from the bridge's go-ahead to the hub: on a fast machine the optimiser measures ten more
+    /// frames and lets the preloaded hub appear a few frames after that.
+    /// </summary>
+    public const int HubFrames = 20;
     public const string Fallback = "https://ads-old.test";
 
     public ShellHost(Action<CallJavaBridge>? configure = null, Action<SceneBuilder>? extras = null, bool online = true,

@@ -9,6 +9,7 @@ public static class PreAdArt
     private static readonly Lazy<Texture> _background = new(MakeBackground);
     private static readonly Lazy<Texture> _spinner = new(MakeSpinner);
     private static readonly Lazy<Texture> _close = new(MakeClose);
+    private static readonly Lazy<Texture> _plate = new(MakePlate);
     private static readonly Lazy<Texture> _loading = new(() => MakeRing("loading_spinner", 58, 7, 1.0f));
 
     public static readonly Color Sky = Color.Rgb(120, 200, 255);
@@ -17,6 +18,8 @@ public static class PreAdArt
     public static Texture Background => _background.Value;
     public static Texture Spinner => _spinner.Value;
     public static Texture CloseButton => _close.Value;
+    /// <summary>A soft round plate the optimiser's spinner turns on, so it reads over any picture.</summary>
+    public static Texture SpinnerPlate => _plate.Value;
     /// <summary>The loading overlay's ring: tighter than the page spinner, so the label under it stays clear.</summary>
     public static Texture LoadingSpinner => _loading.Value;
 
@@ -51,6 +54,15 @@ public static class PreAdArt
             Painter.FillCircle(t, c.X, c.Y, size + 3, Color.white);
             Painter.FillCircle(t, c.X, c.Y, size, colours[i % colours.Length]);
         }
+        t.Apply();
+        return t;
+    }
+
+    private static Texture MakePlate()
+    {
+        var t = new Texture(256, 256, "pread_spinner_plate");
+        Painter.Fill(t, Color.clear);
+        Painter.FillCircle(t, 128, 128, 126, Color.white.WithAlpha(0.55f));
         t.Apply();
         return t;
     }
