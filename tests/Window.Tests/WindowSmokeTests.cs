@@ -1,42 +1,118 @@
+using Engine;
+using Ovoleta.App;
+
 namespace Window.Tests;
 
 /// <summary>The real program in a real (virtual) window, judged by its screenshots.</summary>
 public sealed class WindowSmokeTests : IDisposable
 {
     internal static readonly (int r, int g, int b) HubYellow = (255, 214, 102);
+    // The age question's banner (ConsentArt.Coral).
+    private static readonly (int r, int g, int b) Coral = (255, 112, 96);
+    private const int Width = 960, Height = 640;
+
+    // The load-test ball: 2.2 units round the middle under an orthographic view 10 units high.
+    private const float BallRadius = 2.2f * Height / 10;
+    // The page spinners turn in this box in the middle; it is left out where pieces are counted.
+    private static readonly Rect Spinners = new(Width / 2 - 80, Height / 2 - 80, 160, 160);
+
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-window-" + Guid.NewGuid().ToString("N"));
 
     public WindowSmokeTests() => Directory.CreateDirectory(_dir);
 
+    /// <summary>The ball's colours have far less blue than red or green; the sky, lilac and bubbles behind them never do.</summary>
+    private static bool Piece((int r, int g, int b) p) => Math.Max(p.r, p.g) - p.b > 50;
+
+    private static bool Backdrop((int r, int g, int b) p) => p.b >= Math.Max(p.r, p.g);
+
     [DisplayFact]
-    public void The_program_starts_on_the_spinner_and_reaches_the_yellow_hub()
+    public void A_returning_child_sees_the_ball_burst_then_the_spinner_alone_and_then_the_yellow_hub()
     {
-        var first = Path.Combine(_dir, "first.png");
+        var burst = Path.Combine(_dir, "burst.png");
+        var spinner = Path.Combine(_dir, "spinner.png");
         var later = Path.Combine(_dir, "later.png");
-        var env = new Dictionary<string, string>
-        {
-            ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
-            ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
-        };
-        var run = WindowRunner.Run(new[] { "--no-audio", "--shot", "2:" + first, "--shot", "90:" + later, "--frames", "120" },
+        var (env, config) = Folders("returning");
+        StoreAnswers(config);
+        var run = WindowRunner.Run(new[] { "--no-audio", "--shot", "2:" + burst, "--shot", "12:" + spinner, "--shot", "90:" + later, "--frames", "120" },
             env, _dir, TimeSpan.FromSeconds(60));
-        Keep(first, later);
+        Keep(burst, spinner, later);
 
         Assert.False(run.TimedOut, "The program did not end within 60 s:\n" + run.Log);
         Assert.True(run.ExitCode == 0, $"The program ended with {run.ExitCode}:\n{run.Log}");
         Assert.DoesNotContain("[E]", run.Log);
-        Assert.True(File.Exists(Path.Combine(_dir, "config", "ovoleta", "settings.json")), "Settings were not saved on the way out:\n" + run.Log);
-        Assert.True(File.Exists(Path.Combine(_dir, "data", "ovoleta", "device_id")), "No device id was kept in the data folder");
+        Assert.True(File.Exists(config), "Settings were not saved on the way out:\n" + run.Log);
+        Assert.True(File.Exists(Path.Combine(env["XDG_DATA_HOME"], "ovoleta", "device_id")), "No device id was kept in the data folder");
 
-        var start = ScreenshotCheck.Load(first);
-        Assert.Equal((960, 640), (start.Width, start.Height));
-        Assert.True(start.CommonestShare() < 0.9, $"The first frame is nearly one flat colour ({start.CommonestShare():P0} of it)");
-        double centre = start.CentreStandsOut(tolerance: 60);
-        Assert.True(centre > 0.05, $"Nothing stands out in the middle of the first frame (spinner expected); {centre:P1} of it differs from the background");
+        // Frame 2: the ball has come apart. Its pieces fly beyond where its edge was, and the picture
+        // behind shows through where it was whole.
+        var b = ScreenshotCheck.Load(burst);
+        Assert.Equal((Width, Height), (b.Width, b.Height));
+        int edge = (int)BallRadius + 30;
+        double beyond = (b.ShareIn(new Rect(0, 0, Width / 2 - edge, Height), Piece) + b.ShareIn(new Rect(Width / 2 + edge, 0, Width / 2 - edge, Height), Piece)) / 2;
+        Assert.True(beyond > 0.002, $"No pieces beyond the ball's edge in frame 2: {beyond:P2} of the sides show its colours");
+        // Either side of the spinners, well inside where the whole ball was.
+        double through = (b.ShareIn(new Rect(Spinners.x - 55, Height / 2 - 40, 50, 80), Backdrop) + b.ShareIn(new Rect(Spinners.xMax + 5, Height / 2 - 40, 50, 80), Backdrop)) / 2;
+        Assert.True(through > 0.2, $"The ball is still whole in frame 2: only {through:P0} of its inside shows the picture behind");
+        double pieces = b.ShareIn(new Rect(0, 0, Width, Height), Piece);
+        Assert.True(pieces > 0.02, $"Too few pieces in frame 2: {pieces:P1} of it shows the ball's colours");
+
+        // Frame 12: the optimiser has measured and removed the burst; the spinner turns on its own.
+        var s = ScreenshotCheck.Load(spinner);
+        double centre = s.CentreStandsOut(tolerance: 60);
+        Assert.True(centre > 0.05, $"Nothing stands out in the middle of frame 12 (spinner expected); {centre:P1} of it differs from the background");
+        double stray = s.ShareIn(new Rect(0, 0, Spinners.x, Height), Piece) + s.ShareIn(new Rect(Spinners.xMax, 0, Width - Spinners.xMax, Height), Piece);
+        Assert.True(stray < 0.001, $"Pieces are still drawn in frame 12: {stray:P2} of the sides show the ball's colours");
 
         var hub = ScreenshotCheck.Load(later);
         double yellow = hub.ShareNear(HubYellow, tolerance: 12);
         Assert.True(yellow > 0.5, $"The hub's yellow covers only {yellow:P0} of frame 90");
+    }
+
+    [DisplayFact]
+    public void A_first_start_asks_for_the_birth_year_and_waits_for_it()
+    {
+        var gate = Path.Combine(_dir, "gate.png");
+        var later = Path.Combine(_dir, "gate-later.png");
+        var (env, _) = Folders("fresh");
+        var run = WindowRunner.Run(new[] { "--no-audio", "--shot", "20:" + gate, "--shot", "90:" + later, "--frames", "100" }, env, _dir, TimeSpan.FromSeconds(60));
+        Keep(gate, later);
+        Assert.True(run.ExitCode == 0, $"The program ended with {run.ExitCode}:\n{run.Log}");
+        Assert.DoesNotContain("[E]", run.Log);
+
+        // Wide: the question's coral banner across the top, white year cells down the left, nothing on the right half's middle.
+        var g = ScreenshotCheck.Load(gate);
+        double banner = g.ShareIn(new Rect(60, 40, Width - 120, 90), p => ScreenshotCheck.Distance(p, Coral) < 40 || p.r + p.g + p.b > 720);
+        Assert.True(banner > 0.9, $"No question banner across the top: {banner:P0} of it is coral or its white text");
+        double cells = g.ShareIn(new Rect(60, 220, 440, 360), p => p.r + p.g + p.b > 735);
+        Assert.True(cells > 0.35, $"No year cells down the left: {cells:P0} of that side is white");
+
+        var still = ScreenshotCheck.Load(later);
+        Assert.True(still.ShareNear(HubYellow, tolerance: 12) < 0.05, "The hub came without a birth year");
+        Assert.True(still.ShareIn(new Rect(60, 40, Width - 120, 90), p => ScreenshotCheck.Distance(p, Coral) < 40) > 0.5, "The question went away without an answer");
+    }
+
+    /// <summary>Fresh config and data folders, as the environment the program reads them from; and the settings file's path.</summary>
+    private (Dictionary<string, string> env, string settings) Folders(string name)
+    {
+        var env = new Dictionary<string, string>
+        {
+            ["XDG_CONFIG_HOME"] = Path.Combine(_dir, name, "config"),
+            ["XDG_DATA_HOME"] = Path.Combine(_dir, name, "data"),
+        };
+        var file = AppFolders.FromEnvironment(v => env.GetValueOrDefault(v)).SettingsFile;
+        return (env, file);
+    }
+
+    /// <summary>A six-year-old's answer from an earlier start: no gate and no consent question this time.</summary>
+    private static void StoreAnswers(string settingsFile)
+    {
+        var settings = new SettingsStore(settingsFile, new Log());
+        int born = DateTime.Now.Year - 6;
+        settings.SetInt("BVmyAgeSelection", born);
+        settings.SetInt("BVAVerification", born);
+        // A child's answer needs no consent question; 2 records that none was asked.
+        settings.SetInt("BVGDPRset", 2);
+        settings.Save();
     }
 
     /// <summary>Leaves copies where a person can look at them; the folder is ignored by git.</summary>
