@@ -19,6 +19,9 @@ public sealed class HouseServer : IDisposable
     public const string PicturesPath = "/pictures/";
     public const string AdPriorityListPath = "/android/ad/videoad/videoad_unity_android.pl";
     public const string AdPlayedLogPath = "/android/ad/videoad/adnw_unity.pl";
+    public const string HouseBannerPath = "/android/ad/houseads/houseads.pl";
+    public const string HouseBannerRedirectPath = "/android/ad/appspot/redirect.pl";
+    public const string BannersPath = "/banners/";
 
     private readonly HttpListener _listener;
     private readonly List<RecordedRequest> _requests = new();
@@ -80,6 +83,12 @@ public sealed class HouseServer : IDisposable
     /// <summary>The played-ad log's reply: the seconds the app waits before its next ordinary ad.</summary>
     public string AdPlayedReply { get; set; } = "10";
 
+    /// <summary>The house-banner script's reply; null hands out the apps' banner addresses in turn.</summary>
+    public string? HouseBannerReply { get; set; }
+
+    /// <summary>The house banner's redirect reply; null answers the store link of the app the picture name starts with.</summary>
+    public string? HouseBannerClickReply { get; set; }
+
     /// <summary>Raised on a worker thread for every request, before it is answered.</summary>
     public event Action<RecordedRequest>? RequestReceived;
 
@@ -110,6 +119,21 @@ public sealed class HouseServer : IDisposable
             return Engine.PngWriter.Encode(picture.Width, picture.Height, picture.Pixels);
         })).Value;
     }
+
+    /// <summary>The house banner of an app ("com.brenvik.app.jpg", 320 by 50), or null when there is none.</summary>
+    public byte[]? BannerBytes(string fileName)
+    {
+        var app = fileName.EndsWith(".jpg", StringComparison.Ordinal) ? HouseApps.ByPackage(fileName[..^4]) : null;
+        if (app == null) return null;
+        return _pictures.GetOrAdd(BannersPath + fileName, _ => new Lazy<byte[]>(() =>
+        {
+            var picture = BannerPicture.Draw(app);
+            return Engine.PngWriter.Encode(picture.Width, picture.Height, picture.Pixels);
+        })).Value;
+    }
+
+    /// <summary>The full address of an app's house banner on this server.</summary>
+    public string BannerUrl(HouseApp app) => BaseUrl + BannersPath + app.Package + ".jpg";
 
     /// <summary>The full address of an app's picture on this server.</summary>
     public string PictureUrl(HouseApp app, bool landscape) =>
@@ -226,7 +250,13 @@ public sealed class HouseServer : IDisposable
                 return Text(200, r.Field("getPrioList") == "y" ? AdStartupList : AdRequestList);
             case AdPlayedLogPath:
                 return Text(200, AdPlayedReply);
+            case HouseBannerPath:
+                return Text(200, HouseBannerReply ?? BannerUrl(NextApp(r.Path)));
+            case HouseBannerRedirectPath:
+                return Text(200, HouseBannerClickReply ?? "market://details/?id=" + WebUtility.UrlDecode(r.Query).Split(".jpg")[0]);
         }
+        if (r.Path.StartsWith(BannersPath, StringComparison.Ordinal) && BannerBytes(r.Path[BannersPath.Length..]) is { } banner)
+            return (200, "image/png", banner);
         if (r.Path.StartsWith(PicturesPath, StringComparison.Ordinal)
             && PictureBytes(r.Path[PicturesPath.Length..]) is { } picture)
             return (200, "image/png", picture);

@@ -42,7 +42,7 @@ public class ConsentSettingsTests
         app.Transport.Reply(_ => "nothing");
         app.Test.Steps(3);
         app.Test.PressAndRelease(Key.Escape);
-        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 10));
         app.Test.Step();
         return app;
     }
@@ -59,6 +59,7 @@ public class ConsentSettingsTests
         using var app = AtTheHub(adObjects);
         var oldGlobal = app.Global!;
         var oldAds = app.Host.FindAll(BVGDPRSettings.VideoAdsName);
+        var oldBanners = app.Host.FindAll(BrenvikAdsManager.ObjectName);
         Tap(app, ConsentSettingsFactory.OpenerName);
         Tap(app, "Menu/Withdraw");
         Tap(app, "Withdraw Panel/Yes");
@@ -68,7 +69,8 @@ public class ConsentSettingsTests
         Assert.All(BVGDPRSettings.ErasedKeys, key => Assert.False(app.Settings.HasKey(key), key));
         Assert.True(oldGlobal.IsDestroyed);
         Assert.NotSame(oldGlobal, app.Global);
-        Assert.Empty(app.Host.FindAll(BrenvikAdsManager.ObjectName));
+        Assert.All(oldBanners, banners => Assert.True(banners.IsDestroyed));
+        Assert.Single(app.Host.FindAll(BrenvikAdsManager.ObjectName)); // likewise
         Assert.All(oldAds, ads => Assert.True(ads.IsDestroyed));
         Assert.Single(app.Host.FindAll(BVGDPRSettings.VideoAdsName)); // the first scene's own, made anew
         Assert.Equal("pread", app.Bridge!.prePostAd);
