@@ -42,7 +42,7 @@ public class ConsentSettingsTests
         app.Transport.Reply(_ => "nothing");
         app.Test.Steps(3);
         app.Test.PressAndRelease(Key.Escape);
-        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 10));
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
         app.Test.Step();
         return app;
     }
