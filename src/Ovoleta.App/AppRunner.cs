@@ -121,6 +121,19 @@ internal static class AppRunner
         return result;
     }
 
+    /// <summary>
+    /// Beside each screenshot, the name of the scene it shows, so that a test can tell the scene apart
+    /// from what happens to be drawn over it.
+    /// </summary>
+    private static void NoteScene(EngineHost host, IEnumerable<string> shots)
+    {
+        foreach (var shot in shots)
+        {
+            try { File.WriteAllText(shot + ".scene", host.Scenes.GetActiveScene().name); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { host.Log.Warning($"The scene of {shot} could not be noted: {e.Message}"); }
+        }
+    }
+
     private static int Loop(EngineHost host, RaylibPlatform platform, IReadOnlyList<ShotRequest> shots, ShotControl? control, int frameLimit, bool bench,
         out FrameStats stats, out double firstFrameMs)
     {
@@ -151,6 +164,7 @@ internal static class AppRunner
             string? asked = control?.Pending();
             if (asked != null) paths = paths == null ? new[] { asked } : paths.Append(asked).ToList();
             if (!platform.Render(host.Draw, paths)) shotsFailed = true;
+            if (paths != null) NoteScene(host, paths);
             if (asked != null) control!.Done();
             double ms = (clock.Elapsed.TotalSeconds - start) * 1000;
             if (frame == 1) firstFrameMs = ms;

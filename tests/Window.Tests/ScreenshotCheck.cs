@@ -18,8 +18,16 @@ public sealed class ScreenshotCheck
 
     public int Width { get; }
     public int Height { get; }
+    /// <summary>The scene the program had active when it saved the picture, from the note beside it.</summary>
+    public string? Scene { get; private set; }
 
-    public static ScreenshotCheck Load(string path) => Decode(File.ReadAllBytes(path), path);
+    public static ScreenshotCheck Load(string path)
+    {
+        var check = Decode(File.ReadAllBytes(path), path);
+        var note = path + ".scene";
+        if (File.Exists(note)) check.Scene = File.ReadAllText(note).Trim();
+        return check;
+    }
 
     /// <summary>A PNG or JPEG in memory; <paramref name="name"/> says in a failure what it was.</summary>
     public static ScreenshotCheck Decode(byte[] bytes, string name)

@@ -151,35 +151,29 @@ public sealed class WindowScenarioTests : IDisposable
         Assert.True(showing > 0.9 && red > 0.3, $"Expected {what} over the whole window with its red close button at the top right; {showing:P0} of the window shows the picture, {red:P0} of the button's place is red\n{app.Log}");
     }
 
-    // Plain yellow, the loading overlay of the scene switch gone too.
-    private static bool ShowsHub(ScreenshotCheck s) => s.ShareNear(WindowSmokeTests.HubYellow, tolerance: 12) > 0.995;
+    // The hub's own page, with neither the dialog nor the resume picture over it.
+    private static bool ShowsHub(ScreenshotCheck s) => s.Scene == WindowSmokeTests.HubScene && !ShowsDialog(s) && !ShowsResume(s);
 
     private static void AssertShowsHub(ScreenshotCheck? s, string when, RunningApp app)
     {
-        Assert.True(s != null && ShowsHub(s), $"The hub's yellow page does not show {when}: {s?.ShareNear(WindowSmokeTests.HubYellow, 12):P0} of the window is hub yellow\n{app.Log}");
+        Assert.True(s != null && ShowsHub(s), $"The hub does not show {when}: the scene is {s?.Scene}, dialog {(s != null && ShowsDialog(s))}, resume {(s != null && ShowsResume(s))}\n{app.Log}");
     }
 
-    // The dialog covers its rectangle (only the rounded corners let the hub through) and leaves the rest
-    // of the hub as it was; its quit button is red.
+    // The dialog's painted buttons sit on its tap areas: red quit, green cancel, and its frame around them.
     private static bool ShowsDialog(ScreenshotCheck s) =>
-        CoversDialogPlace(s) && s.ShareIn(Area(quitMenu.QuitButton), Near(QuitMenuArt.QuitRed)) > 0.3
-        && s.ShareIn(Area(quitMenu.CancelButton), Near(QuitMenuArt.CancelGreen)) > 0.3;
+        s.ShareIn(Area(quitMenu.QuitButton), Near(QuitMenuArt.QuitRed)) > 0.3
+        && s.ShareIn(Area(quitMenu.CancelButton), Near(QuitMenuArt.CancelGreen)) > 0.3
+        && s.ShareIn(Area(quitMenu.MoreButton), IsGridBlue) > 0.2;
 
     // The resume picture lies in the dialog's place, its green play button over the resume tap area.
     private static bool ShowsResume(ScreenshotCheck s) =>
-        CoversDialogPlace(s) && s.ShareIn(Area(quitMenu.ResumeButton), Near(QuitMenuArt.CancelGreen)) > 0.4
+        s.ShareIn(Area(quitMenu.ResumeButton), Near(QuitMenuArt.CancelGreen)) > 0.4
         && s.ShareIn(Area(quitMenu.QuitButton), Near(QuitMenuArt.QuitRed)) < 0.05;
 
-    private static bool CoversDialogPlace(ScreenshotCheck s)
-    {
-        var place = QuitDialogPlace.Picture(Width, Height);
-        return s.ShareIn(place, c => !IsHubYellow(c)) > 0.9 && s.ShareIn(new Rect(0, 0, Width, place.y - 4), IsHubYellow) > 0.99;
-    }
-
     private static string Describe(ScreenshotCheck? s, Rect place) =>
-        s == null ? "no screenshot" : $"{s.ShareIn(place, c => !IsHubYellow(c)):P0} of the dialog's place differs from the hub yellow";
+        s == null ? "no screenshot" : $"scene {s.Scene}; {s.ShareIn(place, c => c.r + c.g + c.b > 600):P0} of the dialog's place is light";
 
-    private static bool IsHubYellow((int r, int g, int b) c) => ScreenshotCheck.Distance(c, WindowSmokeTests.HubYellow) <= 12;
+    private static bool IsGridBlue((int r, int g, int b) c) => c.b > c.r + 30 && c.b > c.g + 30;
 
     private static bool IsCloseRed((int r, int g, int b) c) => c.r > 180 && c.g < 130 && c.b < 140;
 

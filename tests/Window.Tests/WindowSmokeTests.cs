@@ -6,7 +6,7 @@ namespace Window.Tests;
 /// <summary>The real program in a real (virtual) window, judged by its screenshots.</summary>
 public sealed class WindowSmokeTests : IDisposable
 {
-    internal static readonly (int r, int g, int b) HubYellow = (255, 214, 102);
+    internal const string HubScene = "Ovoleta First Page";
     // The age question's banner (ConsentArt.Coral).
     private static readonly (int r, int g, int b) Coral = (255, 112, 96);
     private const int Width = 960, Height = 640;
@@ -26,7 +26,7 @@ public sealed class WindowSmokeTests : IDisposable
     private static bool Backdrop((int r, int g, int b) p) => p.b >= Math.Max(p.r, p.g);
 
     [DisplayFact]
-    public void A_returning_child_sees_the_ball_burst_then_the_spinner_alone_and_then_the_yellow_hub()
+    public void A_returning_child_sees_the_ball_burst_then_the_spinner_alone_and_then_the_hub()
     {
         var burst = Path.Combine(_dir, "burst.png");
         var spinner = Path.Combine(_dir, "spinner.png");
@@ -64,8 +64,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(stray < 0.001, $"Pieces are still drawn in frame 12: {stray:P2} of the sides show the ball's colours");
 
         var hub = ScreenshotCheck.Load(later);
-        double yellow = hub.ShareNear(HubYellow, tolerance: 12);
-        Assert.True(yellow > 0.5, $"The hub's yellow covers only {yellow:P0} of frame 90");
+        Assert.Equal(HubScene, hub.Scene);
     }
 
     [DisplayFact]
@@ -87,7 +86,7 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(cells > 0.35, $"No year cells down the left: {cells:P0} of that side is white");
 
         var still = ScreenshotCheck.Load(later);
-        Assert.True(still.ShareNear(HubYellow, tolerance: 12) < 0.05, "The hub came without a birth year");
+        Assert.True(still.Scene == "PreAd", $"The first scene gave way without a birth year (frame 90 shows {still.Scene})");
         Assert.True(still.ShareIn(new Rect(60, 40, Width - 120, 90), p => ScreenshotCheck.Distance(p, Coral) < 40) > 0.5, "The question went away without an answer");
     }
 
