@@ -1,0 +1,31 @@
+using Engine;
+using Ovoleta.Essentials;
+
+namespace Ovoleta.Shell;
+
+/// <summary>
+/// The framework copies whose own Back handling leaving a game points at the hub: one line per copy.
+/// A copy's persistent quit controller is found by its type; a copy without one in the run is skipped.
+/// </summary>
+public static class FrameworkQuitControllers
+{
+    private static readonly Action<EngineHost, string>[] Copies =
+    {
+        BothScenes<BrenvikGamePackage_Pindora.PindoraCopy>,
+    };
+
+    /// <summary>Points every copy's quit controller at <paramref name="scene"/>.</summary>
+    public static void PointAt(EngineHost host, string scene)
+    {
+        foreach (var copy in Copies) copy(host, scene);
+    }
+
+    /// <summary>The copies whose Back goes to both the entry page and the level manager: both now lead to the scene.</summary>
+    public static void BothScenes<TCopy>(EngineHost host, string scene) where TCopy : IEssentialsCopy
+    {
+        var controller = host.FindObjectOfType<QuitButtonControllerCore<TCopy>>();
+        if (controller == null) return;
+        controller.sceneName = scene;
+        controller.sceneNameLevelManager = scene;
+    }
+}
