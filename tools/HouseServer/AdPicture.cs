@@ -35,7 +35,7 @@ internal static class AdPicture
     }
 
     /// <summary>A soft bar with a double arrow: "go on".</summary>
-    private static void ContinueBar(Raster r, float x0, float y0, float x1, float y1, HouseApp app)
+    internal static void ContinueBar(Raster r, float x0, float y0, float x1, float y1, HouseApp app)
     {
         float h = y1 - y0;
         r.RoundRect(x0, y0, x1, y1, h / 2, new Rgb(255, 255, 255), 0.88f);
@@ -45,7 +45,7 @@ internal static class AdPicture
         BlockFont.Draw(r, arrows, (x0 + x1 - width) / 2, y0 + (h - BlockFont.Rows * cell) / 2, cell, app.Bottom.Darker(0.3f));
     }
 
-    private static void Bubbles(Raster r, string seedText)
+    internal static void Bubbles(Raster r, string seedText)
     {
         // Fixed per app, so that a picture is the same on every run and in every test.
         var rng = new Random(StableHash(seedText));
@@ -57,14 +57,14 @@ internal static class AdPicture
         }
     }
 
-    private static void Hills(Raster r, HouseApp app)
+    internal static void Hills(Raster r, HouseApp app)
     {
         var green = new Rgb(120, 214, 110);
         r.Circle(r.Width * 0.2f, r.Height + r.Width * 0.25f, r.Width * 0.55f, green.Darker(0.15f));
         r.Circle(r.Width * 0.85f, r.Height + r.Width * 0.3f, r.Width * 0.6f, green);
     }
 
-    private static void Mascot(Raster r, float cx, float cy, float radius, HouseApp app)
+    internal static void Mascot(Raster r, float cx, float cy, float radius, HouseApp app)
     {
         var dark = new Rgb(52, 40, 70);
         var white = new Rgb(255, 255, 255);
@@ -81,7 +81,7 @@ internal static class AdPicture
         r.Arc(cx, cy + radius * 0.08f, radius * 0.42f, 25, 155, radius * 0.09f, dark);
     }
 
-    private static void TitleCard(Raster r, string title, float x0, float y0, float x1, float y1, HouseApp app)
+    internal static void TitleCard(Raster r, string title, float x0, float y0, float x1, float y1, HouseApp app)
     {
         var white = new Rgb(255, 255, 255);
         r.RoundRect(x0 + 8, y0 + 12, x1 + 8, y1 + 12, 48, app.Bottom.Darker(0.4f), 0.35f);
@@ -105,7 +105,7 @@ internal static class AdPicture
         }
     }
 
-    private static void PlayButton(Raster r, float x0, float y0, float x1, float y1, HouseApp app)
+    internal static void PlayButton(Raster r, float x0, float y0, float x1, float y1, HouseApp app)
     {
         float h = y1 - y0;
         r.RoundRect(x0, y0 + 12, x1, y1 + 12, h / 2, app.Button.Darker(0.35f));

@@ -16,6 +16,9 @@ public sealed class HouseServer : IDisposable
     public const string PreAdPath = "/android/ad/pread/pread.pl";
     public const string PostAdPath = "/android/ad/postad/postad.pl";
     public const string RedirectPath = "/android/ad/pread/redirect.pl";
+    public const string InterstitialPath = "/android/ad/interstitial/interstitial_unity.pl";
+    public const string InterstitialRedirectPath = "/android/ad/interstitial/interstitial_redirect_unity.pl";
+    public const string InterstitialPicturesPath = "/interstitials/";
     public const string PicturesPath = "/pictures/";
     public const string AdPriorityListPath = "/android/ad/videoad/videoad_unity_android.pl";
     public const string AdPlayedLogPath = "/android/ad/videoad/adnw_unity.pl";
@@ -70,6 +73,9 @@ public sealed class HouseServer : IDisposable
 
     /// <summary>How long every reply is held back.</summary>
     public TimeSpan ReplyDelay { get; set; }
+
+    /// <summary>The own interstitial script's reply; null hands out the apps' pictures in turn.</summary>
+    public string? InterstitialReply { get; set; }
 
     /// <summary>
     /// The priority list sent to the ad player's start-up request (the one with "getPrioList" = "y"):
@@ -239,12 +245,19 @@ public sealed class HouseServer : IDisposable
     private (int status, string type, byte[] body) Answer(RecordedRequest r)
     {
         if (_failing.ContainsKey(r.Path)) return Text(500, "Internal Server Error");
+        if (r.Path.StartsWith(InterstitialPicturesPath, StringComparison.Ordinal)
+            && InterstitialPicture.Bytes(r.Path[InterstitialPicturesPath.Length..]) is { } own)
+            return (200, "image/png", own);
         switch (r.Path)
         {
             case PreAdPath:
             case PostAdPath:
                 return Text(200, PictureUrl(NextApp(r.Path), r.Field("r_adtype") == "l"));
             case RedirectPath:
+                return Text(200, "market://details/?id=" + WebUtility.UrlDecode(r.Query));
+            case InterstitialPath:
+                return Text(200, InterstitialReply ?? InterstitialPicture.Reply(BaseUrl, NextApp(r.Path)));
+            case InterstitialRedirectPath:
                 return Text(200, "market://details/?id=" + WebUtility.UrlDecode(r.Query));
             case AdPriorityListPath:
                 return Text(200, r.Field("getPrioList") == "y" ? AdStartupList : AdRequestList);

@@ -138,7 +138,7 @@ public class AgeGateTests
         Assert.Contains(log.Form, f => f.Key == "app_name" && f.Value == "ovoleta");
         // The request object survives the load and goes once it is done.
         app.Test.Steps(3);
-        Assert.Empty(app.Host.FindAll("BVWebInstance"));
+        Assert.DoesNotContain(app.Host.FindAll("BVWebInstance"), w => w.GetComponent<BrenvikWeb.BVWeb>()!.requestedUrl.Contains("age_gate", StringComparison.Ordinal));
     }
 
     [Fact]

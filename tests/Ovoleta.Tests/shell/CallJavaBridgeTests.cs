@@ -20,8 +20,10 @@ public class CallJavaBridgeTests
     private static void ReplyWithPicture(ShellHost app) =>
         app.Transport.Reply(r => r.Url.EndsWith(AdServerPaths.PriorityList, StringComparison.Ordinal) ? "admobinterstitial" : "http://ads.test/pictures/com.some.app.jpg");
 
+    // The ad object of the first scene asks for its list and its own interstitial's picture at the same time.
     private static IEnumerable<WebRequestData> BridgeRequests(ShellHost app) =>
-        app.Transport.Requests.Where(r => !r.Url.EndsWith(AdServerPaths.PriorityList, StringComparison.Ordinal));
+        app.Transport.Requests.Where(r => !r.Url.EndsWith(AdServerPaths.PriorityList, StringComparison.Ordinal)
+            && !r.Url.EndsWith(Ovoleta.Ads.brenvikInterstitial.FetchPathAndroid, StringComparison.Ordinal));
 
     /// <summary>Only the canvases of the gate and the consent panel are on screen; the bridge draws nothing.</summary>
     private static void OnlyCanvases(TestHost t) => Assert.All(t.Draw.Screen, s => Assert.True(s.depth > Canvas.BaseDepth / 2));
