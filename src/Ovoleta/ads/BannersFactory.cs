@@ -21,7 +21,9 @@ public static class BannersFactory
         var house = scene.Create<BrenvikHouseAd>(BrenvikAdsManager.HouseAdChild, go.transform);
         house.bannerAndroid = HouseBannerArt.Pictures.ToList();
         house.bannerAndroidLink = HouseBannerArt.Links.ToList();
-        scene.Create<BrenvikWindowsPhoneAdapter>(BrenvikAdsManager.WindowsChild, go.transform);
+        var windows = scene.Create<BrenvikWindowsPhoneAdapter>(BrenvikAdsManager.WindowsChild, go.transform);
+        windows.wpApplicationIdPhone = windows.wpApplicationIdWSA = BannerUnitDefaults.WindowsApplication;
+        windows.wpAdUnitIdPhone = windows.wpAdUnitIdWSA = BannerUnitDefaults.WindowsAdUnit;
         var manager = go.AddComponent<BrenvikAdsManager>();
         manager.priorityAdsProviderCodeArray = KnownCodes.ToList();
         // The first scene is the house ad and the age and consent questions: a banner there would cover them.

@@ -8,6 +8,7 @@ public sealed class OvoletaFirstPageScene : SceneDefinition
 {
     public const string SceneName = "Ovoleta First Page";
     public override string Name => SceneName;
+    public const string BannerControllerName = "Banner Controller";
 
     public override void Build(SceneBuilder scene)
     {
@@ -17,5 +18,7 @@ public sealed class OvoletaFirstPageScene : SceneDefinition
 
         QuitMenuFactory.Add(scene);
         ConsentSettingsFactory.Add(scene);
+        // The eggs fill the middle of the page; the banner goes along the bottom edge.
+        scene.Create<Ads.BrenvikBannerController>(BannerControllerName).adPlacement = Ads.myPlacement.Bottom;
     }
 }

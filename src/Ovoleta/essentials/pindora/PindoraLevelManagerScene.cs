@@ -46,6 +46,8 @@ public sealed class PindoraLevelManagerScene : SceneDefinition
         var text = scene.Create<TextTool>(ToolName);
         text.showTextInOptions = true;
         text.screenSize = shown.Reference;
+        // The back button sits at the top of both layouts, so the banner goes along the bottom.
+        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.Bottom;
 
         foreach (var layout in new[] { LevelManagerLayout.Portrait, LevelManagerLayout.Landscape })
         {
