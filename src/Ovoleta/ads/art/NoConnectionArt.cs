@@ -12,8 +12,11 @@ public static class NoConnectionArt
 {
     public const string CanvasName = "No Connection Canvas";
     public const string TimerName = "Countdown";
-    /// <summary>Above the games' own canvases.</summary>
-    public const int SortingOrder = 32000;
+    /// <summary>
+    /// Above the games' own canvases, and far enough to come in front of their immediate-mode labels
+    /// too (canvases otherwise draw behind all of those), yet behind the black backdrop of a network ad.
+    /// </summary>
+    public const int SortingOrder = 1_100_000_000;
     public const string Title = "No connection";
     public const string Subtitle = "The game goes on in a moment";
 
