@@ -22,6 +22,7 @@ public static class OvoletaGame
         new Shell.PreAdScene(),
         new Hub.OvoletaFirstPageScene(),
         new BrenvikGamePackage_Pindora.PindoraLevelManagerScene(),
+        new BrenvikGamePackage_Pindora.PindoraEntryPageScene(),
     };
 
     /// <summary>Resets the run-wide statics, registers the built-in resources and the network rules.</summary>

@@ -14,5 +14,10 @@ public static class CopyStatics<TCopy> where TCopy : IEssentialsCopy
         TouchControllerCore<TCopy>.ResetStatics();
         CameraRatioCore<TCopy>.ResetStatics();
         StretchToFillScreenCore<TCopy>.ResetStatics();
+        EntryPageToolCore<TCopy>.ResetStatics();
+        EntryPageCore<TCopy>.ResetStatics();
+        ButtonEntryPageCore<TCopy>.ResetStatics();
+        MusicControllerCore<TCopy>.ResetStatics();
+        AudioControllerCore<TCopy>.ResetStatics();
     }
 }

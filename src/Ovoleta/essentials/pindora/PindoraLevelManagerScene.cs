@@ -48,6 +48,9 @@ public sealed class PindoraLevelManagerScene : SceneDefinition
         text.screenSize = shown.Reference;
         // The back button sits at the top of both layouts, so the banner goes along the bottom.
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.Bottom;
+        PindoraFrameworkObjects.AddLevelManagerTool(scene, text.gameObject);
+        PindoraFrameworkObjects.AddLeaving(scene);
+        PindoraFrameworkObjects.AddQuitController(scene);
 
         foreach (var layout in new[] { LevelManagerLayout.Portrait, LevelManagerLayout.Landscape })
         {
@@ -84,6 +87,7 @@ public sealed class PindoraLevelManagerScene : SceneDefinition
         Button<PrevNextButton>(scene, root.transform, "PreviousPage", layout.PreviousArrow, layout.ButtonSize, PindoraMenuArt.ArrowLeft);
         Button<PrevNextButton>(scene, root.transform, "NextPage", layout.NextArrow, layout.ButtonSize, PindoraMenuArt.ArrowRight).isNext = true;
         Button<BackToGroups>(scene, root.transform, "BackToGroups", layout.BackButton, layout.ButtonSize, PindoraMenuArt.Back);
+        PindoraFrameworkObjects.AddEntryPageButton(scene, root.transform, layout.BackButton with { X = -layout.BackButton.X }, layout.ButtonSize);
         return root;
     }
 
