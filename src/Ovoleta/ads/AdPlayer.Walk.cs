@@ -142,7 +142,10 @@ public sealed partial class AdPlayer
     protected override void OnApplicationPause(bool paused)
     {
         _away = paused;
-        if (paused || BrenvikNoConnectionStarted) return;
+        // Back from the store page that the own interstitial opened: the interstitial itself closes and
+        // calls back. Walking here first would pass its entry (no picture is ready while it shows) and
+        // take another network's ad for the return.
+        if (paused || BrenvikNoConnectionStarted || OwnInterstitial is { readyToShow: true }) return;
         if (adStarted) Audio.pause = true;
         backFromPause = true;
         if (delayFrames >= 1) return;

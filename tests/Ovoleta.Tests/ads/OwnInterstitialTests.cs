@@ -152,6 +152,29 @@ public class OwnInterstitialTests
         Assert.Empty(app.Requester.Got);
     }
 
+    [Fact]
+    public void Coming_back_from_the_store_page_ends_the_showing_once_without_taking_a_network_ad_for_the_return()
+    {
+        using var app = App(server: s => s.AdStartupList = s.AdRequestList = "brenvikinterstitial,admobinterstitial", before: t => BuiltInPortrait(t, First.Package));
+        app.Loaded();
+        var own = Shown(app);
+        app.Test.Tap(320, 600);
+        app.Until(() => app.Host.App.OpenedUrls.Count > 0, "no store page was opened");
+
+        app.Host.Covered = true; // the store page in front
+        app.Test.Steps(3);
+        app.Host.Covered = false;
+        app.Test.Steps(5);
+
+        Assert.False(own.readyToShow);
+        Assert.Null(app.Ads.Showing);
+        Assert.Equal(new[] { true }, app.Requester.Values);
+        Assert.False(app.Player.showingAd);
+        Assert.False(app.Player.adStarted);
+        app.Until(() => app.Host.Analytics.Events.Any(e => e.Name == "interstitial"), "the played-ad log never ended");
+        Assert.Equal(new[] { "brenvikinterstitial" }, app.Posted(HouseServer.AdPlayedLogPath).Select(r => r.Field("ad_network")));
+    }
+
     public static TheoryData<string?> BadReplies => new() { "../evil", "it/evil", "it\\evil", "..", "evil§only§three", null };
 
     [Theory]
