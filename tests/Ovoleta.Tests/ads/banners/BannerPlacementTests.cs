@@ -75,4 +75,29 @@ public class BannerPlacementTests
         Assert.Equal("android", admob.UnitFor("com.brenvik.samsung"));
         Assert.Equal("android", admob.UnitFor(null));
     }
+
+    [Fact]
+    public void The_test_banner_at_the_top_right_draws_its_strip_along_the_top_opens_its_store_page_and_goes_in_the_first_scene()
+    {
+        using var app = new BannerApp(manager: m => m.dontShowBannerOnLevel.AddRange(new[] { 1, 2, 3 })).Go(BannerApp.Bottom);
+        var banner = app.Host.CreateObject("Test Banner").AddComponent<BrenvikTestBanner>();
+        banner.houseAdBanner = HouseBannerArt.Pictures[0];
+        banner.RightTop = true;
+        banner.marginTop = 10;
+        app.Test.Step();
+
+        Assert.Equal(0, banner.stripY);
+        Assert.Equal(960, banner.rectBanner.x + banner.rectBanner.width, 2);
+        Assert.Equal(10 * banner.myProportion, banner.rectBanner.y, 2);
+        var at = banner.rectBanner.center;
+        app.Test.Tap(at.X, at.Y);
+        app.Test.Step();
+        Assert.Equal("market://details?id=" + BrenvikTestBanner.StorePackage, app.Host.App.OpenedUrls.Single());
+
+        app.Go(BannerApp.Top);
+        Assert.False(banner.IsDestroyed);
+        app.Go("PreAd");
+        app.Test.Step();
+        Assert.True(banner.IsDestroyed);
+    }
 }
