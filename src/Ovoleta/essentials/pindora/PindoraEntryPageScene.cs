@@ -62,6 +62,8 @@ public sealed class PindoraEntryPageScene : SceneDefinition
         if (developer) toolObject.AddComponent<TestManager>();
 
         PindoraFrameworkObjects.AddLeaving(scene);
+        // The page's buttons stand in its middle; the banner goes along the bottom edge.
+        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.Bottom;
         AddMusic(scene);
         if (developer) AddTestBanner(scene);
     }
