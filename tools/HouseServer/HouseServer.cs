@@ -7,7 +7,7 @@ namespace House;
 
 /// <summary>
 /// A stand-in for the maker's servers on loopback: the ad scripts that name a picture, the pictures
-/// themselves and the store redirect, the ad-network priority list and the played-ad log. Every
+/// themselves and the store redirect, the ad-network priority list, the played-ad log and the level log. Every
 /// request is recorded. For tests it can be slowed down, a path can be made to fail with 500 and the
 /// ad replies can be set.
 /// </summary>
@@ -22,6 +22,8 @@ public sealed class HouseServer : IDisposable
     public const string PicturesPath = "/pictures/";
     public const string AdPriorityListPath = "/android/ad/videoad/videoad_unity_android.pl";
     public const string AdPlayedLogPath = "/android/ad/videoad/adnw_unity.pl";
+    /// <summary>The framework games' level log; it only counts, so any reply will do.</summary>
+    public const string LevelLogPath = "/android/ad/pread/a.pl";
     public const string HouseBannerPath = "/android/ad/houseads/houseads.pl";
     public const string HouseBannerRedirectPath = "/android/ad/appspot/redirect.pl";
     public const string BannersPath = "/banners/";
@@ -263,6 +265,8 @@ public sealed class HouseServer : IDisposable
                 return Text(200, r.Field("getPrioList") == "y" ? AdStartupList : AdRequestList);
             case AdPlayedLogPath:
                 return Text(200, AdPlayedReply);
+            case LevelLogPath:
+                return Text(200, "ok");
             case HouseBannerPath:
                 return Text(200, HouseBannerReply ?? BannerUrl(NextApp(r.Path)));
             case HouseBannerRedirectPath:

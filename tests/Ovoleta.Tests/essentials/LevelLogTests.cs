@@ -1,0 +1,71 @@
+using BrenvikGamePackage_Pindora;
+using Engine;
+using Engine.Headless;
+using House;
+
+namespace Ovoleta.Tests.Essentials;
+
+public class LevelLogTests
+{
+    private static readonly string[] SampleNames =
+    {
+        "own_apps", "app_ver", "r_adtype", "app_name", "app_id", "app_la", "app_code", "user_id", "udid", "vers_incr", "vers_rel",
+        "vers_sdk", "build_board", "build_brand", "build_dev", "build_display", "build_fingerprint", "build_host", "build_id",
+        "build_model", "build_product", "build_tags", "build_time", "build_type", "build_user", "disp_ver", "dev_width",
+        "dev_height", "dev_density",
+    };
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(25, 8)]
+    public void A_level_end_posts_its_level_and_group_then_the_sample_record_in_its_order(int level, int group)
+    {
+        var form = BrenvikLevelLogs.Form(level, group);
+        Assert.Equal(new[] { "a", "g" }.Concat(SampleNames), form.Fields.Select(f => f.Key));
+        Assert.Equal((level.ToString(), group.ToString()), (form["a"], form["g"]));
+        Assert.Equal(new[] { "l", "test", "test", "test", "de", "1", "15", "2", "720", "1280", "2.0" },
+            new[] { "r_adtype", "app_name", "user_id", "udid", "app_la", "app_code", "vers_sdk", "disp_ver", "dev_width", "dev_height", "dev_density" }.Select(n => form[n]));
+        Assert.Equal(2, form["own_apps"]!.Split('|').Length);
+    }
+
+    public static TheoryData<string, bool, string, int> Sends => new()
+    {
+        { "online, to the ad server over plain http", true, "https://ads.test", 1 },
+        { "offline, nothing", false, "https://ads.test", 0 },
+        { "with no server set, nothing", true, "", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sends))]
+    public void A_logger_sends_each_level_end_once_while_the_network_is_there(string when, bool online, string server, int requests)
+    {
+        using var t = new TestHost(start: false, config: new Dictionary<string, string> { [OvoletaGame.ServerKey] = server });
+        OvoletaGame.Configure(t.Host);
+        t.Host.Web.Reachability = () => online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        t.Host.Start(new SceneDefinition[] { new DelegateScene("Game", s => s.Host.Instantiate(BrenvikLevelLogs.Template)), new DelegateScene("Later", _ => { }) });
+        t.Step();
+        BrenvikLevelLogs.instance!.makeLog(3, 2);
+        t.Host.Scenes.LoadScene("Later");
+        t.Steps(3);
+        Assert.True(requests == t.Transport.Requests.Count, $"{when}: {t.Transport.Requests.Count}");
+        if (requests > 0) Assert.Equal("http://ads.test/android/ad/pread/a.pl", t.Transport.Requests[0].Url);
+        Assert.NotNull(t.Host.Find("BrenvikLevelLogs(Clone)"));
+    }
+
+    [Fact]
+    public void The_house_server_takes_the_level_log()
+    {
+        using var server = HouseServer.Start(port: 0);
+        using var t = new TestHost(start: false, config: new Dictionary<string, string> { [OvoletaGame.ServerKey] = server.BaseUrl });
+        OvoletaGame.Configure(t.Host);
+        t.Host.Web.Transport = new HttpClientTransport(TimeSpan.FromSeconds(10));
+        t.Host.Start(new SceneDefinition[] { new DelegateScene("Game", s => s.Host.Instantiate(BrenvikLevelLogs.Template)) });
+        t.Step();
+        var logger = BrenvikLevelLogs.instance!;
+        logger.makeLog(4, 1);
+        Assert.True(t.StepUntilReal(() => logger.request?.isDone == true, TimeSpan.FromSeconds(10)));
+        var logged = server.Requests.Single(r => r.Path == HouseServer.LevelLogPath);
+        Assert.Equal(("POST", "4", "1", "test"), (logged.Method, logged.Field("a"), logged.Field("g"), logged.Field("udid")));
+        Assert.Equal(200, logger.request!.responseCode);
+    }
+}
