@@ -36,6 +36,34 @@ public class BannerRotationTests
         if (unit == null) Assert.Equal(50 * house.myProportion, house.rectBanner.height, 2); // the server's banners are 320 by 50
     }
 
+    public static TheoryData<int, int, int> Selections => new()
+    {
+        // codes the build knows, the code selected, the provider active after it (AdX was active before)
+        { 7, 1, AdMob },
+        { 7, 2, HouseBanner },
+        { 7, 6, 5 },
+        { 7, 5, AdX },  // none: the previous provider stays
+        { 7, 0, AdX },  // no such provider: nothing is selected
+        { 7, -3, AdX },
+        { 0, 7, AdMob }, // a build that lists no codes takes every code as AdMob
+        { 3, 4, AdMob },
+    };
+
+    [Theory]
+    [MemberData(nameof(Selections))]
+    public void Selecting_a_provider_by_its_code_leaves_the_rotation_running_whatever_the_code(int known, int code, int active)
+    {
+        using var app = new BannerApp(manager: m => m.priorityAdsProviderCodeArray = Enumerable.Range(1, known).ToList()).Go(BannerApp.Bottom);
+        var manager = app.Manager;
+        manager.activeBanner = AdX;
+        manager.readyToShowAds = false;
+
+        manager.checkAds(code);
+
+        Assert.Equal(active, manager.activeBanner);
+        Assert.True(manager.readyToShowAds);
+    }
+
     [Fact]
     public void A_banner_that_does_not_come_gets_five_seconds_before_the_walk_moves_on()
     {
