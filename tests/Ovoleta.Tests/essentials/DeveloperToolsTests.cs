@@ -1,0 +1,103 @@
+using BrenvikGamePackage_Pindora;
+using Engine;
+using Engine.Headless;
+using Ovoleta.Essentials;
+
+namespace Ovoleta.Tests.Essentials;
+
+public class DeveloperToolsTests
+{
+    [Theory]
+    [InlineData("7", 7)]
+    [InlineData("7x", 5)]
+    [InlineData("", 5)]
+    [InlineData("-2", -2)]
+    public void A_number_field_keeps_its_old_value_unless_it_reads_as_a_whole_number(string typed, int value)
+        => Assert.Equal(value, TestManager.Edited(typed, 5));
+
+    private static TestHost Game(bool developer, Action<TestManager>? configure = null)
+    {
+        var t = new TestHost(start: false, config: new Dictionary<string, string> { [DeveloperSwitch.Key] = developer ? "on" : "" });
+        OvoletaGame.Configure(t.Host);
+        GamePrefs.SetFileName("Pindora");
+        t.Host.Start(new SceneDefinition[]
+        {
+            new DelegateScene("Pindora_InApp_Level_Manager", s =>
+            {
+                var tools = s.Create<TestManager>("Tools");
+                configure?.Invoke(tools);
+            }),
+        });
+        t.Step();
+        return t;
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_unlock_window_shows_only_behind_the_developer_switch(bool developer, bool shown)
+    {
+        using var t = Game(developer);
+        t.Step();
+        Assert.Equal(shown, t.Draw.Screen.Any(s => s.command.Text == "Unlock Groups & Levels"));
+    }
+
+    [Fact]
+    public void Unlocking_with_the_defaults_wins_levels_1_to_5_of_groups_1_to_5_opens_level_6_and_reloads_the_scene()
+    {
+        using var t = Game(true, m => m.removeAllSettings = true);
+        int loads = 0;
+        t.Host.Scenes.SceneLoaded += _ => loads++;
+        t.Host.Settings.SetInt("Pindora_LevelManager_LastUnlockedLevel_Group_2", 20);
+        t.Host.Settings.SetInt("SoundsActive", 0);
+        t.Host.FindObjectOfType<TestManager>()!.Unlock();
+        t.Steps(3);
+
+        var s = t.Host.Settings;
+        for (int g = 1; g <= 5; g++)
+        {
+            Assert.True(LevelManager.IsUnlockedGroup(s, g) || g == 1);
+            Assert.Equal(6, LevelManager.GetLastUnlockedLevelInGroup(s, g));
+            Assert.All(Enumerable.Range(1, 6), l => Assert.InRange(LevelManager.GetStars(s, g, l), 0, 2));
+        }
+        Assert.False(LevelManager.IsUnlockedGroup(s, 6));
+        Assert.Equal(0, s.GetInt("SoundsActive", 1));
+        Assert.Equal(1, loads);
+    }
+
+    public static TheoryData<string, int, int, Action<BrenvikTestBanner>, Rect, float> Banners => new()
+    {
+        { "along the bottom of a tall phone", 1080, 1920, b => b.MiddleBottom = true, new Rect(0, 1751.25f, 1080, 168.75f), 1751.25f },
+        { "the last anchor set wins", 1080, 1920, b => { b.LeftTop = true; b.RightBottom = true; }, new Rect(0, 1751.25f, 1080, 168.75f), 1751.25f },
+        { "at the top with margins", 1080, 1920, b => { b.MiddleTop = true; b.marginOverall = 2; b.marginTop = 4; }, new Rect(0, 20.25f, 1080, 168.75f), 0 },
+        { "at the right of a wide screen", 960, 640, b => { b.RightMiddle = true; b.marginRight = 10; }, new Rect(960 - 2f * 330, 320 - 50, 640, 100), 270 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Banners))]
+    public void The_test_banner_fits_the_screen_the_short_way_and_sits_at_its_anchor(string where, int width, int height, Action<BrenvikTestBanner> anchor, Rect rect, float strip)
+    {
+        using var t = new TestHost(width: width, height: height, start: false);
+        OvoletaGame.Configure(t.Host);
+        BrenvikTestBanner? banner = null;
+        t.Host.Start(new SceneDefinition[]
+        {
+            new DelegateScene("Game", s =>
+            {
+                banner = s.Create<BrenvikTestBanner>("BrenvikTestBanner");
+                banner.houseAdBanner = PindoraTestBannerArt.Picture;
+                anchor(banner);
+            }),
+        });
+        t.Step();
+        Assert.True(rect == banner!.rectIcon && strip == banner.adBackgroundY, $"{where}: {banner.rectIcon}, strip {banner.adBackgroundY}");
+    }
+
+    [Theory]
+    [InlineData(4, 5f, 10f)]
+    [InlineData(5, 7f, 12f)]
+    [InlineData(20, 8f, 13f)]
+    [InlineData(40, 9f, 14f)]
+    public void The_template_script_gives_later_levels_more_time_for_their_stars(int level, float three, float two)
+        => Assert.Equal((three, two), ExampleScript.StarLimits(level, 5, 10));
+}
