@@ -122,14 +122,14 @@ internal static class AppRunner
     }
 
     /// <summary>
-    /// Beside each screenshot, the name of the scene it shows, so that a test can tell the scene apart
-    /// from what happens to be drawn over it.
+    /// Beside each screenshot, the name of the scene it shows and the render resolution, so that a test
+    /// can tell the scene apart from what is drawn over it and place taps where the frame laid them out.
     /// </summary>
     private static void NoteScene(EngineHost host, IEnumerable<string> shots)
     {
         foreach (var shot in shots)
         {
-            try { File.WriteAllText(shot + ".scene", host.Scenes.GetActiveScene().name); }
+            try { File.WriteAllText(shot + ".scene", host.Scenes.GetActiveScene().name + "\n" + host.Screen.width + "x" + host.Screen.height); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { host.Log.Warning($"The scene of {shot} could not be noted: {e.Message}"); }
         }
     }

@@ -12,6 +12,16 @@ public static class QuitDialogPlace
     /// <summary>The density the window reports: the desktop's usual 96 dpi.</summary>
     public const float DesktopDpi = 96;
 
+    /// <summary>
+    /// A rectangle laid out at a render resolution, in window pixels: the optimiser may render smaller
+    /// and scale the picture up to the window.
+    /// </summary>
+    public static Rect Scaled(Rect r, int width, int height, (int width, int height) render)
+    {
+        float sx = width / (float)render.width, sy = height / (float)render.height;
+        return new Rect(r.x * sx, r.y * sy, r.width * sx, r.height * sy);
+    }
+
     /// <summary>The picture's rectangle in window pixels (centred, as the hub's menu is set up).</summary>
     public static Rect Picture(int width, int height)
     {

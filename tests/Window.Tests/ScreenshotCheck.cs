@@ -20,12 +20,20 @@ public sealed class ScreenshotCheck
     public int Height { get; }
     /// <summary>The scene the program had active when it saved the picture, from the note beside it.</summary>
     public string? Scene { get; private set; }
+    /// <summary>The resolution the frame was rendered at before it was scaled to the window, when noted.</summary>
+    public (int width, int height)? RenderSize { get; private set; }
 
     public static ScreenshotCheck Load(string path)
     {
         var check = Decode(File.ReadAllBytes(path), path);
         var note = path + ".scene";
-        if (File.Exists(note)) check.Scene = File.ReadAllText(note).Trim();
+        if (File.Exists(note))
+        {
+            var lines = File.ReadAllLines(note);
+            check.Scene = lines.Length > 0 ? lines[0].Trim() : null;
+            var size = lines.Length > 1 ? lines[1].Split('x') : Array.Empty<string>();
+            if (size.Length == 2 && int.TryParse(size[0], out var w) && int.TryParse(size[1], out var h)) check.RenderSize = (w, h);
+        }
         return check;
     }
 

@@ -66,7 +66,7 @@ public sealed class WindowScenarioTests : IDisposable
         AssertShowsHub(hub, "after the house ad's close button", app);
 
         // Back on the hub opens the quit dialog over it; cancelling it leaves the hub as it was.
-        var dialogRect = QuitDialogPlace.Picture(Width, Height);
+        var dialogRect = QuitDialogPlace.Scaled(QuitDialogPlace.Picture(_render.width, _render.height), Width, Height, _render);
         x.Press("Escape");
         var dialog = app.ShotUntil(Keep("3-quit-dialog.png"), ShowsDialog, React);
         Assert.True(dialog != null && ShowsDialog(dialog),
@@ -156,6 +156,7 @@ public sealed class WindowScenarioTests : IDisposable
 
     private static void AssertShowsHub(ScreenshotCheck? s, string when, RunningApp app)
     {
+        if (s?.RenderSize is { } render) _render = render;
         Assert.True(s != null && ShowsHub(s), $"The hub does not show {when}: the scene is {s?.Scene}, dialog {(s != null && ShowsDialog(s))}, resume {(s != null && ShowsResume(s))}\n{app.Log}");
     }
 
@@ -183,7 +184,11 @@ public sealed class WindowScenarioTests : IDisposable
         return c => ScreenshotCheck.Distance(c, (r, g, b)) <= 60;
     }
 
-    private static Rect Area(Rect units) => QuitDialogPlace.Area(Width, Height, units);
+    // The render resolution the hub came at; the dialog is laid out at it and scaled to the window.
+    private static (int width, int height) _render = (Width, Height);
+
+    private static Rect Area(Rect units) =>
+        QuitDialogPlace.Scaled(QuitDialogPlace.Area(_render.width, _render.height, units), Width, Height, _render);
 
     // ---- launches -----------------------------------------------------------------------------------
 

@@ -16,7 +16,25 @@ public sealed class XdoTool(string display)
     /// <summary>The id of the first window whose title holds <paramref name="name"/>, waiting until one is mapped.</summary>
     public string FindWindow(string name) => Run("search", "--sync", "--name", name).Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
 
-    public void Focus(string window) => Run("windowfocus", "--sync", window);
+    /// <summary>
+    /// Gives the window the focus. A window that is found but not yet viewable refuses it (BadMatch), so
+    /// the call is tried again for a moment before it counts as failed.
+    /// </summary>
+    public void Focus(string window)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Run("windowfocus", "--sync", window);
+                return;
+            }
+            catch (InvalidOperationException e) when (attempt < 20 && e.Message.Contains("BadMatch", StringComparison.Ordinal))
+            {
+                Thread.Sleep(100);
+            }
+        }
+    }
 
     /// <summary>Gives the input focus to the root window, so that the program's window loses it.</summary>
     public void FocusAway() => Focus(Run("search", "--maxdepth", "0", "--name", "").Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim());
