@@ -24,6 +24,18 @@ public sealed record CopyProfile
     /// </summary>
     public IReadOnlyList<GroupSetting> Groups { get; init; } = Array.Empty<GroupSetting>();
 
+    /// <summary>
+    /// Seconds of game time after which the level-completed popup goes on to the game scene by itself;
+    /// null for a copy whose popup waits for a button.
+    /// </summary>
+    public float? AutoForwardSeconds { get; init; }
+
+    /// <summary>The first level of group 1 from which the popup's ways on ask for an ad; every level of later groups does.</summary>
+    public int FirstAdLevel { get; init; } = 5;
+
+    /// <summary>Whether winning level 1 of group 1 skips the tutorial levels 2 and 3, leaving level 4 to play next.</summary>
+    public bool SkipsTutorialLevels { get; init; }
+
     public string GameScene => GameName + "_InApp_Game";
     public string HowToPlayScene => GameName + "_InApp_HowToPlay";
     public string EntryPageScene => GameName + "_InApp_Entry_Page";

@@ -14,6 +14,7 @@ public static class CopyStatics<TCopy> where TCopy : IEssentialsCopy
         TouchControllerCore<TCopy>.ResetStatics();
         CameraRatioCore<TCopy>.ResetStatics();
         StretchToFillScreenCore<TCopy>.ResetStatics();
+        LevelCompletedCore<TCopy>.ResetStatics();
         BannerLevelManagerCore<TCopy>.ResetStatics();
         BrenvikLevelLogsCore<TCopy>.ResetStatics();
         EntryPageToolCore<TCopy>.ResetStatics();

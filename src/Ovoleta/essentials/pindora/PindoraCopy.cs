@@ -14,6 +14,8 @@ public sealed class PindoraCopy : IEssentialsCopy
     {
         GameName = "Pindora",
         MiniGameName = "Pindora",
+        AutoForwardSeconds = 6.5f,
+        SkipsTutorialLevels = true,
         Groups = Enumerable.Range(1, 9)
             .Select(g => new GroupSetting(g, LevelsPerGroup, ComingSoon: g == 9, Season: Seasons[(g - 1) % Seasons.Length]))
             .ToArray(),

@@ -1,0 +1,185 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Engine;
+
+namespace Ovoleta.Essentials;
+
+/// <summary>
+/// Next, Reload or Menu on the level-completed panel. Next and Reload turn the outcome code into the level
+/// to play, load its scene and ask for an ad where one is due; Menu leads back to the level manager.
+/// Games that restart a level inside their scene get a named message instead of a scene load. A panel
+/// leads on once: the first release on any of its buttons takes it, later taps do nothing.
+/// </summary>
+public abstract class NavigationButtonsCore<TCopy> : Component where TCopy : IEssentialsCopy
+{
+    /// <summary>Seconds from the release to the closing step.</summary>
+    public const float CloseDelay = 0.3f;
+
+    public bool isNext = true;
+    public bool isReload;
+    public bool isMenu;
+    /// <summary>The scene after the last level before a coming-soon group.</summary>
+    public string gameFinishScene = "gameFinishScene";
+    /// <summary>Numbered level scenes "1", "2", ...; 0 when every level plays <see cref="gameSingleSceneName"/>.</summary>
+    public int countOfNumberScenes;
+    public string gameSingleSceneName = "GAME";
+    public List<string> gameSceneName = new();
+    public List<int> gameScenesIndexes = new();
+    /// <summary>Reload the scene on show when the level changes; off when a level editor in the scene takes over.</summary>
+    public bool reloadSceneComplete = true;
+    /// <summary>The game's scene prefix, put before "InApp_Level_Manager".</summary>
+    public string gameNameToAdd = TCopy.Profile.GameName + "_";
+    /// <summary>"LastLevelPlayed" as read at the last tap.</summary>
+    public int checkValue;
+    public Vector3 currTouchPos;
+
+    private static LevelCompletedCore<TCopy>? Panel =>
+        LevelCompletedCore<TCopy>.instance is { IsDestroyed: false } p ? p : null;
+
+    protected override void Start()
+    {
+        gameSceneName.Clear();
+        gameScenesIndexes.Clear();
+        for (int i = 0; i < countOfNumberScenes; i++)
+        {
+            gameSceneName.Add((i + 1).ToString(CultureInfo.InvariantCulture));
+            gameScenesIndexes.Add(i);
+        }
+    }
+
+    protected override void Update()
+    {
+        var pointer = TouchArea.Sample(Input);
+        if (!pointer.Any) return;
+        if (TouchArea.WorldPoint(Host, pointer.Screen, Panel?.cam) is not { } world) return;
+        currTouchPos = world;
+        if (!TouchArea.Contains(transform, world)) return;
+        if (pointer.Press) SendMessage("ButtonActionStart", world, requireReceiver: false);
+        if (!pointer.Release) return;
+        if (Panel is { } panel && !panel.Claim(this)) return;
+        if (isNext) NextStep();
+        if (isReload) ReloadStep();
+        if (isMenu) MenuStep();
+        StartCoroutine(DestroyMyLevelCompleted(CloseDelay));
+    }
+
+    private int Group => LevelManagerCore<TCopy>.GetCurrentGroup(Settings);
+    private int Level => LevelManagerCore<TCopy>.GetCurrentLevelInCurrentGroup(Settings);
+
+    /// <summary>The level to play is already current: the panel advanced it after a win, a loss left it.</summary>
+    public void NextStep()
+    {
+        checkValue = LevelCompletedCore<TCopy>.GetOutcome(Settings);
+        if (checkValue is LevelCompletedCore<TCopy>.Lost or LevelCompletedCore<TCopy>.NextGroup)
+            LevelCompletedCore<TCopy>.SetOutcome(Settings, LevelCompletedCore<TCopy>.NextInGroup);
+        LevelCompletedCore<TCopy>.TutorialSkip(Settings);
+        LoadLevel();
+        AdStep();
+    }
+
+    /// <summary>Makes the level just played current again, by the outcome code.</summary>
+    public void ReloadStep()
+    {
+        checkValue = LevelCompletedCore<TCopy>.GetOutcome(Settings);
+        int group = Group, level = Level;
+        bool backToLastGroup = checkValue == LevelCompletedCore<TCopy>.NextGroup
+            || (checkValue is not (LevelCompletedCore<TCopy>.Lost or LevelCompletedCore<TCopy>.NextInGroup)
+                && !LevelManagerCore<TCopy>.IsGroupCoomingSoon(Settings, group + 1) && level == 1);
+        // Stored progress that names no level before this one (level 1 with code 0, group 1 with code 1)
+        // is left as it is: the level on show is played again rather than a level 0 or a group 0.
+        if (backToLastGroup && group > 1)
+        {
+            int count = LevelManagerCore<TCopy>.GetLevelsCountInGroup(Settings, group - 1);
+            LevelManagerCore<TCopy>.SetCurrentLevelInCurrentGroup(Settings, Math.Max(1, count));
+            LevelManagerCore<TCopy>.SetCurrentGroup(Settings, group - 1);
+        }
+        else if (checkValue == LevelCompletedCore<TCopy>.NextInGroup && level > 1)
+            LevelManagerCore<TCopy>.SetCurrentLevelInCurrentGroup(Settings, level - 1);
+        LoadLevel();
+        AdStep();
+    }
+
+    /// <summary>The entry page and the level manager then open on the level page of the current group.</summary>
+    public void MenuStep()
+    {
+        Settings.SetInt(LevelCompletedCore<TCopy>.HomeButtonPressedInGameKey, 1);
+        LevelManagerCore<TCopy>.SetReturnedFromGame(Settings, true);
+    }
+
+    /// <summary>The scene step of Next and Reload.</summary>
+    public void LoadLevel()
+    {
+        var listener = LevelCompletedCore<TCopy>.eventListener;
+        if (reloadSceneComplete)
+        {
+            if (checkValue == LevelCompletedCore<TCopy>.GroupFinished) Request(gameFinishScene);
+            else if (listener == null) Request(Scenes.GetActiveScene().buildIndex);
+            return;
+        }
+        if (listener == null && Find("Level Editor") is { } editor) editor.SendMessage("BrenvikChangeLevel", null, requireReceiver: true);
+    }
+
+    /// <summary>Asks for an ad where one is due; otherwise answers itself at once.</summary>
+    public void AdStep()
+    {
+        var ads = Find(LevelCompletedCore<TCopy>.VideoAdsObject);
+        if (ads == null || !LevelCompletedCore<TCopy>.AdDue(Group, Level))
+        {
+            BrenvikVideoAdFinished(false);
+            return;
+        }
+        ads.SendMessage("BrenvikShowVideoAd", gameObject, requireReceiver: true);
+    }
+
+    /// <summary>The ad service's answer (the value is ignored), or called at once: the level's scene.</summary>
+    public void BrenvikVideoAdFinished(bool result)
+    {
+        if (checkValue > LevelCompletedCore<TCopy>.Lost)
+        {
+            Request(gameFinishScene);
+            return;
+        }
+        if (LevelCompletedCore<TCopy>.eventListener != null) return;
+        if (countOfNumberScenes == 0)
+        {
+            Request(gameSingleSceneName);
+            return;
+        }
+        int global = countOfNumberScenes == 1 ? 1 : LevelManagerCore<TCopy>.GetGlobalLevelNumber(Settings, Group, Level);
+        if (global < 1 || global > gameSceneName.Count)
+        {
+            Log.Warning($"Navigation: no numbered scene for global level {global}; the last one plays");
+            global = Math.Clamp(global, 1, Math.Max(1, gameSceneName.Count));
+        }
+        if (gameSceneName.Count > 0) Request(gameSceneName[global - 1]);
+    }
+
+    /// <summary>Closes the panel after the delay: removes it, or hands the restart to the listener, or goes to the menu.</summary>
+    public IEnumerator DestroyMyLevelCompleted(float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        var listener = LevelCompletedCore<TCopy>.eventListener;
+        var panel = Panel;
+        if (listener == null) { if (panel != null) Destroy(panel.gameObject); }
+        else if (!isMenu)
+        {
+            listener.SendMessage(LevelCompletedCore<TCopy>.loadLevelCallbackName, null, requireReceiver: true);
+            panel?.ReleaseClaim(this);
+        }
+        if (isMenu) Request(gameNameToAdd + "InApp_Level_Manager");
+    }
+
+    private void Request(string scene)
+    {
+        if (Panel is { } panel) panel.RequestScene(this, scene);
+        else if (Scenes.IndexOf(scene) >= 0) Scenes.LoadSceneAsync(scene);
+        else Log.Warning($"Navigation: the scene '{scene}' is not built");
+    }
+
+    private void Request(int buildIndex)
+    {
+        if (Panel is { } panel) panel.RequestScene(this, buildIndex);
+        else Scenes.LoadSceneAsync(buildIndex);
+    }
+}
