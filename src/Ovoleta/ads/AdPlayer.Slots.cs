@@ -26,23 +26,23 @@ public sealed partial class AdPlayer
 
     private void CreateSlots()
     {
-        _admob = new NetworkSlot(this, new SlotSpec(AdPriorityList.AdmobInterstitial, "admob", false, false, SlotLines.Admob,
+        _admob = new NetworkSlot(this, new SlotFields(AdPriorityList.AdmobInterstitial, "admob", false, false, SlotLines.Admob,
             () => AdmobActive, () => { }, () => adMobPublisherId, () => false,
             () => correctErrorsTimesAdmob, n => correctErrorsTimesAdmob = n, () => myOrientationAdmob));
-        _incentive = new NetworkSlot(this, new SlotSpec(AdPriorityList.AdmobIncentive, "admob", true, false, SlotLines.Incentive,
+        _incentive = new NetworkSlot(this, new SlotFields(AdPriorityList.AdmobIncentive, "admob", true, false, SlotLines.Incentive,
             () => AdmobIncentiveActive, () => AdmobIncentiveActive = AdmobIncentiveActiveIOS = false, () => adMobIncentivePublisherId,
             () => AdmobIncentiveExcludeWithBadDevices,
             () => correctErrorsTimesAdmobIncentive, n => correctErrorsTimesAdmobIncentive = n, () => myOrientationAdmobInc));
-        _adx = new NetworkSlot(this, new SlotSpec(AdPriorityList.AdxInterstitial, "adx", false, false, SlotLines.Adx(0),
+        _adx = new NetworkSlot(this, new SlotFields(AdPriorityList.AdxInterstitial, "adx", false, false, SlotLines.Adx(0),
             () => AdxActive, () => AdxActive = false, () => adxPublisherId, () => AdxExcludeWithBadDevice,
             () => correctErrorsTimesAdx, n => correctErrorsTimesAdx = n, () => myOrientationAdx));
-        _adx1 = new NetworkSlot(this, new SlotSpec(AdPriorityList.AdxInterstitial1, "adx", false, true, SlotLines.Adx(1),
+        _adx1 = new NetworkSlot(this, new SlotFields(AdPriorityList.AdxInterstitial1, "adx", false, true, SlotLines.Adx(1),
             () => AdxActive1, () => AdxActive1 = false, () => adxPublisherId1, () => AdxExcludeWithBadDevice,
             () => correctErrorsTimesAdx1, n => correctErrorsTimesAdx1 = n, () => myOrientationAdx1));
-        _adx2 = new NetworkSlot(this, new SlotSpec(AdPriorityList.AdxInterstitial2, "adx", false, true, SlotLines.Adx(2),
+        _adx2 = new NetworkSlot(this, new SlotFields(AdPriorityList.AdxInterstitial2, "adx", false, true, SlotLines.Adx(2),
             () => AdxActive2, () => AdxActive2 = false, () => adxPublisherId2, () => AdxExcludeWithBadDevice,
             () => correctErrorsTimesAdx2, n => correctErrorsTimesAdx2 = n, () => myOrientationAdx2));
-        _adx3 = new NetworkSlot(this, new SlotSpec(AdPriorityList.AdxInterstitial3, "adx", false, true, SlotLines.Adx(3),
+        _adx3 = new NetworkSlot(this, new SlotFields(AdPriorityList.AdxInterstitial3, "adx", false, true, SlotLines.Adx(3),
             () => AdxActive3, () => AdxActive3 = false, () => adxPublisherId3, () => AdxExcludeWithBadDevice,
             () => correctErrorsTimesAdx3, n => correctErrorsTimesAdx3 = n, () => myOrientationAdx3));
     }
@@ -99,7 +99,7 @@ public sealed partial class AdPlayer
         .AddTestDevice(testDeviceId)
         .AddKeyword("game")
         .SetGender(AdGender.Male)
-        .SetBirthday(new DateTime(1985, 1, 1, 0, 0, 0, DateTimeKind.Unspecified))
+        .SetBirthday(new DateTime(1985, 1, 1))
         .TagForChildDirectedTreatment(false)
         .AddExtra("color_bg", "9B30FF")
         .Build();

@@ -19,27 +19,27 @@ internal sealed class NetworkSlot
     public const int RetryLimit = 4;
 
     private readonly AdPlayer _player;
-    private readonly SlotSpec _spec;
+    private readonly SlotFields _fields;
     private bool _rewardedHandlers;
 
-    public NetworkSlot(AdPlayer player, SlotSpec spec)
+    public NetworkSlot(AdPlayer player, SlotFields fields)
     {
         _player = player;
-        _spec = spec;
+        _fields = fields;
     }
 
-    public string Key => _spec.Key;
+    public string Key => _fields.Key;
     /// <summary>The network's name in the played-ad log.</summary>
-    public string Network => _spec.Network;
-    public bool Rewarded => _spec.Rewarded;
+    public string Network => _fields.Network;
+    public bool Rewarded => _fields.Rewarded;
     public InterstitialAd? Interstitial { get; private set; }
     public RewardedVideoAd? RewardedVideo { get; private set; }
-    public bool Active => _spec.Active();
+    public bool Active => _fields.Active();
 
     public bool HasAd => Rewarded ? RewardedVideo != null : Interstitial != null;
     public bool IsLoaded => Rewarded ? RewardedVideo?.IsLoaded() == true : Interstitial?.IsLoaded() == true;
 
-    private SlotLines Lines => _spec.Lines;
+    private SlotLines Lines => _fields.Lines;
 
     public void CreateAndLoad()
     {
@@ -48,14 +48,14 @@ internal sealed class NetworkSlot
             CreateRewarded();
             return;
         }
-        if (_spec.NeedsUnit && _spec.Unit().Length == 0) return;
-        if (_spec.ExcludeOnBadDevice() && _player.IsBadDevice())
+        if (_fields.NeedsUnit && _fields.Unit().Length == 0) return;
+        if (_fields.ExcludeOnBadDevice() && _player.IsBadDevice())
         {
-            _spec.SwitchOff();
+            _fields.SwitchOff();
             return;
         }
         if (Lines.InitFirst != null) Log(Lines.InitFirst + FamilySuffix());
-        var ad = new InterstitialAd(_player.Host, _spec.Unit());
+        var ad = new InterstitialAd(_player.Host, _fields.Unit());
         ad.Loaded += (_, _) => Log(Lines.Handler + "Loaded event received.");
         ad.FailedToLoad += (_, e) => Failed(e.Message);
         ad.Opening += (_, _) => Log(Lines.Handler + "Opened event received");
@@ -68,9 +68,9 @@ internal sealed class NetworkSlot
 
     private void CreateRewarded()
     {
-        if (_spec.ExcludeOnBadDevice() && _player.IsBadDevice())
+        if (_fields.ExcludeOnBadDevice() && _player.IsBadDevice())
         {
-            _spec.SwitchOff();
+            _fields.SwitchOff();
             return;
         }
         Log(Lines.InitFirst + FamilySuffix());
@@ -116,7 +116,7 @@ internal sealed class NetworkSlot
         Log(Lines.WaitToInit + "start  " + Text(_player.waitTimeUntilStarInitGoogle));
         while (_player.Now < myWaitTime) yield return null;
         var request = builder.Build();
-        if (Rewarded) RewardedVideo?.LoadAd(request, _spec.Unit());
+        if (Rewarded) RewardedVideo?.LoadAd(request, _fields.Unit());
         else Interstitial?.LoadAd(request);
         Log(Lines.WaitToInit + "done  " + Text(myWaitTime));
     }
@@ -125,13 +125,13 @@ internal sealed class NetworkSlot
     {
         Log(Lines.Handler + "FailedToLoad event received with message: " + message);
         if (_player.IsDestroyed) return;
-        if (_spec.Retries() <= RetryLimit)
+        if (_fields.Retries() <= RetryLimit)
         {
             if (Lines.CorrectErrors != null) Log(Lines.CorrectErrors);
             if (!Rewarded) Destroy();
             CreateAndLoad();
         }
-        _spec.SetRetries(_spec.Retries() + 1);
+        _fields.SetRetries(_fields.Retries() + 1);
     }
 
     private void Closed(string line)
@@ -177,7 +177,7 @@ internal sealed class NetworkSlot
             Schedule();
             return;
         }
-        Log(Lines.Rotation + _spec.Orientation() + " != " + orientation);
+        Log(Lines.Rotation + _fields.Orientation() + " != " + orientation);
         Destroy();
         CreateAndLoad();
     }

@@ -53,7 +53,6 @@ public static class NoConnectionArt
         picture.AddComponent<UiRect>().Place(new Vector2(0.5f, 1f), new Vector2(640, 320), new Vector2(0, -220));
         var pictureImage = picture.AddComponent<UiImage>();
         pictureImage.texture = Cable.Value;
-        pictureImage.preserveAspect = true;
 
         Label(scene, card, "Title", Title, 84, Ink, -470);
         Label(scene, card, "Subtitle", Subtitle, 48, Ink with { a = 0.8f }, -580);

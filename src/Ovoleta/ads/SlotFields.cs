@@ -4,7 +4,7 @@ namespace Ovoleta.Ads;
 /// How one network slot reaches the ad player's own fields: its switch, ad unit, bad-device exclusion,
 /// retry counter and recorded orientation, which stay public settings of the player.
 /// </summary>
-internal sealed record SlotSpec(
+internal sealed record SlotFields(
     string Key,
     string Network,
     bool Rewarded,
