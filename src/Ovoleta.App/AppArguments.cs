@@ -10,6 +10,8 @@ public sealed record AppArguments
     public string? Server { get; init; }
     public string? FallbackServer { get; init; }
     public bool NoAudio { get; init; }
+    /// <summary>Turns on the games' developer windows and test tools, which a child's app never shows.</summary>
+    public bool Developer { get; init; }
     public string? Scene { get; init; }
     public int? Frames { get; init; }
     public IReadOnlyList<ShotRequest> Shots { get; init; } = Array.Empty<ShotRequest>();
@@ -25,6 +27,7 @@ public sealed record AppArguments
         "  --server URL               the main server host\n" +
         "  --fallback-server URL      the host taken after a secure-connection failure\n" +
         "  --no-audio                 run silent without opening the audio device\n" +
+        "  --developer                show the games' developer windows and test tools\n" +
         "  --scene NAME               start at this scene instead of the first one\n" +
         "  --frames N                 quit after N frames\n" +
         "  --shot FRAME:PATH          save a PNG once that frame is drawn (repeatable)\n" +
@@ -58,6 +61,7 @@ public sealed record AppArguments
             switch (name)
             {
                 case "--no-audio": result = result with { NoAudio = true }; break;
+                case "--developer": result = result with { Developer = true }; break;
                 case "--help" or "-h": result = result with { Help = true }; break;
                 case "--width" or "--height" or "--frames" or "--bench-frames":
                 {

@@ -10,6 +10,7 @@ public sealed record LaunchSettings(int Width, int Height, IReadOnlyDictionary<s
         var config = new Dictionary<string, string>();
         if ((args.Server ?? file.Server) is { } server) config[OvoletaGame.ServerKey] = server;
         if ((args.FallbackServer ?? file.FallbackServer) is { } fallback) config[OvoletaGame.FallbackServerKey] = fallback;
+        if (args.Developer) config[Essentials.DeveloperSwitch.Key] = "on";
         return new LaunchSettings(args.Width ?? file.Width ?? DefaultWidth, args.Height ?? file.Height ?? DefaultHeight, config);
     }
 }

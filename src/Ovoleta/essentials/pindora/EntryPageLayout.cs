@@ -42,7 +42,7 @@ public sealed record EntryPageLayout
         SoundBox = new Vector2(-1.15f, -0.65f), MusicBox = new Vector2(1.15f, -0.65f), BoxButtonSize = 1.45f,
         Slider = new Vector2(0, -2.55f), SliderWidth = 4.0f,
         Back = new Vector2(0, -3.95f),
-        Panel = new Vector2(0, -2.2f), PanelSize = new Vector2(5.6f, 4.6f),
+        Panel = new Vector2(0, -2.3f), PanelSize = new Vector2(5.6f, 4.4f),
     };
 
     public static EntryPageLayout Landscape { get; } = new()
@@ -51,7 +51,7 @@ public sealed record EntryPageLayout
         Reference = new Vector2(960, 640),
         Title = new Vector2(-2.3f, 2.2f), TitleWidth = 4.8f,
         Pile = new Vector2(-2.3f, -2.2f), BoxSize = 0.95f,
-        Clouds = new[] { new Vector2(-4.1f, 0.9f), new Vector2(3.9f, 2.75f) },
+        Clouds = new[] { new Vector2(-4.1f, 0.9f), new Vector2(-0.85f, 0.75f) },
         Slots = new[] { new Vector2(2.45f, 1.3f), new Vector2(2.45f, 0), new Vector2(2.45f, -1.3f) },
         ButtonSize = new Vector2(3.6f, 1.125f),
         SoundBox = new Vector2(1.45f, 1.45f), MusicBox = new Vector2(3.45f, 1.45f), BoxButtonSize = 1.35f,

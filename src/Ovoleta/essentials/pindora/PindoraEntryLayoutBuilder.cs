@@ -91,7 +91,8 @@ public static class PindoraEntryLayoutBuilder
         slider.sliderName = PindoraEntryPageScene.VolumeSlider;
         slider.leftLimitX = layout.SliderWidth / 2 - 0.3f;
         slider.rightLimitX = -slider.leftLimitX;
-        Picture(knob, PindoraEntryArt.Knob, MarkOrder);
+        // Turned back upright, so that its shine stays at the top left.
+        Picture(knob, PindoraEntryArt.Knob, MarkOrder).transform.localEulerAngles = new Vector3(0, 0, 180);
         return track;
     }
 
