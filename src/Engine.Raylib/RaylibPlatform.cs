@@ -134,12 +134,14 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
 
     /// <summary>
     /// The phone held upright, tilted with the number pad (4/6 left and right, 8/2 away and towards),
-    /// keys the games don't read otherwise.
+    /// keys the games don't read otherwise; 5 held shakes it from side to side, hard enough to count
+    /// as a shake (a jolt of several g, six times a second).
     /// </summary>
     private static Vector3 Tilt()
     {
         float x = (Raylib.IsKeyDown(KeyboardKey.Kp6) ? 0.5f : 0) - (Raylib.IsKeyDown(KeyboardKey.Kp4) ? 0.5f : 0);
         float y = (Raylib.IsKeyDown(KeyboardKey.Kp8) ? 0.5f : 0) - (Raylib.IsKeyDown(KeyboardKey.Kp2) ? 0.5f : 0);
+        if (Raylib.IsKeyDown(KeyboardKey.Kp5)) return new Vector3(Math.Sin(Raylib.GetTime() * 12 * Math.PI) >= 0 ? 4f : -4f, 1f, 0);
         return new Vector3(x, -1 + MathF.Abs(x) * 0.5f + y, 0);
     }
 

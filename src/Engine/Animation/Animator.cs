@@ -1,0 +1,124 @@
+namespace Engine;
+
+/// <summary>
+/// A small state machine over animation clips: named states, triggers and truth parameters, and
+/// transitions between states. Each frame it takes the first transition whose condition holds (a
+/// trigger is used up when it is taken), then samples the current state's clips onto its object and
+/// the objects below it. Switching the component off pauses it where it is; triggers set meanwhile
+/// wait. Parameters it does not know are created when they are set, as the frame's scene data expects.
+/// </summary>
+public sealed class Animator : Component
+{
+    private readonly List<AnimatorState> _states = new();
+    private readonly HashSet<string> _triggers = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, bool> _bools = new(StringComparer.Ordinal);
+    private AnimatorState? _current;
+    private float _time;
+
+    public readonly List<AnimatorTransition> transitions = new();
+    /// <summary>Playback speed; 0 holds the current pose.</summary>
+    public float speed = 1f;
+
+    public IReadOnlyList<AnimatorState> States => _states;
+
+    /// <summary>The name of the state being played, empty before the first state.</summary>
+    public string CurrentStateName => _current?.name ?? "";
+
+    /// <summary>Seconds played in the current state.</summary>
+    public float CurrentStateTime => _time;
+
+    /// <summary>The hash of the current state's full name ("Base." + state name) on its only layer.</summary>
+    public int CurrentStateFullPathHash => StringToHash("Base." + CurrentStateName);
+
+    /// <summary>Adds a state; the first one added is where the animator starts.</summary>
+    public AnimatorState AddState(AnimatorState state)
+    {
+        _states.Add(state);
+        _current ??= state;
+        return state;
+    }
+
+    public AnimatorTransition AddTransition(string from, string to, string? trigger = null, string? boolName = null, bool boolValue = true, bool onEnd = false)
+    {
+        var t = new AnimatorTransition { from = from, to = to, trigger = trigger, boolName = boolName, boolValue = boolValue, onEnd = onEnd };
+        transitions.Add(t);
+        return t;
+    }
+
+    public void SetTrigger(string name) => _triggers.Add(name);
+    public void ResetTrigger(string name) => _triggers.Remove(name);
+    public bool IsTriggerSet(string name) => _triggers.Contains(name);
+    public void SetBool(string name, bool value) => _bools[name] = value;
+    public bool GetBool(string name) => _bools.TryGetValue(name, out var v) && v;
+
+    /// <summary>Starts the named state from its beginning; false (with a warning) when there is none.</summary>
+    public bool Play(string stateName)
+    {
+        var state = _states.Find(s => s.name == stateName);
+        if (state == null)
+        {
+            Log.Warning($"Animator on '{name}' has no state named '{stateName}'");
+            return false;
+        }
+        Enter(state);
+        return true;
+    }
+
+    /// <summary>A stable hash of a state or parameter name, the same in every run.</summary>
+    public static int StringToHash(string text)
+    {
+        unchecked
+        {
+            uint h = 2166136261;
+            foreach (char c in text) h = (h ^ c) * 16777619;
+            return (int)h;
+        }
+    }
+
+    protected internal override void Update()
+    {
+        if (_current == null) return;
+        var next = Transition();
+        if (next != null) Enter(next);
+        else
+        {
+            _time += Time.deltaTime * speed;
+            if (_current.loop && _current.length > 0 && _time >= _current.length) _time %= _current.length;
+        }
+        Sample(_current, _time);
+    }
+
+    private AnimatorState? Transition()
+    {
+        foreach (var t in transitions)
+        {
+            if (t.from.Length > 0 ? t.from != _current!.name : t.to == _current!.name) continue;
+            bool ready;
+            if (t.trigger != null) ready = _triggers.Contains(t.trigger);
+            else if (t.boolName != null) ready = GetBool(t.boolName) == t.boolValue;
+            else ready = t.onEnd && !_current.loop && _time >= _current.length;
+            if (!ready) continue;
+            var target = _states.Find(s => s.name == t.to);
+            if (target == null) continue;
+            if (t.trigger != null) _triggers.Remove(t.trigger);
+            return target;
+        }
+        return null;
+    }
+
+    private void Enter(AnimatorState state)
+    {
+        _current = state;
+        _time = 0;
+        Sample(state, 0);
+    }
+
+    private void Sample(AnimatorState state, float time)
+    {
+        foreach (var (path, clip) in state.Bindings)
+        {
+            var target = path.Length == 0 ? transform : transform.Find(path);
+            if (target != null) clip.Sample(target, Math.Min(time, clip.length));
+        }
+    }
+}

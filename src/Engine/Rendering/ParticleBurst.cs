@@ -1,0 +1,176 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Particle-like effects drawn as one mesh of camera-facing quads: a burst of <see cref="burstCount"/>
+/// particles each time the object is enabled (when <see cref="burstOnEnable"/>), and a stream of
+/// <see cref="rate"/> per second while <see cref="emitting"/>. Particles fly from the object's position
+/// in random directions, fall with <see cref="gravity"/>, shrink from <see cref="startSize"/> to
+/// <see cref="endSize"/> and fade over their life. Works in perspective and orthographic passes alike.
+/// Randomness comes from the host's seeded source.
+/// </summary>
+public sealed class ParticleBurst : Renderer
+{
+    private struct Particle
+    {
+        public Vector3 Position, Velocity;
+        public float Age, Life, Spin, Angle;
+        public Color Color;
+    }
+
+    private readonly List<Particle> _live = new();
+    private Mesh? _mesh;
+    private Material? _material;
+    private Vector3[] _vertices = Array.Empty<Vector3>();
+    private Color[] _colors = Array.Empty<Color>();
+    private float _owed;
+
+    public int burstCount = 24;
+    public bool burstOnEnable = true;
+    public bool emitting;
+    /// <summary>Particles per second while emitting.</summary>
+    public float rate = 30f;
+    public int maxParticles = 96;
+    public float lifetime = 1.2f;
+    public float minSpeed = 2f, maxSpeed = 6f;
+    /// <summary>Particles start this far from the centre, in world units.</summary>
+    public float radius;
+    public Vector3 gravity = new(0, -4, 0);
+    /// <summary>Extra velocity every particle gets, in world units per second.</summary>
+    public Vector3 drift;
+    public float startSize = 0.5f, endSize = 0.1f;
+    public Color[] colors = { Color.white };
+    /// <summary>The particle's picture; none draws plain squares.</summary>
+    public Texture? texture;
+    /// <summary>Additive glow instead of plain see-through blending.</summary>
+    public bool additive = true;
+
+    /// <summary>Particles alive now.</summary>
+    public int particleCount => _live.Count;
+
+    /// <summary>Adds <paramref name="count"/> particles at once.</summary>
+    public void Emit(int count)
+    {
+        for (int i = 0; i < count && _live.Count < maxParticles; i++)
+        {
+            var dir = Direction();
+            float speed = Random.Range(minSpeed, maxSpeed);
+            _live.Add(new Particle
+            {
+                Position = transform.position + dir * radius,
+                Velocity = dir * speed + drift,
+                Life = lifetime * Random.Range(0.7f, 1f),
+                Spin = Random.Range(-180f, 180f),
+                Angle = Random.Range(0f, 360f),
+                Color = colors.Length == 0 ? Color.white : colors[Random.Range(0, colors.Length)],
+            });
+        }
+    }
+
+    public void Clear() => _live.Clear();
+
+    /// <summary>A direction of length 1, every way equally likely: even in height and in angle about the axis.</summary>
+    private Vector3 Direction()
+    {
+        float z = Random.Range(-1f, 1f), a = Random.Range(0f, MathF.PI * 2), r = MathF.Sqrt(MathF.Max(0, 1 - z * z));
+        return new Vector3(r * MathF.Cos(a), r * MathF.Sin(a), z);
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (burstOnEnable) Emit(burstCount);
+    }
+
+    protected internal override void OnDisable() => _live.Clear();
+
+    protected internal override void Update()
+    {
+        float dt = Time.deltaTime;
+        if (emitting && rate > 0)
+        {
+            _owed += rate * dt;
+            int n = (int)_owed;
+            _owed -= n;
+            Emit(n);
+        }
+        for (int i = _live.Count - 1; i >= 0; i--)
+        {
+            var p = _live[i];
+            p.Age += dt;
+            if (p.Age >= p.Life) { _live.RemoveAt(i); continue; }
+            p.Velocity += gravity * dt;
+            p.Position += p.Velocity * dt;
+            p.Angle += p.Spin * dt;
+            _live[i] = p;
+        }
+    }
+
+    protected internal override void Collect(CameraPass pass)
+    {
+        if (_live.Count == 0) return;
+        Prepare();
+        var right = Vector3.Transform(Vector3.UnitX, pass.WorldRotation);
+        var up = Vector3.Transform(Vector3.UnitY, pass.WorldRotation);
+        int n = Math.Min(_live.Count, maxParticles);
+        for (int i = 0; i < maxParticles; i++)
+        {
+            int v = i * 4;
+            if (i >= n)
+            {
+                _vertices[v] = _vertices[v + 1] = _vertices[v + 2] = _vertices[v + 3] = _live[0].Position;
+                continue;
+            }
+            var p = _live[i];
+            float k = p.Age / p.Life;
+            float half = (startSize + (endSize - startSize) * k) / 2;
+            float a = p.Angle * MathUtil.Deg2Rad;
+            var r = (right * MathF.Cos(a) + up * MathF.Sin(a)) * half;
+            var u = (up * MathF.Cos(a) - right * MathF.Sin(a)) * half;
+            _vertices[v] = p.Position - r - u;
+            _vertices[v + 1] = p.Position - r + u;
+            _vertices[v + 2] = p.Position + r + u;
+            _vertices[v + 3] = p.Position + r - u;
+            var c = p.Color.WithAlpha(p.Color.a * (k < 0.6f ? 1 : 1 - (k - 0.6f) / 0.4f));
+            _colors[v] = _colors[v + 1] = _colors[v + 2] = _colors[v + 3] = c;
+        }
+        _mesh!.MarkModified();
+        _mesh.RecalculateBounds();
+        _material!.mainTexture = texture;
+        pass.Commands.Add(new DrawCommand
+        {
+            Kind = DrawKind.Mesh,
+            Mesh = _mesh,
+            Material = _material,
+            Texture = texture,
+            Color = color,
+            World = Matrix4x4.Identity,
+            AlphaBlend = true,
+            Order = OrderKey,
+        });
+    }
+
+    private void Prepare()
+    {
+        if (_mesh != null && _vertices.Length == maxParticles * 4) return;
+        maxParticles = Math.Max(1, maxParticles);
+        _vertices = new Vector3[maxParticles * 4];
+        _colors = new Color[maxParticles * 4];
+        var uv = new Vector2[maxParticles * 4];
+        var tris = new int[maxParticles * 6];
+        for (int i = 0; i < maxParticles; i++)
+        {
+            int v = i * 4;
+            uv[v] = new Vector2(0, 0);
+            uv[v + 1] = new Vector2(0, 1);
+            uv[v + 2] = new Vector2(1, 1);
+            uv[v + 3] = new Vector2(1, 0);
+            int t = i * 6;
+            (tris[t], tris[t + 1], tris[t + 2], tris[t + 3], tris[t + 4], tris[t + 5]) = (v, v + 1, v + 2, v, v + 2, v + 3);
+        }
+        _mesh = new Mesh("particles") { vertices = _vertices, colors = _colors, uv = uv };
+        _mesh.triangles = tris;
+        var shader = Material.FindShader(additive ? "Particles/Additive" : "Sprites/Default")!;
+        _material = new Material(shader) { name = name + " particles" };
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// A floating-score display: each text given to <see cref="Show"/> appears at the element's place,
+/// rises by <see cref="rise"/> canvas units and fades out over <see cref="duration"/> seconds of game
+/// time. Several texts float at once.
+/// </summary>
+public sealed class FloatingText : UiGraphic
+{
+    private readonly List<(string text, float age)> _shown = new();
+
+    public float duration = 1.6f;
+    public float rise = 160f;
+    public int fontSize = 72;
+    public Color outlineColor = Color.Rgb(90, 40, 140);
+
+    public FloatingText() => raycastTarget = false;
+
+    /// <summary>The texts floating now, oldest first.</summary>
+    public IEnumerable<string> Texts => _shown.Select(s => s.text);
+
+    public void Show(string text)
+    {
+        if (!string.IsNullOrEmpty(text)) _shown.Add((text, 0));
+    }
+
+    protected internal override void Update()
+    {
+        for (int i = _shown.Count - 1; i >= 0; i--)
+        {
+            var (text, age) = _shown[i];
+            age += Time.deltaTime;
+            if (age >= duration) _shown.RemoveAt(i);
+            else _shown[i] = (text, age);
+        }
+    }
+
+    protected internal override void Draw(UiDrawContext context, Rect screen)
+    {
+        foreach (var (text, age) in _shown)
+        {
+            float k = duration <= 0 ? 1 : age / duration;
+            float alpha = k < 0.7f ? 1 : 1 - (k - 0.7f) / 0.3f;
+            // Pops up quickly, then drifts.
+            float up = rise * context.Scale * (1 - (1 - k) * (1 - k));
+            float grow = k < 0.15f ? 0.6f + k / 0.15f * 0.4f : 1;
+            int size = Math.Max(1, (int)(fontSize * context.Scale * grow));
+            var at = new Rect(screen.x, screen.y - up, screen.width, screen.height);
+            foreach (var off in Outline(size))
+                context.Add(Text(text, new Rect(at.x + off.X, at.y + off.Y, at.width, at.height), size, outlineColor.WithAlpha(alpha * outlineColor.a)));
+            context.Add(Text(text, at, size, color.WithAlpha(alpha * color.a)));
+        }
+    }
+
+    private static IEnumerable<Vector2> Outline(int size)
+    {
+        float d = MathF.Max(1, size / 18f);
+        yield return new Vector2(-d, 0);
+        yield return new Vector2(d, 0);
+        yield return new Vector2(0, -d);
+        yield return new Vector2(0, d);
+    }
+
+    private static DrawCommand Text(string text, Rect r, int size, Color c) => new()
+    {
+        Kind = DrawKind.Text, Text = text, Rect = r, FontSize = size, Color = c, Alignment = TextAnchor.MiddleCenter,
+    };
+}
