@@ -21,6 +21,9 @@ public static class OvoletaGame
     {
         new Shell.PreAdScene(),
         new Hub.OvoletaFirstPageScene(),
+        new Hub.ScratchOvoletaScene(),
+        new Hub.SkinPageScene(),
+        new Hub.SkinEggScene(),
         new BrenvikGamePackage_Pindora.PindoraLevelManagerScene(),
         new BrenvikGamePackage_Pindora.PindoraEntryPageScene(),
     };

@@ -8,6 +8,7 @@ public static class RunStatics
         BrenvikWeb.BVWeb.isOldSSL = false;
         BrenvikGamePackage_Pindora.PindoraCopy.ResetStatics();
         Hub.NavigateScene.isFlag = false;
+        Hub.HubStatics.Reset();
         BVNetwork.Reset();
         BVSave.Reset();
         OptimizeScreen.Reset();

@@ -59,7 +59,7 @@ public class QuitMenuTests
         Assert.Equal(0, app.Host.Time.timeScale);
         var blocker = app.Host.Find(quitMenu.RayBanName)!;
         Assert.NotNull(blocker.GetComponent<BoxCollider>());
-        Assert.Equal(new Vector3(0, 0, 5.3f), blocker.transform.position);
+        Assert.Equal(Camera.Main(app.Host)!.transform.position + new Vector3(0, 0, 5.3f), blocker.transform.position);
         Assert.Equal(new Vector3(1000, 1000, 0.1f), blocker.transform.localScale);
         Assert.True(Vector3.Distance(-Vector3.UnitZ, blocker.transform.forward) < 1e-5f);
 

@@ -1,0 +1,66 @@
+using Engine;
+
+namespace Brenvik15Puzzle;
+
+/// <summary>
+/// The 15-puzzle's sound player, which the hub's egg scene uses too: plays clips by exact name on top
+/// of whatever plays, and switches the background music with the app-wide sound switch. One lives at a
+/// time; a second one removes its object as it wakes.
+/// </summary>
+public sealed class AudioController : Component
+{
+    private static AudioController? _instance;
+
+    /// <summary>The app-wide sound switch, on when the app starts and never stored.</summary>
+    public static bool areSoundsEnabled = true;
+
+    public AudioSource? musicBackground;
+    public AudioClip[]? audioClips;
+    public AudioClip? _audioClip;
+
+    /// <summary>
+    /// The controller that woke first and still lives; after its scene is gone it still names that
+    /// controller until the next one wakes. Never made on demand.
+    /// </summary>
+    public static AudioController? Instance => _instance;
+
+    protected override void Awake()
+    {
+        if (_instance is { IsDestroyed: false } live && live.Host == Host)
+        {
+            Host.DestroyImmediate(gameObject);
+            return;
+        }
+        _instance = this;
+    }
+
+    public AudioClip? FindAudioClipByName(string name)
+    {
+        if (audioClips == null) return null;
+        foreach (var c in audioClips)
+            if (c != null && string.Equals(c.name, name, StringComparison.Ordinal)) return c;
+        return null;
+    }
+
+    public void PlaySound(string name)
+    {
+        if (!areSoundsEnabled) return;
+        _audioClip = FindAudioClipByName(name);
+        if (_audioClip == null) return;
+        GetComponent<AudioSource>()?.PlayOneShot(_audioClip);
+    }
+
+    protected override void Update()
+    {
+        if (musicBackground == null) return;
+        if (areSoundsEnabled && !musicBackground.enabled) musicBackground.enabled = true;
+        else if (!areSoundsEnabled && musicBackground.enabled) musicBackground.enabled = false;
+    }
+
+    /// <summary>The run's start: sounds on and no controller yet.</summary>
+    public static void ResetStatics()
+    {
+        _instance = null;
+        areSoundsEnabled = true;
+    }
+}

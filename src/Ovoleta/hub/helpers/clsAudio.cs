@@ -1,0 +1,10 @@
+using Engine;
+
+namespace Ovoleta.Hub;
+
+/// <summary>A piece of music and the volume it plays at (0 to 1).</summary>
+public sealed class clsAudio
+{
+    public AudioClip? Ac;
+    public float Volume = 1f;
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Engine;
+
+namespace Ovoleta.Hub;
+
+/// <summary>
+/// Lays the page's eggs out in pages that fill the camera's view (five by two on a wide screen, three
+/// by three on a tall one) and glides the camera from page to page. Lays them out again when the
+/// screen turns.
+/// </summary>
+public sealed class EggShelf : Component
+{
+    public Camera? view;
+    /// <summary>The eggs' slots (an egg with its shadow), in page order.</summary>
+    public List<GameObject> eggs = new();
+    /// <summary>Height of an egg at full size, in world units.</summary>
+    public float eggHeight = 2.6f;
+    /// <summary>Room kept free at the top of the view for the title, in world units.</summary>
+    public float topMargin = 1.8f;
+    public float bottomMargin = 1.6f;
+    public int Page { get; private set; }
+    public int PageCount { get; private set; } = 1;
+    private (int w, int h) _laidOutFor;
+
+    public (int columns, int rows) Grid => view != null && view.aspect < 1 ? (3, 3) : (5, 2);
+
+    protected override void Start() => Arrange();
+
+    protected override void Update()
+    {
+        if (_laidOutFor != (Screen.width, Screen.height)) Arrange();
+        if (Input.GetKeyDown(Key.Right)) Next();
+        if (Input.GetKeyDown(Key.Left)) Previous();
+        if (view == null) return;
+        var at = view.transform.position;
+        float target = Page * PageWidth;
+        float x = at.X + (target - at.X) * MathF.Min(1, Time.deltaTime * 8);
+        if (MathF.Abs(target - x) < 0.001f) x = target;
+        view.transform.position = new Vector3(x, at.Y, at.Z);
+    }
+
+    public float PageWidth => view == null ? 10 : view.orthographicSize * 2 * view.aspect;
+
+    public void Next() => Page = (Page + 1) % PageCount;
+    public void Previous() => Page = (Page + PageCount - 1) % PageCount;
+
+    public void Arrange()
+    {
+        _laidOutFor = (Screen.width, Screen.height);
+        if (view == null || eggs.Count == 0) return;
+        var (cols, rows) = Grid;
+        int perPage = cols * rows;
+        PageCount = (eggs.Count + perPage - 1) / perPage;
+        Page = Math.Min(Page, PageCount - 1);
+        float height = view.orthographicSize * 2, width = PageWidth;
+        float cellW = width / (cols + 0.4f), cellH = (height - topMargin - bottomMargin) / rows;
+        float scale = MathF.Min(1, MathF.Min(cellW * 0.85f, cellH * 0.92f) / eggHeight);
+        float top = view.orthographicSize - topMargin;
+        for (int i = 0; i < eggs.Count; i++)
+        {
+            int page = i / perPage, place = i % perPage, row = place / cols, col = place % cols;
+            float x = page * width + (col - (cols - 1) / 2f) * cellW;
+            float y = top - (row + 0.5f) * cellH;
+            var slot = eggs[i];
+            if (slot.IsDestroyed) continue;
+            slot.transform.position = new Vector3(x, y, 0);
+            slot.transform.localScale = Vector3.One * scale;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using Engine;
+using Ovoleta.Shell;
+
+namespace Ovoleta.Hub;
+
+/// <summary>A button's way back to the hub page, through the main camera's way-back loader.</summary>
+public sealed class LoadMianScene : Component
+{
+    public string sceneName = "Ovoleta First Page";
+
+    public void OnClick()
+    {
+        var loader = Camera.Main(Host)?.GetComponent<BrenvikLoadLevel>();
+        if (loader != null)
+        {
+            loader.LoadLevel(sceneName);
+            return;
+        }
+        // A page without the loader still lets the child out.
+        Log.Warning("LoadMianScene: no BrenvikLoadLevel on the main camera; loading " + sceneName + " directly");
+        Scenes.LoadScene(sceneName);
+    }
+}
