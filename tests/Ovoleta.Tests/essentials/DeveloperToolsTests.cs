@@ -100,4 +100,32 @@ public class DeveloperToolsTests
     [InlineData(40, 9f, 14f)]
     public void The_template_script_gives_later_levels_more_time_for_their_stars(int level, float three, float two)
         => Assert.Equal((three, two), ExampleScript.StarLimits(level, 5, 10));
+
+    [Fact]
+    public void The_popup_maker_keeps_its_values_in_range_and_leaves_one_popup_however_often_it_is_pressed()
+    {
+        using var t = new TestHost(start: false);
+        OvoletaGame.Configure(t.Host);
+        TestValues? tool = null;
+        var popup = new ObjectTemplate("LevelCompleted", go => go.AddComponent<LevelCompleted>());
+        t.Host.Start(new SceneDefinition[]
+        {
+            new DelegateScene("Game", s =>
+            {
+                tool = s.Create<TestValues>("Tools");
+                tool.levelCompletedTemplate = popup;
+                (tool.stars, tool.score) = (9, -4);
+            }),
+        });
+        t.Step();
+        tool!.Create(true);
+        t.Step();
+        Assert.Equal((3, 0, 3, 0, true), (tool.stars, tool.score, LevelCompleted.stars, LevelCompleted.score, LevelCompleted.success));
+
+        tool.Create(false);
+        tool.Create(false);
+        t.Step();
+        Assert.Single(t.Host.FindAll("LevelCompleted(Clone)"));
+        Assert.False(LevelCompleted.success);
+    }
 }

@@ -68,4 +68,34 @@ public class LevelLogTests
         Assert.Equal(("POST", "4", "1", "test"), (logged.Method, logged.Field("a"), logged.Field("g"), logged.Field("udid")));
         Assert.Equal(200, logger.request!.responseCode);
     }
+
+    public static TheoryData<string, bool, bool, bool, bool, int> PopupLogs => new()
+    {
+        { "the first level of the run lost: no logger yet, nothing sent", false, false, true, false, 0 },
+        { "a win makes the logger, which sends", true, false, true, true, 1 },
+        { "a win with the network off makes the logger, which sends nothing", true, false, false, true, 0 },
+        { "a loss with a logger in the scene is sent", false, true, true, true, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PopupLogs))]
+    public void The_level_completed_popup_has_its_level_logged(string when, bool won, bool loggerInScene, bool online, bool logger, int requests)
+    {
+        using var t = new TestHost(start: false, config: new Dictionary<string, string> { [OvoletaGame.ServerKey] = "https://ads.test" });
+        OvoletaGame.Configure(t.Host);
+        t.Host.Web.Reachability = () => online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;
+        LevelCompleted.success = won;
+        var popup = new ObjectTemplate("LevelCompleted", go => go.AddComponent<LevelCompleted>().LogObject = BrenvikLevelLogs.Template);
+        t.Host.Start(new SceneDefinition[]
+        {
+            new DelegateScene("Pindora_InApp_Game", s =>
+            {
+                if (loggerInScene) s.Host.Instantiate(BrenvikLevelLogs.Template);
+                s.Host.Instantiate(popup);
+            }),
+        });
+        t.Steps(3);
+        Assert.True(logger == (BrenvikLevelLogs.instance != null) && requests == t.Transport.Requests.Count(r => r.Url.EndsWith("/a.pl", StringComparison.Ordinal)),
+            $"{when}: logger {BrenvikLevelLogs.instance != null}, {t.Transport.Requests.Count} requests");
+    }
 }

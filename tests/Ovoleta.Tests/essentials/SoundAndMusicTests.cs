@@ -87,28 +87,6 @@ public class SoundAndMusicTests
         Assert.Equal(stored / 100f, page.Object("Brenvik Music").GetComponent<AudioSource>()!.volume, 2);
     }
 
-    /// <summary>A popup's sounds on their own, with the level's result given.</summary>
-    private sealed class Sounds : AudioControllerCore<PindoraCopy>
-    {
-        public static bool Record;
-        public static int Won;
-        protected override bool HasNewRecord => Record;
-        protected override int Stars => Won;
-    }
-
-    /// <summary>The popup's part: it trims the list by the outcome in its own start.</summary>
-    private sealed class Popup : Component
-    {
-        public static bool Success;
-
-        protected override void Start()
-        {
-            var list = GetComponent<Sounds>()!.audioController;
-            if (Success) list.RemoveAll(r => r.key == "Game Over");
-            else list.RemoveAll(r => r.key == "");
-        }
-    }
-
     public static TheoryData<string, bool, int, bool, int, string[]> Outcomes => new()
     {
         { "a win with 2 stars and no record", true, 2, false, 1, new[] { "", "Star 1", "Star 2" } },
@@ -124,7 +102,7 @@ public class SoundAndMusicTests
         using var t = new TestHost(start: false);
         OvoletaGame.Configure(t.Host);
         t.Host.Settings.SetInt("SoundsActive", soundsOn);
-        (Sounds.Won, Sounds.Record, Popup.Success) = (stars, record, success);
+        (LevelCompleted.stars, LevelCompleted.hasNewRecord, LevelCompleted.success, LevelCompleted.needToCheckNewRecord) = (stars, record, success, false);
         string[] keys = { "", "Star 1", "Star 2", "Star 3", "New Record", "Game Over" };
         t.Host.Start(new SceneDefinition[]
         {
@@ -132,11 +110,11 @@ public class SoundAndMusicTests
             {
                 var panel = s.Create("LevelCompleted");
                 panel.AddComponent<AudioSource>();
-                var sounds = panel.AddComponent<Sounds>();
+                var sounds = panel.AddComponent<AudioController>();
                 foreach (var key in keys)
                     sounds.audioController.Add(new() { key = key, audioClip = new AudioClip("clip " + key, new float[10]), playAfterSeconds = key.Length * 0.01f });
-                // Made after the sound list, so the list's start comes first.
-                panel.AddComponent<Popup>();
+                // Made after the sound list, so the list's start comes before the popup's.
+                panel.AddComponent<LevelCompleted>();
             }),
         });
         t.Steps(60);

@@ -10,7 +10,7 @@ namespace Ovoleta.Essentials;
 /// playback wait for the end of that frame, so whichever of the two starts first, the popup's removals
 /// are in before anything plays.
 /// </summary>
-public abstract class AudioControllerCore<TCopy> : Component where TCopy : IEssentialsCopy
+public abstract class AudioControllerCore<TCopy> : Component, ILevelEndSounds where TCopy : IEssentialsCopy
 {
     public const string NewRecord = "New Record", GameOver = "Game Over";
 
@@ -28,11 +28,6 @@ public abstract class AudioControllerCore<TCopy> : Component where TCopy : IEsse
     /// <summary>The records in the order they were given.</summary>
     public List<AudioSetting> audioController = new();
 
-    /// <summary>Whether the level just ended set a new best score.</summary>
-    protected abstract bool HasNewRecord { get; }
-    /// <summary>The stars the level just ended won.</summary>
-    protected abstract int Stars { get; }
-
     protected override void Awake() => instance = this;
 
     protected override void Start() => StartCoroutine(InitAtEndOfFrame());
@@ -46,10 +41,18 @@ public abstract class AudioControllerCore<TCopy> : Component where TCopy : IEsse
     /// <summary>Index of the first record with that key, or -1.</summary>
     public int GetIndexByKey(string key) => audioController.FindIndex(r => r.key == key);
 
+    public void RemoveKey(string key)
+    {
+        int i = GetIndexByKey(key);
+        if (i >= 0) audioController.RemoveAt(i);
+    }
+
+    public void RemoveUnnamed() => audioController.RemoveAll(r => r.key.Length == 0);
+
     /// <summary>Filters the records by the level's result and starts every one left, unless the sounds are off.</summary>
     public void Init()
     {
-        Filter(audioController, HasNewRecord, Stars);
+        Filter(audioController, LevelCompletedCore<TCopy>.hasNewRecord, LevelCompletedCore<TCopy>.stars);
         if (Settings.GetInt(FrameworkKeys.SoundsActive, 1) == 0) return;
         foreach (var record in audioController.ToArray()) StartCoroutine(PlayAfter(record.audioClip, record.playAfterSeconds));
     }

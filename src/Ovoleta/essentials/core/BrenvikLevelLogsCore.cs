@@ -9,7 +9,7 @@ namespace Ovoleta.Essentials;
 /// group numbers and a fixed sample record. It lives on a persistent object for the rest of the run;
 /// the reply and any failure are ignored, and with no network nothing is sent or kept for later.
 /// </summary>
-public abstract class BrenvikLevelLogsCore<TCopy> : Component where TCopy : IEssentialsCopy
+public abstract class BrenvikLevelLogsCore<TCopy> : Component, ILevelLogger where TCopy : IEssentialsCopy
 {
     public const string LogPath = "/android/ad/pread/a.pl";
 
@@ -41,6 +41,13 @@ public abstract class BrenvikLevelLogsCore<TCopy> : Component where TCopy : IEss
 
     /// <summary>Starts the request of one level end.</summary>
     public void makeLog(int level, int group) => StartCoroutine(log(level, group));
+
+    /// <summary>The popup's report of a level end; it goes to the logger in use, a second one stays passive.</summary>
+    public void LogLevel(int level, int group)
+    {
+        var logger = instance is { IsDestroyed: false } first ? first : this;
+        logger.makeLog(level, group);
+    }
 
     /// <summary>The request routine: posts the level end once and waits for it to finish.</summary>
     public IEnumerator log(int level, int group)

@@ -78,6 +78,18 @@ public static class PindoraFrameworkObjects
         tool.isPortraitMode = scene.Host.Screen.height >= scene.Host.Screen.width;
     }
 
+    /// <summary>
+    /// The level-completed popup's sounds on its object: the fanfare, a chime per star, the new-record
+    /// sparkle and the game-over slide, trimmed by the popup and filtered by the level's result.
+    /// </summary>
+    public static AudioController AddPopupSounds(GameObject popup)
+    {
+        if (popup.GetComponent<AudioSource>() == null) popup.AddComponent<AudioSource>();
+        var sounds = popup.AddComponent<AudioController>();
+        sounds.audioController.AddRange(PindoraSounds.PopupRecords());
+        return sounds;
+    }
+
     /// <summary>A pop and a quick squash on every press, through the button's press message.</summary>
     public static void PressFeedback(GameObject button)
     {
