@@ -66,6 +66,7 @@ public sealed class OvoletaFirstPageScene : SceneDefinition
         HubPageUi.Build(scene, shelf);
         QuitMenuFactory.Add(scene);
         ConsentSettingsFactory.Add(scene);
+        scene.Create<global::Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = global::Ovoleta.Ads.myPlacement.Bottom;
     }
 
     /// <summary>
