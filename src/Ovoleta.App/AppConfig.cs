@@ -5,7 +5,8 @@ using Engine;
 namespace Ovoleta.App;
 
 /// <summary>
-/// The app's own configuration file: optional "server", "fallback-server", "width" and "height".
+/// The app's own configuration file: optional "server", "fallback-server", "width" and "height", and
+/// any other text or number setting the frame reads by name (privacy pages, ad stand-in behaviour...).
 /// A missing file is normal; a damaged one is reported and ignored, and so is a key of the wrong kind.
 /// </summary>
 public sealed record AppConfig
@@ -14,6 +15,10 @@ public sealed record AppConfig
     public string? FallbackServer { get; init; }
     public int? Width { get; init; }
     public int? Height { get; init; }
+    /// <summary>The file's other settings, by name, as text.</summary>
+    public IReadOnlyDictionary<string, string> Other { get; init; } = NoOthers;
+
+    private static readonly IReadOnlyDictionary<string, string> NoOthers = new Dictionary<string, string>();
 
     public static AppConfig Load(string path, Log log)
     {
@@ -57,8 +62,28 @@ public sealed record AppConfig
                 FallbackServer = Text(root, "fallback-server", source, log),
                 Width = Size(root, "width", source, log),
                 Height = Size(root, "height", source, log),
+                Other = Others(root, source, log),
             };
         }
+    }
+
+    private static readonly HashSet<string> Known = new(StringComparer.Ordinal) { "server", "fallback-server", "width", "height" };
+
+    private static IReadOnlyDictionary<string, string> Others(JsonElement root, string source, Log log)
+    {
+        var others = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var p in root.EnumerateObject())
+        {
+            if (Known.Contains(p.Name)) continue;
+            switch (p.Value.ValueKind)
+            {
+                case JsonValueKind.String: others[p.Name] = p.Value.GetString()!; break;
+                case JsonValueKind.Number: others[p.Name] = p.Value.GetRawText(); break;
+                case JsonValueKind.True or JsonValueKind.False: others[p.Name] = p.Value.GetRawText(); break;
+                default: log.Warning($"Config file {source}: \"{p.Name}\" should be a text or a number; ignored"); break;
+            }
+        }
+        return others.Count == 0 ? NoOthers : others;
     }
 
     private static string? Text(JsonElement root, string key, string source, Log log)

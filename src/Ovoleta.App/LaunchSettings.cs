@@ -7,7 +7,7 @@ public sealed record LaunchSettings(int Width, int Height, IReadOnlyDictionary<s
 
     public static LaunchSettings From(AppArguments args, AppConfig file)
     {
-        var config = new Dictionary<string, string>();
+        var config = new Dictionary<string, string>(file.Other);
         if ((args.Server ?? file.Server) is { } server) config[OvoletaGame.ServerKey] = server;
         if ((args.FallbackServer ?? file.FallbackServer) is { } fallback) config[OvoletaGame.FallbackServerKey] = fallback;
         if (args.Developer) config[Essentials.DeveloperSwitch.Key] = "on";

@@ -50,7 +50,7 @@ public sealed class CommandLineTests
     [Fact]
     public void The_command_line_wins_over_the_config_file_which_wins_over_the_defaults()
     {
-        var file = AppConfig.Parse("""{ "server": "https://file.example", "fallback-server": "https://fallback.example", "width": 1024 }""", "config.json", new Log());
+        var file = AppConfig.Parse("""{ "server": "https://file.example", "fallback-server": "https://fallback.example", "width": 1024, "ads-fill": "fail" }""", "config.json", new Log());
         var args = AppArguments.Parse(new[] { "--server", "https://cli.example", "--height", "480" }, out _)!;
 
         var launch = LaunchSettings.From(args, file);
@@ -58,7 +58,8 @@ public sealed class CommandLineTests
         Assert.Equal((1024, 480), (launch.Width, launch.Height));
         Assert.Equal("https://cli.example", launch.Config[OvoletaGame.ServerKey]);
         Assert.Equal("https://fallback.example", launch.Config[OvoletaGame.FallbackServerKey]);
-        Assert.Equal(2, launch.Config.Count);
+        Assert.Equal("fail", launch.Config["ads-fill"]); // the frame's other settings pass through by name
+        Assert.Equal(3, launch.Config.Count);
         Assert.Empty(LaunchSettings.From(new AppArguments(), new AppConfig()).Config);
     }
 
