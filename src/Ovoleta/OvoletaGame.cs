@@ -26,6 +26,9 @@ public static class OvoletaGame
         new Hub.SkinEggScene(),
         new BrenvikGamePackage_Pindora.PindoraLevelManagerScene(),
         new BrenvikGamePackage_Pindora.PindoraEntryPageScene(),
+        new Ovoleta.Games.Pindora.PindoraGameScene(),
+        new Ovoleta.Games.Pindora.PindoraHowToPlayScene(),
+        new Ovoleta.Games.Pindora.PindoraFinishScene(),
     };
 
     /// <summary>Resets the run-wide statics, registers the built-in resources and the network rules.</summary>

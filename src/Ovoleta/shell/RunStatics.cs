@@ -7,6 +7,7 @@ public static class RunStatics
     {
         BrenvikWeb.BVWeb.isOldSSL = false;
         BrenvikGamePackage_Pindora.PindoraCopy.ResetStatics();
+        BrenvikGamePackage_Pindora.winlost_script.instance = null;
         Hub.NavigateScene.isFlag = false;
         Hub.HubStatics.Reset();
         BVNetwork.Reset();

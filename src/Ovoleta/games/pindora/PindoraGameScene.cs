@@ -1,0 +1,189 @@
+using System.Numerics;
+using BrenvikGamePackage_Pindora;
+using Engine;
+using static Ovoleta.Games.Pindora.PindoraTuning;
+
+namespace Ovoleta.Games.Pindora;
+
+/// <summary>
+/// "Pindora_InApp_Game": a glass under a bright sky into which boxes drop, the kill zone below it and the
+/// warning line on its rim, the heads-up labels, and the objects the game finds by name: "Main Camera"
+/// (taps, score, sounds), "Container" (the spawner and every dropped object), "Time" (timer and target)
+/// and "Killer" (the lives). It plays the current level of the level manager.
+/// </summary>
+public sealed class PindoraGameScene : SceneDefinition
+{
+    public const string SceneName = "Pindora_InApp_Game";
+
+    public override string Name => SceneName;
+
+    public override void Build(SceneBuilder scene)
+    {
+        // A game started straight from the game list names the copy as its pages would.
+        GamePrefs.SetFileName(PindoraCopy.Profile.MiniGameName);
+        // The boxes are tuned to the standard pull; the way back to the hub restores the hub's own.
+        Physics3D.For(scene.Host).gravity = new Vector3(0, -9.81f, 0);
+        PaintArt();
+
+        var camObject = scene.Create("Main Camera");
+        camObject.tag = "MainCamera";
+        camObject.transform.position = new Vector3(FieldCentreX, 0, -10);
+        var cam = camObject.AddComponent<Camera>();
+        cam.backgroundColor = PindoraPalette.Hill;
+        camObject.AddComponent<FieldCamera>();
+        camObject.AddComponent<AudioSource>();
+        var taps = camObject.AddComponent<clickdetecting_script>();
+        Sounds(taps);
+        Pictures(taps);
+
+        Background(scene);
+        Glass(scene);
+
+        var container = scene.Create("Container");
+        container.transform.position = ContainerPosition;
+        var spawner = container.AddComponent<instantiate_script>();
+        spawner.touchablesArray = PindoraTemplates.Boxes.Select(t => (ObjectTemplate?)t).ToList();
+        spawner.texture2 = Enumerable.Repeat((Texture?)PindoraBoxArt.Faces, PindoraPalette.ColourWords.Length).ToList();
+
+        var glow = scene.Create("WinGlow");
+        glow.transform.position = new Vector3(FieldCentreX, (GlassFloorY + GlassRimY) / 2, 5);
+        glow.transform.localScale = new Vector3(11, 11, 1);
+        var rays = glow.AddComponent<SpriteRenderer>();
+        rays.sprite = PindoraSceneArt.Get(PindoraSceneArt.Pic.Sunburst);
+        rays.sortingOrder = -5;
+        glow.AddComponent<Spin>();
+        glow.SetActive(false);
+
+        var burstObject = scene.Create("FinalExplosion");
+        burstObject.transform.position = new Vector3(FieldCentreX, GlassRimY, -1);
+        var burst = burstObject.AddComponent<ConfettiBurst>();
+        burst.pieces = new[] { PindoraSceneArt.Pic.ConfettiDot, PindoraSceneArt.Pic.ConfettiSquare, PindoraSceneArt.Pic.ConfettiStar }.Select(PindoraSceneArt.Get).ToList();
+        burst.colours = PindoraPalette.BoxColours.ToList();
+
+        var timeObject = scene.Create("Time");
+        timeObject.AddComponent<AudioSource>();
+        var time = timeObject.AddComponent<winlost_script>();
+        time.container = container;
+        time.levelCompletedTemplate = PindoraPopup.Template;
+        time.winEfect = glow;
+        time.finalExplosion = burst;
+        (time.winSound, time.winSound2, time.lostSound, time.lostSound2) = (PindoraSounds.Win1, PindoraSounds.Win2, PindoraSounds.Lost1, PindoraSounds.Lost2);
+
+        var killer = scene.Create("Killer");
+        killer.transform.position = new Vector3(FieldCentreX, KillerY, 0);
+        killer.AddComponent(new BoxCollider { isTrigger = true, size = new Vector3(KillerSize.X, KillerSize.Y, 4) });
+        killer.AddComponent<killer_script>().container = container;
+
+        WarningLine(scene);
+        PindoraHud.Build(scene);
+        scene.Create<gui_script>("LevelGui");
+    }
+
+    /// <summary>
+    /// Paints the pictures the level shows later (the boxes at the first drop, the displays at the first
+    /// chain, the popup at the end) while the scene loads, so that no frame of play waits for a painter.
+    /// </summary>
+    private static void PaintArt()
+    {
+        _ = (PindoraBoxArt.Plain, PindoraBoxArt.Faces, PindoraScoreArt.Atlas, PindoraSceneArt.Atlas);
+        _ = (PindoraPictures.WinPanel, PindoraPictures.FailPanel, PindoraPictures.HappyCharacter, PindoraPictures.SadCharacter);
+    }
+
+    private static void Sounds(clickdetecting_script taps)
+    {
+        taps.crackSound = PindoraSounds.Crack;
+        taps.winSound = PindoraSounds.Pop;
+        taps.wrongSound = PindoraSounds.Wrong;
+        taps.disappearSound = PindoraSounds.Whoosh;
+        (taps.comboSound3, taps.comboSound4, taps.comboSound5, taps.comboSound6) = (PindoraSounds.Combo(3), PindoraSounds.Combo(4), PindoraSounds.Combo(5), PindoraSounds.Combo(6));
+        (taps.comboSound7, taps.comboSound8, taps.comboSound10) = (PindoraSounds.Combo(7), PindoraSounds.Combo(8), PindoraSounds.Combo(10));
+        taps.comboSound = taps.comboSound3;
+    }
+
+    private static void Pictures(clickdetecting_script taps)
+    {
+        taps.scoreParticle = PindoraTemplates.ScoreParticle;
+        taps.scoreParticleX = PindoraTemplates.ScoreParticleX;
+        taps.score10 = PindoraScoreArt.Picture("X");
+        (taps.score30, taps.score50, taps.score100) = (PindoraScoreArt.Picture("30"), PindoraScoreArt.Picture("50"), PindoraScoreArt.Picture("100"));
+        (taps.score150, taps.score300, taps.score500) = (PindoraScoreArt.Picture("150"), PindoraScoreArt.Picture("300"), PindoraScoreArt.Picture("500"));
+        (taps.score2x, taps.score3x, taps.score4x, taps.score5x) = (PindoraScoreArt.Picture("2x"), PindoraScoreArt.Picture("3x"), PindoraScoreArt.Picture("4x"), PindoraScoreArt.Picture("5x"));
+    }
+
+    private static void Background(SceneBuilder scene)
+    {
+        var sky = scene.Create("_background");
+        // Wide enough for any window; its foot, the hills, at the bottom of the view.
+        float height = 16, width = height * PindoraPictures.SkyAspect;
+        sky.transform.position = new Vector3(FieldCentreX, height / 2 - ViewHalfHeight - 0.2f, 20);
+        sky.transform.localScale = new Vector3(width / BoxMeshSize, height / BoxMeshSize, 1);
+        sky.AddComponent<MeshFilter>().sharedMesh = PindoraBoxArt.Quad;
+        var r = sky.AddComponent<MeshRenderer>();
+        r.sharedMaterial = new Material(Material.FindShader("Unlit/Texture")!) { name = "_background", mainTexture = PindoraPictures.Sky };
+        r.sortingOrder = -100;
+    }
+
+    private static void Glass(SceneBuilder scene)
+    {
+        float inner = GlassInnerWidth, height = GlassRimY - GlassFloorY, wall = GlassWall;
+        var glass = scene.Create("Glass");
+        glass.transform.position = new Vector3(FieldCentreX, 0, 0);
+        Shape(scene, glass.transform, "GlassBack", new Vector2(0, GlassFloorY + height / 2), new Vector2(inner, height), PindoraPalette.Glass, -10, 0.1f);
+        var surface = new PhysicsMaterial("glass", BoxFriction, BoxBounciness);
+        Part(scene, glass.transform, "GlassWallLeft", new Vector2(-(inner + wall) / 2, GlassFloorY + (height - wall) / 2), new Vector2(wall, height + wall), surface);
+        Part(scene, glass.transform, "GlassWallRight", new Vector2((inner + wall) / 2, GlassFloorY + (height - wall) / 2), new Vector2(wall, height + wall), surface);
+        Part(scene, glass.transform, "GlassFloor", new Vector2(0, GlassFloorY - wall / 2), new Vector2(inner + 2 * wall, wall), surface);
+        // A shine down the glass's left side.
+        Shape(scene, glass.transform, "GlassShine", new Vector2(-inner / 2 + 0.45f, GlassFloorY + height * 0.55f), new Vector2(0.22f, height * 0.7f), Color.white.WithAlpha(0.35f), 6, 1);
+    }
+
+    private static void Part(SceneBuilder scene, Transform glass, string name, Vector2 at, Vector2 size, PhysicsMaterial surface)
+    {
+        var part = Shape(scene, glass, name, at, size, PindoraPalette.GlassEdge, 5, 0.5f);
+        // A lighter face inside the rim, so the wall reads as a rounded bar of glass.
+        var face = Shape(scene, part.transform, "Face", Vector2.Zero, Vector2.One, PindoraPalette.Shade(PindoraPalette.GlassEdge, 0.6f), 6, 0.5f);
+        face.size = new Vector2(1 - 0.08f / size.X, 1 - 0.08f / size.Y);
+        part.gameObject.AddComponent(new BoxCollider { size = new Vector3(size.X / part.transform.localScale.X, size.Y / part.transform.localScale.Y, 4), material = surface });
+    }
+
+    private static ShapeRenderer Shape(SceneBuilder scene, Transform parent, string name, Vector2 localAt, Vector2 size, Color colour, int order, float roundness)
+    {
+        var go = scene.Create(name, parent);
+        go.transform.localPosition = new Vector3(localAt, 0);
+        go.transform.localScale = new Vector3(size, 1);
+        var r = go.AddComponent<ShapeRenderer>();
+        r.shape = ShapeKind.RoundedRectangle;
+        r.roundness = roundness;
+        r.color = colour;
+        r.sortingOrder = order;
+        return r;
+    }
+
+    /// <summary>The warning line: a zone on top of each wall, sparks at its ends, an alarm when a box reaches it.</summary>
+    private static void WarningLine(SceneBuilder scene)
+    {
+        float half = GlassInnerWidth / 2 + GlassWall / 2;
+        foreach (var (name, side) in new[] { ("DeadLineLeft", -1f), ("DeadLineRight", 1f) })
+        {
+            var zone = scene.Create(name);
+            zone.transform.position = new Vector3(FieldCentreX + side * half, GlassRimY + WarningZoneHeight / 2, 0);
+            zone.AddComponent(new BoxCollider { isTrigger = true, size = new Vector3(GlassWall + 0.3f, WarningZoneHeight, 4) });
+            var line = zone.AddComponent<DeadLineTrough>();
+            line.elektroSimpleParticle = PindoraTemplates.Spark;
+            line.alarmSoundLeft = PindoraSounds.Alarm;
+            line.alarmSoundRight = PindoraSounds.Alarm;
+            // Each part's sparks come at its own two ends: the wall's outer and inner edge.
+            line.pointLeft = Point(scene, zone.transform, "PointOuter", new Vector3(side * 0.35f, -WarningZoneHeight / 2 + 0.1f, -0.5f));
+            line.pointRight = Point(scene, zone.transform, "PointInner", new Vector3(-side * 0.35f, -WarningZoneHeight / 2 + 0.1f, -0.5f));
+            var bar = Shape(scene, zone.transform, "WarningBar", new Vector2(0, -WarningZoneHeight / 2 + 0.06f), new Vector2(GlassWall + 0.3f, 0.14f), PindoraPalette.Warning, 6, 1);
+            bar.outline = 0;
+        }
+    }
+
+    private static Transform Point(SceneBuilder scene, Transform parent, string name, Vector3 localAt)
+    {
+        var go = scene.Create(name, parent);
+        go.transform.localPosition = localAt;
+        return go.transform;
+    }
+}

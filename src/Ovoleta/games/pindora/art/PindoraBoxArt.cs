@@ -1,0 +1,119 @@
+using System.Numerics;
+using Engine;
+
+namespace Ovoleta.Games.Pindora;
+
+/// <summary>
+/// The boxes' pictures: glossy candy boxes and pyramids in the six colours, in one atlas, and the same
+/// layout once more with happy faces for the boxes that change their texture. A box is a quad whose
+/// material picks its cell of the atlas by tiling, so swapping the material's texture for the face
+/// atlas keeps the box's colour and shape. Every box draws from one of two textures.
+/// </summary>
+public static class PindoraBoxArt
+{
+    public const int Cell = 128;
+    private const int Columns = 4, Rows = 4;
+    private const int Kinds = 6;
+
+    private static readonly Lazy<Texture> _plain = new(() => Paint(faces: false));
+    private static readonly Lazy<Texture> _faces = new(() => Paint(faces: true));
+    private static readonly Lazy<Mesh> _quad = new(() => MeshPrimitives.Quad(PindoraTuning.BoxMeshSize, PindoraTuning.BoxMeshSize));
+    private static readonly Lazy<Material[]> _materials = new(MakeMaterials);
+
+    /// <summary>The atlas of the plain boxes.</summary>
+    public static Texture Plain => _plain.Value;
+    /// <summary>The atlas of the boxes with faces, laid out as <see cref="Plain"/>.</summary>
+    public static Texture Faces => _faces.Value;
+    /// <summary>The quad every box and display is drawn on, <see cref="PindoraTuning.BoxMeshSize"/> units square.</summary>
+    public static Mesh Quad => _quad.Value;
+
+    /// <summary>The shared material of colour <paramref name="kind"/> (0..5) and shape; its name carries the marker "kind+1 A".</summary>
+    public static Material KindMaterial(int kind, bool pyramid) => _materials.Value[kind + (pyramid ? Kinds : 0)];
+
+    private static Material[] MakeMaterials()
+    {
+        var shader = Material.FindShader("Unlit/Transparent")!;
+        var list = new Material[Kinds * 2];
+        for (int i = 0; i < list.Length; i++)
+        {
+            int kind = i % Kinds;
+            bool pyramid = i >= Kinds;
+            var (scale, offset) = Tiling(i, Plain.width, Plain.height, Cell, Cell);
+            list[i] = new Material(shader)
+            {
+                name = (pyramid ? "Piramide" : "") + PindoraPalette.ColourWords[kind] + " " + (kind + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " A",
+                mainTexture = Plain,
+                mainTextureScale = scale,
+                mainTextureOffset = offset,
+            };
+        }
+        return list;
+    }
+
+    /// <summary>
+    /// The tiling that shows cell <paramref name="index"/> (row by row from the top-left) of an atlas on a quad
+    /// whose texture coordinates run 0..1 with v up.
+    /// </summary>
+    public static (Vector2 scale, Vector2 offset) Tiling(int index, int width, int height, int cellWidth, int cellHeight)
+    {
+        int columns = width / cellWidth;
+        float x = index % columns * cellWidth, y = index / columns * cellHeight;
+        var scale = new Vector2(cellWidth / (float)width, cellHeight / (float)height);
+        return (scale, new Vector2(x / width, 1 - y / height - scale.Y));
+    }
+
+    private static Texture Paint(bool faces)
+    {
+        var t = new Texture(Columns * Cell, Rows * Cell, faces ? "pindora_boxes_faces" : "pindora_boxes");
+        Painter.Fill(t, Color.clear);
+        for (int i = 0; i < Kinds * 2; i++)
+        {
+            var o = new Vector2(i % Columns * Cell, i / Columns * Cell);
+            var colour = PindoraPalette.BoxColours[i % Kinds];
+            if (i < Kinds) Box(t, o, colour); else Pyramid(t, o, colour);
+            if (faces) Face(t, o + new Vector2(64, i < Kinds ? 70 : 84), i < Kinds ? 1f : 0.8f);
+        }
+        t.Apply();
+        return t;
+    }
+
+    private static void Box(Texture t, Vector2 o, Color c)
+    {
+        Painter.FillRoundedRect(t, o.X + 3, o.Y + 3, 122, 122, 26, PindoraPalette.Shade(c, -0.45f));
+        Painter.FillRoundedRect(t, o.X + 8, o.Y + 7, 112, 110, 21, PindoraPalette.Shade(c, -0.12f));
+        Painter.FillRoundedRect(t, o.X + 8, o.Y + 7, 112, 80, 21, c);
+        // The gloss: a soft sheet over the top half and a bright streak in its corner.
+        Painter.FillRoundedRect(t, o.X + 14, o.Y + 12, 100, 40, 18, Color.white.WithAlpha(0.35f));
+        Painter.Line(t, o + new Vector2(24, 24), o + new Vector2(52, 20), 9, Color.white.WithAlpha(0.85f));
+        Painter.FillCircle(t, o.X + 98, o.Y + 100, 7, Color.white.WithAlpha(0.35f));
+    }
+
+    private static void Pyramid(Texture t, Vector2 o, Color c)
+    {
+        Vector2 P(float x, float y) => o + new Vector2(x, y);
+        Painter.Polygon(t, new[] { P(64, 2), P(126, 124), P(2, 124) }, PindoraPalette.Shade(c, -0.45f));
+        Painter.Polygon(t, new[] { P(64, 12), P(118, 118), P(10, 118) }, PindoraPalette.Shade(c, -0.12f));
+        Painter.Polygon(t, new[] { P(64, 12), P(100, 82), P(28, 82) }, c);
+        Painter.Polygon(t, new[] { P(60, 24), P(70, 24), P(44, 72), P(34, 72) }, Color.white.WithAlpha(0.55f));
+        Painter.FillCircle(t, o.X + 64, o.Y + 30, 5, Color.white.WithAlpha(0.8f));
+    }
+
+    private static void Face(Texture t, Vector2 c, float k)
+    {
+        foreach (float side in new[] { -1f, 1f })
+        {
+            Painter.FillCircle(t, c.X + side * 18 * k, c.Y - 6 * k, 11 * k, Color.white);
+            Painter.FillCircle(t, c.X + side * 18 * k + 2, c.Y - 4 * k, 6 * k, PindoraPalette.Ink);
+            Painter.FillCircle(t, c.X + side * 18 * k + 4, c.Y - 7 * k, 2 * k, Color.white);
+        }
+        var smile = new List<Vector2>();
+        for (int i = 0; i <= 8; i++)
+        {
+            float a = MathF.PI * (0.15f + 0.7f * i / 8f);
+            smile.Add(c + new Vector2(MathF.Cos(a) * 16 * k, 10 * k + MathF.Sin(a) * 10 * k));
+        }
+        for (int i = 1; i < smile.Count; i++) Painter.Line(t, smile[i - 1], smile[i], 5 * k, PindoraPalette.Ink);
+        Painter.FillCircle(t, c.X - 28 * k, c.Y + 12 * k, 6 * k, Color.Rgb(255, 120, 140, 120));
+        Painter.FillCircle(t, c.X + 28 * k, c.Y + 12 * k, 6 * k, Color.Rgb(255, 120, 140, 120));
+    }
+}

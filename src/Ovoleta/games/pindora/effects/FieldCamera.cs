@@ -1,0 +1,26 @@
+using Engine;
+
+namespace Ovoleta.Games.Pindora;
+
+/// <summary>Keeps an orthographic camera showing at least the given half width and height, whatever the window's shape.</summary>
+public sealed class FieldCamera : Component
+{
+    public float halfWidth = PindoraTuning.ViewHalfWidth;
+    public float halfHeight = PindoraTuning.ViewHalfHeight;
+
+    /// <summary>The orthographic size that shows both halves on a screen of that shape.</summary>
+    public static float SizeFor(float halfWidth, float halfHeight, float width, float height)
+    {
+        if (width <= 0 || height <= 0) return halfHeight;
+        return MathF.Max(halfHeight, halfWidth * height / width);
+    }
+
+    protected override void Awake() => Fit();
+
+    protected override void LateUpdate() => Fit();
+
+    private void Fit()
+    {
+        if (GetComponent<Camera>() is { } cam) cam.orthographicSize = SizeFor(halfWidth, halfHeight, Screen.width, Screen.height);
+    }
+}
