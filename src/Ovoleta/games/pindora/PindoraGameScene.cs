@@ -77,6 +77,8 @@ public sealed class PindoraGameScene : SceneDefinition
         WarningLine(scene);
         PindoraHud.Build(scene);
         scene.Create<gui_script>("LevelGui");
+        // The way out: Back steps back to the level page, leaving goes to the hub.
+        PindoraFrameworkObjects.AddToGameScene(scene);
     }
 
     /// <summary>

@@ -24,6 +24,8 @@ public static class PindoraPopup
         // The panel's component comes first, so that its start (which settles the outcome and the
         // record) runs before anything else on the popup that reads them.
         var panel = root.AddComponent<LevelCompleted>();
+        PindoraFrameworkObjects.AddPopupSounds(root);
+        panel.LogObject = BrenvikLevelLogs.Template;
 
         var camObject = host.CreateObject("PopupCamera", root.transform);
         camObject.transform.localPosition = new Vector3(0, 0, -10);
