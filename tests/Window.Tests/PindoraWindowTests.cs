@@ -1,0 +1,74 @@
+using Engine;
+using Ovoleta.Games.Pindora;
+
+namespace Window.Tests;
+
+/// <summary>The Pindora level in the real program's window: boxes drop into the glass and are drawn there.</summary>
+public sealed class PindoraWindowTests : IDisposable
+{
+    private const int Width = 960, Height = 640;
+
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-pindora-" + Guid.NewGuid().ToString("N"));
+
+    public PindoraWindowTests() => Directory.CreateDirectory(_dir);
+
+    /// <summary>The inside of the glass on screen: the camera shows 12.2 units high around the glass's middle.</summary>
+    private static Rect Glass()
+    {
+        float perUnit = Height / (2 * PindoraTuning.ViewHalfHeight);
+        float half = PindoraTuning.GlassInnerWidth / 2 * perUnit;
+        float top = Height / 2f - PindoraTuning.GlassRimY * perUnit, bottom = Height / 2f - PindoraTuning.GlassFloorY * perUnit;
+        return new Rect(Width / 2f - half, top, 2 * half, bottom - top);
+    }
+
+    // Green is left out: the hills seen through the glass are green too.
+    private static bool BoxColour((int r, int g, int b) p) => PindoraPalette.BoxColours
+        .Where((_, i) => PindoraPalette.ColourWords[i] != "green")
+        .Any(c =>
+        {
+            var (r, g, b, _) = c.ToBytes();
+            return ScreenshotCheck.Distance(p, (r, g, b)) < 40;
+        });
+
+    [DisplayFact]
+    public void Boxes_drop_into_the_glass_of_a_level_and_are_drawn_there()
+    {
+        var empty = Path.Combine(_dir, "empty.png");
+        var filled = Path.Combine(_dir, "filled.png");
+        var env = new Dictionary<string, string>
+        {
+            ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
+            ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
+        };
+        var run = WindowRunner.Run(new[]
+        {
+            "--no-audio", "--scene", "Pindora_InApp_Game", "--width", "960", "--height", "640",
+            "--shot", "2:" + empty, "--shot", "480:" + filled, "--frames", "490",
+        }, env, _dir, TimeSpan.FromSeconds(90));
+        Keep(empty, filled);
+
+        Assert.False(run.TimedOut, "The program did not end within 90 s:\n" + run.Log);
+        Assert.True(run.ExitCode == 0, $"The program ended with {run.ExitCode}:\n{run.Log}");
+        Assert.DoesNotContain("[E]", run.Log);
+        var before = ScreenshotCheck.Load(empty);
+        var after = ScreenshotCheck.Load(filled);
+        Assert.Equal("Pindora_InApp_Game", after.Scene);
+        double at2 = before.ShareIn(Glass(), BoxColour), at480 = after.ShareIn(Glass(), BoxColour);
+        Assert.True(at2 < 0.005, $"The glass shows box colours before any box dropped: {at2:P1}");
+        Assert.True(at480 > 0.02, $"Eight seconds in, the glass shows too little of the boxes: {at480:P1}");
+    }
+
+    /// <summary>Leaves copies where a person can look at them; the folder is ignored by git.</summary>
+    private static void Keep(params string[] shots)
+    {
+        var keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "pindora");
+        Directory.CreateDirectory(keep);
+        foreach (var s in shots)
+            if (File.Exists(s)) File.Copy(s, Path.Combine(keep, Path.GetFileName(s)), overwrite: true);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
