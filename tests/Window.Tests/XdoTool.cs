@@ -48,6 +48,24 @@ public sealed class XdoTool(string display)
         Run("mouseup", "1");
     }
 
+    /// <summary>
+    /// A finger drawn across the window from one point to another in <paramref name="steps"/> moves,
+    /// a few frames apart, so that the program sees it move (pixels from the window's top-left).
+    /// </summary>
+    public void Drag(string window, float x0, float y0, float x1, float y1, int steps = 10)
+    {
+        Run("mousemove", "--window", window, Whole(x0), Whole(y0));
+        Run("mousedown", "1");
+        Thread.Sleep(Hold);
+        for (int i = 1; i <= steps; i++)
+        {
+            Run("mousemove", "--window", window, Whole(x0 + (x1 - x0) * i / steps), Whole(y0 + (y1 - y0) * i / steps));
+            Thread.Sleep(TimeSpan.FromMilliseconds(20));
+        }
+        Thread.Sleep(Hold);
+        Run("mouseup", "1");
+    }
+
     /// <summary>A key by its X name ("Escape"), held briefly.</summary>
     public void Press(string key)
     {

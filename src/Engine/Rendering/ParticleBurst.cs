@@ -20,10 +20,13 @@ public sealed class ParticleBurst : Renderer
     }
 
     private readonly List<Particle> _live = new();
-    private Mesh? _mesh;
+    // Two meshes used in turn: a mesh the last frame still draws from is not written again at once,
+    // which a software renderer would have to wait for.
+    private readonly Mesh?[] _meshes = new Mesh?[2];
+    private readonly Vector3[][] _vertices = { Array.Empty<Vector3>(), Array.Empty<Vector3>() };
+    private readonly Color[][] _colors = { Array.Empty<Color>(), Array.Empty<Color>() };
+    private int _turn;
     private Material? _material;
-    private Vector3[] _vertices = Array.Empty<Vector3>();
-    private Color[] _colors = Array.Empty<Color>();
     private float _owed;
 
     public int burstCount = 24;
@@ -110,6 +113,10 @@ public sealed class ParticleBurst : Renderer
     {
         if (_live.Count == 0) return;
         Prepare();
+        _turn ^= 1;
+        var mesh = _meshes[_turn]!;
+        var vertices = _vertices[_turn];
+        var colors = _colors[_turn];
         var right = Vector3.Transform(Vector3.UnitX, pass.WorldRotation);
         var up = Vector3.Transform(Vector3.UnitY, pass.WorldRotation);
         int n = Math.Min(_live.Count, maxParticles);
@@ -118,7 +125,7 @@ public sealed class ParticleBurst : Renderer
             int v = i * 4;
             if (i >= n)
             {
-                _vertices[v] = _vertices[v + 1] = _vertices[v + 2] = _vertices[v + 3] = _live[0].Position;
+                vertices[v] = vertices[v + 1] = vertices[v + 2] = vertices[v + 3] = _live[0].Position;
                 continue;
             }
             var p = _live[i];
@@ -127,20 +134,20 @@ public sealed class ParticleBurst : Renderer
             float a = p.Angle * MathUtil.Deg2Rad;
             var r = (right * MathF.Cos(a) + up * MathF.Sin(a)) * half;
             var u = (up * MathF.Cos(a) - right * MathF.Sin(a)) * half;
-            _vertices[v] = p.Position - r - u;
-            _vertices[v + 1] = p.Position - r + u;
-            _vertices[v + 2] = p.Position + r + u;
-            _vertices[v + 3] = p.Position + r - u;
+            vertices[v] = p.Position - r - u;
+            vertices[v + 1] = p.Position - r + u;
+            vertices[v + 2] = p.Position + r + u;
+            vertices[v + 3] = p.Position + r - u;
             var c = p.Color.WithAlpha(p.Color.a * (k < 0.6f ? 1 : 1 - (k - 0.6f) / 0.4f));
-            _colors[v] = _colors[v + 1] = _colors[v + 2] = _colors[v + 3] = c;
+            colors[v] = colors[v + 1] = colors[v + 2] = colors[v + 3] = c;
         }
-        _mesh!.MarkModified();
-        _mesh.RecalculateBounds();
+        mesh.MarkModified();
+        mesh.RecalculateBounds();
         _material!.mainTexture = texture;
         pass.Commands.Add(new DrawCommand
         {
             Kind = DrawKind.Mesh,
-            Mesh = _mesh,
+            Mesh = mesh,
             Material = _material,
             Texture = texture,
             Color = color,
@@ -152,10 +159,8 @@ public sealed class ParticleBurst : Renderer
 
     private void Prepare()
     {
-        if (_mesh != null && _vertices.Length == maxParticles * 4) return;
+        if (_meshes[0] != null && _vertices[0].Length == maxParticles * 4) return;
         maxParticles = Math.Max(1, maxParticles);
-        _vertices = new Vector3[maxParticles * 4];
-        _colors = new Color[maxParticles * 4];
         var uv = new Vector2[maxParticles * 4];
         var tris = new int[maxParticles * 6];
         for (int i = 0; i < maxParticles; i++)
@@ -168,8 +173,13 @@ public sealed class ParticleBurst : Renderer
             int t = i * 6;
             (tris[t], tris[t + 1], tris[t + 2], tris[t + 3], tris[t + 4], tris[t + 5]) = (v, v + 1, v + 2, v, v + 2, v + 3);
         }
-        _mesh = new Mesh("particles") { vertices = _vertices, colors = _colors, uv = uv };
-        _mesh.triangles = tris;
+        for (int k = 0; k < 2; k++)
+        {
+            _vertices[k] = new Vector3[maxParticles * 4];
+            _colors[k] = new Color[maxParticles * 4];
+            _meshes[k] = new Mesh("particles") { vertices = _vertices[k], colors = _colors[k], uv = uv };
+            _meshes[k]!.triangles = tris;
+        }
         var shader = Material.FindShader(additive ? "Particles/Additive" : "Sprites/Default")!;
         _material = new Material(shader) { name = name + " particles" };
     }

@@ -11,10 +11,12 @@ namespace Engine;
 public sealed class TrailRenderer : Renderer
 {
     private readonly List<(Vector3 at, float born)> _points = new();
-    private Mesh? _mesh;
+    // Two meshes used in turn, so that the one the last frame draws from is not rewritten at once.
+    private readonly Mesh?[] _meshes = new Mesh?[2];
+    private readonly Vector3[][] _vertices = { Array.Empty<Vector3>(), Array.Empty<Vector3>() };
+    private readonly Color[][] _colors = { Array.Empty<Color>(), Array.Empty<Color>() };
+    private int _turn;
     private Material? _material;
-    private Vector3[] _vertices = Array.Empty<Vector3>();
-    private Color[] _colors = Array.Empty<Color>();
 
     public bool emitting = true;
     public float time = 0.35f;
@@ -46,6 +48,10 @@ public sealed class TrailRenderer : Renderer
     {
         if (_points.Count < 2) return;
         Prepare();
+        _turn ^= 1;
+        var mesh = _meshes[_turn]!;
+        var vertices = _vertices[_turn];
+        var colors = _colors[_turn];
         var view = Vector3.Transform(Vector3.UnitZ, pass.WorldRotation);
         int n = _points.Count;
         for (int i = 0; i < maxPoints; i++)
@@ -53,7 +59,7 @@ public sealed class TrailRenderer : Renderer
             int v = i * 2;
             if (i >= n)
             {
-                _vertices[v] = _vertices[v + 1] = _points[n - 1].at;
+                vertices[v] = vertices[v + 1] = _points[n - 1].at;
                 continue;
             }
             var p = _points[i].at;
@@ -63,16 +69,16 @@ public sealed class TrailRenderer : Renderer
             // The newest point is the head of the ribbon.
             float k = n == 1 ? 0 : (n - 1 - i) / (float)(n - 1);
             float half = (startWidth + (endWidth - startWidth) * k) / 2;
-            _vertices[v] = p - side * half;
-            _vertices[v + 1] = p + side * half;
-            _colors[v] = _colors[v + 1] = Color.Lerp(startColor, endColor, k);
+            vertices[v] = p - side * half;
+            vertices[v + 1] = p + side * half;
+            colors[v] = colors[v + 1] = Color.Lerp(startColor, endColor, k);
         }
-        _mesh!.MarkModified();
-        _mesh.RecalculateBounds();
+        mesh.MarkModified();
+        mesh.RecalculateBounds();
         pass.Commands.Add(new DrawCommand
         {
             Kind = DrawKind.Mesh,
-            Mesh = _mesh,
+            Mesh = mesh,
             Material = _material,
             Color = color,
             World = Matrix4x4.Identity,
@@ -83,18 +89,21 @@ public sealed class TrailRenderer : Renderer
 
     private void Prepare()
     {
-        if (_mesh != null && _vertices.Length == maxPoints * 2) return;
+        if (_meshes[0] != null && _vertices[0].Length == maxPoints * 2) return;
         maxPoints = Math.Max(2, maxPoints);
-        _vertices = new Vector3[maxPoints * 2];
-        _colors = new Color[maxPoints * 2];
         var tris = new int[(maxPoints - 1) * 6];
         for (int i = 0; i < maxPoints - 1; i++)
         {
             int v = i * 2, t = i * 6;
             (tris[t], tris[t + 1], tris[t + 2], tris[t + 3], tris[t + 4], tris[t + 5]) = (v, v + 1, v + 3, v, v + 3, v + 2);
         }
-        _mesh = new Mesh("trail") { vertices = _vertices, colors = _colors, uv = new Vector2[maxPoints * 2] };
-        _mesh.triangles = tris;
+        for (int k = 0; k < 2; k++)
+        {
+            _vertices[k] = new Vector3[maxPoints * 2];
+            _colors[k] = new Color[maxPoints * 2];
+            _meshes[k] = new Mesh("trail") { vertices = _vertices[k], colors = _colors[k], uv = new Vector2[maxPoints * 2] };
+            _meshes[k]!.triangles = tris;
+        }
         _material = new Material(Material.FindShader("Sprites/Default")!) { name = name + " trail" };
     }
 }

@@ -30,6 +30,7 @@ public static class HubIcons
     private static readonly Lazy<Texture> _renew = new(MakeRenew);
     private static readonly Lazy<Texture> _sparkle = new(MakeSparkle);
     private static readonly Lazy<Texture> _dot = new(MakeDot);
+    private static readonly Lazy<Texture> _shadow = new(MakeShadow);
 
     public static Texture Left => _left.Value;
     public static Texture Right => _right.Value;
@@ -50,6 +51,8 @@ public static class HubIcons
     public static Texture Sparkle => _sparkle.Value;
     /// <summary>A soft round dot for particles and bubbles.</summary>
     public static Texture Dot => _dot.Value;
+    /// <summary>A soft dark oval, 128 by 32, for what stands on the ground.</summary>
+    public static Texture Shadow => _shadow.Value;
 
     private static Texture New(string name)
     {
@@ -277,6 +280,20 @@ public static class HubIcons
         Painter.Polygon(t, new[] { new Vector2(64, 0), new Vector2(74, 54), new Vector2(128, 64), new Vector2(74, 74), new Vector2(64, 128), new Vector2(54, 74), new Vector2(0, 64), new Vector2(54, 54) }, Color.white);
         Painter.FillCircle(t, 64, 64, 14, Color.white);
         return Done(t);
+    }
+
+    private static Texture MakeShadow()
+    {
+        var t = new Texture(128, 32, "hub_shadow");
+        for (int y = 0; y < 32; y++)
+            for (int x = 0; x < 128; x++)
+            {
+                float dx = (x + 0.5f - 64) / 62, dy = (y + 0.5f - 16) / 14;
+                float d = MathF.Sqrt(dx * dx + dy * dy);
+                t.SetPixel(x, y, Color.Rgb(70, 40, 30, (int)(Math.Clamp(1 - d, 0, 1) * 150)));
+            }
+        t.Apply();
+        return t;
     }
 
     private static Texture MakeDot()

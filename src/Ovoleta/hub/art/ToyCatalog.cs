@@ -81,7 +81,7 @@ public static class ToyCatalog
     private static ToyRecipe Snowman() => new ToyRecipe(9, "Snowman") { Voice = 0 }
         .Ball(0, 2.6f, 0, 3.2f, White).Ball(0, 6.9f, 0, 2.4f, White).Ball(0, 6.9f, -2.2f, 0.3f, Ink).Ball(0, 5.9f, -2.2f, 0.3f, Ink)
         .Box(0, 9.0f, 0, 2.4f, 0.2f, 2.4f, Cherry).Box(0, 10.3f, 0, 1.6f, 1.3f, 1.6f, Cherry).Box(0, 9.6f, 0, 1.62f, 0.3f, 1.62f, Lemon)
-        .Eyes(0, 8.4f, -1.6f, 0.8f, 0.45f).Rod(0, 7.6f, -2.6f, 0.3f, 0.9f, Tangerine, 90).Box(0, 5.0f, -1.2f, 2.6f, 0.5f, 1.4f, Sky, 5);
+        .Eyes(0, 8.4f, -1.6f, 0.8f, 0.45f).Ball(0, 7.6f, -2.6f, 0.35f, 0.35f, 1.0f, Tangerine).Box(0, 5.0f, -1.2f, 2.6f, 0.5f, 1.4f, Sky, 5);
 
     private static ToyRecipe Robot() => new ToyRecipe(10, "Robot") { Voice = 5 }
         .Box(-1.3f, 1.3f, 0, 0.8f, 1.3f, 0.8f, Grey).Box(1.3f, 1.3f, 0, 0.8f, 1.3f, 0.8f, Grey)
@@ -94,8 +94,8 @@ public static class ToyCatalog
     private static ToyRecipe Car() => new ToyRecipe(11, "Racer") { Voice = 5 }
         .Box(0, 2.8f, 0, 5.0f, 1.3f, 2.4f, Cherry).Box(-0.4f, 5.0f, 0, 2.6f, 1.2f, 2.0f, Cherry)
         .Box(-0.4f, 5.0f, -2.05f, 2.0f, 0.8f, 0.1f, Sky).Ball(4.6f, 3.2f, -2.2f, 0.5f, Lemon).Ball(-4.9f, 3.0f, -2.2f, 0.4f, Tangerine)
-        .Rod(-3.0f, 1.4f, -2.4f, 1.4f, 0.3f, Ink, 90).Rod(3.0f, 1.4f, -2.4f, 1.4f, 0.3f, Ink, 90)
-        .Rod(-3.0f, 1.4f, -2.7f, 0.6f, 0.1f, Silver, 90).Rod(3.0f, 1.4f, -2.7f, 0.6f, 0.1f, Silver, 90)
+        .Ball(-3.0f, 1.4f, -2.4f, 1.4f, 1.4f, 0.5f, Ink).Ball(3.0f, 1.4f, -2.4f, 1.4f, 1.4f, 0.5f, Ink)
+        .Ball(-3.0f, 1.4f, -2.8f, 0.6f, 0.6f, 0.2f, Silver).Ball(3.0f, 1.4f, -2.8f, 0.6f, 0.6f, 0.2f, Silver)
         .Eyes(-0.4f, 5.1f, -2.2f, 0.9f, 0.5f).Box(0, 2.8f, -2.45f, 1.8f, 0.35f, 0.1f, White);
 
     private static ToyRecipe Rocket() => new ToyRecipe(12, "Rocket") { Voice = 3 }
@@ -136,7 +136,7 @@ public static class ToyCatalog
     private static ToyRecipe Train() => new ToyRecipe(19, "Choo-choo") { Voice = 5 }
         .Box(0, 3.0f, 0, 5.2f, 1.4f, 2.4f, Sky).Rod(-1.2f, 5.4f, 0, 1.8f, 1.3f, Cherry).Box(2.8f, 6.0f, 0, 2.0f, 1.8f, 2.4f, Cherry)
         .Box(2.8f, 6.3f, -2.45f, 1.2f, 0.9f, 0.1f, Lemon).Rod(-3.6f, 8.0f, 0, 0.7f, 1.3f, Ink).Ball(-3.6f, 9.8f, 0, 1.0f, 0.7f, 1.0f, Silver)
-        .Rod(-3.0f, 1.4f, -2.4f, 1.3f, 0.3f, Grape, 90).Rod(0.2f, 1.4f, -2.4f, 1.3f, 0.3f, Grape, 90).Rod(3.4f, 1.4f, -2.4f, 1.3f, 0.3f, Grape, 90)
+        .Ball(-3.0f, 1.4f, -2.4f, 1.3f, 1.3f, 0.45f, Grape).Ball(0.2f, 1.4f, -2.4f, 1.3f, 1.3f, 0.45f, Grape).Ball(3.4f, 1.4f, -2.4f, 1.3f, 1.3f, 0.45f, Grape)
         .Eyes(-1.2f, 5.8f, -1.9f, 0.8f, 0.5f).Ball(-5.2f, 3.2f, -1.8f, 0.5f, Lemon);
 
     private static ToyRecipe Plane() => new ToyRecipe(20, "Plane") { Voice = 3 }

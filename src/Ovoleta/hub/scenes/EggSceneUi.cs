@@ -22,7 +22,7 @@ internal static class EggSceneUi
         var canvas = HubUi.Canvas(scene, "Egg UI", order: 10);
 
         var bar = Node(canvas, "Progress");
-        Fixed(bar, new Vector2(0.5f, 1), new Vector2(640, 64), new Vector2(0, -70));
+        Fixed(bar, new Vector2(0.5f, 1), new Vector2(540, 60), new Vector2(0, -70));
         var progress = bar.AddComponent<ProgressBar>();
         progress.color = Color.Rgb(255, 255, 255, 200);
         progress.fillColor = HubPalette.Gold;
@@ -30,7 +30,7 @@ internal static class EggSceneUi
         var controller = bar.AddComponent<ScretchProgress>();
 
         var stage = Node(canvas, "Stage Text");
-        Fixed(stage, new Vector2(0.5f, 0.72f), new Vector2(900, 160));
+        Fixed(stage, new Vector2(0.5f, 0.62f), new Vector2(900, 160));
         var floating = stage.AddComponent<FloatingText>();
         floating.color = HubPalette.Lemon;
         floating.fontSize = 96;

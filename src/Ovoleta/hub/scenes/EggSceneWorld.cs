@@ -103,8 +103,8 @@ internal sealed class EggSceneWorld
         var anim = Egg.AddComponent<Animator>();
         anim.AddState(new AnimatorState("Whole"));
         anim.AddState(new AnimatorState("Split")
-            .Bind("Top Half", Fly("Top Fly", new Vector3(-34, 38, -6), -70))
-            .Bind("Bottom Half", Fly("Bottom Fly", new Vector3(30, -40, -4), 55)));
+            .Bind("Top Half", Fly("Top Fly", new Vector3(-31, 10, -4), -60))
+            .Bind("Bottom Half", Fly("Bottom Fly", new Vector3(29, -14, -4), 45)));
         anim.AddTransition("", "Split", trigger: "isSplite");
 
         Cover1 = Cover(scene, "Cover 1", FrontShell.Value);
@@ -121,7 +121,7 @@ internal sealed class EggSceneWorld
         return new AnimationClip(name, 0.9f)
             .PositionKey(0, Vector3.Zero).PositionKey(0.9f, end)
             .RotationKey(0, Vector3.Zero).RotationKey(0.9f, Signed(spin))
-            .ScaleKey(0, Vector3.One).ScaleKey(0.6f, Vector3.One).ScaleKey(0.9f, new Vector3(0.9f, 0.9f, 0.9f));
+            .ScaleKey(0, Vector3.One).ScaleKey(0.6f, Vector3.One).ScaleKey(0.9f, new Vector3(0.85f, 0.85f, 0.85f));
     }
 
     /// <summary>Euler angles in -180..180, so that the turn runs the short way from none.</summary>
@@ -137,7 +137,8 @@ internal sealed class EggSceneWorld
 
     private ScratchIt Cover(SceneBuilder scene, string name, Mesh shell)
     {
-        var go = Piece(scene, Egg.transform, name, shell, HubLights.EggMaterial(null, Color.white));
+        // See-through where it is scratched, so the chocolate shows.
+        var go = Piece(scene, Egg.transform, name, shell, new Material(Material.FindShader("Transparent/Standard")!) { name = "foil cover" });
         go.layer = CoverLayer;
         go.AddComponent<MeshCollider>().sharedMesh = shell;
         go.AddComponent<AudioSource>().volume = 0.5f;
@@ -173,8 +174,9 @@ internal sealed class EggSceneWorld
         var pop = Inner.AddComponent<Animator>();
         pop.AddState(new AnimatorState("Closed"));
         pop.AddState(new AnimatorState("PopUp").Bind("MainEgg/Cap", new AnimationClip("Cap Off", 0.8f)
-            .PositionKey(0, Vector3.Zero).PositionKey(0.25f, new Vector3(0, 0, 10)).PositionKey(0.8f, Vector3.Transform(new Vector3(26, 22, -10), Quaternion.Inverse(MathUtil.FromEuler(EggMeshes.RestPose))))
-            .RotationKey(0, Vector3.Zero).RotationKey(0.8f, new Vector3(0, 70, 0))));
+            .PositionKey(0, Vector3.Zero).PositionKey(0.25f, new Vector3(0, 0, 10)).PositionKey(0.8f, Vector3.Transform(new Vector3(40, 34, -10), Quaternion.Inverse(MathUtil.FromEuler(EggMeshes.RestPose))))
+            .RotationKey(0, Vector3.Zero).RotationKey(0.8f, new Vector3(0, 70, 0))
+            .ScaleKey(0, Vector3.One).ScaleKey(0.5f, Vector3.One).ScaleKey(0.8f, Vector3.Zero)));
         pop.AddTransition("", "PopUp", trigger: "isPopUp");
         var ovoleta = Inner.AddComponent<Ovoleta>();
         ovoleta.effects = GiftFactory.Gift(scene.Host);

@@ -21,6 +21,8 @@ internal static class HubPageUi
         HubUi.RoundButton(canvas, "My Toys", new Vector2(0.5f, 0), 150, new Vector2(-90, 100), HubPalette.Cherry, HubIcons.Toys, () => collection.SetActive(true));
         HubUi.RoundButton(canvas, "Skin Eggs", new Vector2(0.5f, 0), 150, new Vector2(90, 100), HubPalette.Mint, HubIcons.Eggs,
             () => scene.Host.Scenes.LoadScene(SkinPageScene.SceneName));
+        // Over every button of the page while it is open.
+        collection.transform.SetSiblingIndex(canvas.transform.childCount - 1);
     }
 
     private static GameObject Collection(GameObject canvas)
@@ -29,27 +31,28 @@ internal static class HubPageUi
         Span(panel, 0, 0, 1, 1);
         Image(panel, Color.Rgb(40, 20, 70, 170));
         var card = Node(panel, "Card");
-        Fixed(card, new Vector2(0.5f, 0.5f), new Vector2(1000, 1000));
+        // Fits the short side of the canvas, which holds at least about 880 units on any phone shape.
+        Fixed(card, new Vector2(0.5f, 0.5f), new Vector2(840, 850));
         Image(card, HubPalette.Cream, 0.08f);
-        HubUi.Title(card, "Title", "My toys", 72, HubPalette.Tangerine, 0.05f, 0.88f, 0.6f, 0.99f);
+        HubUi.Title(card, "Title", "My toys", 64, HubPalette.Tangerine, 0.05f, 0.885f, 0.6f, 0.985f);
         var count = Node(card, "Count");
-        Span(count, 0.6f, 0.88f, 0.85f, 0.99f);
-        Label(count, "Label", "", 56, HubPalette.Ink, padding: 0).gameObject.AddComponent<CollectionCount>();
-        HubUi.RoundButton(card, "Close", new Vector2(1, 1), 110, new Vector2(-70, -70), HubPalette.Cherry, HubIcons.Close, () => panel.SetActive(false));
+        Span(count, 0.6f, 0.885f, 0.82f, 0.985f);
+        Label(count, "Label", "", 50, HubPalette.Ink, padding: 0).gameObject.AddComponent<CollectionCount>();
+        HubUi.RoundButton(card, "Close", new Vector2(1, 1), 100, new Vector2(-60, -50), HubPalette.Cherry, HubIcons.Close, () => panel.SetActive(false));
 
         var grid = Node(card, "Cells");
         var gr = grid.AddComponent<UiRect>();
-        gr.anchorMin = gr.anchorMax = new Vector2(0.5f, 0.87f);
+        gr.anchorMin = gr.anchorMax = new Vector2(0.5f, 0.88f);
         gr.pivot = new Vector2(0.5f, 1);
-        gr.sizeDelta = new Vector2(900, 840);
+        gr.sizeDelta = new Vector2(740, 730);
         var layout = grid.AddComponent<GridLayout>();
         layout.columns = 5;
-        layout.cellSize = new Vector2(160, 160);
-        layout.spacing = new Vector2(14, 14);
+        layout.cellSize = new Vector2(134, 134);
+        layout.spacing = new Vector2(12, 12);
         layout.padding = 6;
 
         var blink = Node(card, "Newest");
-        Fixed(blink, Vector2.Zero, new Vector2(180, 180));
+        Fixed(blink, Vector2.Zero, new Vector2(150, 150));
         Image(blink, Color.white, texture: HubIcons.Ring).raycastTarget = false;
         blink.SetActive(false);
 

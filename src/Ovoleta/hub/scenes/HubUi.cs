@@ -25,17 +25,14 @@ internal static class HubUi
         return go;
     }
 
-    /// <summary>A big label with a dark outline, readable on any background.</summary>
+    /// <summary>A big label over a dark copy of itself a little lower, readable on any background.</summary>
     public static UiText Title(GameObject parent, string name, string text, int fontSize, Color color, float x0, float y0, float x1, float y1)
     {
         var box = Node(parent, name);
         Span(box, x0, y0, x1, y1);
-        float d = MathF.Max(2, fontSize / 14f);
-        foreach (var off in new[] { new Vector2(-d, 0), new Vector2(d, 0), new Vector2(0, -d), new Vector2(0, d) })
-        {
-            var shadow = Label(box, "Outline", text, fontSize, HubPalette.Ink, padding: 0);
-            shadow.GetComponent<UiRect>()!.anchoredPosition = off;
-        }
+        float d = MathF.Max(3, fontSize / 12f);
+        var shadow = Label(box, "Shadow", text, fontSize, HubPalette.Ink, padding: 0);
+        shadow.GetComponent<UiRect>()!.anchoredPosition = new Vector2(d * 0.4f, -d);
         return Label(box, "Text", text, fontSize, color, padding: 0);
     }
 

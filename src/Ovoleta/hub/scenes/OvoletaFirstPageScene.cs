@@ -16,7 +16,7 @@ public sealed class OvoletaFirstPageScene : SceneDefinition
     public const int EggCount = 30;
     public const float EggRadius = 1f, EggHalfLength = 1.3f;
 
-    private static readonly Lazy<Mesh> EggMesh = new(() => EggMeshes.Whole(EggRadius, EggHalfLength, 28, 18, "Hub Egg"));
+    private static readonly Lazy<Mesh> EggMesh = new(() => EggMeshes.Whole(EggRadius, EggHalfLength, 22, 14, "Hub Egg"));
 
     public override string Name => SceneName;
 
@@ -76,12 +76,10 @@ public sealed class OvoletaFirstPageScene : SceneDefinition
     private static GameObject HubEgg(SceneBuilder scene, Transform parent, int n)
     {
         var slot = scene.Create($"Slot {n}", parent);
-        var shadow = scene.Create<ShapeRenderer>("Shadow", slot.transform);
-        shadow.shape = ShapeKind.Circle;
-        shadow.color = Color.Rgb(90, 60, 40, 70);
+        var shadow = scene.Create<SpriteRenderer>("Shadow", slot.transform);
+        shadow.sprite = Sprite.Whole(HubIcons.Shadow, 64);
         shadow.sortingOrder = -5;
-        shadow.transform.localPosition = new Vector3(0, -EggHalfLength * 1.02f, 1);
-        shadow.transform.localScale = new Vector3(2.0f, 0.5f, 1);
+        shadow.transform.localPosition = new Vector3(0, -EggHalfLength * 0.97f, 1);
         var egg = scene.Create($"Egg ({n})", slot.transform);
         egg.AddComponent<MeshFilter>().sharedMesh = EggMesh.Value;
         egg.AddComponent<MeshRenderer>().sharedMaterial = HubLights.EggMaterial(FoilPapers.Get((n - 1) % 24), Color.white);

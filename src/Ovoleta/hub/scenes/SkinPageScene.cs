@@ -14,7 +14,7 @@ public sealed class SkinPageScene : SceneDefinition
     public const string SceneName = ResetEggs.SkinPageName;
     public const float EggRadius = 0.8f, EggHalfLength = 1.05f;
 
-    private static readonly Lazy<Mesh> EggMesh = new(() => EggMeshes.Whole(EggRadius, EggHalfLength, 24, 16, "Skin Egg"));
+    private static readonly Lazy<Mesh> EggMesh = new(() => EggMeshes.Whole(EggRadius, EggHalfLength, 16, 10, "Skin Egg"));
 
     public override string Name => SceneName;
 
