@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Headless;
 using Ovoleta.Hub;
+using Ovoleta.Tests.Shell;
 
 namespace Ovoleta.Tests.Hub;
 
@@ -99,6 +100,30 @@ public class GameListTests
         t.Steps(2);
         Assert.Equal(("A", false, false), (t.ActiveScene, NavigateScene.isFlag, t.Host.Settings.HasKey("SetFlag")));
         Assert.Empty(t.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void The_controls_added_to_a_game_scene_step_by_their_buttons()
+    {
+        using var t = new TestHost(start: false);
+        OvoletaGame.Configure(t.Host);
+        t.Host.Start(new SceneDefinition[]
+        {
+            new DelegateScene("Start", s => s.Create<GameOrder>("Game Order").GameListOrder = new() { new("A", false), new("B", true) }),
+            new DelegateScene("A", s => GameListControls.Add(s)),
+            new DelegateScene("B", s => GameListControls.Add(s)),
+            new DelegateScene("B Level", s => GameListControls.Add(s, mainSceneName: "B")),
+        });
+        t.Step();
+        Go(t, "A");
+        var next = t.Host.Find("Next Game")!;
+        t.TapOn(next);
+        t.Steps(2);
+        Assert.Equal(("B", true), (t.ActiveScene, NavigateScene.isFlag));
+        Go(t, "B Level");
+        t.TapOn(t.Host.Find("Previous Game")!);
+        t.Steps(2);
+        Assert.Equal(("A", false), (t.ActiveScene, NavigateScene.isFlag));
     }
 
     [Fact]

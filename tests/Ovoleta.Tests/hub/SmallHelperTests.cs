@@ -67,4 +67,63 @@ public class SmallHelperTests
         // A hidden pop-up waits; only one still showing is removed on time.
         Assert.Equal(!clickStop && stays, popUp.IsDestroyed);
     }
+
+    [Fact]
+    public void A_state_sound_loops_on_without_restarting_and_stops_in_a_state_without_one()
+    {
+        Animator? anim = null;
+        AudioSource? source = null;
+        using var test = new TestHost(new[]
+        {
+            new DelegateScene("A", s =>
+            {
+                var go = s.Create("Dancer");
+                source = go.AddComponent<AudioSource>();
+                anim = go.AddComponent<Animator>();
+                anim.AddState(new AnimatorState("Idle"));
+                anim.AddState(new AnimatorState("Dance", loop: true).Bind("", new AnimationClip("step", 1f, loop: true)));
+                anim.AddTransition("Idle", "Dance", boolName: "on");
+                anim.AddTransition("Dance", "Idle", boolName: "on", boolValue: false);
+                go.AddComponent<PlaySoundWithAnimation>().AnimationSound.Add(new clsAnimationSound { AnimationName = "Dance", Clip = HubSounds.Get("boing") });
+            }),
+        });
+        test.Step();
+        anim!.SetBool("on", true);
+        test.Steps(90);
+        Assert.Equal(1, test.Host.Audio.Played.Count(n => n == "boing"));
+        Assert.True(source!.isPlaying && source.loop);
+        anim.SetBool("on", false);
+        test.Steps(2);
+        Assert.False(source.isPlaying);
+        Assert.Null(source.clip);
+    }
+
+    [Fact]
+    public void Lightning_strikes_first_after_two_to_five_seconds_then_in_quick_runs_and_long_pauses()
+    {
+        LightningStrike? bolt = null;
+        using var test = new TestHost(new[] { new DelegateScene("A", s => bolt = s.Create<LightningStrike>("Lightning")) });
+        test.Step();
+        Assert.InRange(bolt!.nextStrikeTimer, 2f - 1 / 60f, 5f);
+        var waits = new List<float>();
+        for (int i = 0; i < 200; i++)
+        {
+            bolt.CreateNewLighting();
+            waits.Add(bolt.nextStrikeTimer);
+        }
+        Assert.All(waits, w => Assert.True(w is >= 0.1f and <= 0.3f or >= 3f and <= 6f, $"wait {w}"));
+        Assert.InRange(waits.Count(w => w < 1), 60, 140);
+    }
+
+    [Fact]
+    public void Every_hub_sound_is_audible_and_within_range()
+    {
+        foreach (var name in new[] { "magic1", "magic2", "magic3", "pop", "crack", "knock1", "scratch1", "tada", "click", "whoosh", "newItem", "fanfare", "hubMusic", "eggMusic" }.Concat(HubSounds.Voices))
+        {
+            var clip = HubSounds.Get(name);
+            Assert.True(clip.length > 0.05f, name);
+            Assert.All(clip.Samples, v => Assert.True(float.IsFinite(v) && MathF.Abs(v) <= 1f, name));
+            Assert.True(clip.Samples.Max(MathF.Abs) > 0.3f, name + " is nearly silent");
+        }
+    }
 }
