@@ -53,10 +53,19 @@ public sealed class PindoraWindowTests : IDisposable
         var before = ScreenshotCheck.Load(empty);
         var after = ScreenshotCheck.Load(filled);
         Assert.Equal("Pindora_InApp_Game", after.Scene);
-        double at2 = before.ShareIn(Glass(), BoxColour), at480 = after.ShareIn(Glass(), BoxColour);
+        double at2 = before.ShareIn(Glass(), BoxColour);
         Assert.True(at2 < 0.005, $"The glass shows box colours before any box dropped: {at2:P1}");
-        // Colours are dealt at random and green is not counted, so a few boxes are all that can be asked for.
-        Assert.True(at480 > 0.008, $"Eight seconds in, the glass shows too little of the boxes: {at480:P1}");
+        // Boxes of every colour, green ones too, change the glass from how it looked empty.
+        var glass = Glass();
+        int changed = 0, all = 0;
+        for (int y = (int)glass.y; y < (int)glass.yMax; y += 2)
+            for (int x = (int)glass.x; x < (int)glass.xMax; x += 2)
+            {
+                all++;
+                if (ScreenshotCheck.Distance(before.Pixel(x, y), after.Pixel(x, y)) > 60) changed++;
+            }
+        double share = all == 0 ? 0 : changed / (double)all;
+        Assert.True(share > 0.01, $"Eight seconds in, boxes cover too little of the glass: {share:P1}");
     }
 
     /// <summary>Leaves copies where a person can look at them; the folder is ignored by git.</summary>

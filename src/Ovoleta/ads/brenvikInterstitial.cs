@@ -60,6 +60,9 @@ public sealed partial class brenvikInterstitial : Component
 
     private bool _addressesChosen;
     private bool _fetching;
+
+    /// <summary>A fetch of the picture list or of a picture is under way.</summary>
+    internal bool Fetching => _fetching;
     private bool _fetchAgain;
     private float _retryAt = -1;
 

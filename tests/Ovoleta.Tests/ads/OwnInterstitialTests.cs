@@ -190,9 +190,11 @@ public class OwnInterstitialTests
                 + InterstitialPicture.Url(s.BaseUrl, First, true), StringComparison.Ordinal);
         });
         app.Until(() => app.Posted(HouseServer.InterstitialPath).Count == 1, "no fetch");
+        var own = Own(app);
+        // The retry is timed from the failed answer, which comes over loopback in real time.
+        app.Until(() => !own.Fetching, "the first fetch never ended");
         app.Test.Steps(30);
 
-        var own = Own(app);
         Assert.Equal("", own.isReady);
         Assert.Equal(0, Downloads(app));
         string folder = BVSave.createdirectories(app.Host, "interstitial");
