@@ -16,14 +16,14 @@ internal sealed class EggSceneWorld
     public const float EggRadius = 14f, EggHalfLength = 19f;
     public const float InnerRadius = 8.5f, InnerHalfLength = 11.5f;
 
-    private static readonly Lazy<Mesh> Top = new(() => EggMeshes.Half(EggRadius, EggHalfLength, top: true));
-    private static readonly Lazy<Mesh> Bottom = new(() => EggMeshes.Half(EggRadius, EggHalfLength, top: false));
-    private static readonly Lazy<Mesh> InnerTop = new(() => EggMeshes.Half(InnerRadius, InnerHalfLength, top: true));
-    private static readonly Lazy<Mesh> InnerBottom = new(() => EggMeshes.Half(InnerRadius, InnerHalfLength, top: false));
-    private static readonly Lazy<Mesh> FrontShell = new(() => EggMeshes.Shell(EggRadius * 1.04f, EggHalfLength * 1.03f, EggMeshes.FrontAngle - 90, EggMeshes.FrontAngle + 90, name: "Front Cover"));
-    private static readonly Lazy<Mesh> BackShell = new(() => EggMeshes.Shell(EggRadius * 1.04f, EggHalfLength * 1.03f, EggMeshes.FrontAngle + 90, EggMeshes.FrontAngle + 270, name: "Back Cover"));
+    private static readonly Lazy<Mesh> Top = new(() => EggMeshes.Half(EggRadius, EggHalfLength, top: true, segments: 32, rings: 8));
+    private static readonly Lazy<Mesh> Bottom = new(() => EggMeshes.Half(EggRadius, EggHalfLength, top: false, segments: 32, rings: 8));
+    private static readonly Lazy<Mesh> InnerTop = new(() => EggMeshes.Half(InnerRadius, InnerHalfLength, top: true, segments: 32, rings: 6));
+    private static readonly Lazy<Mesh> InnerBottom = new(() => EggMeshes.Half(InnerRadius, InnerHalfLength, top: false, segments: 32, rings: 6));
+    private static readonly Lazy<Mesh> FrontShell = new(() => EggMeshes.Shell(EggRadius * 1.04f, EggHalfLength * 1.03f, EggMeshes.FrontAngle - 90, EggMeshes.FrontAngle + 90, segments: 20, rings: 16, name: "Front Cover"));
+    private static readonly Lazy<Mesh> BackShell = new(() => EggMeshes.Shell(EggRadius * 1.04f, EggHalfLength * 1.03f, EggMeshes.FrontAngle + 90, EggMeshes.FrontAngle + 270, segments: 20, rings: 16, name: "Back Cover"));
     private static readonly Lazy<Mesh> Backdrop = new(() => MeshPrimitives.Quad(1, 1));
-    private static readonly Lazy<Mesh> Pedestal = new(() => MeshPrimitives.Cylinder(1, 1, 32));
+    private static readonly Lazy<Mesh> Pedestal = new(() => MeshPrimitives.Cylinder(1, 1, 24));
 
     public Camera Camera = null!;
     public BrenvikLoadLevel Loader = null!;
