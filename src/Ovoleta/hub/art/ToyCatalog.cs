@@ -5,7 +5,7 @@ namespace Ovoleta.Hub;
 
 /// <summary>
 /// The 25 collectable toys, ids 1 to 25: animals, vehicles and friendly creatures built from rounded
-/// pieces in bright colours, each about 10 toy units high with a big-eyed face turned to the player.
+/// parts in bright colours, each about 10 toy units high with a big-eyed face turned to the player.
 /// </summary>
 public static class ToyCatalog
 {

@@ -4,9 +4,9 @@ using Engine;
 namespace Ovoleta.Hub;
 
 /// <summary>
-/// Turns a toy's pieces into objects: one child per piece with a shared unit mesh (sphere, cube or
-/// cylinder) scaled to the piece and a lit material of its colour. Meshes and materials are shared by
-/// every toy, so that the many pieces cost no extra pictures.
+/// Turns a toy's parts into objects: one child per part with a shared unit mesh (sphere, cube or
+/// cylinder) scaled to the part and a lit material of its colour. Meshes and materials are shared by
+/// every toy, so that the many parts cost no extra pictures.
 /// </summary>
 public static class ToyModels
 {
@@ -30,7 +30,7 @@ public static class ToyModels
         }
     }
 
-    /// <summary>The pieces of <paramref name="recipe"/> as children of <paramref name="root"/>, <paramref name="scale"/> world units per toy unit.</summary>
+    /// <summary>The parts of <paramref name="recipe"/> as children of <paramref name="root"/>, <paramref name="scale"/> world units per toy unit.</summary>
     public static void Build(GameObject root, ToyRecipe recipe, float scale)
     {
         int n = 0;

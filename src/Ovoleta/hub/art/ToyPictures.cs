@@ -4,7 +4,7 @@ using Engine;
 namespace Ovoleta.Hub;
 
 /// <summary>
-/// The toys' pictures for the collection: each toy's pieces seen from the front, farthest first,
+/// The toys' pictures for the collection: each toy's parts seen from the front, farthest first,
 /// shaded as if lit from the upper left so that balls look round, on a transparent 160 by 160 picture.
 /// A silhouette version stands for a toy not collected yet.
 /// </summary>
@@ -47,7 +47,7 @@ public static class ToyPictures
             for (int x = Math.Max(0, (int)(cx - reach)); x < Math.Min(Size, (int)(cx + reach) + 1); x++)
             {
                 float dx = x + 0.5f - cx, dy = y + 0.5f - cy;
-                // Into the piece's own axes (y up), undoing its tilt.
+                // Into the part's own axes (y up), undoing its tilt.
                 float lx = (dx * cos - dy * sin) / hx, ly = -(dx * sin + dy * cos) / hy;
                 float inside;
                 Vector3 normal;
@@ -66,8 +66,8 @@ public static class ToyPictures
                 if (cover <= 0) continue;
                 float lambert = MathF.Max(0, Vector3.Dot(Vector3.Normalize(normal), light));
                 float k = silhouette ? 1 : 0.55f + 0.55f * lambert;
-                float spec = silhouette ? 0 : MathF.Pow(lambert, 24) * 0.5f;
-                var c = new Color(MathF.Min(1, shade.r * k + spec), MathF.Min(1, shade.g * k + spec), MathF.Min(1, shade.b * k + spec), cover);
+                float shine = silhouette ? 0 : MathF.Pow(lambert, 24) * 0.5f;
+                var c = new Color(MathF.Min(1, shade.r * k + shine), MathF.Min(1, shade.g * k + shine), MathF.Min(1, shade.b * k + shine), cover);
                 Blend(t, x, y, c);
             }
     }

@@ -3,7 +3,7 @@ using Engine;
 
 namespace Ovoleta.Hub;
 
-/// <summary>A toy's name and its pieces, put together with small helpers for the usual faces and limbs.</summary>
+/// <summary>A toy's name and its parts, put together with small helpers for the usual faces and limbs.</summary>
 public sealed class ToyRecipe(int id, string name)
 {
     private readonly List<ToyPart> _parts = new();

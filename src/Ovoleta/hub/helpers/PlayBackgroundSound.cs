@@ -3,8 +3,8 @@ using Engine;
 namespace Ovoleta.Hub;
 
 /// <summary>
-/// The hub scenes' background music. The first one to start plays a random piece of its list; a later
-/// one removes itself, after changing the running music to one of its own pieces on the skin page.
+/// The hub scenes' background music. The first one to start plays a random tune of its list; a later
+/// one removes itself, after changing the running music to one of its own tunes on the skin page.
 /// </summary>
 public sealed class PlayBackgroundSound : Component
 {

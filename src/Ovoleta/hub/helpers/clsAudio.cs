@@ -2,7 +2,7 @@ using Engine;
 
 namespace Ovoleta.Hub;
 
-/// <summary>A piece of music and the volume it plays at (0 to 1).</summary>
+/// <summary>A tune and the volume it plays at (0 to 1).</summary>
 public sealed class clsAudio
 {
     public AudioClip? Ac;

@@ -98,8 +98,8 @@ internal sealed class EggSceneWorld
         Egg.GetComponent<ShakEgg>()!.power = 120;
 
         var chocolate = new Material(Material.FindShader("Standard")!) { color = HubPalette.MilkChocolate, doubleSided = true, name = "chocolate" };
-        TopHalf = Piece(scene, Egg.transform, "Top Half", Top.Value, chocolate);
-        BottomHalf = Piece(scene, Egg.transform, "Bottom Half", Bottom.Value, chocolate);
+        TopHalf = Model(scene, Egg.transform, "Top Half", Top.Value, chocolate);
+        BottomHalf = Model(scene, Egg.transform, "Bottom Half", Bottom.Value, chocolate);
         var anim = Egg.AddComponent<Animator>();
         anim.AddState(new AnimatorState("Whole"));
         anim.AddState(new AnimatorState("Split")
@@ -127,7 +127,7 @@ internal sealed class EggSceneWorld
     /// <summary>Euler angles in -180..180, so that the turn runs the short way from none.</summary>
     private static Vector3 Signed(Vector3 e) => new(e.X > 180 ? e.X - 360 : e.X, e.Y > 180 ? e.Y - 360 : e.Y, e.Z > 180 ? e.Z - 360 : e.Z);
 
-    private static GameObject Piece(SceneBuilder scene, Transform parent, string name, Mesh mesh, Material material)
+    private static GameObject Model(SceneBuilder scene, Transform parent, string name, Mesh mesh, Material material)
     {
         var go = scene.Create(name, parent);
         go.AddComponent<MeshFilter>().sharedMesh = mesh;
@@ -138,7 +138,7 @@ internal sealed class EggSceneWorld
     private ScratchIt Cover(SceneBuilder scene, string name, Mesh shell)
     {
         // See-through where it is scratched, so the chocolate shows.
-        var go = Piece(scene, Egg.transform, name, shell, new Material(Material.FindShader("Transparent/Standard")!) { name = "foil cover" });
+        var go = Model(scene, Egg.transform, name, shell, new Material(Material.FindShader("Transparent/Standard")!) { name = "foil cover" });
         go.layer = CoverLayer;
         go.AddComponent<MeshCollider>().sharedMesh = shell;
         go.AddComponent<AudioSource>().volume = 0.5f;
@@ -165,8 +165,8 @@ internal sealed class EggSceneWorld
         shake.accelerometerUpdateInterval = 1 / 60f;
         shake.power = 120;
         var main = scene.Create("MainEgg", Inner.transform);
-        var cap = Piece(scene, main.transform, "Cap", InnerTop.Value, ToyModels.Paint(HubPalette.Tangerine));
-        var down = Piece(scene, main.transform, "DownPart", InnerBottom.Value, ToyModels.Paint(HubPalette.Lemon));
+        var cap = Model(scene, main.transform, "Cap", InnerTop.Value, ToyModels.Paint(HubPalette.Tangerine));
+        var down = Model(scene, main.transform, "DownPart", InnerBottom.Value, ToyModels.Paint(HubPalette.Lemon));
         down.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Material.FindShader("Standard")!) { color = HubPalette.Lemon, doubleSided = true };
         cap.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Material.FindShader("Standard")!) { color = HubPalette.Tangerine, doubleSided = true };
         var sp = scene.Create("SP", Inner.transform);

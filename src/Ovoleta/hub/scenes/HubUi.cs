@@ -4,7 +4,7 @@ using static Ovoleta.Shell.CanvasParts;
 
 namespace Ovoleta.Hub;
 
-/// <summary>The canvas pieces the hub's scenes are built from: round picture buttons, outlined titles and the tutorial overlays.</summary>
+/// <summary>The canvas parts the hub's scenes are built from: round picture buttons, outlined titles and the tutorial overlays.</summary>
 internal static class HubUi
 {
     public static GameObject Canvas(SceneBuilder scene, string name, int order = 10) => Shell.CanvasParts.Canvas(scene, name, order);
