@@ -166,10 +166,17 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     /// Draws a frame and shows it; <paramref name="screenshots"/> are saved from the finished picture
     /// before it is shown. Also restarts looping sounds. Returns false when a screenshot could not be saved.
     /// </summary>
+    private bool _cursorShown = true;
+
     public bool Render(DrawData draw, IReadOnlyCollection<string>? screenshots = null)
     {
         double now = _clock.Elapsed.TotalSeconds;
         _audio.Tick();
+        if (draw.CursorVisible != _cursorShown)
+        {
+            _cursorShown = draw.CursorVisible;
+            if (_cursorShown) Raylib.ShowCursor(); else Raylib.HideCursor();
+        }
         bool saved = true;
         Raylib.BeginDrawing();
         if (_target is { } target) Raylib.BeginTextureMode(target);

@@ -136,6 +136,7 @@ public sealed partial class EngineHost
         Draw.Clear();
         Draw.Width = _platform.ScreenWidth;
         Draw.Height = _platform.ScreenHeight;
+        Draw.CursorVisible = Screen.cursorVisible;
         CollectWorld();
         GuiPass();
         Routines.StepEndOfFrame();

@@ -19,6 +19,8 @@ public sealed class ScreenInfo
 
     /// <summary>Never-sleep is -1; a desktop has no sleep time-out, the value is only kept.</summary>
     public int sleepTimeout { get; set; } = -2;
+    /// <summary>Whether the system's pointer shows over the window (a scene with a pointer picture of its own hides it).</summary>
+    public bool cursorVisible { get; set; } = true;
 
     public bool autorotateToPortrait { get; set; } = true;
     public bool autorotateToPortraitUpsideDown { get; set; } = true;

@@ -8,6 +8,8 @@ public sealed class DrawData
     public readonly List<(int depth, DrawCommand command)> Screen = new();
     public int Width;
     public int Height;
+    /// <summary>Whether the system's pointer shows over the window this frame.</summary>
+    public bool CursorVisible = true;
 
     internal void Clear()
     {
