@@ -11,7 +11,7 @@ namespace Ovoleta.Games.Pindora;
 /// (taps, score, sounds), "Container" (the spawner and every dropped object), "Time" (timer and target)
 /// and "Killer" (the lives). It plays the current level of the level manager.
 /// </summary>
-public sealed class PindoraGameScene : SceneDefinition
+public sealed partial class PindoraGameScene : SceneDefinition
 {
     public const string SceneName = "Pindora_InApp_Game";
 
@@ -75,11 +75,25 @@ public sealed class PindoraGameScene : SceneDefinition
         killer.AddComponent<killer_script>().container = container;
 
         WarningLine(scene);
+        AddBlastObjects(scene, container, spawner);
+        AddSpecialObjects(scene, container, spawner);
+        AddPointerAndHints(scene);
         PindoraHud.Build(scene);
+        AddBoosterBar(scene);
         scene.Create<gui_script>("LevelGui");
         // The way out: Back steps back to the level page, leaving goes to the hub.
         PindoraFrameworkObjects.AddToGameScene(scene);
     }
+
+    // The special objects and the bar are built in their own files.
+    /// <summary>Bombs, dynamite, the eater and its effects: templates for the spawner, the level-6 eater.</summary>
+    partial void AddBlastObjects(SceneBuilder scene, GameObject container, instantiate_script spawner);
+    /// <summary>The generator, super stones, neutral boxes, obstacles, the prebuilt containers and the first levels' hands.</summary>
+    partial void AddSpecialObjects(SceneBuilder scene, GameObject container, instantiate_script spawner);
+    /// <summary>The pointer hands, the restart picture and the background choice.</summary>
+    partial void AddPointerAndHints(SceneBuilder scene);
+    /// <summary>The five boosters along the screen's edge and their tutorial hands.</summary>
+    partial void AddBoosterBar(SceneBuilder scene);
 
     /// <summary>
     /// Paints the pictures the level shows later (the boxes at the first drop, the displays at the first

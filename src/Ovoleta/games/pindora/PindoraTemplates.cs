@@ -10,7 +10,7 @@ namespace Ovoleta.Games.Pindora;
 /// spark. Templates are named as the rules read them: a box's colour word, "Piramide" before it for
 /// the second shape; a dropped copy carries "(Clone)" behind the name.
 /// </summary>
-public static class PindoraTemplates
+public static partial class PindoraTemplates
 {
     private static readonly PhysicsMaterial Surface = new("pindora box", PindoraTuning.BoxFriction, PindoraTuning.BoxBounciness);
 
@@ -70,8 +70,12 @@ public static class PindoraTemplates
             var check = go.AddComponent<chack_script>();
             check.particleEffect = _sparkles.Value[kind];
             check.enabled = false;
+            ArmThunderbolt(go);
         });
     }
+
+    /// <summary>Gives a box its thunderbolt, switched off until an eater catches it.</summary>
+    static partial void ArmThunderbolt(GameObject box);
 
     private static ObjectTemplate Display(string name) => new(name, go =>
     {

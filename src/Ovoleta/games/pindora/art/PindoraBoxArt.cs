@@ -27,6 +27,12 @@ public static class PindoraBoxArt
     /// <summary>The quad every box and display is drawn on, <see cref="PindoraTuning.BoxMeshSize"/> units square.</summary>
     public static Mesh Quad => _quad.Value;
 
+    /// <summary>
+    /// The picture frames of colour <paramref name="kind"/> (0..5, palette order): entry 0 is the box's
+    /// resting picture, the others its little show. Any colour's frame fits any box's material.
+    /// </summary>
+    public static IReadOnlyList<Texture> Frames(int kind) => new[] { Plain, Faces };
+
     /// <summary>The shared material of colour <paramref name="kind"/> (0..5) and shape; its name carries the marker "kind+1 A".</summary>
     public static Material KindMaterial(int kind, bool pyramid) => _materials.Value[kind + (pyramid ? Kinds : 0)];
 
