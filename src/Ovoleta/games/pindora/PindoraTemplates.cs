@@ -71,8 +71,12 @@ public static partial class PindoraTemplates
             check.particleEffect = _sparkles.Value[kind];
             check.enabled = false;
             ArmThunderbolt(go);
+            AddMagicAura(go, kind);
         });
     }
+
+    /// <summary>Gives a box its "MagicAura" glow, switched off until the Identical booster shows it.</summary>
+    static partial void AddMagicAura(GameObject box, int kind);
 
     /// <summary>Gives a box its thunderbolt, switched off until an eater catches it.</summary>
     static partial void ArmThunderbolt(GameObject box);
