@@ -43,7 +43,7 @@ public sealed partial class PindoraGameScene : SceneDefinition
         container.transform.position = ContainerPosition;
         var spawner = container.AddComponent<instantiate_script>();
         spawner.touchablesArray = PindoraTemplates.Boxes.Select(t => (ObjectTemplate?)t).ToList();
-        spawner.texture2 = Enumerable.Repeat((Texture?)PindoraBoxArt.Faces, PindoraPalette.ColourWords.Length).ToList();
+        spawner.texture2 = Enumerable.Range(0, PindoraPalette.ColourWords.Length).Select(kind => (Texture?)PindoraBoxArt.Smiling(kind)).ToList();
 
         var glow = scene.Create("WinGlow");
         glow.transform.position = new Vector3(FieldCentreX, (GlassFloorY + GlassRimY) / 2, 5);
@@ -101,7 +101,8 @@ public sealed partial class PindoraGameScene : SceneDefinition
     /// </summary>
     private static void PaintArt()
     {
-        _ = (PindoraBoxArt.Plain, PindoraBoxArt.Faces, PindoraScoreArt.Atlas, PindoraSceneArt.Atlas);
+        PindoraBoxArt.Prepare();
+        _ = (PindoraScoreArt.Atlas, PindoraSceneArt.Atlas);
         _ = (PindoraPictures.WinPanel, PindoraPictures.FailPanel, PindoraPictures.HappyCharacter, PindoraPictures.SadCharacter);
     }
 

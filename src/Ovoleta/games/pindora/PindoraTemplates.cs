@@ -70,6 +70,8 @@ public static partial class PindoraTemplates
             var check = go.AddComponent<chack_script>();
             check.particleEffect = _sparkles.Value[kind];
             check.enabled = false;
+            // The box's little show: its colour's frames, now and then.
+            go.AddComponent<changeTextureAndPlaySound>().textureMovement = PindoraBoxArt.Frames(kind).Select(f => (Texture?)f).ToList();
             ArmThunderbolt(go);
             AddMagicAura(go, kind);
         });

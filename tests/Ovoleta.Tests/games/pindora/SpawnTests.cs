@@ -143,13 +143,17 @@ public class SpawnTests
     public void A_box_that_changes_its_texture_changes_only_its_own()
     {
         using var game = new PindoraGame(2, 1);
-        game.Step(60 * 12);
+        // Before the tenth second, when the boxes' own little shows begin.
+        game.Step(60 * 9);
         var boxes = game.Boxes.Select(b => b.GetComponent<MeshRenderer>()!).ToList();
-        var faces = boxes.Where(r => r.sharedMaterial!.mainTexture == PindoraBoxArt.Faces).ToList();
+        var smiling = Enumerable.Range(0, 6).Select(PindoraBoxArt.Smiling).ToList();
+        var faces = boxes.Where(r => smiling.Contains(r.sharedMaterial!.mainTexture!)).ToList();
         Assert.NotEmpty(faces);
         Assert.True(faces.Count < boxes.Count);
         Assert.All(faces, r => Assert.Contains(" A", r.sharedMaterial!.name));
-        for (int kind = 0; kind < 6; kind++) Assert.Same(PindoraBoxArt.Plain, PindoraBoxArt.KindMaterial(kind, false).mainTexture);
+        // Each box smiles in its own colour.
+        Assert.All(faces, r => Assert.Same(PindoraBoxArt.Smiling(Array.FindIndex(PindoraPalette.ColourWords, w => r.sharedMaterial!.name.Contains(w, StringComparison.Ordinal))), r.sharedMaterial!.mainTexture));
+        for (int kind = 0; kind < 6; kind++) Assert.Same(PindoraBoxArt.Frames(kind)[0], PindoraBoxArt.KindMaterial(kind, false).mainTexture);
     }
 
     [Fact]

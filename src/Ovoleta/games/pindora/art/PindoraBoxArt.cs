@@ -4,26 +4,25 @@ using Engine;
 namespace Ovoleta.Games.Pindora;
 
 /// <summary>
-/// The boxes' pictures: glossy candy boxes and pyramids in the six colours, in one atlas, and the same
-/// layout once more with happy faces for the boxes that change their texture. A box is a quad whose
-/// material picks its cell of the atlas by tiling, so swapping the material's texture for the face
-/// atlas keeps the box's colour and shape. Every box draws from one of two textures.
+/// The boxes' pictures: glossy candy boxes and pyramids in the six colours. Each colour has a few frames,
+/// each frame one strip of two cells, the box on the left and the pyramid on the right: frame 0 is the
+/// resting box, the others give it a face that smiles and blinks. A box is a quad whose material picks its
+/// shape's cell by tiling, so any colour's frame fits any box: a box dealt a new colour takes that
+/// colour's frames and keeps its shape.
 /// </summary>
 public static class PindoraBoxArt
 {
     public const int Cell = 128;
-    private const int Columns = 4, Rows = 4;
     private const int Kinds = 6;
 
-    private static readonly Lazy<Texture> _plain = new(() => Paint(faces: false));
-    private static readonly Lazy<Texture> _faces = new(() => Paint(faces: true));
+    /// <summary>The frames of each colour: resting, smiling, blinking.</summary>
+    public const int FrameCount = 3;
+
+    private static readonly Lazy<Texture[][]> _frames = new(() =>
+        Enumerable.Range(0, Kinds).Select(kind => Enumerable.Range(0, FrameCount).Select(f => Paint(kind, f)).ToArray()).ToArray());
     private static readonly Lazy<Mesh> _quad = new(() => MeshPrimitives.Quad(PindoraTuning.BoxMeshSize, PindoraTuning.BoxMeshSize));
     private static readonly Lazy<Material[]> _materials = new(MakeMaterials);
 
-    /// <summary>The atlas of the plain boxes.</summary>
-    public static Texture Plain => _plain.Value;
-    /// <summary>The atlas of the boxes with faces, laid out as <see cref="Plain"/>.</summary>
-    public static Texture Faces => _faces.Value;
     /// <summary>The quad every box and display is drawn on, <see cref="PindoraTuning.BoxMeshSize"/> units square.</summary>
     public static Mesh Quad => _quad.Value;
 
@@ -31,10 +30,16 @@ public static class PindoraBoxArt
     /// The picture frames of colour <paramref name="kind"/> (0..5, palette order): entry 0 is the box's
     /// resting picture, the others its little show. Any colour's frame fits any box's material.
     /// </summary>
-    public static IReadOnlyList<Texture> Frames(int kind) => new[] { Plain, Faces };
+    public static IReadOnlyList<Texture> Frames(int kind) => _frames.Value[kind];
+
+    /// <summary>The face a dropped box may show from the start: the smiling frame of its colour.</summary>
+    public static Texture Smiling(int kind) => _frames.Value[kind][1];
 
     /// <summary>The shared material of colour <paramref name="kind"/> (0..5) and shape; its name carries the marker "kind+1 A".</summary>
     public static Material KindMaterial(int kind, bool pyramid) => _materials.Value[kind + (pyramid ? Kinds : 0)];
+
+    /// <summary>Paints every frame now, so that no frame of play waits for a painter.</summary>
+    public static void Prepare() => _ = _frames.Value;
 
     private static Material[] MakeMaterials()
     {
@@ -44,11 +49,12 @@ public static class PindoraBoxArt
         {
             int kind = i % Kinds;
             bool pyramid = i >= Kinds;
-            var (scale, offset) = Tiling(i, Plain.width, Plain.height, Cell, Cell);
+            var resting = Frames(kind)[0];
+            var (scale, offset) = Tiling(pyramid ? 1 : 0, resting.width, resting.height, Cell, Cell);
             list[i] = new Material(shader)
             {
                 name = (pyramid ? "Piramide" : "") + PindoraPalette.ColourWords[kind] + " " + (kind + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " A",
-                mainTexture = Plain,
+                mainTexture = resting,
                 mainTextureScale = scale,
                 mainTextureOffset = offset,
             };
@@ -68,16 +74,19 @@ public static class PindoraBoxArt
         return (scale, new Vector2(x / width, 1 - y / height - scale.Y));
     }
 
-    private static Texture Paint(bool faces)
+    private static Texture Paint(int kind, int frame)
     {
-        var t = new Texture(Columns * Cell, Rows * Cell, faces ? "pindora_boxes_faces" : "pindora_boxes");
+        var name = "pindora_box_" + PindoraPalette.ColourWords[kind] + "_" + frame.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var t = new Texture(2 * Cell, Cell, name);
         Painter.Fill(t, Color.clear);
-        for (int i = 0; i < Kinds * 2; i++)
+        var colour = PindoraPalette.BoxColours[kind];
+        Box(t, Vector2.Zero, colour);
+        Pyramid(t, new Vector2(Cell, 0), colour);
+        if (frame > 0)
         {
-            var o = new Vector2(i % Columns * Cell, i / Columns * Cell);
-            var colour = PindoraPalette.BoxColours[i % Kinds];
-            if (i < Kinds) Box(t, o, colour); else Pyramid(t, o, colour);
-            if (faces) Face(t, o + new Vector2(64, i < Kinds ? 70 : 84), i < Kinds ? 1f : 0.8f);
+            bool blink = frame == 2;
+            Face(t, new Vector2(64, 70), 1f, blink);
+            Face(t, new Vector2(Cell + 64, 84), 0.8f, blink);
         }
         t.Apply();
         return t;
@@ -104,10 +113,18 @@ public static class PindoraBoxArt
         Painter.FillCircle(t, o.X + 64, o.Y + 30, 5, Color.white.WithAlpha(0.8f));
     }
 
-    private static void Face(Texture t, Vector2 c, float k)
+    private static void Face(Texture t, Vector2 c, float k, bool blink)
     {
         foreach (float side in new[] { -1f, 1f })
         {
+            if (blink)
+            {
+                // Closed eyes: two happy arcs.
+                var eye = c + new Vector2(side * 18 * k, -6 * k);
+                Painter.Line(t, eye + new Vector2(-9 * k, 2 * k), eye + new Vector2(0, -5 * k), 5 * k, PindoraPalette.Ink);
+                Painter.Line(t, eye + new Vector2(0, -5 * k), eye + new Vector2(9 * k, 2 * k), 5 * k, PindoraPalette.Ink);
+                continue;
+            }
             Painter.FillCircle(t, c.X + side * 18 * k, c.Y - 6 * k, 11 * k, Color.white);
             Painter.FillCircle(t, c.X + side * 18 * k + 2, c.Y - 4 * k, 6 * k, PindoraPalette.Ink);
             Painter.FillCircle(t, c.X + side * 18 * k + 4, c.Y - 7 * k, 2 * k, Color.white);
