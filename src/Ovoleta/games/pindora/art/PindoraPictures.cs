@@ -9,13 +9,21 @@ namespace Ovoleta.Games.Pindora;
 /// </summary>
 public static class PindoraPictures
 {
-    private static readonly Lazy<Texture> _background = new(Background);
+    private static readonly Lazy<Texture> _background = new(() => Background("pindora_sky", PindoraPalette.SkyTop, PindoraPalette.SkyBottom));
+    private static readonly Lazy<Texture[]> _skies = new(() => new[]
+    {
+        Sky,
+        Background("pindora_sky_sunset", Color.Rgb(255, 160, 150), Color.Rgb(255, 230, 160)),
+        Background("pindora_sky_candy", Color.Rgb(185, 165, 255), Color.Rgb(255, 215, 240)),
+    });
     private static readonly Lazy<Texture> _win = new(() => Panel("pindora_panel_win", PindoraPalette.WinPanel, sunny: true));
     private static readonly Lazy<Texture> _fail = new(() => Panel("pindora_panel_fail", PindoraPalette.FailPanel, sunny: false));
     private static readonly Lazy<Texture> _happy = new(() => Character("pindora_character_happy", happy: true));
     private static readonly Lazy<Texture> _sad = new(() => Character("pindora_character_sad", happy: false));
 
     public static Texture Sky => _background.Value;
+    /// <summary>The skies a level may play under: the bright day, a warm sunset, a candy dusk.</summary>
+    public static IReadOnlyList<Texture> Skies => _skies.Value;
     public static Texture WinPanel => _win.Value;
     public static Texture FailPanel => _fail.Value;
     public static Texture HappyCharacter => _happy.Value;
@@ -24,10 +32,10 @@ public static class PindoraPictures
     /// <summary>Width over height of the sky picture, as its quad is laid out.</summary>
     public const float SkyAspect = 2f;
 
-    private static Texture Background()
+    private static Texture Background(string name, Color top, Color bottom)
     {
-        var t = new Texture(512, 256, "pindora_sky");
-        Painter.VerticalGradient(t, PindoraPalette.SkyTop, PindoraPalette.SkyBottom);
+        var t = new Texture(512, 256, name);
+        Painter.VerticalGradient(t, top, bottom);
         // Soft sun and bubbles high up, clouds, then two rows of round hills at the foot.
         Painter.FillCircle(t, 420, 52, 34, Color.Rgb(255, 250, 200, 220));
         Painter.FillCircle(t, 420, 52, 46, Color.Rgb(255, 250, 200, 70));
