@@ -152,4 +152,27 @@ public class HintAndVisualTests
         game.Step();
         Assert.Equal(at.X, open.transform.position.X, 2);
     }
+
+    [Fact]
+    public void The_restart_picture_holds_the_game_still_until_a_press_on_it_restarts_the_level()
+    {
+        using var game = Quiet(s => GamePrefs.SetInt(s, "killredlevel", 3));
+        game.Host.FindAll("RestartCanvas").Single().SetActive(true);
+        game.Step();
+        Assert.Equal(0, game.Host.Time.timeScale);
+        // A press beside the picture changes nothing.
+        game.Test.Platform.PressMouse(20, 20);
+        game.Step();
+        game.Test.Platform.ReleaseMouse();
+        game.Step();
+        Assert.Empty(game.Loads);
+
+        game.Test.Platform.PressMouse(game.Host.Screen.width / 2f, game.Host.Screen.height / 2f);
+        game.Step();
+        game.Test.Platform.ReleaseMouse();
+        game.Step(2);
+        Assert.Equal(new[] { PindoraGameScene.SceneName }, game.Loads);
+        Assert.Equal(1, game.Host.Time.timeScale);
+        Assert.Equal(0, GamePrefs.GetInt(game.Settings, "killredlevel", -1));
+    }
 }
