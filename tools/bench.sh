@@ -3,6 +3,7 @@
 #   tools/bench.sh                          the hub's first page, 600 frames
 #   tools/bench.sh "PreAd" 300              any scene by name, any number of frames
 #   WIDTH=1280 HEIGHT=800 tools/bench.sh    another window size
+#   SETTINGS=file.json tools/bench.sh ...   start from these stored settings (say, a later level)
 # Targets at 960x640: median <= 8 ms, p99 <= 16.7 ms, engine <= 2 ms, peak <= 250 MB.
 set -euo pipefail
 
@@ -16,6 +17,11 @@ dotnet build "$root/src/Ovoleta.App/Ovoleta.App.csproj" -c Release --nologo -v q
 # A throwaway home, so that a run never touches the user's settings or media cache.
 scratch="$(mktemp -d)"
 trap 'rm -rf "$scratch"' EXIT
+
+if [[ -n "${SETTINGS:-}" ]]; then
+    mkdir -p "$scratch/config/ovoleta"
+    cp "$SETTINGS" "$scratch/config/ovoleta/settings.json"
+fi
 
 run=(dotnet "$app" --no-audio --width "${WIDTH:-960}" --height "${HEIGHT:-640}" --bench "$scene" --bench-frames "$frames")
 if [[ -n "${DISPLAY:-}" ]]; then
