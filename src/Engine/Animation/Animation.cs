@@ -10,6 +10,7 @@ public sealed class Animation : Component
     private readonly List<AnimationClip> _clips = new();
     private AnimationClip? _playing;
     private float _time;
+    private bool _loopPlaying;
 
     /// <summary>The clip that <see cref="Play()"/> plays; also one of the named clips.</summary>
     public AnimationClip? clip;
@@ -40,6 +41,14 @@ public sealed class Animation : Component
         return Begin(found);
     }
 
+    /// <summary>Plays the named clip and starts it over at its end, whether or not the clip itself loops.</summary>
+    public bool PlayLooping(string clipName)
+    {
+        if (!Play(clipName)) return false;
+        _loopPlaying = true;
+        return true;
+    }
+
     /// <summary>Switches to the named clip; the switch is immediate whatever the fade asked for.</summary>
     public bool CrossFade(string clipName, float fadeLength = 0.3f) => Play(clipName);
 
@@ -52,7 +61,7 @@ public sealed class Animation : Component
         _time += Time.deltaTime;
         if (_time >= current.length)
         {
-            if (current.loop && current.length > 0) _time %= current.length;
+            if ((current.loop || _loopPlaying) && current.length > 0) _time %= current.length;
             else
             {
                 current.Sample(transform, current.length);
@@ -75,6 +84,7 @@ public sealed class Animation : Component
     {
         if (_playing == next) return true;
         AddClip(next);
+        _loopPlaying = false;
         _playing = next;
         _time = 0;
         next.Sample(transform, 0);

@@ -15,4 +15,6 @@ public sealed class Light : Component
     public LightType type = LightType.Directional;
     public Color color = Color.white;
     public float intensity = 1f;
+    /// <summary>How far (world units) the light is meant to reach; kept for effects that flicker it, not used in shading.</summary>
+    public float range = 10f;
 }
