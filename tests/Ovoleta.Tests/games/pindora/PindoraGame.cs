@@ -45,7 +45,8 @@ public sealed class PindoraGame : IDisposable
     public FakeAds? Ads { get; }
 
     public GameObject Container => Host.Find("Container") ?? throw new Xunit.Sdk.XunitException("no \"Container\"");
-    public instantiate_script Spawner => Container.GetComponent<instantiate_script>()!;
+    /// <summary>The spawner, on container 0, which the first levels of group 1 leave switched off.</summary>
+    public instantiate_script Spawner => Host.FindObjectOfType<instantiate_script>(includeInactive: true)!;
     public clickdetecting_script Taps => Host.Find("Main Camera")!.GetComponent<clickdetecting_script>()!;
     public winlost_script Clock => Host.Find("Time")!.GetComponent<winlost_script>()!;
     public killer_script? Killer => Host.FindAll("Killer").FirstOrDefault()?.GetComponent<killer_script>();
@@ -92,6 +93,9 @@ public sealed class PindoraGame : IDisposable
 
     /// <summary>The boxes in the glass now.</summary>
     public List<GameObject> Boxes => Container.transform.Children.Select(c => c.gameObject).Where(g => !g.IsDestroyed).ToList();
+
+    /// <summary>The coloured boxes in the glass now, those a tap can chain: not the specials, neutral boxes and obstacles.</summary>
+    public List<GameObject> ColouredBoxes => Boxes.Where(g => g.GetComponent<chack_script>() != null).ToList();
 
     public void AssertNoErrors() => Assert.Empty(Host.Log.Errors);
 

@@ -145,7 +145,7 @@ public class SpawnTests
         using var game = new PindoraGame(2, 1);
         // Before the tenth second, when the boxes' own little shows begin.
         game.Step(60 * 9);
-        var boxes = game.Boxes.Select(b => b.GetComponent<MeshRenderer>()!).ToList();
+        var boxes = game.ColouredBoxes.Select(b => b.GetComponent<MeshRenderer>()!).ToList();
         var smiling = Enumerable.Range(0, 6).Select(PindoraBoxArt.Smiling).ToList();
         var faces = boxes.Where(r => smiling.Contains(r.sharedMaterial!.mainTexture!)).ToList();
         Assert.NotEmpty(faces);
@@ -161,9 +161,9 @@ public class SpawnTests
     {
         using var game = new PindoraGame(1, 6);
         var time = game.Host.Time;
-        game.StepUntil(() => game.Boxes.Count == 1, 120, "the first box");
+        game.StepUntil(() => game.ColouredBoxes.Count == 1, 120, "the first box");
         double first = time.timeAsDouble;
-        game.StepUntil(() => game.Boxes.Count == 2, 120, "the second box");
+        game.StepUntil(() => game.ColouredBoxes.Count == 2, 120, "the second box");
         double second = time.timeAsDouble;
 
         const double frame = 1 / 60.0;
