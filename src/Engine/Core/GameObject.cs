@@ -30,6 +30,8 @@ public sealed class GameObject
     public GameObject gameObject => this;
     public IReadOnlyList<Component> Components => _components;
     public bool IsDestroyed => Destroyed;
+    /// <summary>Destroyed, or marked to be destroyed at the end of this frame: whatever still reacts to it in this frame can tell it is leaving.</summary>
+    public bool IsBeingDestroyed => Destroyed || PendingDestroy;
 
     public bool activeSelf => _activeSelf;
     public bool activeInHierarchy => _activeSelf && !Destroyed && (transform.parent == null || transform.parent.gameObject.activeInHierarchy);

@@ -72,4 +72,30 @@ public static class PindoraTuning
     public static readonly Vector3 PopupOrigin = new(0, 3000, 0);
     /// <summary>Half the width and height (units) the popup's camera always shows.</summary>
     public static readonly Vector2 PopupHalfView = new(3.6f, 4.6f);
+
+    // ---- bombs, dynamite and the eater ------------------------------------------------------------------
+
+    /// <summary>
+    /// The screen factor of a blast's reach. A blast takes the children closer than
+    /// sqrt(0.4 × factor × 2.5) units; at 2.25 that is 1.5 units, which takes the boxes touching the bomb
+    /// (centres 1.0 to 1.05 apart) and those touching it at a corner (1.41 to 1.48), whatever the window's
+    /// shape. The eater's own blast (0.4 × factor, 0.95 units) uses the same factor.
+    /// </summary>
+    public const float BlastScreenFactor = 2.25f;
+    /// <summary>Width (units) of a bomb and of a dynamite stick: a box's width.</summary>
+    public const float BombSize = 1f;
+    /// <summary>Width (units) of the eater's body, which boxes rest on and taps hit.</summary>
+    public const float EaterSize = 1.4f;
+    /// <summary>Width (units) of the eater's catching zone: a box resting on or beside the body is inside it.</summary>
+    public const float EaterReach = 2f;
+    /// <summary>Mass of the eater (kg): heavier than a box, so a pile does not push it out of the glass.</summary>
+    public const float EaterMass = 3f;
+    /// <summary>Where the scene's own eater of group 1 level 6 stands, in "Container"'s space: on the glass's floor.</summary>
+    public static readonly Vector3 LevelSixEaterPosition = new(0, GlassFloorY + EaterSize / 2 + 0.02f, 0);
+    /// <summary>Width (units) of an explosion's starburst at its start; it swells by half while it fades.</summary>
+    public const float ExplosionSize = 1.6f;
+    /// <summary>Width (units) of the zap on a caught box and of its fireball.</summary>
+    public const float ZapSize = 1.1f, FireballSize = 0.7f;
+    /// <summary>Width (units) of the eater's glow, and its pulses per second.</summary>
+    public const float PulseSize = 2.1f, PulseRate = 1.5f;
 }
