@@ -22,7 +22,8 @@ public static partial class PindoraTemplates
         r.sprite = PindoraSpecialArt.Get(PindoraSpecialArt.Pic.Aura);
         r.sortingOrder = 8;
         go.AddComponent<RisingAura>();
-        var sparkles = go.AddComponent<SparkleBurst>();
+        // On a child of their own: a burst removes its object when its sparkles have faded.
+        var sparkles = go.Host.CreateObject("Sparkles", go.transform).AddComponent<SparkleBurst>();
         sparkles.sparkle = PindoraSceneArt.Get(PindoraSceneArt.Pic.Sparkle);
         sparkles.tint = PindoraPalette.Spark;
         sparkles.count = 10;

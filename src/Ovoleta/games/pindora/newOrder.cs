@@ -7,7 +7,9 @@ namespace BrenvikGamePackage_Pindora;
 
 /// <summary>
 /// Shuffles the places of the boxes in "Container" once, when it starts: every box steps towards the
-/// camera, and 0.2 s later the boxes take each other's places one after another.
+/// camera, and 0.2 s later the boxes take each other's places one after another. Each takes the place
+/// its partner had when the boxes stepped forward, so that no two boxes end in one place: a box that
+/// took the place a later box was to take would otherwise hand that place on twice.
 /// </summary>
 public sealed class newOrder : Component
 {
@@ -21,6 +23,8 @@ public sealed class newOrder : Component
     public string[] objName = Array.Empty<string>();
     public string[] objNameNew = Array.Empty<string>();
     public int randomPos;
+
+    private (Vector3 position, Quaternion rotation)[] _places = Array.Empty<(Vector3, Quaternion)>();
 
     protected override void Start()
     {
@@ -44,6 +48,7 @@ public sealed class newOrder : Component
             var p = box.transform.position;
             box.transform.position = new Vector3(p.X, p.Y, p.Z - StepForward);
         }
+        _places = objPosNew.Select(b => (b.transform.position, b.transform.rotation)).ToArray();
         randomPos = 0;
         foreach (var box in objPos) StartCoroutine(TakePlace(box));
     }
@@ -58,14 +63,14 @@ public sealed class newOrder : Component
         }
     }
 
-    /// <summary>The box takes the place the next box of the shuffled list has now.</summary>
+    /// <summary>The box takes the place of the next box of the shuffled list.</summary>
     private IEnumerator TakePlace(GameObject box)
     {
         yield return new WaitForSeconds(Delay);
-        if (randomPos >= objPosNew.Length) yield break;
-        var other = objPosNew[randomPos++];
-        if (box.IsDestroyed || other.IsDestroyed) yield break;
-        box.transform.position = other.transform.position;
-        box.transform.rotation = other.transform.rotation;
+        if (randomPos >= _places.Length) yield break;
+        var (position, rotation) = _places[randomPos++];
+        if (box.IsDestroyed) yield break;
+        box.transform.position = position;
+        box.transform.rotation = rotation;
     }
 }
