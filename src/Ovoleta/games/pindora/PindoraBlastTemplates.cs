@@ -19,7 +19,7 @@ public static class PindoraBlastTemplates
     private static readonly PhysicsMaterial Surface = new("pindora special", BoxFriction, BoxBounciness);
 
     private static readonly Lazy<Material> _line = new(() =>
-        new Material(Material.FindShader("Sprites/Default")!) { name = "pindora_thunderbolt" });
+        new Material(Material.FindShader("Sprites/Default")!) { name = "pindora_thunderbolt", mainTexture = PindoraBlastArt.Bolt });
 
     /// <summary>The thunderbolt line's material; each box's line takes a copy.</summary>
     public static Material ThunderboltMaterial => _line.Value;

@@ -26,6 +26,14 @@ public static class PindoraBlastArt
 
     public static Texture Atlas => _atlas.Value;
 
+    private static readonly Lazy<Texture> _bolt = new(PaintBolt);
+
+    /// <summary>
+    /// The thunderbolt's ribbon: a zigzag with a soft glow, white so that the line's colours tint it,
+    /// running along the texture's width (the line's length) and across its height (the line's width).
+    /// </summary>
+    public static Texture Bolt => _bolt.Value;
+
     /// <summary>The dynamite at rest, before its countdown.</summary>
     public static Texture DynamiteRest => _dynamite.Value[0];
 
@@ -182,6 +190,21 @@ public static class PindoraBlastArt
         for (int i = 10; i >= 1; i--) Painter.FillCircle(t, c.X, c.Y, 12 * i, Color.Rgb(255, 255, 170, 22));
     }
 
+    private static Texture PaintBolt()
+    {
+        const int w = 256, h = 64;
+        var t = new Texture(w, h, "pindora_bolt");
+        Painter.Fill(t, Color.clear);
+        Painter.FillRoundedRect(t, 0, 8, w, h - 16, 24, Color.white.WithAlpha(0.3f));
+        var points = new[] { 0f, 0.2f, 0.38f, 0.55f, 0.72f, 0.88f, 1f }
+            .Select((u, i) => new Vector2(u * w, h / 2f + (i % 2 == 0 ? -1 : 1) * (i == 0 || i == 6 ? 0 : 14)))
+            .ToArray();
+        for (int i = 1; i < points.Length; i++) Painter.Line(t, points[i - 1], points[i], 14, Color.white.WithAlpha(0.55f));
+        for (int i = 1; i < points.Length; i++) Painter.Line(t, points[i - 1], points[i], 7, Color.white);
+        t.Apply();
+        return t;
+    }
+
     /// <summary>Three red sticks tied with a band, a lit fuse, and the countdown figure on the band.</summary>
     private static Texture Dynamite(string? figure)
     {
@@ -197,11 +220,13 @@ public static class PindoraBlastArt
         Painter.Line(t, new Vector2(128, 72), new Vector2(140, 38), 8, Color.Rgb(120, 90, 60));
         Painter.Star(t, 146, 28, 26, 11, Color.Rgb(255, 120, 40));
         Painter.Star(t, 146, 28, 17, 8, Fuse);
-        Painter.FillRoundedRect(t, 54, 130, 148, 64, 14, Color.Rgb(90, 60, 40));
-        Painter.FillRoundedRect(t, 58, 134, 140, 56, 12, Color.Rgb(255, 225, 120));
-        if (figure != null) PindoraGlyphs.Draw(t, figure, new Vector2(128, 162), 40, rim, Color.white);
-        else
-            foreach (float x in new[] { 90f, 128f, 166f }) Painter.FillCircle(t, x, 162, 9, rim);
+        Painter.FillRoundedRect(t, 54, 100, 148, 28, 8, Color.Rgb(90, 60, 40));
+        Painter.FillRoundedRect(t, 54, 196, 148, 28, 8, Color.Rgb(90, 60, 40));
+        // The countdown badge in the middle, big enough to read on a stick one box wide.
+        Painter.FillCircle(t, 128, 160, 64, rim);
+        Painter.FillCircle(t, 128, 160, 57, Color.Rgb(255, 235, 140));
+        if (figure != null) PindoraGlyphs.Draw(t, figure, new Vector2(128, 160), 74, rim, Color.white);
+        else Painter.Star(t, 128, 164, 38, 17, Color.Rgb(255, 140, 40));
         t.Apply();
         return t;
     }
