@@ -40,6 +40,11 @@ public sealed class PindoraWindowTests : IDisposable
             ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
             ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
         };
+        // Level 4 of group 1, the first level whose boxes drop: the three before it play in prebuilt glasses.
+        var config = Path.Combine(_dir, "config", "ovoleta");
+        Directory.CreateDirectory(config);
+        File.WriteAllText(Path.Combine(config, "settings.json"),
+            "{ \"version\": 1, \"values\": { \"Pindora_LevelManager_CurrentGroup\": { \"int\": 1 }, \"Pindora_LevelManager_CurrentLevel\": { \"int\": 4 } } }");
         var run = WindowRunner.Run(new[]
         {
             "--no-audio", "--scene", "Pindora_InApp_Game", "--width", "960", "--height", "640",

@@ -144,6 +144,8 @@ public static class PindoraSpecialArt
         var dark = PindoraPalette.Shade(colour, -0.45f);
         var light = PindoraPalette.Shade(colour, 0.45f);
         Vector2 P(float x, float y) => c + new Vector2(x, y);
+        // A soft halo, so that the stone reads as more than a box.
+        for (int i = 0; i < 5; i++) Painter.FillCircle(t, c.X, c.Y, 126 - i * 6, PindoraPalette.Shade(colour, 0.6f).WithAlpha(0.2f));
         var outline = new[] { P(-70, -96), P(70, -96), P(118, -38), P(0, 112), P(-118, -38) };
         Painter.Polygon(t, outline.Select(p => c + (p - c) * 1.08f).ToArray(), dark);
         Painter.Polygon(t, outline, colour);
