@@ -15,5 +15,7 @@ public sealed partial class PindoraGameScene
         var eater = scene.Create("Eater", container.transform);
         PindoraBlastTemplates.BuildEater(eater);
         eater.transform.localPosition = PindoraTuning.LevelSixEaterPosition;
+        // Hidden until then, so that a level whose set-up has not run yet holds no eater.
+        eater.SetActive(false);
     }
 }

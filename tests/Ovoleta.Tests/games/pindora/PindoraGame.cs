@@ -91,8 +91,8 @@ public sealed class PindoraGame : IDisposable
 
     public void Tap(GameObject target, Camera? cam = null) => Tap(target.transform.position, cam);
 
-    /// <summary>The boxes in the glass now.</summary>
-    public List<GameObject> Boxes => Container.transform.Children.Select(c => c.gameObject).Where(g => !g.IsDestroyed).ToList();
+    /// <summary>The boxes in the glass now; the scene's own eater of group 1 level 6 stands there too, but it is no box.</summary>
+    public List<GameObject> Boxes => Container.transform.Children.Select(c => c.gameObject).Where(g => !g.IsDestroyed && g.name != "Eater").ToList();
 
     /// <summary>The coloured boxes in the glass now, those a tap can chain: not the specials, neutral boxes and obstacles.</summary>
     public List<GameObject> ColouredBoxes => Boxes.Where(g => g.GetComponent<chack_script>() != null).ToList();

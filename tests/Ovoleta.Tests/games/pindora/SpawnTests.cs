@@ -81,7 +81,8 @@ public class SpawnTests
         for (int i = 0; i < frames; i++)
         {
             game.Step();
-            foreach (var child in game.Container.transform.Children.ToArray())
+            // The scene's own eater is not dropped; it stands in "Container" from the start.
+            foreach (var child in game.Container.transform.Children.Where(c => c.name != "Eater").ToArray())
             {
                 string n = child.name.Replace("(Clone)", "", StringComparison.Ordinal);
                 seen[n] = seen.GetValueOrDefault(n) + 1;
