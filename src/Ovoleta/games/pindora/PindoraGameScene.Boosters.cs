@@ -53,6 +53,7 @@ public sealed partial class PindoraGameScene
         var anchor = scene.Create("BlastHint", hints.transform);
         anchor.AddComponent<UiRect>().Place(Vector2.Zero, Vector2.Zero, layout.ToCanvas(new Vector2(FieldCentreX, (GlassFloorY + GlassRimY) / 2)));
         anchor.AddComponent<HintAnchor>().fragment = "Dynamite";
+        anchor.AddComponent<CanvasGroup>();
         var dynamiteHand = HintHand(scene, anchor.transform, "HandDynamite", new Vector2(HintHandSize * 0.3f, 0), on: false);
         var handRect = dynamiteHand.GetComponent<UiRect>()!;
         handRect.anchorMin = handRect.anchorMax = new Vector2(0.5f, 0.5f);

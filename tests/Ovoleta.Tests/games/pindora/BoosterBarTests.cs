@@ -313,6 +313,27 @@ public class BoosterBarTests
     }
 
     [Fact]
+    public void In_level_8_the_dynamite_hint_waits_unseen_until_a_dynamite_falls_and_then_points_at_it()
+    {
+        using var game = Quiet(1, 8);
+        var hand = game.Host.Find("HandDynamite")!;
+        var anchor = hand.transform.parent!.gameObject;
+        game.Step(2);
+        Assert.Equal(0, anchor.GetComponent<CanvasGroup>()!.alpha);
+
+        var stick = Plain(game, "Dynamite(Clone)");
+        stick.AddComponent<SpriteRenderer>();
+        stick.transform.position = new Vector3(1.2f, -2.5f, 0);
+        game.Step(20);
+
+        var layout = BoosterBarLayout.For(game.Host.Screen.width, game.Host.Screen.height);
+        Assert.Equal(1, anchor.GetComponent<CanvasGroup>()!.alpha);
+        var at = anchor.GetComponent<UiRect>()!.CanvasRect.center;
+        Assert.True(Vector2.Distance(layout.ToCanvas(new Vector2(1.2f, -2.5f)), at) < 1, $"the hint points at {at}");
+        Assert.True(hand.activeInHierarchy);
+    }
+
+    [Fact]
     public void DeleteSame_clears_bombs_dynamite_neutral_boxes_and_obstacles_ends_thunderbolts_and_hides_fireballs()
     {
         using var game = Quiet(2, 1);
