@@ -151,6 +151,36 @@ public class EaterTests
         game.AssertNoErrors();
     }
 
+    [Fact]
+    public void A_box_that_leaves_before_its_thunderbolt_first_runs_is_let_go_all_the_same()
+    {
+        using var game = Quiet();
+        var eater = Eater(game).GetComponent<eaterDestruction>()!;
+        var box = game.Place(Blue, new Vector2(-2, -4));
+        var collider = box.GetComponent<Collider>()!;
+        // In and out within one frame: the box has no line yet.
+        eater.Caught(collider);
+        eater.Released(collider);
+        game.Step(4 * 60);
+
+        Assert.False(box.IsDestroyed);
+        Assert.False(Bolt(box).enabled);
+    }
+
+    [Fact]
+    public void A_caught_box_taken_away_otherwise_takes_its_fireball_with_it()
+    {
+        using var game = Quiet();
+        Eater(game);
+        var box = OnTop(game);
+        UntilCaught(game, box);
+        var fireball = Assert.Single(game.Host.FindGameObjectsWithTag(PindoraBlastTemplates.FireballTag));
+        game.Host.Destroy(box);
+        game.Step(2);
+
+        Assert.True(fireball.IsDestroyed);
+    }
+
     [Theory]
     [InlineData(1, 1, "Eater")]
     [InlineData(1, 6, "Eater")]
