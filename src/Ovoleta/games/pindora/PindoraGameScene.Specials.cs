@@ -46,7 +46,9 @@ public sealed partial class PindoraGameScene
         for (int level = 1; level <= PrebuiltBoxes.Length; level++) Prebuilt(scene, level);
         LevelFiveGenerator(scene);
         HintHand(scene, "HandLevel4", null, new Vector3(FieldCentreX, RowY(1) + 1.1f, -1));
-        HintHand(scene, "HandLevel6", null, new Vector3(FieldCentreX + 1, RowY(2) + 1.1f, -1));
+        // Level 6 shows the eater that stands in container 0, when the scene has one.
+        var eater = container.transform.Children.FirstOrDefault(c => c.name == "Eater");
+        HintHand(scene, "HandLevel6", eater, new Vector3(FieldCentreX, RowY(2) + 1.1f, -1), EaterSize / 2 + 0.6f);
         // Last of the level's objects: the switch acts when the scene wakes, once everything it renames exists.
         scene.Create<switchContainers>("ContainerSwitch");
     }
@@ -81,12 +83,13 @@ public sealed partial class PindoraGameScene
     }
 
     /// <summary>A tutorial hand, off until its level shows it, poking at its target from above.</summary>
-    private static void HintHand(SceneBuilder scene, string name, Transform? target, Vector3? at)
+    private static void HintHand(SceneBuilder scene, string name, Transform? target, Vector3? at, float above = 1.1f)
     {
         var hand = scene.Create(name);
         var hint = hand.AddComponent<TapHint>();
         hint.target = target;
-        hand.transform.position = at ?? (target!.position + hint.offset);
+        hint.offset = new Vector3(0, above, 0);
+        hand.transform.position = target != null ? target.position + hint.offset : at!.Value;
         // The picture's finger points up; turned over, it points down at the target.
         hand.transform.rotation = MathUtil.FromEuler(new Vector3(0, 0, 180));
         hand.transform.localScale = new Vector3(1.1f, 1.1f, 1);

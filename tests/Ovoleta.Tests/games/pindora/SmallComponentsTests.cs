@@ -39,6 +39,8 @@ public class SmallComponentsTests
     public void The_position_shuffle_moves_every_box_into_the_place_of_its_partner_and_keeps_the_set_of_places()
     {
         using var game = Quiet();
+        // Only the boxes of the test: the level's own eater waits in the glass until the set-up would have switched it off.
+        foreach (var other in game.Container.transform.Children.ToArray()) game.Host.DestroyImmediate(other.gameObject);
         var boxes = Enumerable.Range(0, 6).Select(i => game.Place(i % 3, new Vector2(-2 + i * 1.1f, -4 + (i % 2) * 1.1f))).ToList();
         var places = boxes.Select(b => b.transform.position).ToList();
         var shuffle = game.Host.CreateObject("Shuffle").AddComponent<newOrder>();
