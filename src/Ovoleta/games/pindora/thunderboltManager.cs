@@ -77,6 +77,8 @@ public sealed class thunderboltManager : Component
         }
         if (noMoreEater)
         {
+            // A box caught while the eater faded got its fireball after the others were hidden.
+            destroyParticleForThis();
             enabled = false;
             return;
         }

@@ -116,14 +116,14 @@ public class EaterTests
     }
 
     [Fact]
-    public void A_tapped_eater_loses_its_fireballs_at_once_fades_for_about_95_frames_then_ends_every_zap()
+    public void A_tapped_eater_loses_its_fireballs_at_once_fades_for_about_95_frames_then_ends_every_zap_and_its_fireball()
     {
         using var game = Quiet();
         var eater = Eater(game);
-        var boxes = new[] { OnTop(game, Blue), Drop(game, Green, -1.2f, Floor + 0.55f), Drop(game, Pink, 1.2f, Floor + 0.55f) };
+        var boxes = new[] { OnTop(game, Blue), Drop(game, Green, -1.2f, Floor + 0.55f) };
         foreach (var box in boxes) UntilCaught(game, box);
         game.Step(10);
-        Assert.Equal(3, game.Host.FindGameObjectsWithTag(PindoraBlastTemplates.FireballTag).Count);
+        Assert.Equal(2, game.Host.FindGameObjectsWithTag(PindoraBlastTemplates.FireballTag).Count);
         var pulse = eater.transform.Find("PulseEffect")!.gameObject;
 
         game.Tap(new Vector3(Middle, eater.transform.position.Y - 0.2f, 0));
@@ -131,6 +131,8 @@ public class EaterTests
         Assert.False(pulse.activeSelf);
         Assert.All(boxes, b => Assert.True(Bolt(b).objIsActivated));
 
+        // One more box lands beside the fading eater and is caught with a fireball of its own.
+        var late = Drop(game, Pink, 1.2f, Floor + 1.5f);
         int frames = 2;
         while (!eater.IsDestroyed && frames < 200)
         {
@@ -138,6 +140,8 @@ public class EaterTests
             frames++;
         }
         Assert.InRange(frames, 93, 99);
+        Assert.True(Bolt(late).noMoreEater, "the box caught during the fade was not caught");
+        boxes = boxes.Append(late).ToArray();
         Assert.Equal(1, Played(game, PindoraBlastSounds.EaterVanish));
         Assert.Single(game.Host.FindAll("ParticleExplosion(Clone)"));
         Assert.All(boxes, b =>
@@ -148,6 +152,7 @@ public class EaterTests
         game.Step(120);
         Assert.All(boxes, b => Assert.False(b.IsDestroyed));
         Assert.Empty(game.Host.FindAll("ParticleExplosion(Clone)"));
+        Assert.Empty(game.Host.FindGameObjectsWithTag(PindoraBlastTemplates.FireballTag));
         game.AssertNoErrors();
     }
 
