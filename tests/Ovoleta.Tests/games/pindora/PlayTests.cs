@@ -45,6 +45,9 @@ public class PlayTests
     public void A_level_played_with_taps_ends_in_the_popup_with_its_stars_and_Next_plays_the_next_level()
     {
         using var game = new PindoraGame(1, 6);
+        // Level 6 brings the eater, which eats what lands near it; the hand points at it, and a child taps it away first.
+        game.Step();
+        game.Tap(game.Host.Find("Eater")!);
         int chains = 0;
         for (int frame = 0; frame < 60 * 40 && game.Popup == null; frame += 2)
         {
@@ -55,6 +58,8 @@ public class PlayTests
             }
             else game.Step(2);
         }
+        // The popup writes the progress when it starts, the frame after it appears.
+        game.Step();
 
         Assert.NotNull(game.Popup);
         Assert.True(chains > 0);
