@@ -168,6 +168,28 @@ public class BlastTests
         game.AssertNoErrors();
     }
 
+    [Theory]
+    [InlineData(116)]
+    [InlineData(117)]
+    [InlineData(118)]
+    [InlineData(119)]
+    [InlineData(120)]
+    public void A_dynamite_defused_in_the_frame_its_countdown_ends_does_not_go_off(int frames)
+    {
+        using var game = Quiet();
+        var stick = Put(game, PindoraBlastTemplates.Dynamite, new Vector2(-2, 2));
+        // No pictures: it goes off 2 s after it starts.
+        stick.GetComponent<bombDestruction>()!.textureMovement.Clear();
+        var bystander = Resting(game, Pink, 2.4f);
+        game.Step(frames);
+        game.Taps.Tap(stick);
+        game.Step(3);
+
+        Assert.True(stick.IsDestroyed);
+        Assert.Equal(0, Played(game, PindoraBlastSounds.Blast2));
+        Assert.True(bystander.GetComponent<Rigidbody>()!.velocity.Length() < 0.5f, "the stick went off");
+    }
+
     [Fact]
     public void A_bomb_whose_own_watch_is_on_blasts_once_when_the_tap_handler_and_its_watch_both_see_the_tap()
     {
