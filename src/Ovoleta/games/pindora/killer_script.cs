@@ -26,7 +26,8 @@ public sealed class killer_script : Component
     {
         if (stopTriggerControl) return;
         var entering = (other as Collider)?.attachedRigidbody?.gameObject ?? other.gameObject;
-        if (entering.IsDestroyed) return;
+        // An object with two colliders (the eater) enters twice; it costs one life.
+        if (entering.IsBeingDestroyed) return;
         Destroy(entering);
         lives = Math.Max(0, lives - 1);
         if (lives > 0) return;

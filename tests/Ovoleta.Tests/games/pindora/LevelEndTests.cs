@@ -135,6 +135,20 @@ public class LevelEndTests
     }
 
     [Fact]
+    public void An_eater_that_falls_into_the_kill_zone_costs_one_life_though_both_its_colliders_enter()
+    {
+        using var game = Quiet(2, 5);
+        int lives = game.Killer!.lives;
+        var killer = game.Host.Find("Killer")!;
+        var eater = game.Host.Instantiate(Ovoleta.Games.Pindora.PindoraBlastTemplates.Eater, game.Container.transform);
+        eater.SetActive(true);
+        eater.transform.position = killer.transform.position;
+        game.Step(3);
+        Assert.True(eater.IsDestroyed);
+        Assert.Equal(lives - 1, game.Killer!.lives);
+    }
+
+    [Fact]
     public void After_a_win_the_glass_is_cleared_box_by_box_and_switched_off()
     {
         using var game = Quiet(1, 6);
