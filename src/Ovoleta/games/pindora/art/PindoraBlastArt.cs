@@ -211,22 +211,23 @@ public static class PindoraBlastArt
         var t = new Texture(Cell, Cell, "pindora_dynamite" + (figure ?? ""));
         Painter.Fill(t, Color.clear);
         var rim = Color.Rgb(130, 20, 30);
-        foreach (float x in new[] { 62f, 104f, 146f })
+        // Three fat sticks that fill the picture, so the stick reads at a glance beside a box.
+        foreach (float x in new[] { 30f, 98f, 166f })
         {
-            Painter.FillRoundedRect(t, x, 70, 48, 170, 20, rim);
-            Painter.FillRoundedRect(t, x + 4, 74, 40, 162, 16, Color.Rgb(230, 50, 55));
-            Painter.FillRoundedRect(t, x + 10, 82, 10, 140, 5, Color.white.WithAlpha(0.35f));
+            Painter.FillRoundedRect(t, x, 56, 62, 192, 24, rim);
+            Painter.FillRoundedRect(t, x + 5, 61, 52, 182, 20, Color.Rgb(235, 55, 60));
+            Painter.FillRoundedRect(t, x + 13, 70, 12, 160, 6, Color.white.WithAlpha(0.35f));
         }
-        Painter.Line(t, new Vector2(128, 72), new Vector2(140, 38), 8, Color.Rgb(120, 90, 60));
-        Painter.Star(t, 146, 28, 26, 11, Color.Rgb(255, 120, 40));
-        Painter.Star(t, 146, 28, 17, 8, Fuse);
-        Painter.FillRoundedRect(t, 54, 100, 148, 28, 8, Color.Rgb(90, 60, 40));
-        Painter.FillRoundedRect(t, 54, 196, 148, 28, 8, Color.Rgb(90, 60, 40));
-        // The countdown badge in the middle, big enough to read on a stick one box wide.
-        Painter.FillCircle(t, 128, 160, 64, rim);
-        Painter.FillCircle(t, 128, 160, 57, Color.Rgb(255, 235, 140));
-        if (figure != null) PindoraGlyphs.Draw(t, figure, new Vector2(128, 160), 74, rim, Color.white);
-        else Painter.Star(t, 128, 164, 38, 17, Color.Rgb(255, 140, 40));
+        Painter.Line(t, new Vector2(128, 58), new Vector2(146, 22), 9, Color.Rgb(120, 90, 60));
+        Painter.Star(t, 152, 16, 24, 10, Color.Rgb(255, 120, 40));
+        Painter.Star(t, 152, 16, 15, 7, Fuse);
+        Painter.FillRoundedRect(t, 22, 88, 212, 30, 9, Color.Rgb(90, 60, 40));
+        Painter.FillRoundedRect(t, 22, 198, 212, 30, 9, Color.Rgb(90, 60, 40));
+        // The countdown badge in the middle, big enough to read on a stick one box wide: a dark figure on gold.
+        Painter.FillCircle(t, 128, 158, 74, rim);
+        Painter.FillCircle(t, 128, 158, 66, Color.Rgb(255, 235, 140));
+        if (figure != null) PindoraGlyphs.Draw(t, figure, new Vector2(128, 160), 92, Color.Rgb(255, 235, 140), rim);
+        else Painter.Star(t, 128, 162, 44, 20, Color.Rgb(255, 140, 40));
         t.Apply();
         return t;
     }
