@@ -106,13 +106,7 @@ public sealed class eaterDestruction : Component, ITappedSpecial, ICatchingMonst
             if (!o.activeInHierarchy || o.GetComponent<LineRenderer>() is not { enabled: true }) continue;
             o.GetComponent<thunderboltManager>()?.EaterDestroyed();
         }
-        if (particleExplosion != null)
-        {
-            var burst = Host.Instantiate(particleExplosion);
-            burst.transform.position = transform.position;
-            burst.transform.rotation = transform.rotation;
-            burst.AddComponent<BoxAutoDestruct>();
-        }
+        ThunderboltParts.EffectAt(this, particleExplosion);
         Destroy(gameObject);
     }
 
@@ -124,9 +118,5 @@ public sealed class eaterDestruction : Component, ITappedSpecial, ICatchingMonst
         explosion = MonsterBlast.Run(this, explosion, eaterSound1, objectDistance * proportion);
     }
 
-    private AudioSource? Voice()
-    {
-        if (mainCameraObj == null || mainCameraObj.IsDestroyed) mainCameraObj = Find("Main Camera");
-        return mainCameraObj?.GetComponent<AudioSource>();
-    }
+    private AudioSource? Voice() => ThunderboltParts.Voice(this, ref mainCameraObj);
 }

@@ -68,13 +68,7 @@ public sealed class monsterTransform : Component, ICatchingMonster
         _gone = true;
         foreach (var o in Host.AllObjects().ToArray())
             if (o.GetComponent<LineRenderer>() is { enabled: true }) o.GetComponent<monsterTransformManager>()?.EaterDestroyed();
-        if (particleExplosion != null)
-        {
-            var burst = Host.Instantiate(particleExplosion);
-            burst.transform.position = transform.position;
-            burst.transform.rotation = transform.rotation;
-            burst.AddComponent<BoxAutoDestruct>();
-        }
+        ThunderboltParts.EffectAt(this, particleExplosion);
         Destroy(gameObject);
     }
 
@@ -86,9 +80,5 @@ public sealed class monsterTransform : Component, ICatchingMonster
         explosion = MonsterBlast.Run(this, explosion, eaterSound1, objectDistance * proportion);
     }
 
-    private AudioSource? Voice()
-    {
-        if (mainCameraObj == null || mainCameraObj.IsDestroyed) mainCameraObj = Find("Main Camera");
-        return mainCameraObj?.GetComponent<AudioSource>();
-    }
+    private AudioSource? Voice() => ThunderboltParts.Voice(this, ref mainCameraObj);
 }

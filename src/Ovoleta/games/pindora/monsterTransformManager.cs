@@ -23,26 +23,8 @@ public sealed class monsterTransformManager : Component
 
     protected override void Start()
     {
-        if (GetComponent<LineRenderer>() is { } line) line.enabled = true;
-        else
-        {
-            line = gameObject.AddComponent<LineRenderer>();
-            if (thunderboltMaterial != null) line.material = new Material(thunderboltMaterial);
-            line.startColor = line.endColor = Color.yellow;
-            line.startWidth = 0.3f;
-            line.endWidth = 0.6f;
-            line.positionCount = 2;
-            line.sortingOrder = 8;
-            line.SetPosition(0, transform.position);
-            line.SetPosition(1, transform.position);
-        }
-        if (thunderboltEffect != null)
-        {
-            particle = Host.Instantiate(thunderboltEffect);
-            particle.transform.position = transform.position;
-            particle.transform.rotation = transform.rotation;
-            particle.AddComponent<BoxAutoDestruct>().timeBeforeDestruct = thunderboltManager.ZapLife;
-        }
+        ThunderboltParts.SwitchOnLine(gameObject, thunderboltMaterial, Color.yellow);
+        particle = ThunderboltParts.EffectAt(this, thunderboltEffect, thunderboltManager.ZapLife);
         mainCameraObj = Find("Main Camera");
     }
 
@@ -83,11 +65,7 @@ public sealed class monsterTransformManager : Component
         }
     }
 
-    private AudioSource? Voice()
-    {
-        if (mainCameraObj == null || mainCameraObj.IsDestroyed) mainCameraObj = Find("Main Camera");
-        return mainCameraObj?.GetComponent<AudioSource>();
-    }
+    private AudioSource? Voice() => ThunderboltParts.Voice(this, ref mainCameraObj);
 
     /// <summary>Ends the box's thunderbolt for good: the monster is gone.</summary>
     public void EaterDestroyed()

@@ -35,27 +35,8 @@ public sealed class thunderboltManager : Component
     {
         currentGroup = LevelManager.GetCurrentGroup(Settings);
         currentLevel = LevelManager.GetCurrentLevelInCurrentGroup(Settings);
-        if (GetComponent<LineRenderer>() is { } line) line.enabled = true;
-        else
-        {
-            line = gameObject.AddComponent<LineRenderer>();
-            if (thunderboltMaterial != null) line.material = new Material(thunderboltMaterial);
-            line.startColor = line.endColor = Color.red;
-            line.startWidth = 0.3f;
-            line.endWidth = 0.6f;
-            line.positionCount = 2;
-            // Over the boxes it joins, and it starts where the box is until the first flicker draws it.
-            line.sortingOrder = 8;
-            line.SetPosition(0, transform.position);
-            line.SetPosition(1, transform.position);
-        }
-        if (thunderboltEffect != null)
-        {
-            particle = Host.Instantiate(thunderboltEffect);
-            particle.transform.position = transform.position;
-            particle.transform.rotation = transform.rotation;
-            particle.AddComponent<BoxAutoDestruct>().timeBeforeDestruct = ZapLife;
-        }
+        ThunderboltParts.SwitchOnLine(gameObject, thunderboltMaterial, Color.red);
+        particle = ThunderboltParts.EffectAt(this, thunderboltEffect, ZapLife);
         if (fireball != null)
         {
             fbparticle = Host.Instantiate(fireball);
@@ -127,11 +108,7 @@ public sealed class thunderboltManager : Component
     /// <summary>The name of the eater a box's line is drawn from on a level.</summary>
     public static string EaterNameFor(int group, int level) => group == 1 && level <= 6 ? "Eater" : "Eater(Clone)";
 
-    private AudioSource? Voice()
-    {
-        if (mainCameraObj == null || mainCameraObj.IsDestroyed) mainCameraObj = Find("Main Camera");
-        return mainCameraObj?.GetComponent<AudioSource>();
-    }
+    private AudioSource? Voice() => ThunderboltParts.Voice(this, ref mainCameraObj);
 
     /// <summary>Ends the box's thunderbolt for good: the eater is gone.</summary>
     public void EaterDestroyed()
