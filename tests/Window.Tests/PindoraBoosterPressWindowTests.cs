@@ -1,0 +1,76 @@
+using Engine;
+using Ovoleta.Games.Pindora;
+
+namespace Window.Tests;
+
+/// <summary>A child at the real level's booster bar: the open Minimize button, clicked, shrinks the boxes in the glass.</summary>
+public sealed class PindoraBoosterPressWindowTests : IDisposable
+{
+    private const int Width = 960, Height = 640;
+    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(20), React = TimeSpan.FromSeconds(3);
+
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-boosters-" + Guid.NewGuid().ToString("N"));
+    private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "pindora");
+
+    public PindoraBoosterPressWindowTests()
+    {
+        Directory.CreateDirectory(_dir);
+        Directory.CreateDirectory(_keep);
+    }
+
+    /// <summary>The inside of the glass on screen: the camera shows 12.2 units high around the glass's middle.</summary>
+    private static Rect Glass()
+    {
+        float perUnit = Height / (2 * PindoraTuning.ViewHalfHeight);
+        float half = PindoraTuning.GlassInnerWidth / 2 * perUnit;
+        float top = Height / 2f - PindoraTuning.GlassRimY * perUnit, bottom = Height / 2f - PindoraTuning.GlassFloorY * perUnit;
+        return new Rect(Width / 2f - half, top, 2 * half, bottom - top);
+    }
+
+    // Green is left out: the hills seen through the glass are green too.
+    private static bool BoxColour((int r, int g, int b) p) => PindoraPalette.BoxColours
+        .Where((_, i) => PindoraPalette.ColourWords[i] != "green")
+        .Any(c =>
+        {
+            var (r, g, b, _) = c.ToBytes();
+            return ScreenshotCheck.Distance(p, (r, g, b)) < 40;
+        });
+
+    [DrivenWindowFact]
+    public void In_the_minimize_lesson_a_click_on_the_open_button_shrinks_the_boxes_in_the_glass()
+    {
+        var config = Path.Combine(_dir, "config");
+        Directory.CreateDirectory(Path.Combine(config, "ovoleta"));
+        // Group 1 level 7 teaches Minimize: its button is open from the first frame to the end.
+        File.WriteAllText(Path.Combine(config, "ovoleta", "settings.json"),
+            """{"version":1,"values":{"Pindora_LevelManager_CurrentGroup":{"int":1},"Pindora_LevelManager_CurrentLevel":{"int":7}}}""");
+        var env = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = config, ["XDG_DATA_HOME"] = Path.Combine(_dir, "data") };
+        using var display = TestDisplay.Open();
+        var x = new XdoTool(display.Name);
+        using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", "Pindora_InApp_Game", "--width", "960", "--height", "640" }, env, _dir);
+        var window = x.FindWindow("Ovoleta");
+        x.Focus(window);
+
+        var glass = Glass();
+        // Enough boxes in the glass, and the two seconds past in which the bar measures a box.
+        var before = app.ShotUntil(Keep("minimize-before.png"), s => s.Scene == "Pindora_InApp_Game" && s.ShareIn(glass, BoxColour) > 0.06, Appear);
+        Assert.True(before != null, "The level did not fill its glass:\n" + app.Log);
+        Thread.Sleep(1500);
+        before = app.ShotUntil(Keep("minimize-before.png"), s => s.ShareIn(glass, BoxColour) > 0.06, React)!;
+        double full = before.ShareIn(glass, BoxColour);
+
+        var layout = BoosterBarLayout.For(Width, Height);
+        var minimize = layout.Centres[Array.IndexOf(BoosterWindows.Names, "Minimize")];
+        x.Click(window, minimize.X * layout.Scale, Height - minimize.Y * layout.Scale);
+        var after = app.ShotUntil(Keep("minimize-after.png"), s => s.ShareIn(glass, BoxColour) < full * 0.6, React);
+        Assert.True(after != null, $"The boxes did not shrink: {full:P1} of the glass showed box colours before the click\n{app.Log}");
+        Assert.DoesNotContain("[E]", app.Log);
+    }
+
+    private string Keep(string name) => Path.Combine(_keep, name);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
