@@ -57,4 +57,25 @@ public class AnimationTests
             Assert.Contains(test.Host.Log.Recent, l => l.Text.Contains("no clip named 'missing'"));
         }
     }
+
+    [Fact]
+    public void An_animation_that_plays_automatically_starts_its_clip_looping_each_time_it_is_switched_on()
+    {
+        var (test, anim) = Host(loop: false);
+        using (test)
+        {
+            anim.enabled = false;
+            anim.playAutomatically = true;
+            test.Step();
+            Assert.False(anim.isPlaying);
+            anim.enabled = true;
+            test.Steps(75);
+            Assert.True(anim.IsPlaying("pulse"));
+            Assert.Equal(1.5f, anim.transform.localScale.X, 2);
+            anim.enabled = false;
+            Assert.False(anim.isPlaying);
+            anim.enabled = true;
+            Assert.True(anim.isPlaying);
+        }
+    }
 }

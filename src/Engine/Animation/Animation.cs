@@ -15,6 +15,9 @@ public sealed class Animation : Component
     /// <summary>The clip that <see cref="Play()"/> plays; also one of the named clips.</summary>
     public AnimationClip? clip;
 
+    /// <summary>Plays the default clip, looping, each time the component is switched on.</summary>
+    public bool playAutomatically;
+
     public bool isPlaying => _playing != null;
 
     /// <summary>Makes a clip playable by its name; the first one added becomes the default clip.</summary>
@@ -70,6 +73,11 @@ public sealed class Animation : Component
             }
         }
         current.Sample(transform, _time);
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (playAutomatically && clip != null) PlayLooping(clip.name);
     }
 
     protected internal override void OnDisable() => _playing = null;
