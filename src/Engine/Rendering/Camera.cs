@@ -159,7 +159,7 @@ public sealed class Camera : Component
                 anyAmbient = true;
                 ambient = new Color(ambient.r + lit.r, ambient.g + lit.g, ambient.b + lit.b);
             }
-            else if (pass.Lights.Count < CameraPass.MaxLights) pass.Lights.Add(new PassLight(light.transform.forward, lit));
+            else if (light.type == LightType.Directional && pass.Lights.Count < CameraPass.MaxLights) pass.Lights.Add(new PassLight(light.transform.forward, lit));
         }
         pass.Ambient = anyAmbient ? ambient : Light.DefaultAmbient;
     }

@@ -1,11 +1,14 @@
 namespace Engine;
 
-/// <summary>A light that shines along its object's forward (+z), or an even light from everywhere.</summary>
-public enum LightType { Directional, Ambient }
+/// <summary>
+/// A light that shines along its object's forward (+z), an even light from everywhere, or a lamp at a
+/// point, whose glow an effect draws from its range (the lit materials take no light from it).
+/// </summary>
+public enum LightType { Directional, Ambient, Point }
 
 /// <summary>
 /// Light for the lit ("Standard") materials. Every pass takes the first <see cref="CameraPass.MaxLights"/>
-/// enabled directional lights in creation order and the sum of the ambient ones; with no ambient light
+/// enabled directional lights in creation order (lamps at a point give none) and the sum of the ambient ones; with no ambient light
 /// the scene gets <see cref="DefaultAmbient"/>, so that a side facing away from the sun is not black.
 /// </summary>
 public sealed class Light : Component

@@ -78,6 +78,7 @@ public sealed partial class PindoraGameScene : SceneDefinition
         AddBlastObjects(scene, container, spawner);
         AddSpecialObjects(scene, container, spawner);
         AddPointerAndHints(scene);
+        AddDecorations(scene);
         PindoraHud.Build(scene);
         AddBoosterBar(scene);
         scene.Create<gui_script>("LevelGui");
@@ -92,6 +93,8 @@ public sealed partial class PindoraGameScene : SceneDefinition
     partial void AddSpecialObjects(SceneBuilder scene, GameObject container, instantiate_script spawner);
     /// <summary>The pointer hands, the restart picture and the background choice.</summary>
     partial void AddPointerAndHints(SceneBuilder scene);
+    /// <summary>The watching monster and the firefly jar beside the glass.</summary>
+    partial void AddDecorations(SceneBuilder scene);
     /// <summary>The five boosters along the screen's edge and their tutorial hands.</summary>
     partial void AddBoosterBar(SceneBuilder scene);
 

@@ -98,4 +98,15 @@ public static class PindoraTuning
     public const float ZapSize = 1.1f, FireballSize = 0.7f;
     /// <summary>Width (units) of the eater's glow, and its pulses per second.</summary>
     public const float PulseSize = 2.1f, PulseRate = 1.5f;
+
+    // ---- decorations ----------------------------------------------------------------------------------
+
+    /// <summary>Where the watching monster sits: on the hill right of the glass, seen in a wide window only.</summary>
+    public static readonly Vector3 DecorMonsterPosition = new(6.1f, -4.4f, 2);
+    /// <summary>Width (units) of the watching monster; its little friend is half as wide.</summary>
+    public const float DecorMonsterSize = 1.9f;
+    /// <summary>Where the firefly jar hangs in the sky right of the glass.</summary>
+    public static readonly Vector3 DecorJarPosition = new(6.4f, 2.4f, 2);
+    /// <summary>Width (units) of the firefly jar.</summary>
+    public const float DecorJarSize = 1.3f;
 }
