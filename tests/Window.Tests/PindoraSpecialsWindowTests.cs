@@ -65,7 +65,8 @@ public sealed class PindoraSpecialsWindowTests : IDisposable
         var s = Shoot("Pindora first level", "first-level.png");
         foreach (float slot in new[] { 1.5f, 2.5f, 3.5f })
         {
-            double blue = s.ShareIn(Around(Slot(slot, 0)), Near(PindoraPalette.BoxColours[0], 60));
+            // The box's lower band: its face, which a box may show now and then, covers its middle.
+            double blue = s.ShareIn(Around(Slot(slot, 0, -0.31f), 0.07f), Near(PindoraPalette.BoxColours[0], 60));
             Assert.True(blue > 0.5, $"no blue box in slot {slot}: {blue:P0}");
         }
         double skin = s.ShareIn(Around(Slot(2.5f, 0, 1.3f), 0.35f), Near(Color.Rgb(255, 214, 180), 40));
