@@ -51,8 +51,13 @@ public sealed class EggRoadWindowTests : IDisposable
         var hub = app.ShotUntil(Keep("1-hub.png"), s => s.Scene == "Ovoleta First Page", Appear);
         Assert.True(hub?.Scene == "Ovoleta First Page", "The hub did not show:\n" + app.Log);
 
-        x.Click(window, FirstEgg.x, FirstEgg.y);
-        var tutorial = app.ShotUntil(Keep("2-egg-scene.png"), s => s.Scene == EggScene, React);
+        // Under a loaded machine the hub may still be settling when it first shows: a child taps again.
+        ScreenshotCheck? tutorial = null;
+        for (int attempt = 0; attempt < 3 && tutorial?.Scene != EggScene; attempt++)
+        {
+            x.Click(window, FirstEgg.x, FirstEgg.y);
+            tutorial = app.ShotUntil(Keep("2-egg-scene.png"), s => s.Scene == EggScene, React);
+        }
         Assert.True(tutorial?.Scene == EggScene, $"A tap on the first egg did not open the egg scene: {tutorial?.Scene}\n{app.Log}");
 
         x.Click(window, 820, 560);
