@@ -18,7 +18,7 @@ public sealed partial class PindoraGameScene
         monster.transform.localScale = new Vector3(scale, scale, 1);
         monster.AddComponent<MeshFilter>().sharedMesh = PindoraBoxArt.Quad;
         var look = monster.AddComponent<MeshRenderer>();
-        look.sharedMaterial = DecorMaterial.Value;
+        look.sharedMaterial = PindoraDecorArt.Material(PindoraDecorArt.Pic.Monster);
         look.sortingOrder = -20;
         var wiggle = monster.AddComponent<Engine.Animation>();
         wiggle.AddClip(new AnimationClip("wiggle", 0.9f, loop: true)
@@ -75,11 +75,4 @@ public sealed partial class PindoraGameScene
         glow.sortingOrder = -21;
         halo.AddComponent<LightHalo>().sizePerRange = 0.55f / DecorJarSize;
     }
-
-    private static readonly Lazy<Material> DecorMaterial = new(() =>
-    {
-        var atlas = PindoraDecorArt.Atlas;
-        var (tiling, offset) = PindoraBoxArt.Tiling((int)PindoraDecorArt.Pic.Monster, atlas.width, atlas.height, PindoraDecorArt.Cell, PindoraDecorArt.Cell);
-        return new Material(Material.FindShader("Unlit/Transparent")!) { name = "pindora_decor_monster", mainTexture = atlas, mainTextureScale = tiling, mainTextureOffset = offset };
-    });
 }

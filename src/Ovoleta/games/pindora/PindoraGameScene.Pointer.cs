@@ -40,7 +40,7 @@ public sealed partial class PindoraGameScene
         float size = PointerHandSize * (pressing ? 0.9f : 1f);
         go.AddComponent<MeshFilter>().sharedMesh = TurnedQuad(size);
         var r = go.AddComponent<MeshRenderer>();
-        r.sharedMaterial = PointerMaterial.Value;
+        r.sharedMaterial = PindoraSceneArt.Material(PindoraSceneArt.Pic.Hand);
         // The pressing hand is a little smaller and warmer, as if it pushed into the glass.
         r.color = pressing ? Color.Rgb(255, 225, 200) : Color.white;
         r.sortingOrder = 60;
@@ -50,13 +50,6 @@ public sealed partial class PindoraGameScene
         hand.iAmHandClick = pressing;
         hand.moveY = -FingertipHeight * size;
     }
-
-    private static readonly Lazy<Material> PointerMaterial = new(() =>
-    {
-        var atlas = PindoraSceneArt.Atlas;
-        var (scale, offset) = PindoraBoxArt.Tiling((int)PindoraSceneArt.Pic.Hand, atlas.width, atlas.height, PindoraSceneArt.Cell, PindoraSceneArt.Cell);
-        return new Material(Material.FindShader("Unlit/Transparent")!) { name = "pindora_pointer", mainTexture = atlas, mainTextureScale = scale, mainTextureOffset = offset };
-    });
 
     /// <summary>A square picture laid out so that the hand's turn stands it up facing the camera.</summary>
     private static Mesh TurnedQuad(float size)

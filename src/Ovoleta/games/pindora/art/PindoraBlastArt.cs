@@ -11,20 +11,17 @@ namespace Ovoleta.Games.Pindora;
 public static class PindoraBlastArt
 {
     public const int Cell = 256;
-    private const int Columns = 4, Rows = 2;
+    private const int Columns = 4;
 
     public enum Pic { Bomb, Eater, Explosion, Zap, Fireball, Pulse }
 
-    private static readonly Lazy<Texture> _atlas = new(PaintAtlas);
+    private static readonly PictureSheet<Pic> _sheet = new("pindora_blasts", Cell, Columns, Paint);
     private static readonly Lazy<Texture[]> _dynamite = new(() => new[] { Dynamite(null), Dynamite("3"), Dynamite("2"), Dynamite("1") });
-    private static readonly Dictionary<Pic, Material> _materials = new();
-    private static readonly Dictionary<Pic, Sprite> _sprites = new();
-    private static readonly object _gate = new();
 
     public static readonly Color Fuse = Color.Rgb(255, 200, 60);
     public static readonly Color EaterBody = Color.Rgb(120, 210, 90);
 
-    public static Texture Atlas => _atlas.Value;
+    public static Texture Atlas => _sheet.Texture;
 
     private static readonly Lazy<Texture> _bolt = new(PaintBolt);
 
@@ -41,52 +38,21 @@ public static class PindoraBlastArt
     public static IReadOnlyList<Texture> DynamiteCountdown => _dynamite.Value.Skip(1).ToArray();
 
     /// <summary>A shared transparent material showing one cell; objects that fade take their own copy.</summary>
-    public static Material Material(Pic pic)
-    {
-        lock (_gate)
-        {
-            if (_materials.TryGetValue(pic, out var m)) return m;
-            var (scale, offset) = PindoraBoxArt.Tiling((int)pic, Atlas.width, Atlas.height, Cell, Cell);
-            m = new Material(Engine.Material.FindShader("Unlit/Transparent")!)
-            {
-                name = "pindora_blast_" + pic, mainTexture = Atlas, mainTextureScale = scale, mainTextureOffset = offset,
-            };
-            _materials[pic] = m;
-            return m;
-        }
-    }
+    public static Material Material(Pic pic) => _sheet.Material(pic);
 
-    public static Sprite Sprite(Pic pic)
-    {
-        lock (_gate)
-        {
-            if (_sprites.TryGetValue(pic, out var s)) return s;
-            var r = new Rect((int)pic % Columns * Cell, (int)pic / Columns * Cell, Cell, Cell);
-            s = new Sprite(Atlas, r, new Vector2(0.5f, 0.5f), Cell) { name = "pindora_blast_" + pic };
-            _sprites[pic] = s;
-            return s;
-        }
-    }
+    public static Sprite Sprite(Pic pic) => _sheet.Sprite(pic, Cell);
 
-    private static Texture PaintAtlas()
+    private static void Paint(Texture t, Pic pic, Vector2 c)
     {
-        var t = new Texture(Columns * Cell, Rows * Cell, "pindora_blasts");
-        Painter.Fill(t, Color.clear);
-        foreach (var pic in Enum.GetValues<Pic>())
+        switch (pic)
         {
-            var c = new Vector2((int)pic % Columns * Cell + Cell / 2f, (int)pic / Columns * Cell + Cell / 2f);
-            switch (pic)
-            {
-                case Pic.Bomb: Bomb(t, c); break;
-                case Pic.Eater: Eater(t, c); break;
-                case Pic.Explosion: Starburst(t, c); break;
-                case Pic.Zap: Zap(t, c); break;
-                case Pic.Fireball: Fireball(t, c); break;
-                default: Glow(t, c); break;
-            }
+            case Pic.Bomb: Bomb(t, c); break;
+            case Pic.Eater: Eater(t, c); break;
+            case Pic.Explosion: Starburst(t, c); break;
+            case Pic.Zap: Zap(t, c); break;
+            case Pic.Fireball: Fireball(t, c); break;
+            default: Glow(t, c); break;
         }
-        t.Apply();
-        return t;
     }
 
     private static void Bomb(Texture t, Vector2 c)

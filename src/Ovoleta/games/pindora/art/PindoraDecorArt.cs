@@ -14,45 +14,29 @@ public static class PindoraDecorArt
 
     public enum Pic { Monster, Little, Jar, Halo }
 
-    private static readonly Lazy<Texture> _atlas = new(Paint);
+    private static readonly PictureSheet<Pic> _sheet = new("pindora_decor", Cell, Enum.GetValues<Pic>().Length, Paint);
     private static readonly Lazy<Texture> _firefly = new(Firefly);
-    private static readonly Dictionary<Pic, Sprite> _sprites = new();
-    private static readonly object _gate = new();
 
-    public static Texture Atlas => _atlas.Value;
+    public static Texture Atlas => _sheet.Texture;
     public static Texture FireflyDot => _firefly.Value;
 
     /// <summary>A picture one world unit wide at scale 1.</summary>
-    public static Sprite Get(Pic pic)
-    {
-        lock (_gate)
-        {
-            if (_sprites.TryGetValue(pic, out var s)) return s;
-            s = new Sprite(Atlas, new Rect((int)pic * Cell, 0, Cell, Cell), new Vector2(0.5f, 0.5f), Cell) { name = "pindora_decor_" + pic };
-            _sprites[pic] = s;
-            return s;
-        }
-    }
+    public static Sprite Get(Pic pic) => _sheet.Sprite(pic, Cell);
 
-    private static Texture Paint()
+    /// <summary>A shared material that shows the picture on a quad.</summary>
+    public static Material Material(Pic pic) => _sheet.Material(pic);
+
+    private static void Paint(Texture t, Pic pic, Vector2 c)
     {
-        var t = new Texture(Enum.GetValues<Pic>().Length * Cell, Cell, "pindora_decor");
-        Painter.Fill(t, Color.clear);
-        foreach (var pic in Enum.GetValues<Pic>())
+        switch (pic)
         {
-            var c = new Vector2((int)pic * Cell + Cell / 2f, Cell / 2f);
-            switch (pic)
-            {
-                case Pic.Monster: Monster(t, c); break;
-                case Pic.Little: Little(t, c); break;
-                case Pic.Jar: Jar(t, c); break;
-                case Pic.Halo:
-                    for (int r = 120; r > 0; r -= 8) Painter.FillCircle(t, c.X, c.Y, r, Color.Rgb(255, 240, 150, (byte)(12 + (120 - r) / 3)));
-                    break;
-            }
+            case Pic.Monster: Monster(t, c); break;
+            case Pic.Little: Little(t, c); break;
+            case Pic.Jar: Jar(t, c); break;
+            case Pic.Halo:
+                for (int r = 120; r > 0; r -= 8) Painter.FillCircle(t, c.X, c.Y, r, Color.Rgb(255, 240, 150, (byte)(12 + (120 - r) / 3)));
+                break;
         }
-        t.Apply();
-        return t;
     }
 
     private static void Monster(Texture t, Vector2 c)

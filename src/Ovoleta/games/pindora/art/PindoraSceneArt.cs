@@ -20,96 +20,75 @@ public static class PindoraSceneArt
         ButtonReload, ButtonMenu, Clock, Heart, Trophy, Hand, Sunburst, ConfettiStar,
     }
 
-    private static readonly Lazy<Texture> _atlas = new(Paint);
-    private static readonly Dictionary<Pic, Sprite> _sprites = new();
-    private static readonly object _gate = new();
+    private static readonly PictureSheet<Pic> _sheet = new("pindora_scene", Cell, Columns, Paint);
 
-    public static Texture Atlas => _atlas.Value;
+    public static Texture Atlas => _sheet.Texture;
 
-    public static Sprite Get(Pic pic)
+    /// <summary>A shared material that shows the picture on a quad.</summary>
+    public static Material Material(Pic pic) => _sheet.Material(pic);
+
+    public static Sprite Get(Pic pic) => _sheet.Sprite(pic, Cell);
+
+    private static void Paint(Texture t, Pic pic, Vector2 c)
     {
-        lock (_gate)
+        switch (pic)
         {
-            if (_sprites.TryGetValue(pic, out var s)) return s;
-            var r = CellRect(pic);
-            s = new Sprite(Atlas, r, new Vector2(0.5f, 0.5f), Cell) { name = "pindora_" + pic };
-            _sprites[pic] = s;
-            return s;
+            case Pic.Sparkle: FourPoint(t, c, 110, 24, Color.white); break;
+            case Pic.Spark: Spark(t, c); break;
+            case Pic.ConfettiDot: Painter.FillCircle(t, c.X, c.Y, 96, Color.white); break;
+            case Pic.ConfettiSquare: Painter.FillRoundedRect(t, c.X - 90, c.Y - 60, 180, 120, 18, Color.white); break;
+            case Pic.ConfettiStar: Painter.Star(t, c.X, c.Y + 8, 118, 52, Color.white); break;
+            case Pic.Star:
+                Painter.Star(t, c.X, c.Y + 6, 116, 56, PindoraPalette.GoldRim);
+                Painter.Star(t, c.X, c.Y + 6, 96, 44, PindoraPalette.Gold);
+                Painter.Star(t, c.X - 10, c.Y - 6, 44, 20, Color.white.WithAlpha(0.45f));
+                break;
+            case Pic.StarEmpty:
+                Painter.Star(t, c.X, c.Y + 6, 116, 56, Color.Rgb(120, 110, 160, 170));
+                Painter.Star(t, c.X, c.Y + 6, 96, 44, Color.white.WithAlpha(0.45f));
+                break;
+            case Pic.NewRecord:
+                for (int i = 0; i < 12; i++)
+                {
+                    float a = i * MathF.PI / 6;
+                    Painter.Line(t, c, c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 100, 26, Color.Rgb(255, 90, 120));
+                }
+                Painter.FillCircle(t, c.X, c.Y, 92, Color.white);
+                Painter.FillCircle(t, c.X, c.Y, 80, Color.Rgb(255, 90, 120));
+                Painter.Star(t, c.X, c.Y + 4, 62, 28, Color.white);
+                break;
+            case Pic.ButtonNext:
+                RoundButton(t, c, PindoraPalette.ButtonNext);
+                Painter.Polygon(t, new[] { c + new Vector2(-34, -54), c + new Vector2(52, 0), c + new Vector2(-34, 54) }, Color.white);
+                break;
+            case Pic.ButtonReload:
+                RoundButton(t, c, PindoraPalette.ButtonReload);
+                Reload(t, c);
+                break;
+            case Pic.ButtonMenu:
+                RoundButton(t, c, PindoraPalette.ButtonMenu);
+                for (int i = 0; i < 4; i++)
+                    Painter.FillRoundedRect(t, c.X - 50 + i % 2 * 56, c.Y - 50 + i / 2 * 56, 44, 44, 12, Color.white);
+                break;
+            case Pic.Clock:
+                Painter.FillCircle(t, c.X, c.Y, 110, PindoraPalette.Ink);
+                Painter.FillCircle(t, c.X, c.Y, 92, Color.white);
+                Painter.Line(t, c, c + new Vector2(0, -62), 18, PindoraPalette.Ink);
+                Painter.Line(t, c, c + new Vector2(44, 12), 18, PindoraPalette.Ink);
+                break;
+            case Pic.Heart: Heart(t, c, 1f, Color.Rgb(255, 70, 110)); Heart(t, c + new Vector2(-26, -30), 0.3f, Color.white.WithAlpha(0.6f)); break;
+            case Pic.Trophy: Trophy(t, c); break;
+            case Pic.Hand: Hand(t, c); break;
+            case Pic.Sunburst:
+                for (int i = 0; i < 16; i++)
+                {
+                    float a0 = i * MathF.PI / 8, a1 = a0 + MathF.PI / 16;
+                    Painter.Polygon(t, new[] { c, c + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * 118, c + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * 118 },
+                        Color.Rgb(255, 250, 210, 150));
+                }
+                Painter.FillCircle(t, c.X, c.Y, 50, Color.Rgb(255, 250, 220, 170));
+                break;
         }
-    }
-
-    private static Rect CellRect(Pic pic) => new((int)pic % Columns * Cell, (int)pic / Columns * Cell, Cell, Cell);
-
-    private static Texture Paint()
-    {
-        int rows = (Enum.GetValues<Pic>().Length + Columns - 1) / Columns;
-        var t = new Texture(Columns * Cell, rows * Cell, "pindora_scene");
-        Painter.Fill(t, Color.clear);
-        foreach (var pic in Enum.GetValues<Pic>())
-        {
-            var r = CellRect(pic);
-            var c = new Vector2(r.x + Cell / 2f, r.y + Cell / 2f);
-            switch (pic)
-            {
-                case Pic.Sparkle: FourPoint(t, c, 110, 24, Color.white); break;
-                case Pic.Spark: Spark(t, c); break;
-                case Pic.ConfettiDot: Painter.FillCircle(t, c.X, c.Y, 96, Color.white); break;
-                case Pic.ConfettiSquare: Painter.FillRoundedRect(t, c.X - 90, c.Y - 60, 180, 120, 18, Color.white); break;
-                case Pic.ConfettiStar: Painter.Star(t, c.X, c.Y + 8, 118, 52, Color.white); break;
-                case Pic.Star:
-                    Painter.Star(t, c.X, c.Y + 6, 116, 56, PindoraPalette.GoldRim);
-                    Painter.Star(t, c.X, c.Y + 6, 96, 44, PindoraPalette.Gold);
-                    Painter.Star(t, c.X - 10, c.Y - 6, 44, 20, Color.white.WithAlpha(0.45f));
-                    break;
-                case Pic.StarEmpty:
-                    Painter.Star(t, c.X, c.Y + 6, 116, 56, Color.Rgb(120, 110, 160, 170));
-                    Painter.Star(t, c.X, c.Y + 6, 96, 44, Color.white.WithAlpha(0.45f));
-                    break;
-                case Pic.NewRecord:
-                    for (int i = 0; i < 12; i++)
-                    {
-                        float a = i * MathF.PI / 6;
-                        Painter.Line(t, c, c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 100, 26, Color.Rgb(255, 90, 120));
-                    }
-                    Painter.FillCircle(t, c.X, c.Y, 92, Color.white);
-                    Painter.FillCircle(t, c.X, c.Y, 80, Color.Rgb(255, 90, 120));
-                    Painter.Star(t, c.X, c.Y + 4, 62, 28, Color.white);
-                    break;
-                case Pic.ButtonNext:
-                    RoundButton(t, c, PindoraPalette.ButtonNext);
-                    Painter.Polygon(t, new[] { c + new Vector2(-34, -54), c + new Vector2(52, 0), c + new Vector2(-34, 54) }, Color.white);
-                    break;
-                case Pic.ButtonReload:
-                    RoundButton(t, c, PindoraPalette.ButtonReload);
-                    Reload(t, c);
-                    break;
-                case Pic.ButtonMenu:
-                    RoundButton(t, c, PindoraPalette.ButtonMenu);
-                    for (int i = 0; i < 4; i++)
-                        Painter.FillRoundedRect(t, c.X - 50 + i % 2 * 56, c.Y - 50 + i / 2 * 56, 44, 44, 12, Color.white);
-                    break;
-                case Pic.Clock:
-                    Painter.FillCircle(t, c.X, c.Y, 110, PindoraPalette.Ink);
-                    Painter.FillCircle(t, c.X, c.Y, 92, Color.white);
-                    Painter.Line(t, c, c + new Vector2(0, -62), 18, PindoraPalette.Ink);
-                    Painter.Line(t, c, c + new Vector2(44, 12), 18, PindoraPalette.Ink);
-                    break;
-                case Pic.Heart: Heart(t, c, 1f, Color.Rgb(255, 70, 110)); Heart(t, c + new Vector2(-26, -30), 0.3f, Color.white.WithAlpha(0.6f)); break;
-                case Pic.Trophy: Trophy(t, c); break;
-                case Pic.Hand: Hand(t, c); break;
-                case Pic.Sunburst:
-                    for (int i = 0; i < 16; i++)
-                    {
-                        float a0 = i * MathF.PI / 8, a1 = a0 + MathF.PI / 16;
-                        Painter.Polygon(t, new[] { c, c + new Vector2(MathF.Cos(a0), MathF.Sin(a0)) * 118, c + new Vector2(MathF.Cos(a1), MathF.Sin(a1)) * 118 },
-                            Color.Rgb(255, 250, 210, 150));
-                    }
-                    Painter.FillCircle(t, c.X, c.Y, 50, Color.Rgb(255, 250, 220, 170));
-                    break;
-            }
-        }
-        t.Apply();
-        return t;
     }
 
     private static void FourPoint(Texture t, Vector2 c, float outer, float inner, Color colour)

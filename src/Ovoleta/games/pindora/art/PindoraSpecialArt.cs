@@ -22,52 +22,27 @@ public static class PindoraSpecialArt
     public static readonly Color StoneGrey = Color.Rgb(150, 145, 140);
     public static readonly Color NeutralGrey = Color.Rgb(176, 182, 192);
 
-    private static readonly Lazy<Texture> _atlas = new(Paint);
-    private static readonly Dictionary<Pic, Sprite> _sprites = new();
-    private static readonly object _gate = new();
+    private static readonly PictureSheet<Pic> _sheet = new("pindora_specials", Cell, Columns, Paint);
 
-    public static Texture Atlas => _atlas.Value;
+    public static Texture Atlas => _sheet.Texture;
 
     public static Pic Gem(int kind) => Pic.Gem0 + kind;
 
-    public static Sprite Get(Pic pic)
-    {
-        lock (_gate)
-        {
-            if (_sprites.TryGetValue(pic, out var s)) return s;
-            var r = CellRect(pic);
-            // The slab fills only the middle half of its cell's height.
-            if (pic == Pic.StoneSlab) r = new Rect(r.x, r.y + Cell / 4f, Cell, Cell / 2f);
-            s = new Sprite(Atlas, r, new Vector2(0.5f, 0.5f), PixelsPerUnit) { name = "pindora_special_" + pic };
-            _sprites[pic] = s;
-            return s;
-        }
-    }
+    // The slab fills only the middle half of its cell's height.
+    public static Sprite Get(Pic pic) => _sheet.Sprite(pic, PixelsPerUnit, pic == Pic.StoneSlab ? r => new Rect(r.x, r.y + Cell / 4f, Cell, Cell / 2f) : null);
 
-    private static Rect CellRect(Pic pic) => new((int)pic % Columns * Cell, (int)pic / Columns * Cell, Cell, Cell);
-
-    private static Texture Paint()
+    private static void Paint(Texture t, Pic pic, Vector2 c)
     {
-        int count = Enum.GetValues<Pic>().Length;
-        var t = new Texture(Columns * Cell, (count + Columns - 1) / Columns * Cell, "pindora_specials");
-        Painter.Fill(t, Color.clear);
-        foreach (var pic in Enum.GetValues<Pic>())
+        switch (pic)
         {
-            var r = CellRect(pic);
-            var c = new Vector2(r.x + Cell / 2f, r.y + Cell / 2f);
-            switch (pic)
-            {
-                case Pic.Gift: Gift(t, c); break;
-                case Pic.Aura: Aura(t, c); break;
-                case Pic.Glint: FourPoint(t, c, 120, 22, Color.white); break;
-                case Pic.Neutral: Neutral(t, c); break;
-                case Pic.StoneBlock: Stone(t, c, 116, 116); break;
-                case Pic.StoneSlab: Stone(t, c, 124, 60); break;
-                default: GemPicture(t, c, PindoraPalette.BoxColours[pic - Pic.Gem0]); break;
-            }
+            case Pic.Gift: Gift(t, c); break;
+            case Pic.Aura: Aura(t, c); break;
+            case Pic.Glint: FourPoint(t, c, 120, 22, Color.white); break;
+            case Pic.Neutral: Neutral(t, c); break;
+            case Pic.StoneBlock: Stone(t, c, 116, 116); break;
+            case Pic.StoneSlab: Stone(t, c, 124, 60); break;
+            default: GemPicture(t, c, PindoraPalette.BoxColours[pic - Pic.Gem0]); break;
         }
-        t.Apply();
-        return t;
     }
 
     /// <summary>A red gift box with a gold ribbon and bow, and a big white plus on a gold badge: "more!".</summary>
