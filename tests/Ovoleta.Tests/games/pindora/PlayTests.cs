@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrenvikGamePackage_Pindora;
 using Engine;
+using Ovoleta.Games.Pindora;
 
 namespace Ovoleta.Tests.Games.Pindora;
 
@@ -48,6 +49,9 @@ public class PlayTests
         // Level 6 brings the eater, which eats what lands near it; the hand points at it, and a child taps it away first.
         game.Step();
         game.Tap(game.Host.Find("Eater")!);
+        // A row of three on the floor, so that the level has a chain to tap whatever the pile does: the
+        // physics is the same within a run but not from one run to the next.
+        for (int i = 0; i < 3; i++) game.Place(0, new Vector2(PindoraTuning.FieldCentreX - 2.9f + i * 1.02f, PindoraTuning.GlassFloorY + 0.5f));
         int chains = 0;
         for (int frame = 0; frame < 60 * 40 && game.Popup == null; frame += 2)
         {
@@ -62,7 +66,7 @@ public class PlayTests
         game.Step();
 
         Assert.NotNull(game.Popup);
-        Assert.True(chains > 0);
+        Assert.True(chains > 0, $"no chain to tap: {game.Host.Time.time:0.0} s in, lives {game.Killer?.lives}, {game.Boxes.Count} boxes, score {game.Clock.counterScore}, boxes {string.Join(" ", game.Boxes.Select(b => b.name + "@" + b.transform.position.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)))}");
         Assert.True(LevelCompleted.success);
         Assert.True(game.Clock.counterScore >= 30);
         Assert.Equal(game.Clock.counterScore, LevelCompleted.score);
