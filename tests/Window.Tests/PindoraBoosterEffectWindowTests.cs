@@ -2,12 +2,13 @@ using System.Numerics;
 using Engine;
 using Ovoleta.Games.Pindora;
 
+using static Window.Tests.PindoraScreen;
+
 namespace Window.Tests;
 
 /// <summary>What the DeleteSame and Reorganize boosters do to the glass, on the stages of tests/Window.Scenes.</summary>
 public sealed class PindoraBoosterEffectWindowTests : IDisposable
 {
-    private const int Width = 960, Height = 640;
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-booster-effects-" + Guid.NewGuid().ToString("N"));
 
     public PindoraBoosterEffectWindowTests() => Directory.CreateDirectory(_dir);
@@ -16,14 +17,6 @@ public sealed class PindoraBoosterEffectWindowTests : IDisposable
     private const float FloorRowY = -4.6f, SecondRowY = -3.5f;
 
     private static float SlotX(float i) => -2.2f + i * 1.05f;
-
-    /// <summary>The screen square around a world point; the camera shows 12.2 units high around (0.36, 0).</summary>
-    private static Rect Around(Vector2 world, float half = 0.3f)
-    {
-        float perUnit = Height / (2 * PindoraTuning.ViewHalfHeight);
-        float x = Width / 2f + (world.X - PindoraTuning.FieldCentreX) * perUnit, y = Height / 2f - world.Y * perUnit;
-        return new Rect(x - half * perUnit, y - half * perUnit, 2 * half * perUnit, 2 * half * perUnit);
-    }
 
     /// <summary>The box colour (palette index) nearest to most of a place's pixels, or -1 when no colour covers a quarter of it.</summary>
     private static int ColourAt(ScreenshotCheck s, Vector2 at)

@@ -1,12 +1,13 @@
 using Engine;
 using Ovoleta.Games.Pindora;
 
+using static Window.Tests.PindoraScreen;
+
 namespace Window.Tests;
 
 /// <summary>A child at the real level's booster bar: the open Minimize button, clicked, shrinks the boxes in the glass.</summary>
 public sealed class PindoraBoosterPressWindowTests : IDisposable
 {
-    private const int Width = 960, Height = 640;
     private static readonly TimeSpan Appear = TimeSpan.FromSeconds(20), React = TimeSpan.FromSeconds(3);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-boosters-" + Guid.NewGuid().ToString("N"));
@@ -17,24 +18,6 @@ public sealed class PindoraBoosterPressWindowTests : IDisposable
         Directory.CreateDirectory(_dir);
         Directory.CreateDirectory(_keep);
     }
-
-    /// <summary>The inside of the glass on screen: the camera shows 12.2 units high around the glass's middle.</summary>
-    private static Rect Glass()
-    {
-        float perUnit = Height / (2 * PindoraTuning.ViewHalfHeight);
-        float half = PindoraTuning.GlassInnerWidth / 2 * perUnit;
-        float top = Height / 2f - PindoraTuning.GlassRimY * perUnit, bottom = Height / 2f - PindoraTuning.GlassFloorY * perUnit;
-        return new Rect(Width / 2f - half, top, 2 * half, bottom - top);
-    }
-
-    // Green is left out: the hills seen through the glass are green too.
-    private static bool BoxColour((int r, int g, int b) p) => PindoraPalette.BoxColours
-        .Where((_, i) => PindoraPalette.ColourWords[i] != "green")
-        .Any(c =>
-        {
-            var (r, g, b, _) = c.ToBytes();
-            return ScreenshotCheck.Distance(p, (r, g, b)) < 40;
-        });
 
     [DrivenWindowFact]
     public void In_the_minimize_lesson_a_click_on_the_open_button_shrinks_the_boxes_in_the_glass()
@@ -53,16 +36,16 @@ public sealed class PindoraBoosterPressWindowTests : IDisposable
 
         var glass = Glass();
         // Enough boxes in the glass, and the two seconds past in which the bar measures a box.
-        var before = app.ShotUntil(Keep("minimize-before.png"), s => s.Scene == "Pindora_InApp_Game" && s.ShareIn(glass, BoxColour) > 0.06, Appear);
+        var before = app.ShotUntil(Keep("minimize-before.png"), s => s.Scene == "Pindora_InApp_Game" && s.ShareIn(glass, BoxColourButGreen) > 0.06, Appear);
         Assert.True(before != null, "The level did not fill its glass:\n" + app.Log);
         Thread.Sleep(1500);
-        before = app.ShotUntil(Keep("minimize-before.png"), s => s.ShareIn(glass, BoxColour) > 0.06, React)!;
-        double full = before.ShareIn(glass, BoxColour);
+        before = app.ShotUntil(Keep("minimize-before.png"), s => s.ShareIn(glass, BoxColourButGreen) > 0.06, React)!;
+        double full = before.ShareIn(glass, BoxColourButGreen);
 
         var layout = BoosterBarLayout.For(Width, Height);
         var minimize = layout.Centres[Array.IndexOf(BoosterWindows.Names, "Minimize")];
         x.Click(window, minimize.X * layout.Scale, Height - minimize.Y * layout.Scale);
-        var after = app.ShotUntil(Keep("minimize-after.png"), s => s.ShareIn(glass, BoxColour) < full * 0.6, React);
+        var after = app.ShotUntil(Keep("minimize-after.png"), s => s.ShareIn(glass, BoxColourButGreen) < full * 0.6, React);
         Assert.True(after != null, $"The boxes did not shrink: {full:P1} of the glass showed box colours before the click\n{app.Log}");
         Assert.DoesNotContain("[E]", app.Log);
     }

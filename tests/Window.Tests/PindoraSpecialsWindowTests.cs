@@ -2,31 +2,18 @@ using System.Numerics;
 using Engine;
 using Ovoleta.Games.Pindora;
 
+using static Window.Tests.PindoraScreen;
+
 namespace Window.Tests;
 
 /// <summary>The Pindora specials and the first level's prebuilt glass in a real window, on the stages of tests/Window.Scenes.</summary>
 public sealed class PindoraSpecialsWindowTests : IDisposable
 {
-    private const int Width = 960, Height = 640;
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-specials-" + Guid.NewGuid().ToString("N"));
 
     public PindoraSpecialsWindowTests() => Directory.CreateDirectory(_dir);
 
-    /// <summary>The screen square around a world point, <paramref name="half"/> units to each side; the camera shows 12.2 units high around (0.36, 0).</summary>
-    private static Rect Around(Vector2 world, float half = 0.3f)
-    {
-        float perUnit = Height / (2 * PindoraTuning.ViewHalfHeight);
-        float x = Width / 2f + (world.X - PindoraTuning.FieldCentreX) * perUnit, y = Height / 2f - world.Y * perUnit;
-        return new Rect(x - half * perUnit, y - half * perUnit, 2 * half * perUnit, 2 * half * perUnit);
-    }
-
     private static Vector2 Slot(float slot, int row, float up = 0) => new(PindoraGameScene.SlotX(slot), PindoraGameScene.RowY(row) + up);
-
-    private static Func<(int r, int g, int b), bool> Near(Color colour, int tolerance)
-    {
-        var (r, g, b, _) = colour.ToBytes();
-        return p => ScreenshotCheck.Distance(p, (r, g, b)) < tolerance;
-    }
 
     private ScreenshotCheck Shoot(string stage, string file)
     {

@@ -2,12 +2,13 @@ using System.Numerics;
 using Engine;
 using Ovoleta.Games.Pindora;
 
+using static Window.Tests.PindoraScreen;
+
 namespace Window.Tests;
 
 /// <summary>The specials tapped in a real window: a bomb bursts, a super stone takes its colour, a gift box drops more.</summary>
 public sealed class PindoraTapWindowTests : IDisposable
 {
-    private const int Width = 960, Height = 640;
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-taps-" + Guid.NewGuid().ToString("N"));
 
     public PindoraTapWindowTests() => Directory.CreateDirectory(_dir);
@@ -15,20 +16,6 @@ public sealed class PindoraTapWindowTests : IDisposable
     private const float FloorRowY = -4.6f, SecondRowY = -3.5f;
 
     private static Vector2 Slot(int i, float y) => new(-2.2f + i * 1.05f, y);
-
-    /// <summary>The screen square around a world point; the camera shows 12.2 units high around (0.36, 0).</summary>
-    private static Rect Around(Vector2 world, float half = 0.3f)
-    {
-        float perUnit = Height / (2 * PindoraTuning.ViewHalfHeight);
-        float x = Width / 2f + (world.X - PindoraTuning.FieldCentreX) * perUnit, y = Height / 2f - world.Y * perUnit;
-        return new Rect(x - half * perUnit, y - half * perUnit, 2 * half * perUnit, 2 * half * perUnit);
-    }
-
-    private static Func<(int r, int g, int b), bool> Near(Color colour, int tolerance)
-    {
-        var (r, g, b, _) = colour.ToBytes();
-        return p => ScreenshotCheck.Distance(p, (r, g, b)) < tolerance;
-    }
 
     private static bool Fiery((int r, int g, int b) p) => p.r > 230 && p.g > 120 && p.b < 140;
 

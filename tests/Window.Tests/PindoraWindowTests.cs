@@ -1,34 +1,17 @@
 using Engine;
 using Ovoleta.Games.Pindora;
 
+using static Window.Tests.PindoraScreen;
+
 namespace Window.Tests;
 
 /// <summary>The Pindora level in the real program's window: boxes drop into the glass and are drawn there.</summary>
 public sealed class PindoraWindowTests : IDisposable
 {
-    private const int Width = 960, Height = 640;
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-pindora-" + Guid.NewGuid().ToString("N"));
 
     public PindoraWindowTests() => Directory.CreateDirectory(_dir);
-
-    /// <summary>The inside of the glass on screen: the camera shows 12.2 units high around the glass's middle.</summary>
-    private static Rect Glass()
-    {
-        float perUnit = Height / (2 * PindoraTuning.ViewHalfHeight);
-        float half = PindoraTuning.GlassInnerWidth / 2 * perUnit;
-        float top = Height / 2f - PindoraTuning.GlassRimY * perUnit, bottom = Height / 2f - PindoraTuning.GlassFloorY * perUnit;
-        return new Rect(Width / 2f - half, top, 2 * half, bottom - top);
-    }
-
-    // Green is left out: the hills seen through the glass are green too.
-    private static bool BoxColour((int r, int g, int b) p) => PindoraPalette.BoxColours
-        .Where((_, i) => PindoraPalette.ColourWords[i] != "green")
-        .Any(c =>
-        {
-            var (r, g, b, _) = c.ToBytes();
-            return ScreenshotCheck.Distance(p, (r, g, b)) < 40;
-        });
 
     [DisplayFact]
     public void Boxes_drop_into_the_glass_of_a_level_and_are_drawn_there()
@@ -58,7 +41,7 @@ public sealed class PindoraWindowTests : IDisposable
         var before = ScreenshotCheck.Load(empty);
         var after = ScreenshotCheck.Load(filled);
         Assert.Equal("Pindora_InApp_Game", after.Scene);
-        double at2 = before.ShareIn(Glass(), BoxColour);
+        double at2 = before.ShareIn(Glass(), BoxColourButGreen);
         Assert.True(at2 < 0.005, $"The glass shows box colours before any box dropped: {at2:P1}");
         // Boxes of every colour, green ones too, change the glass from how it looked empty.
         var glass = Glass();
