@@ -11,10 +11,6 @@ internal static class PindoraBoosterEffectStage
     /// <summary>The frame at which the stage presses its booster (a second in, at 60 frames a second).</summary>
     public const int PressFrame = 60;
 
-    /// <summary>Where the stage puts the boxes of a row: six slots across the glass floor, world units.</summary>
-    public static float SlotX(int i) => -2.2f + i * 1.05f;
-
-    public const float FloorRowY = -4.6f, SecondRowY = -3.5f, ClutterY = -2.4f;
 
     /// <summary>
     /// The DeleteSame lesson (group 1, level 11): a row of boxes with a neutral box, two obstacles, a bomb
@@ -23,13 +19,13 @@ internal static class PindoraBoosterEffectStage
     [Stage("Pindora delete same")]
     public static void DeleteSame(SceneBuilder scene) => PindoraStage.Build(scene, 1, 11, (host, container) =>
     {
-        for (int i = 0; i < 6; i++) PindoraStage.Box(host, container, i, new Vector2(SlotX(i), FloorRowY));
+        for (int i = 0; i < 6; i++) PindoraStage.Box(host, container, i, new Vector2(PindoraStage.SlotX(i), PindoraStage.FloorRowY));
         var clutter = new[] { PindoraTemplates.Neutral, PindoraTemplates.Obstacles1, PindoraBlastTemplates.Bomb, PindoraTemplates.Obstacles2, PindoraBlastTemplates.Dynamite };
         for (int i = 0; i < clutter.Length; i++)
         {
             var thing = host.Instantiate(clutter[i], container.transform);
             thing.SetActive(true);
-            thing.transform.position = new Vector3(SlotX(i) + 0.5f, SecondRowY, 0);
+            thing.transform.position = new Vector3(PindoraStage.SlotX(i) + 0.5f, PindoraStage.SecondRowY, 0);
         }
         host.CreateObject("Press").AddComponent<PressAt>().booster = "DeleteSame";
     });
@@ -40,8 +36,8 @@ internal static class PindoraBoosterEffectStage
     {
         for (int i = 0; i < 6; i++)
         {
-            PindoraStage.Box(host, container, i, new Vector2(SlotX(i), FloorRowY));
-            PindoraStage.Box(host, container, (i + 3) % 6, new Vector2(SlotX(i), SecondRowY));
+            PindoraStage.Box(host, container, i, new Vector2(PindoraStage.SlotX(i), PindoraStage.FloorRowY));
+            PindoraStage.Box(host, container, (i + 3) % 6, new Vector2(PindoraStage.SlotX(i), PindoraStage.SecondRowY));
         }
         host.CreateObject("Press").AddComponent<PressAt>().booster = "Reorganize";
     });

@@ -19,8 +19,8 @@ internal static class PindoraBoosterStage
     {
         for (int i = 0; i < 6; i++)
         {
-            PindoraStage.Box(host, container, i, new Vector2(-2.2f + i * 1.05f, -4.6f));
-            PindoraStage.Box(host, container, (i + 2) % 6, new Vector2(-2.2f + i * 1.05f, -3.5f));
+            PindoraStage.Box(host, container, i, new Vector2(PindoraStage.SlotX(i), PindoraStage.FloorRowY));
+            PindoraStage.Box(host, container, (i + 2) % 6, new Vector2(PindoraStage.SlotX(i), PindoraStage.SecondRowY));
         }
         var bar = host.FindObjectOfType<ButtonsManager>();
         if (bar == null) return;
@@ -32,7 +32,7 @@ internal static class PindoraBoosterStage
     [Stage("Pindora booster hint")]
     public static void Hint(SceneBuilder scene) => PindoraStage.Build(scene, 1, 9, (host, container) =>
     {
-        for (int i = 0; i < 5; i++) PindoraStage.Box(host, container, i, new Vector2(-2.2f + i * 1.05f, -4.6f));
+        for (int i = 0; i < 5; i++) PindoraStage.Box(host, container, i, new Vector2(PindoraStage.SlotX(i), PindoraStage.FloorRowY));
     });
 
     /// <summary>Presses Identical once its window has opened.</summary>

@@ -11,8 +11,8 @@ internal static class PindoraBoxStage
     {
         for (int kind = 0; kind < 6; kind++)
         {
-            PindoraStage.Box(host, container, kind, new Vector2(-2.2f + kind * 1.05f, -4.6f));
-            PindoraStage.Box(host, container, kind, new Vector2(-2.2f + kind * 1.05f, -3.5f), pyramid: true);
+            PindoraStage.Box(host, container, kind, new Vector2(PindoraStage.SlotX(kind), PindoraStage.FloorRowY));
+            PindoraStage.Box(host, container, kind, new Vector2(PindoraStage.SlotX(kind), PindoraStage.SecondRowY), pyramid: true);
         }
     });
 }

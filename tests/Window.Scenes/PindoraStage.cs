@@ -25,6 +25,12 @@ internal static class PindoraStage
         director.spawning = spawning;
     }
 
+    /// <summary>World x of slot <paramref name="i"/> (0..5) of a stage's row across the glass floor.</summary>
+    public static float SlotX(float i) => -2.2f + i * 1.05f;
+
+    /// <summary>World y of a stage's floor row and of the row resting on it.</summary>
+    public const float FloorRowY = -4.6f, SecondRowY = -3.5f;
+
     /// <summary>A box of colour <paramref name="kind"/> (palette order) at a point of the glass.</summary>
     public static GameObject Box(EngineHost host, GameObject container, int kind, Vector2 at, bool pyramid = false)
     {

@@ -18,8 +18,8 @@ internal static class PindoraTapStage
     [Stage("Pindora taps")]
     public static void Taps(SceneBuilder scene) => PindoraStage.Build(scene, 2, 2, (host, container) =>
     {
-        float Slot(int i) => -2.2f + i * 1.05f;
-        const float floor = -4.6f, second = -3.5f;
+        float Slot(int i) => PindoraStage.SlotX(i);
+        const float floor = PindoraStage.FloorRowY, second = PindoraStage.SecondRowY;
         PindoraStage.Box(host, container, 2, new Vector2(Slot(0), floor));
         PindoraStage.Box(host, container, 2, new Vector2(Slot(1), floor));
         PindoraStage.Box(host, container, 1, new Vector2(Slot(2), floor));

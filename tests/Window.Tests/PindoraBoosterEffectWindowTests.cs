@@ -14,9 +14,9 @@ public sealed class PindoraBoosterEffectWindowTests : IDisposable
     public PindoraBoosterEffectWindowTests() => Directory.CreateDirectory(_dir);
 
     /// <summary>Row positions and slots as the stages lay them out (world units).</summary>
-    private const float FloorRowY = -4.6f, SecondRowY = -3.5f;
+    private const float FloorRowY = StageFloorY, SecondRowY = StageSecondY;
 
-    private static float SlotX(float i) => -2.2f + i * 1.05f;
+    private static float SlotX(float i) => StageSlotX(i);
 
     /// <summary>The box colour (palette index) nearest to most of a place's pixels, or -1 when no colour covers a quarter of it.</summary>
     private static int ColourAt(ScreenshotCheck s, Vector2 at)

@@ -15,6 +15,11 @@ internal static class PindoraScreen
     /// <summary>Screen pixels per world unit.</summary>
     public const float PerUnit = Height / (2 * PindoraTuning.ViewHalfHeight);
 
+    /// <summary>World x of slot <paramref name="i"/> of a stage's row, and the y of its two rows, as the stages lay them out.</summary>
+    public static float StageSlotX(float i) => -2.2f + i * 1.05f;
+
+    public const float StageFloorY = -4.6f, StageSecondY = -3.5f;
+
     /// <summary>The inside of the glass on screen.</summary>
     public static Rect Glass()
     {

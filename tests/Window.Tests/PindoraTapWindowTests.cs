@@ -13,9 +13,9 @@ public sealed class PindoraTapWindowTests : IDisposable
 
     public PindoraTapWindowTests() => Directory.CreateDirectory(_dir);
 
-    private const float FloorRowY = -4.6f, SecondRowY = -3.5f;
+    private const float FloorRowY = StageFloorY, SecondRowY = StageSecondY;
 
-    private static Vector2 Slot(int i, float y) => new(-2.2f + i * 1.05f, y);
+    private static Vector2 Slot(int i, float y) => new(StageSlotX(i), y);
 
     private static bool Fiery((int r, int g, int b) p) => p.r > 230 && p.g > 120 && p.b < 140;
 
