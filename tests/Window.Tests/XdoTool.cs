@@ -4,13 +4,14 @@ using System.Globalization;
 namespace Window.Tests;
 
 /// <summary>
-/// A person at the window, through xdotool. Presses are held for a few frames, because the program
-/// reads edges once a frame and a press and release inside one frame can go unseen. There is no window
+/// A person at the window, through xdotool. Presses are held as long as a child's tap (150 ms), because the
+/// program reads edges once a frame and a press and release inside one frame go unseen: on a loaded
+/// machine a frame of the software-rendered display can take longer than a short hold. There is no window
 /// manager on a virtual display, so focus is given with windowfocus and taken away by focusing the root.
 /// </summary>
 public sealed class XdoTool(string display)
 {
-    private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(60);
+    private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(150);
     private static readonly TimeSpan CallLimit = TimeSpan.FromSeconds(15);
 
     /// <summary>The id of the first window whose title holds <paramref name="name"/>, waiting until one is mapped.</summary>
