@@ -29,20 +29,7 @@ public sealed class PindoraEntryPageScene : SceneDefinition
         bool developer = DeveloperSwitch.On(host);
         var shown = portrait ? EntryPageLayout.Portrait : EntryPageLayout.Landscape;
 
-        var camObject = scene.Create("Main Camera");
-        camObject.tag = "MainCamera";
-        camObject.transform.position = new Vector3(0, 0, -10);
-        var cam = camObject.AddComponent<Camera>();
-        cam.orthographicSize = shown.View.Y / 2;
-        cam.backgroundColor = PindoraMenuArt.SkyBottom;
-        var ratio = camObject.AddComponent<CameraRatio>();
-        ratio.WIDTH = shown.Reference.X;
-        ratio.HEIGHT = shown.Reference.Y;
-        ratio.heightKoefficient = 0.5f;
-        var gradient = camObject.AddComponent<GradientBackground>();
-        gradient.topColor = PindoraMenuArt.SkyTop;
-        gradient.bottomColor = PindoraMenuArt.SkyBottom;
-        gradient.myCamera = cam;
+        PindoraFrameworkObjects.AddMenuCamera(scene, shown.View, shown.Reference);
 
         var toolObject = scene.Create(ToolName);
         var text = toolObject.AddComponent<TextTool>();

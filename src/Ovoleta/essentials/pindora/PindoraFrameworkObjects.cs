@@ -115,4 +115,28 @@ public static class PindoraFrameworkObjects
         r.sortingOrder = order;
         return face;
     }
+
+    /// <summary>
+    /// The menu pages' camera: <paramref name="view"/> tall in world units, fitted to the layout's
+    /// <paramref name="reference"/> screen with centred bars (nothing on the pages belongs at the top of
+    /// a tall phone), over the sky gradient.
+    /// </summary>
+    public static Camera AddMenuCamera(SceneBuilder scene, Vector2 view, Vector2 reference)
+    {
+        var camObject = scene.Create("Main Camera");
+        camObject.tag = "MainCamera";
+        camObject.transform.position = new Vector3(0, 0, -10);
+        var cam = camObject.AddComponent<Camera>();
+        cam.orthographicSize = view.Y / 2;
+        cam.backgroundColor = PindoraMenuArt.SkyBottom;
+        var ratio = camObject.AddComponent<CameraRatio>();
+        ratio.WIDTH = reference.X;
+        ratio.HEIGHT = reference.Y;
+        ratio.heightKoefficient = 0.5f;
+        var gradient = camObject.AddComponent<GradientBackground>();
+        gradient.topColor = PindoraMenuArt.SkyTop;
+        gradient.bottomColor = PindoraMenuArt.SkyBottom;
+        gradient.myCamera = cam;
+        return cam;
+    }
 }

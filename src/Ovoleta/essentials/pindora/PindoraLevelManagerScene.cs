@@ -27,21 +27,7 @@ public sealed class PindoraLevelManagerScene : SceneDefinition
         bool portrait = host.Screen.height >= host.Screen.width;
         var shown = portrait ? LevelManagerLayout.Portrait : LevelManagerLayout.Landscape;
 
-        var camObject = scene.Create("Main Camera");
-        camObject.tag = "MainCamera";
-        camObject.transform.position = new Vector3(0, 0, -10);
-        var cam = camObject.AddComponent<Camera>();
-        cam.orthographicSize = shown.View.Y / 2;
-        cam.backgroundColor = PindoraMenuArt.SkyBottom;
-        var ratio = camObject.AddComponent<CameraRatio>();
-        ratio.WIDTH = shown.Reference.X;
-        ratio.HEIGHT = shown.Reference.Y;
-        // Centred bars: the page has nothing that belongs at the top of a tall phone.
-        ratio.heightKoefficient = 0.5f;
-        var gradient = camObject.AddComponent<GradientBackground>();
-        gradient.topColor = PindoraMenuArt.SkyTop;
-        gradient.bottomColor = PindoraMenuArt.SkyBottom;
-        gradient.myCamera = cam;
+        PindoraFrameworkObjects.AddMenuCamera(scene, shown.View, shown.Reference);
 
         var text = scene.Create<TextTool>(ToolName);
         text.showTextInOptions = true;
