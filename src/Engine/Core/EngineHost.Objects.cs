@@ -209,5 +209,5 @@ public sealed partial class EngineHost
         return list;
     }
 
-    public int CountObjectsOfType<T>() where T : class => FindObjectsOfType<T>().Count;
+    public int CountObjectsOfType<T>(bool includeInactive = false) where T : class => FindObjectsOfType<T>(includeInactive).Count;
 }

@@ -122,9 +122,6 @@ public sealed partial class AdPlayer
         if (own != null) own.interstitialActive = true;
     }
 
-    private void activateIndicator() { }
-    private void stopIndicator() { }
-
     /// <summary>The black backdrop behind a network ad, from its show call until the return.</summary>
     protected override void OnGUI()
     {

@@ -293,12 +293,7 @@ public sealed partial class AdPlayer
         var form = new WebForm();
         form.AddField("ad_network", adnetwork);
         form.AddField("ad_id", ad_id);
-        foreach (var pair in postQuery.Split('&'))
-        {
-            var parts = pair.Split('=');
-            if (parts[0].Length == 0 || parts[0] == "own_apps") continue;
-            form.AddField(parts[0], parts.Length > 1 ? parts[1] : "");
-        }
+        AppQuery.AddToForm(postQuery, form, skipName: "own_apps");
         var web = BVWeb.Instance(Host);
         web.retrieveText(Scheme() + adPlayedLogURL, form, 5, 15, true);
         while (!web.status) yield return null;

@@ -132,7 +132,7 @@ public sealed partial class AdPlayer : Component
     protected override void Awake()
     {
         name = ObjectName;
-        if (Host.FindObjectsOfType<AdPlayer>(includeInactive: true).Count(p => !p.IsDestroyed) >= 2)
+        if (Host.CountObjectsOfType<AdPlayer>(includeInactive: true) >= 2)
         {
             // The one made first keeps serving; a later scene's copy goes at once.
             Host.DestroyImmediate(gameObject);

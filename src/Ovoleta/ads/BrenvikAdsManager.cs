@@ -71,7 +71,7 @@ public sealed partial class BrenvikAdsManager : Component
     protected override void Awake()
     {
         name = ObjectName;
-        if (Host.FindObjectsOfType<BrenvikAdsManager>(includeInactive: true).Count(m => !m.IsDestroyed) >= 2)
+        if (Host.CountObjectsOfType<BrenvikAdsManager>(includeInactive: true) >= 2)
         {
             // The persistent manager keeps serving; the copy that comes with a reloaded first scene goes.
             Host.DestroyImmediate(gameObject);
@@ -98,12 +98,7 @@ public sealed partial class BrenvikAdsManager : Component
         _subscribed = false;
     }
 
-    private T? Child<T>(string childName) where T : Component
-    {
-        foreach (var child in transform.Children)
-            if (child.gameObject.name == childName) return child.gameObject.GetComponent<T>();
-        return null;
-    }
+    private T? Child<T>(string childName) where T : Component => transform.Find(childName)?.gameObject.GetComponent<T>();
 
     private void SceneWasLoaded(Scene scene) => checkBanner();
 

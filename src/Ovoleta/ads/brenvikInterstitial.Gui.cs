@@ -68,9 +68,7 @@ public sealed partial class brenvikInterstitial
     /// </summary>
     private Texture? PictureForScreen()
     {
-        bool landscape = Screen.orientation is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight
-            || (Screen.orientation is ScreenOrientation.AutoRotation or ScreenOrientation.Unknown && Screen.width > Screen.height);
-        return landscape ? ImageLandscape ?? ImagePortrait : ImagePortrait ?? ImageLandscape;
+        return ScreenLandscape() ? ImageLandscape ?? ImagePortrait : ImagePortrait ?? ImageLandscape;
     }
 
     /// <summary>A tap on the picture: the server names the advertised app's store page, which is opened.</summary>

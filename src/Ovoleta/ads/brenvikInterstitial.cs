@@ -87,7 +87,7 @@ public sealed partial class brenvikInterstitial : Component
     private void FirstActivation()
     {
         started = true;
-        if (Host.FindObjectsOfType<brenvikInterstitial>(includeInactive: true).Count(i => !i.IsDestroyed) > 1)
+        if (Host.CountObjectsOfType<brenvikInterstitial>(includeInactive: true) > 1)
         {
             Destroy(gameObject);
             return;

@@ -27,7 +27,7 @@ public sealed class brenvikNoConnection : Component
     {
         if (started) return;
         started = true;
-        if (Host.FindObjectsOfType<brenvikNoConnection>(includeInactive: true).Count(p => !p.IsDestroyed) > 1)
+        if (Host.CountObjectsOfType<brenvikNoConnection>(includeInactive: true) > 1)
         {
             Destroy(gameObject);
             return;

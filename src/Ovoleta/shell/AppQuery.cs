@@ -53,14 +53,15 @@ public static partial class AppQuery
 
     /// <summary>
     /// Adds one form field per "&amp;"-separated part: the name before the first "=", the value up to the
-    /// next "=" or the end. Parts with an empty name are skipped; values are never decoded.
+    /// next "=" or the end. Parts with an empty name, or named <paramref name="skipName"/>, are skipped;
+    /// values are never decoded.
     /// </summary>
-    public static void AddToForm(string query, WebForm form)
+    public static void AddToForm(string query, WebForm form, string? skipName = null)
     {
         foreach (var part in query.Split('&'))
         {
             var bits = part.Split('=');
-            if (bits[0].Length == 0) continue;
+            if (bits[0].Length == 0 || bits[0] == skipName) continue;
             form.AddField(bits[0], bits.Length > 1 ? bits[1] : "");
         }
     }

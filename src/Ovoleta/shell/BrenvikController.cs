@@ -15,7 +15,7 @@ public sealed class BrenvikController : Component
     public const string PointsKey = "bvgp_points";
     public const string PointsSetKey = "bvgp_pointsSet";
     public const string NameKey = "bvgp_name";
-    public const string AdObjectName = "BrenvikVideoAds";
+    public const string AdObjectName = Ads.AdPlayer.ObjectName;
 
     /// <summary>Set where the scene's own components already take Back to <see cref="exit"/>.</summary>
     public bool doNotCheckKeyEscape;

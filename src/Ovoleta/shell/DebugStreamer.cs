@@ -33,7 +33,7 @@ public sealed class DebugStreamer : Component
 
     protected override void Awake()
     {
-        if (Host.FindObjectsOfType<DebugStreamer>(includeInactive: true).Count(d => !d.IsDestroyed) > 1)
+        if (Host.CountObjectsOfType<DebugStreamer>(includeInactive: true) > 1)
         {
             Host.DestroyImmediate(gameObject);
             return;

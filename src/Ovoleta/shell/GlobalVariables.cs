@@ -54,5 +54,12 @@ public sealed class GlobalVariables : Component
     /// <summary>The global object's component, or null before the first scene has made it.</summary>
     public static GlobalVariables? Of(EngineHost host) => host.Find(ObjectName)?.GetComponent<GlobalVariables>();
 
+    /// <summary>
+    /// The same for a caller that asks every frame: the component kept in <paramref name="cache"/>, looked
+    /// up again only while there is none or it is gone.
+    /// </summary>
+    public static GlobalVariables? Of(EngineHost host, ref GlobalVariables? cache)
+        => cache is { IsDestroyed: false } ? cache : cache = Of(host);
+
     protected override void Awake() => Screen.sleepTimeout = -1;
 }

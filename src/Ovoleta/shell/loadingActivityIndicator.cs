@@ -32,7 +32,7 @@ public sealed class loadingActivityIndicator : Component
 
     protected override void Awake()
     {
-        if (Host.FindObjectsOfType<loadingActivityIndicator>(includeInactive: true).Count(i => !i.IsDestroyed) > 1)
+        if (Host.CountObjectsOfType<loadingActivityIndicator>(includeInactive: true) > 1)
         {
             Host.DestroyImmediate(gameObject);
             return;

@@ -40,6 +40,7 @@ public sealed class BrenvikBanner : Component, IBannerAdapter
 
     private BVWeb? _download;
     private BVWeb? _click;
+    private GlobalVariables? _global;
 
     protected override void Start()
     {
@@ -164,7 +165,7 @@ public sealed class BrenvikBanner : Component, IBannerAdapter
             if (Gui.Button(new Rect(250, 147, 90, 50), "Hide BvB")) showBanner = false;
             if (Gui.Button(new Rect(250, 200, 90, 50), "Show BvB")) showBanner = true;
         }
-        if (GlobalVariables.Of(Host) is { } g) premiumApp = g.premiumApp;
+        if (GlobalVariables.Of(Host, ref _global) is { } g) premiumApp = g.premiumApp;
         if (!_bannerCreated || !showBanner || premiumApp) return;
 
         float sw = Screen.width, sh = Screen.height;

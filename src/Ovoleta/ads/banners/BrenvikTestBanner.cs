@@ -27,7 +27,7 @@ public sealed class BrenvikTestBanner : Component
 
     protected override void Awake()
     {
-        if (Host.FindObjectsOfType<BrenvikTestBanner>(includeInactive: true).Count(b => !b.IsDestroyed) >= 2)
+        if (Host.CountObjectsOfType<BrenvikTestBanner>(includeInactive: true) >= 2)
             Host.DestroyImmediate(gameObject);
     }
 

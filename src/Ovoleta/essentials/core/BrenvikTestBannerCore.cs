@@ -27,7 +27,7 @@ public abstract class BrenvikTestBannerCore<TCopy> : Component where TCopy : IEs
 
     protected override void Awake()
     {
-        if (Host.FindObjectsOfType<BrenvikTestBannerCore<TCopy>>(includeInactive: true).Count > 1) Destroy(gameObject);
+        if (Host.CountObjectsOfType<BrenvikTestBannerCore<TCopy>>(includeInactive: true) > 1) Destroy(gameObject);
     }
 
     protected override void Start()

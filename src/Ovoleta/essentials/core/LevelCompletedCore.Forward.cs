@@ -7,7 +7,7 @@ namespace Ovoleta.Essentials;
 public abstract partial class LevelCompletedCore<TCopy>
 {
     /// <summary>The persistent ad object, asked for an ad just before a way on that has one.</summary>
-    public const string VideoAdsObject = "BrenvikVideoAds";
+    public const string VideoAdsObject = Ovoleta.Ads.AdPlayer.ObjectName;
 
     // The first way on that was taken (a button, or the panel's own forward), and whether it has asked
     // for its scene. One panel leads on once: a second tap, another button or the forward running out

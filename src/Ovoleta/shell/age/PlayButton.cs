@@ -83,12 +83,7 @@ public sealed class PlayButton : Component
     {
         var form = new WebForm();
         form.AddField("y", global.ageVerifYear.ToString(CultureInfo.InvariantCulture));
-        foreach (var pair in global.global_app_query.Split('&'))
-        {
-            var bits = pair.Split('=');
-            if (bits[0].Length == 0 || bits[0] == "own_apps") continue;
-            form.AddField(bits[0], bits.Length > 1 ? bits[1] : "");
-        }
+        AppQuery.AddToForm(global.global_app_query, form, skipName: "own_apps");
         return form;
     }
 

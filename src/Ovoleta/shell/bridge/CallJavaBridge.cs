@@ -72,7 +72,7 @@ public sealed partial class CallJavaBridge : Component
             enabled = false;
             return;
         }
-        if (Host.FindObjectsOfType<CallJavaBridge>(includeInactive: true).Count(b => !b.IsDestroyed) > 1)
+        if (Host.CountObjectsOfType<CallJavaBridge>(includeInactive: true) > 1)
         {
             Host.DestroyImmediate(gameObject);
             return;

@@ -15,7 +15,7 @@ public sealed class BVGDPRSettings : Component
     public const string ShopSpotName = "Shop Spot Android";
     public const string AppSpotName = "App Spot Android";
     public const string SocialNetworksName = "Social Networks";
-    public const string VideoAdsName = "BrenvikVideoAds";
+    public const string VideoAdsName = Ovoleta.Ads.AdPlayer.ObjectName;
     public static readonly string[] ErasedKeys = { "BVmyAgeSelection", "BVGDPRset", "BV_AGE_TAG", "BVAVerification" };
 
     public string BVPrivacyLink = "";

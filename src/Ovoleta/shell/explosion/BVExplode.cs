@@ -9,9 +9,11 @@ namespace Ovoleta.Shell;
 /// </summary>
 public sealed class BVExplode : Component
 {
+    private GlobalVariables? _global;
+
     protected override void Update()
     {
-        var global = GlobalVariables.Of(Host);
+        var global = GlobalVariables.Of(Host, ref _global);
         if (global == null || global.optimizeAppSlow) return;
         GetComponent<BVBasicMeshExploder>()?.Explode();
         Destroy(gameObject);

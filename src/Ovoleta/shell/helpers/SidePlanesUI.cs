@@ -15,7 +15,7 @@ public sealed class SidePlanesUI : Component
 
     protected override void Awake()
     {
-        if (Host.FindObjectsOfType<SidePlanesUI>(includeInactive: true).Count(s => !s.IsDestroyed) > 1)
+        if (Host.CountObjectsOfType<SidePlanesUI>(includeInactive: true) > 1)
         {
             Host.DestroyImmediate(gameObject);
             return;

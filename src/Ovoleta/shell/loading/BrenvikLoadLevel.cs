@@ -51,7 +51,7 @@ public sealed class BrenvikLoadLevel : Component
 
     public void BrenvikVideoAds()
     {
-        var ads = Find("BrenvikVideoAds");
+        var ads = Find(Ads.AdPlayer.ObjectName);
         if (ads != null) ads.SendMessage("BrenvikShowVideoAd", gameObject, true);
         else LoadLevel(_name);
     }
