@@ -159,9 +159,10 @@ void main()
         {
             var c = commands[i];
             if (c.Kind != DrawKind.Mesh || c.Mesh == null || c.Material == null) continue;
-            if (!Visible(c.Mesh.bounds, c.World * view, pass, aspect)) continue;
+            var toCamera = c.World * view;
+            if (!Visible(c.Mesh.bounds, toCamera, pass, aspect)) continue;
             if (!sortSeeThrough || c.Material.shader.blend == ShaderBlend.Opaque) _order.Add(i);
-            else _see.Add((Vector3.Transform(c.Mesh.bounds.center, c.World * view).Z, i));
+            else _see.Add((Vector3.Transform(c.Mesh.bounds.center, toCamera).Z, i));
         }
         // Farthest first; equally far ones keep their order.
         _see.Sort((a, b) => a.depth != b.depth ? b.depth.CompareTo(a.depth) : a.index.CompareTo(b.index));

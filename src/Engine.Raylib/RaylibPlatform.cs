@@ -162,12 +162,12 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         }
     }
 
+    private bool _cursorShown = true;
+
     /// <summary>
     /// Draws a frame and shows it; <paramref name="screenshots"/> are saved from the finished picture
     /// before it is shown. Also restarts looping sounds. Returns false when a screenshot could not be saved.
     /// </summary>
-    private bool _cursorShown = true;
-
     public bool Render(DrawData draw, IReadOnlyCollection<string>? screenshots = null)
     {
         double now = _clock.Elapsed.TotalSeconds;

@@ -12,4 +12,17 @@ public static class HouseApps
 
     /// <summary>The app whose package name is given, or null.</summary>
     public static HouseApp? ByPackage(string package) => All.FirstOrDefault(a => a.Package == package);
+
+    /// <summary>
+    /// The app of a picture file name ("com.brenvik.app.jpg" or "com.brenvik.app_landscape.jpg"), or null,
+    /// and whether the picture is the landscape one.
+    /// </summary>
+    public static HouseApp? ByPictureFile(string fileName, out bool landscape)
+    {
+        landscape = false;
+        if (!fileName.EndsWith(".jpg", StringComparison.Ordinal)) return null;
+        var stem = fileName[..^4];
+        landscape = stem.EndsWith("_landscape", StringComparison.Ordinal);
+        return ByPackage(landscape ? stem[..^"_landscape".Length] : stem);
+    }
 }

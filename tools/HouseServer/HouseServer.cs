@@ -115,10 +115,7 @@ public sealed class HouseServer : IDisposable
     /// <summary>The picture file served under that name ("com.brenvik.app.jpg"), or null when there is none.</summary>
     public byte[]? PictureBytes(string fileName)
     {
-        if (!fileName.EndsWith(".jpg", StringComparison.Ordinal)) return null;
-        var stem = fileName[..^4];
-        bool landscape = stem.EndsWith("_landscape", StringComparison.Ordinal);
-        var app = HouseApps.ByPackage(landscape ? stem[..^"_landscape".Length] : stem);
+        var app = HouseApps.ByPictureFile(fileName, out bool landscape);
         if (app == null) return null;
         // Named .jpg as the ad scripts name them, but PNG inside: decoders look at the bytes.
         return _pictures.GetOrAdd(fileName, _ => new Lazy<byte[]>(() =>
@@ -256,11 +253,10 @@ public sealed class HouseServer : IDisposable
             case PostAdPath:
                 return Text(200, PictureUrl(NextApp(r.Path), r.Field("r_adtype") == "l"));
             case RedirectPath:
+            case InterstitialRedirectPath:
                 return Text(200, "market://details/?id=" + WebUtility.UrlDecode(r.Query));
             case InterstitialPath:
                 return Text(200, InterstitialReply ?? InterstitialPicture.Reply(BaseUrl, NextApp(r.Path)));
-            case InterstitialRedirectPath:
-                return Text(200, "market://details/?id=" + WebUtility.UrlDecode(r.Query));
             case AdPriorityListPath:
                 return Text(200, r.Field("getPrioList") == "y" ? AdStartupList : AdRequestList);
             case AdPlayedLogPath:

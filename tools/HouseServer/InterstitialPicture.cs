@@ -26,10 +26,7 @@ public static class InterstitialPicture
     /// <summary>The picture file served under that name ("com.brenvik.app_landscape.jpg"), or null when there is none.</summary>
     public static byte[]? Bytes(string fileName)
     {
-        if (!fileName.EndsWith(".jpg", StringComparison.Ordinal)) return null;
-        var stem = fileName[..^4];
-        bool landscape = stem.EndsWith("_landscape", StringComparison.Ordinal);
-        var app = HouseApps.ByPackage(landscape ? stem[..^"_landscape".Length] : stem);
+        var app = HouseApps.ByPictureFile(fileName, out bool landscape);
         if (app == null) return null;
         // Named .jpg as the script names them, PNG inside: decoders look at the bytes.
         return Encoded.GetOrAdd(fileName, _ => new Lazy<byte[]>(() =>

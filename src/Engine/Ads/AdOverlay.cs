@@ -36,19 +36,9 @@ internal sealed class AdOverlay : Component
 
     private void ReadPointer()
     {
-        var input = Host.Input;
-        bool was = input.Enabled;
-        input.Enabled = true;
-        bool down, up, back;
-        Vector2 at;
-        try
-        {
-            down = input.GetMouseButtonDown(0);
-            up = input.GetMouseButtonUp(0);
-            back = input.GetKeyDown(Key.Escape);
-            at = input.GuiMousePosition;
-        }
-        finally { input.Enabled = was; }
+        var raw = Host.Input.Unblocked;
+        bool down = raw.ButtonPressed[0], up = raw.ButtonReleased[0], back = raw.KeysPressed.Contains(Key.Escape);
+        var at = raw.MousePosition;
 
         if (down) _pressAt = at;
         var ad = _sdk.Showing;

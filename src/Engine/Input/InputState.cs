@@ -24,6 +24,9 @@ public sealed class InputState
     /// <summary>While false the frame reads no input at all (an input blocker, a paused app).</summary>
     public bool Enabled { get; set; } = true;
 
+    /// <summary>This frame's input as the platform gave it, whether or not the game's input is switched off.</summary>
+    internal RawInput Unblocked => _now;
+
     public Vector3 mousePosition => new(_now.MousePosition.X, _screenHeight - _now.MousePosition.Y, 0);
     public Vector2 GuiMousePosition => _now.MousePosition;
     public Vector2 mouseDelta { get; private set; }

@@ -57,7 +57,7 @@ public sealed class ParticleBurst : Renderer
     {
         for (int i = 0; i < count && _live.Count < maxParticles; i++)
         {
-            var dir = Direction();
+            var dir = Random.onUnitSphere;
             float speed = Random.Range(minSpeed, maxSpeed);
             _live.Add(new Particle
             {
@@ -72,13 +72,6 @@ public sealed class ParticleBurst : Renderer
     }
 
     public void Clear() => _live.Clear();
-
-    /// <summary>A direction of length 1, every way equally likely: even in height and in angle about the axis.</summary>
-    private Vector3 Direction()
-    {
-        float z = Random.Range(-1f, 1f), a = Random.Range(0f, MathF.PI * 2), r = MathF.Sqrt(MathF.Max(0, 1 - z * z));
-        return new Vector3(r * MathF.Cos(a), r * MathF.Sin(a), z);
-    }
 
     protected internal override void OnEnable()
     {

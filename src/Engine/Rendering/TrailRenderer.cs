@@ -34,7 +34,8 @@ public sealed class TrailRenderer : Renderer
     protected internal override void LateUpdate()
     {
         float now = Time.time;
-        _points.RemoveAll(p => now - p.born > time);
+        // Points are kept in the order they were laid, so the expired ones are at the front.
+        while (_points.Count > 0 && now - _points[0].born > time) _points.RemoveAt(0);
         if (!emitting) return;
         var at = transform.position;
         if (_points.Count == 0 || Vector3.Distance(_points[^1].at, at) >= minVertexDistance)
