@@ -15,6 +15,5 @@ public static class HubStatics
         Items.ResetStatics();
         ItemsLest.ResetStatics();
         PlayBackgroundSound.ResetStatics();
-        Brenvik15Puzzle.AudioController.ResetStatics();
     }
 }

@@ -8,8 +8,8 @@ public static class RunStatics
         BrenvikWeb.BVWeb.isOldSSL = false;
         BrenvikGamePackage_Pindora.PindoraCopy.ResetStatics();
         BrenvikGamePackage_Pindora.winlost_script.instance = null;
-        Hub.NavigateScene.isFlag = false;
         Hub.HubStatics.Reset();
+        Brenvik15Puzzle.AudioController.ResetStatics();
         BVNetwork.Reset();
         BVSave.Reset();
         OptimizeScreen.Reset();

@@ -39,9 +39,7 @@ public static class ToyModels
             var go = root.Host.CreateObject($"{recipe.Name} part {n++}", root.transform);
             go.transform.localPosition = part.Centre * scale;
             go.transform.localEulerAngles = new Vector3(0, 0, part.Tilt);
-            go.transform.localScale = part.Shape == ToyShape.Rod
-                ? new Vector3(part.Half.X * 2, part.Half.Y * 2, part.Half.Z * 2) * scale
-                : part.Half * 2 * scale;
+            go.transform.localScale = part.Half * 2 * scale;
             go.AddComponent<MeshFilter>().sharedMesh = part.Shape switch
             {
                 ToyShape.Ball => Sphere.Value,

@@ -8,7 +8,7 @@ namespace Ovoleta.Hub;
 /// </summary>
 public sealed class PlayBackgroundSound : Component
 {
-    public const string SkinPageName = "home";
+    public const string SkinPageName = ResetEggs.SkinPageName;
 
     private static PlayBackgroundSound? _instance;
 

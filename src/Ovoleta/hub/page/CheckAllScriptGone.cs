@@ -8,7 +8,7 @@ namespace Ovoleta.Hub;
 /// </summary>
 public sealed class CheckAllScriptGone : Component
 {
-    public const string HubPageName = "Ovoleta First Page";
+    public const string HubPageName = OvoletaFirstPageScene.SceneName;
 
     public void CheckAllEggsGone()
     {

@@ -11,7 +11,7 @@ public sealed class CollectionCount : Component
         if (label == null) return;
         int n = 0;
         for (int id = 1; id <= ToyCatalog.Count; id++)
-            if (Settings.GetInt(Items.CollectedKey + id) == 1) n++;
+            if (Items.IsCollected(Settings, id)) n++;
         label.text = $"{n} / {ToyCatalog.Count}";
     }
 }

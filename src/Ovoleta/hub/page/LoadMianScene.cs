@@ -6,7 +6,7 @@ namespace Ovoleta.Hub;
 /// <summary>A button's way back to the hub page, through the main camera's way-back loader.</summary>
 public sealed class LoadMianScene : Component
 {
-    public string sceneName = "Ovoleta First Page";
+    public string sceneName = OvoletaFirstPageScene.SceneName;
 
     public void OnClick()
     {

@@ -12,17 +12,17 @@ namespace Ovoleta.Hub;
 public sealed class RayCastEgg : Component
 {
     public const string EggIndexKey = "Ovoleta.EggIndex";
-    public const string EggSceneName = "Scratch Ovoleta";
+    public const string EggSceneName = ScratchOvoletaScene.SceneName;
     public const float RayLength = 1000f;
 
     public BrenvikLoadLevel? brenvikLoadLevel;
 
     protected override void Update()
     {
-        bool overUi = UiInput.For(Host).PointerOverUi;
+        // The canvas test is asked only once there is a tap to judge: it hit-tests every canvas.
         if (Input.touchCount == 0)
         {
-            if (!(Input.GetMouseButtonUp(0) || Input.GetMouseButtonUp(1) || Input.GetMouseButtonUp(2)) || overUi) return;
+            if (!(Input.GetMouseButtonUp(0) || Input.GetMouseButtonUp(1) || Input.GetMouseButtonUp(2)) || OverUi()) return;
             TouchEgg(Input.mousePosition);
             return;
         }
@@ -33,9 +33,11 @@ public sealed class RayCastEgg : Component
             if (t.phase == TouchPhase.Began) { began = t; break; }
         }
         // The touch list's first finger is where the pointer is, and that is what the canvas test reads.
-        if (began == null || overUi) return;
+        if (began == null || OverUi()) return;
         TouchEgg(new Vector3(began.Value.position, 0));
     }
+
+    private bool OverUi() => UiInput.For(Host).PointerOverUi;
 
     public void TouchEgg(Vector3 screenPosition)
     {

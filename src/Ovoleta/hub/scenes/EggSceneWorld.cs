@@ -87,17 +87,10 @@ internal sealed class EggSceneWorld
         Egg = scene.Create("Egg");
         Egg.tag = EggCollide.EggTag;
         Egg.transform.rotation = MathUtil.FromEuler(EggMeshes.RestPose);
-        var body = Egg.AddComponent<Rigidbody>();
-        body.isKinematic = true;
-        body.useGravity = false;
-        body.drag = 0.8f;
-        body.constraints = RigidbodyConstraints.FreezeRotation;
-        Egg.AddComponent<VelocityMemory>();
-        Egg.AddComponent<SphereCollider>().radius = 12f;
-        Egg.AddComponent<ShakEgg>().accelerometerUpdateInterval = 1 / 60f;
-        Egg.GetComponent<ShakEgg>()!.power = 120;
+        HeldBody(Egg, 12f);
+        Shaker(Egg);
 
-        var chocolate = new Material(Material.FindShader("Standard")!) { color = HubPalette.MilkChocolate, doubleSided = true, name = "chocolate" };
+        var chocolate = DoubleSided(HubPalette.MilkChocolate, "chocolate");
         TopHalf = Model(scene, Egg.transform, "Top Half", Top.Value, chocolate);
         BottomHalf = Model(scene, Egg.transform, "Bottom Half", Bottom.Value, chocolate);
         var anim = Egg.AddComponent<Animator>();
@@ -127,6 +120,32 @@ internal sealed class EggSceneWorld
     /// <summary>Euler angles in -180..180, so that the turn runs the short way from none.</summary>
     private static Vector3 Signed(Vector3 e) => new(e.X > 180 ? e.X - 360 : e.X, e.Y > 180 ? e.Y - 360 : e.Y, e.Z > 180 ? e.Z - 360 : e.Z);
 
+    /// <summary>A body that waits, held in place, until the egg is knocked or shaken, with its round collider.</summary>
+    private static void HeldBody(GameObject go, float radius)
+    {
+        var body = go.AddComponent<Rigidbody>();
+        body.isKinematic = true;
+        body.useGravity = false;
+        body.drag = 0.8f;
+        body.constraints = RigidbodyConstraints.FreezeRotation;
+        go.AddComponent<VelocityMemory>();
+        go.AddComponent<SphereCollider>().radius = radius;
+    }
+
+    private static void Shaker(GameObject go)
+    {
+        var shake = go.AddComponent<ShakEgg>();
+        shake.accelerometerUpdateInterval = 1 / 60f;
+        shake.power = 120;
+    }
+
+    private static Material DoubleSided(Color color, string? name = null)
+    {
+        var material = new Material(Material.FindShader("Standard")!) { color = color, doubleSided = true };
+        if (name != null) material.name = name;
+        return material;
+    }
+
     private static GameObject Model(SceneBuilder scene, Transform parent, string name, Mesh mesh, Material material)
     {
         var go = scene.Create(name, parent);
@@ -153,22 +172,12 @@ internal sealed class EggSceneWorld
     {
         Inner = scene.Create("Ovoleta", Egg.transform);
         Inner.tag = EggCollide.EggTag;
-        var body = Inner.AddComponent<Rigidbody>();
-        body.isKinematic = true;
-        body.useGravity = false;
-        body.drag = 0.8f;
-        body.constraints = RigidbodyConstraints.FreezeRotation;
-        Inner.AddComponent<VelocityMemory>();
-        Inner.AddComponent<SphereCollider>().radius = InnerHalfLength;
+        HeldBody(Inner, InnerHalfLength);
         Inner.AddComponent<AudioSource>();
-        var shake = Inner.AddComponent<ShakEgg>();
-        shake.accelerometerUpdateInterval = 1 / 60f;
-        shake.power = 120;
+        Shaker(Inner);
         var main = scene.Create("MainEgg", Inner.transform);
-        var cap = Model(scene, main.transform, "Cap", InnerTop.Value, ToyModels.Paint(HubPalette.Tangerine));
-        var down = Model(scene, main.transform, "DownPart", InnerBottom.Value, ToyModels.Paint(HubPalette.Lemon));
-        down.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Material.FindShader("Standard")!) { color = HubPalette.Lemon, doubleSided = true };
-        cap.GetComponent<MeshRenderer>()!.sharedMaterial = new Material(Material.FindShader("Standard")!) { color = HubPalette.Tangerine, doubleSided = true };
+        var cap = Model(scene, main.transform, "Cap", InnerTop.Value, DoubleSided(HubPalette.Tangerine));
+        var down = Model(scene, main.transform, "DownPart", InnerBottom.Value, DoubleSided(HubPalette.Lemon));
         var sp = scene.Create("SP", Inner.transform);
         sp.transform.localPosition = new Vector3(0, 0, -5);
         var pop = Inner.AddComponent<Animator>();

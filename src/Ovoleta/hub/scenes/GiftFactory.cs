@@ -34,7 +34,7 @@ internal static class GiftFactory
     /// <summary>A toy not yet collected, at random; once all are collected, any toy.</summary>
     public static int ChooseToy(EngineHost host)
     {
-        var missing = Enumerable.Range(1, ToyCatalog.Count).Where(id => host.Settings.GetInt(Items.CollectedKey + id) != 1).ToList();
+        var missing = Enumerable.Range(1, ToyCatalog.Count).Where(id => !Items.IsCollected(host.Settings, id)).ToList();
         return missing.Count > 0 ? missing[host.Random.Range(0, missing.Count)] : host.Random.Range(1, ToyCatalog.Count + 1);
     }
 

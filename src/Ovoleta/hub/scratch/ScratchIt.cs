@@ -23,7 +23,6 @@ public sealed class ScratchIt : Component
     public List<AudioClip> Clips = new();
 
     private float scratchCompleted;
-    private byte[]? data;
     private Texture? tex;
     private float timer;
     private Vector2 oldPosition;
@@ -65,9 +64,8 @@ public sealed class ScratchIt : Component
     {
         var material = Renderer?.sharedMaterial;
         if (current == null || material == null) return;
-        data = (byte[])current.Pixels.Clone();
         tex = new Texture(current.width, current.height, current.name + " (scratch)") { filterMode = current.filterMode };
-        data.CopyTo(tex.Pixels, 0);
+        current.Pixels.CopyTo(tex.Pixels, 0);
         material.mainTexture = tex;
         tex.Apply();
         Measure();

@@ -11,7 +11,7 @@ namespace Ovoleta.Hub;
 /// </summary>
 public sealed partial class ScretchProgress : Component
 {
-    public const string HubPageName = "Ovoleta First Page";
+    public const string HubPageName = OvoletaFirstPageScene.SceneName;
     public const string PulseParameter = "P2";
     /// <summary>The radius of the bare egg's collider once the covers are gone, in the egg's units.</summary>
     public const float BareEggRadius = 17.58f;

@@ -12,7 +12,7 @@ public sealed class AllCollected : Component
     protected override void Start()
     {
         for (int id = 1; id <= ToyCatalog.Count; id++)
-            if (Settings.GetInt(Items.CollectedKey + id) != 1) return;
+            if (!Items.IsCollected(Settings, id)) return;
         StartCoroutine(Celebrate());
     }
 

@@ -15,6 +15,9 @@ public sealed partial class Items : Component
     public const string NewestKey = "Current";
     public const float WakeDelay = 1.8f, ReactionDelay = 0.4f, ThrowPixels = 120f;
 
+    /// <summary>Whether the toy of that id has been collected.</summary>
+    public static bool IsCollected(SettingsStore settings, int id) => settings.GetInt(CollectedKey + id) == 1;
+
     private static Items? _instance;
 
     public int ItemID;

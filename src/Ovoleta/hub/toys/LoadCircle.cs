@@ -25,7 +25,7 @@ public sealed class LoadCircle : Component
         yield return new WaitForSeconds(0.2f);
         Ac = AddComponent<AudioSource>();
         var record = ItemsLest.Of(Host)?.List.Find(r => r.ItemID == ItemID);
-        if (Settings.GetInt(Items.CollectedKey + ItemID) == 1 && record != null)
+        if (Items.IsCollected(Settings, ItemID) && record != null)
         {
             if (GetComponent<UiImage>() is { } picture) picture.texture = record.ItemTexture;
             clip = record.Clip;
