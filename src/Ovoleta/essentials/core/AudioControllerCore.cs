@@ -41,10 +41,12 @@ public abstract class AudioControllerCore<TCopy> : Component, ILevelEndSounds wh
     /// <summary>Index of the first record with that key, or -1.</summary>
     public int GetIndexByKey(string key) => audioController.FindIndex(r => r.key == key);
 
-    public void RemoveKey(string key)
+    public void RemoveKey(string key) => RemoveFirst(audioController, key);
+
+    private static void RemoveFirst(List<AudioSetting> records, string key)
     {
-        int i = GetIndexByKey(key);
-        if (i >= 0) audioController.RemoveAt(i);
+        int i = records.FindIndex(r => r.key == key);
+        if (i >= 0) records.RemoveAt(i);
     }
 
     public void RemoveUnnamed() => audioController.RemoveAll(r => r.key.Length == 0);
@@ -60,15 +62,10 @@ public abstract class AudioControllerCore<TCopy> : Component, ILevelEndSounds wh
     /// <summary>Removes the new-record sound without a new record and the star sounds beyond the stars won.</summary>
     public static void Filter(List<AudioSetting> records, bool hasNewRecord, int stars)
     {
-        void Remove(string key)
-        {
-            int i = records.FindIndex(r => r.key == key);
-            if (i >= 0) records.RemoveAt(i);
-        }
-        if (!hasNewRecord) Remove(NewRecord);
-        if (stars <= 2) Remove("Star 3");
-        if (stars <= 1) Remove("Star 2");
-        if (stars <= 0) Remove("Star 1");
+        if (!hasNewRecord) RemoveFirst(records, NewRecord);
+        if (stars <= 2) RemoveFirst(records, "Star 3");
+        if (stars <= 1) RemoveFirst(records, "Star 2");
+        if (stars <= 0) RemoveFirst(records, "Star 1");
     }
 
     private IEnumerator PlayAfter(AudioClip? clip, float seconds)

@@ -53,17 +53,12 @@ public abstract class EntryPageToolCore<TCopy> : Component where TCopy : IEssent
 
     private void BuildLayout(bool portrait)
     {
-        Host.DestroyImmediate(portraitObject);
-        Host.DestroyImmediate(landscapeObject);
-        portraitObject = landscapeObject = null;
-        var template = portrait ? portraitTemplate : landscapeTemplate;
-        if (template == null)
+        var page = PageTool.Rebuild(Host, ref portraitObject, ref landscapeObject, portrait ? portraitTemplate : landscapeTemplate);
+        if (page == null)
         {
             Log.Warning($"Entry page tool: no {(portrait ? "portrait" : "landscape")} layout to build");
             return;
         }
-        var page = Instantiate(template);
-        page.name = page.name.Replace("(Clone)", "", StringComparison.Ordinal);
         page.SetActive(true);
         if (portrait) portraitObject = page;
         else landscapeObject = page;

@@ -90,9 +90,5 @@ public abstract class ExampleScriptCore<TCopy> : Component where TCopy : IEssent
     }
 
     /// <summary>Stores the stars won only when they are more than the stored ones.</summary>
-    public void setScoredStarsNumbers(int group, int level)
-    {
-        if (starsNumber > LevelManagerCore<TCopy>.GetStars(Settings, group, level))
-            LevelManagerCore<TCopy>.SetStars(Settings, group, level, starsNumber);
-    }
+    public void setScoredStarsNumbers(int group, int level) => LevelManagerCore<TCopy>.KeepBestStars(Settings, group, level, starsNumber);
 }

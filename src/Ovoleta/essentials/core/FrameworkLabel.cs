@@ -21,8 +21,4 @@ public static class FrameworkLabel<TCopy> where TCopy : IEssentialsCopy
         }
         return text;
     }
-
-    /// <summary>Adds one label at a world point, if the copy has a label renderer.</summary>
-    public static void Add(TextAnchor alignment, int size, Color color, string text, Vector3 world)
-        => Renderer()?.AddLabel(alignment, size, color, text, new Vector2(world.X, world.Y));
 }

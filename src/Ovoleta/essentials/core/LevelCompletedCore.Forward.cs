@@ -34,9 +34,6 @@ public abstract partial class LevelCompletedCore<TCopy>
         _sceneRequested = false;
     }
 
-    /// <summary>Whether a way on has been taken.</summary>
-    public bool Claimed => _wayOn != null;
-
     /// <summary>
     /// Loads the scene of the way on that <paramref name="who"/> took; only its first request is made, so
     /// a way on asks for one scene. A scene that is not built is logged and nothing is loaded.

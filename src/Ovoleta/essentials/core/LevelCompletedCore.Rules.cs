@@ -54,10 +54,7 @@ public abstract partial class LevelCompletedCore<TCopy>
 
     /// <summary>Stores the stars of a level only when they are more than the stored ones.</summary>
     public void setScoredStarsNumbers(int groupNumber, int levelNumber, int starsNumber)
-    {
-        if (LevelManagerCore<TCopy>.GetStars(Settings, groupNumber, levelNumber) < starsNumber)
-            LevelManagerCore<TCopy>.SetStars(Settings, groupNumber, levelNumber, starsNumber);
-    }
+        => LevelManagerCore<TCopy>.KeepBestStars(Settings, groupNumber, levelNumber, starsNumber);
 
     /// <summary>"LastLevelPlayed": written, not saved; a later save by any writer makes it durable.</summary>
     public static void SetOutcome(SettingsStore store, int code) => PrefsCore<TCopy>.SetInt(store, LastLevelPlayedKey, code);

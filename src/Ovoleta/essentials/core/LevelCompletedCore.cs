@@ -18,7 +18,7 @@ public abstract partial class LevelCompletedCore<TCopy> : Component where TCopy 
     /// <summary>The best score of a level is stored under this, the group, "-" and the level.</summary>
     public const string NewRecordKeyStart = "LevelCompleted-new-record-";
     /// <summary>App-wide flag that sends the player from the entry page straight to the level manager.</summary>
-    public const string HomeButtonPressedInGameKey = "HomeButtonPressedInGame";
+    public const string HomeButtonPressedInGameKey = FrameworkKeys.HomeButtonPressedInGame;
 
     // ---- the contract: set by the game before it creates the panel; they last the whole run ----------
 
@@ -105,7 +105,7 @@ public abstract partial class LevelCompletedCore<TCopy> : Component where TCopy 
         if (success)
         {
             backgroundTexture = winTexture;
-            sounds?.RemoveKey("Game Over");
+            sounds?.RemoveKey(AudioControllerCore<TCopy>.GameOver);
             if (LevelLogger() == null && LogObject != null) Host.Instantiate(LogObject);
             LevelLogger()?.LogLevel(currentLevel, currentGroup);
             if (useLevelManager) CheckAndUnlockNextLevelInGroup();
@@ -115,7 +115,7 @@ public abstract partial class LevelCompletedCore<TCopy> : Component where TCopy 
             SetFailed();
             sounds?.RemoveUnnamed();
             LevelLogger()?.LogLevel(currentLevel, currentGroup);
-            PrefsCore<TCopy>.SetInt(Settings, LastLevelPlayedKey, 5);
+            SetOutcome(Settings, Lost);
         }
         if (needToCheckNewRecord)
         {

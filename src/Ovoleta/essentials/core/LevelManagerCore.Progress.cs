@@ -54,12 +54,18 @@ public abstract partial class LevelManagerCore<TCopy>
     public static bool IsGroupCoomingSoon(SettingsStore store, int groupNumber)
         => PrefsCore<TCopy>.GetBool(Ready(store), GroupKey(GroupCore<TCopy>.IS_COMING_SOON_TAG, groupNumber), true);
 
-    /// <summary>Clamps to 0..3 and overwrites; callers keep the higher value themselves.</summary>
+    /// <summary>Clamps to 0..3 and overwrites; <see cref="KeepBestStars"/> keeps the higher value.</summary>
     public static void SetStars(SettingsStore store, int groupNumber, int levelNumber, int stars)
         => SetSaved(store, s => PrefsCore<TCopy>.SetInt(s, StarsKey(groupNumber, levelNumber), Math.Clamp(stars, 0, 3)));
 
     public static int GetStars(SettingsStore store, int groupNumber, int levelNumber)
         => PrefsCore<TCopy>.GetInt(Ready(store), StarsKey(groupNumber, levelNumber), 0);
+
+    /// <summary>Stores the stars won only when they are more than the stored ones.</summary>
+    public static void KeepBestStars(SettingsStore store, int groupNumber, int levelNumber, int stars)
+    {
+        if (GetStars(store, groupNumber, levelNumber) < stars) SetStars(store, groupNumber, levelNumber, stars);
+    }
 
     public static string GetSeasonGroup(SettingsStore store, int groupNumber)
         => PrefsCore<TCopy>.GetString(Ready(store), GroupKey(GroupCore<TCopy>.SEASON_TAG, groupNumber), "SUMMER");

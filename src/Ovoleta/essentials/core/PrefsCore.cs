@@ -83,13 +83,13 @@ public abstract class PrefsCore<TCopy> where TCopy : IEssentialsCopy
     private static readonly string[] FrameworkKeyStarts =
     {
         "LevelManager_", "LevelsCount_Group_", "IsUnlocked_Group_", "SeasonName_Group_", "IsComingSoon_Group_",
-        "LevelCompleted-new-record-",
+        LevelCompletedCore<TCopy>.NewRecordKeyStart,
     };
 
     private static bool IsMine(string storedKey)
     {
         if (!string.IsNullOrEmpty(miniGameName)) return storedKey.StartsWith(miniGameName, StringComparison.Ordinal);
-        return storedKey == "LastLevelPlayed" || FrameworkKeyStarts.Any(s => storedKey.StartsWith(s, StringComparison.Ordinal));
+        return storedKey == LevelCompletedCore<TCopy>.LastLevelPlayedKey || FrameworkKeyStarts.Any(s => storedKey.StartsWith(s, StringComparison.Ordinal));
     }
 
     internal static void ResetStatics() => miniGameName = null;

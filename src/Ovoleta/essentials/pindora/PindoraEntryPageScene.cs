@@ -12,7 +12,7 @@ namespace BrenvikGamePackage_Pindora;
 public sealed class PindoraEntryPageScene : SceneDefinition
 {
     public const string SceneName = "Pindora_InApp_Entry_Page";
-    public const string ToolName = "ENTRY_PAGE_TOOL";
+    public const string ToolName = BackDecision.EntryTool;
     public const string VolumeSlider = "Volume";
     /// <summary>Label size on the 960-pixel reference screen.</summary>
     public const int LabelSize = 44;

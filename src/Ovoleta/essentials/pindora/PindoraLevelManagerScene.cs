@@ -12,10 +12,10 @@ namespace BrenvikGamePackage_Pindora;
 public sealed class PindoraLevelManagerScene : SceneDefinition
 {
     public const string SceneName = "Pindora_InApp_Level_Manager";
-    public const string ToolName = "LEVEL_MANAGER_TOOL";
-    public const string LevelPageName = "Level_PAGE";
+    public const string ToolName = BackDecision.ManagerTool;
+    public const string LevelPageName = BackDecision.LevelPage;
     /// <summary>The scene every level plays; level 1 of group 1 shows the how-to-play page first.</summary>
-    public const string GameScene = "Pindora_InApp_Game";
+    public const string GameScene = Ovoleta.Games.Pindora.PindoraGameScene.SceneName;
 
     public override string Name => SceneName;
 

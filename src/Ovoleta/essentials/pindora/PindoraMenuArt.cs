@@ -28,11 +28,10 @@ public static class PindoraMenuArt
 
     private enum Pic { LevelPlayed, LevelNext, LevelLocked, Star, StarEmpty, LockBadge, DoneBadge, ArrowLeft, ArrowRight, Back, Summer, Autumn, Winter, Spring }
 
-    private static readonly Lazy<Texture> _atlas = new(Paint);
-    private static readonly Dictionary<Pic, Sprite> _sprites = new();
-    private static readonly object _gate = new();
+    private static readonly Ovoleta.Games.Pindora.PictureSheet<Pic> _sheet =
+        new("pindora_menu", Cell, Columns, (t, pic, centre) => Paint(t, pic, centre - new Vector2(Cell / 2f)));
 
-    public static Texture Atlas => _atlas.Value;
+    public static Texture Atlas => _sheet.Texture;
     public static Sprite LevelPlayed => Get(Pic.LevelPlayed);
     public static Sprite LevelNext => Get(Pic.LevelNext);
     public static Sprite LevelLocked => Get(Pic.LevelLocked);
@@ -53,66 +52,45 @@ public static class PindoraMenuArt
         _ => Pic.Summer,
     });
 
-    private static Sprite Get(Pic pic)
-    {
-        lock (_gate)
-        {
-            if (_sprites.TryGetValue(pic, out var s)) return s;
-            var r = CellRect(pic);
-            s = new Sprite(Atlas, new Rect(r.x, r.y, Cell, Cell), new Vector2(0.5f, 0.5f), Cell) { name = "pindora_" + pic };
-            _sprites[pic] = s;
-            return s;
-        }
-    }
+    private static Sprite Get(Pic pic) => _sheet.Sprite(pic, Cell);
 
-    private static Rect CellRect(Pic pic) => new((int)pic % Columns * Cell, (int)pic / Columns * Cell, Cell, Cell);
-
-    private static Texture Paint()
+    /// <summary>Paints one picture into its cell, whose top-left corner is <paramref name="o"/>.</summary>
+    private static void Paint(Texture t, Pic pic, Vector2 o)
     {
-        int rows = (Enum.GetValues<Pic>().Length + Columns - 1) / Columns;
-        var t = new Texture(Columns * Cell, rows * Cell, "pindora_menu");
-        Painter.Fill(t, Color.clear);
-        foreach (var pic in Enum.GetValues<Pic>())
+        switch (pic)
         {
-            var r = CellRect(pic);
-            var o = new Vector2(r.x, r.y);
-            switch (pic)
-            {
-                case Pic.LevelPlayed: CandyBox(t, o, Played, Color.Rgb(40, 150, 85)); break;
-                case Pic.LevelNext:
-                    Painter.FillCircle(t, o.X + 128, o.Y + 128, 126, Color.Rgb(255, 240, 120, 110));
-                    CandyBox(t, o, Next, Color.Rgb(225, 100, 20));
-                    break;
-                case Pic.LevelLocked:
-                    CandyBox(t, o, Locked, Color.Rgb(125, 115, 170));
-                    Padlock(t, o + new Vector2(128, 128), 1f, Color.white.WithAlpha(0.9f));
-                    break;
-                case Pic.Star: GoldStar(t, o, Gold, Color.Rgb(230, 140, 20)); break;
-                case Pic.StarEmpty: GoldStar(t, o, Color.white.WithAlpha(0.5f), Color.Rgb(120, 110, 150, 150)); break;
-                case Pic.LockBadge:
-                    Badge(t, o, Color.Rgb(120, 100, 200));
-                    Padlock(t, o + new Vector2(128, 132), 1.1f, Color.white);
-                    break;
-                case Pic.DoneBadge:
-                    Badge(t, o, Color.Rgb(60, 190, 100));
-                    Painter.Line(t, o + new Vector2(78, 132), o + new Vector2(112, 168), 26, Color.white);
-                    Painter.Line(t, o + new Vector2(112, 168), o + new Vector2(180, 90), 26, Color.white);
-                    break;
-                case Pic.ArrowLeft: RoundButton(t, o, ArrowPink); Triangle(t, o, pointsRight: false); break;
-                case Pic.ArrowRight: RoundButton(t, o, ArrowPink); Triangle(t, o, pointsRight: true); break;
-                case Pic.Back:
-                    RoundButton(t, o, BackBlue);
-                    for (int i = 0; i < 4; i++)
-                        Painter.FillRoundedRect(t, o.X + 76 + i % 2 * 56, o.Y + 76 + i / 2 * 56, 46, 46, 12, Color.white);
-                    break;
-                case Pic.Summer: Card(t, o, Color.Rgb(255, 200, 60)); Sun(t, o + new Vector2(128, 100)); break;
-                case Pic.Autumn: Card(t, o, Color.Rgb(250, 130, 60)); Leaf(t, o + new Vector2(128, 100)); break;
-                case Pic.Winter: Card(t, o, Color.Rgb(120, 190, 250)); Snowflake(t, o + new Vector2(128, 100)); break;
-                case Pic.Spring: Card(t, o, Color.Rgb(250, 140, 200)); Flower(t, o + new Vector2(128, 100)); break;
-            }
+            case Pic.LevelPlayed: CandyBox(t, o, Played, Color.Rgb(40, 150, 85)); break;
+            case Pic.LevelNext:
+                Painter.FillCircle(t, o.X + 128, o.Y + 128, 126, Color.Rgb(255, 240, 120, 110));
+                CandyBox(t, o, Next, Color.Rgb(225, 100, 20));
+                break;
+            case Pic.LevelLocked:
+                CandyBox(t, o, Locked, Color.Rgb(125, 115, 170));
+                Padlock(t, o + new Vector2(128, 128), 1f, Color.white.WithAlpha(0.9f));
+                break;
+            case Pic.Star: GoldStar(t, o, Gold, Color.Rgb(230, 140, 20)); break;
+            case Pic.StarEmpty: GoldStar(t, o, Color.white.WithAlpha(0.5f), Color.Rgb(120, 110, 150, 150)); break;
+            case Pic.LockBadge:
+                Badge(t, o, Color.Rgb(120, 100, 200));
+                Padlock(t, o + new Vector2(128, 132), 1.1f, Color.white);
+                break;
+            case Pic.DoneBadge:
+                Badge(t, o, Color.Rgb(60, 190, 100));
+                Painter.Line(t, o + new Vector2(78, 132), o + new Vector2(112, 168), 26, Color.white);
+                Painter.Line(t, o + new Vector2(112, 168), o + new Vector2(180, 90), 26, Color.white);
+                break;
+            case Pic.ArrowLeft: RoundButton(t, o, ArrowPink); Triangle(t, o, pointsRight: false); break;
+            case Pic.ArrowRight: RoundButton(t, o, ArrowPink); Triangle(t, o, pointsRight: true); break;
+            case Pic.Back:
+                RoundButton(t, o, BackBlue);
+                for (int i = 0; i < 4; i++)
+                    Painter.FillRoundedRect(t, o.X + 76 + i % 2 * 56, o.Y + 76 + i / 2 * 56, 46, 46, 12, Color.white);
+                break;
+            case Pic.Summer: Card(t, o, Color.Rgb(255, 200, 60)); Sun(t, o + new Vector2(128, 100)); break;
+            case Pic.Autumn: Card(t, o, Color.Rgb(250, 130, 60)); Leaf(t, o + new Vector2(128, 100)); break;
+            case Pic.Winter: Card(t, o, Color.Rgb(120, 190, 250)); Snowflake(t, o + new Vector2(128, 100)); break;
+            case Pic.Spring: Card(t, o, Color.Rgb(250, 140, 200)); Flower(t, o + new Vector2(128, 100)); break;
         }
-        t.Apply();
-        return t;
     }
 
     private static void CandyBox(Texture t, Vector2 o, Color fill, Color rim)

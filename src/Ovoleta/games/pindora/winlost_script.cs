@@ -124,11 +124,7 @@ public sealed partial class winlost_script : Component
     }
 
     /// <summary>Stores the stars of the level only when the stored ones are fewer.</summary>
-    public void setScoredStarsNumbers(int groupNumber, int levelNumber)
-    {
-        if (LevelManager.GetStars(Settings, groupNumber, levelNumber) < starsNumber)
-            LevelManager.SetStars(Settings, groupNumber, levelNumber, starsNumber);
-    }
+    public void setScoredStarsNumbers(int groupNumber, int levelNumber) => LevelManager.KeepBestStars(Settings, groupNumber, levelNumber, starsNumber);
 
     /// <summary>Removes the popup this component made, if any.</summary>
     public void Delete()
