@@ -8,7 +8,6 @@ public sealed partial class ButtonsManager
 {
     /// <summary>Colour words of the boxes that Reorganize deals out, in the order a new name is read.</summary>
     private static readonly string[] ColourWords = { "blue", "green", "orange", "pink", "violet", "yellow" };
-    private static readonly string[] ColouredClones = { "green(Clone)", "blue(Clone)", "yellow(Clone)", "violet(Clone)", "pink(Clone)", "orange(Clone)" };
     private static readonly string[] Removed = { "Neutral", "Obstacles", "Bomb", "Dynamite" };
 
     /// <summary>A booster button's press; <paramref name="actionText"/> is the booster's name.</summary>
@@ -53,7 +52,7 @@ public sealed partial class ButtonsManager
             SetAnimator(hand, false);
             hand.SetActive(false);
             // The tutorial's second step: now tap a box.
-            if (Group1(9) && identicalCount == 0) LayoutHands("HandIdentical2", true);
+            if (Tutorial("Identical") && identicalCount == 0) LayoutHands("HandIdentical2", true);
             identicalCount++;
         }
     }
@@ -143,7 +142,7 @@ public sealed partial class ButtonsManager
     {
         if (_container == null) return new List<GameObject>();
         return _container.transform.Children.Select(c => c.gameObject)
-            .Where(g => !g.IsDestroyed && ColouredClones.Any(c => g.name.Contains(c, StringComparison.Ordinal))).ToList();
+            .Where(g => !g.IsDestroyed && clickdetecting_script.ColouredClones.Any(c => g.name.Contains(c, StringComparison.Ordinal))).ToList();
     }
 
     private static IEnumerable<GameObject> Auras(GameObject box)

@@ -87,11 +87,14 @@ public sealed partial class ButtonsManager : Component
 
     private bool Group1(int level) => currentGroup == 1 && currentLevel == level;
 
+    /// <summary>Whether this level is the booster's tutorial.</summary>
+    private bool Tutorial(string booster) => BoosterWindows.Tutorial(BoosterWindows.Of(booster), currentGroup, currentLevel);
+
     private void SetUp()
     {
         var minimizeHand = Find("HandMinimize");
         if (minimizeHand == null) Log.Warning("ButtonsManager: no active \"HandMinimize\" at the start");
-        minimizeHand?.SetActive(Group1(7));
+        minimizeHand?.SetActive(Tutorial("Minimize"));
 
         if (BoosterWindows.Dormant(currentGroup, currentLevel))
         {
@@ -100,14 +103,11 @@ public sealed partial class ButtonsManager : Component
             return;
         }
 
-        SetAnimator(Button("Minimize"), Group1(7));
-        if (currentGroup == 1)
-        {
-            if (currentLevel == 9) foreach (var o in Host.FindAll("HandIdentical")) o.SetActive(true);
-            if (currentLevel == 10) foreach (var o in Host.FindAllContaining("HandSuperStone")) o.SetActive(true);
-            if (currentLevel == 11) foreach (var o in Host.FindAllContaining("HandDeleteSame")) o.SetActive(true);
-            if (currentLevel == 12) foreach (var o in Host.FindAllContaining("HandReorganize")) o.SetActive(true);
-        }
+        SetAnimator(Button("Minimize"), Tutorial("Minimize"));
+        if (Tutorial("Identical")) foreach (var o in Host.FindAll("HandIdentical")) o.SetActive(true);
+        if (Tutorial("SuperStone")) foreach (var o in Host.FindAllContaining("HandSuperStone")) o.SetActive(true);
+        if (Tutorial("DeleteSame")) foreach (var o in Host.FindAllContaining("HandDeleteSame")) o.SetActive(true);
+        if (Tutorial("Reorganize")) foreach (var o in Host.FindAllContaining("HandReorganize")) o.SetActive(true);
         SetAnimator(Button("SuperStone"), false);
         SetAnimator(Button("Identical"), false);
         SetAnimator(Button("DeleteSame"), false);
@@ -117,18 +117,18 @@ public sealed partial class ButtonsManager : Component
             dynamiteHand.SetActive(Group1(8));
             SetAnimator(dynamiteHand, Group1(8));
         }
-        TutorialHand("HandIdentical", "Identical", 9);
-        TutorialHand("HandSuperStone", "SuperStone", 10);
-        TutorialHand("HandDeleteSame", "DeleteSame", 11);
-        TutorialHand("HandReorganize", "Reorganize", 12);
+        TutorialHand("HandIdentical", "Identical");
+        TutorialHand("HandSuperStone", "SuperStone");
+        TutorialHand("HandDeleteSame", "DeleteSame");
+        TutorialHand("HandReorganize", "Reorganize");
     }
 
     /// <summary>In its tutorial level a hint hand shows and its button bounces; elsewhere both rest and the hand hides.</summary>
-    private void TutorialHand(string handName, string booster, int level)
+    private void TutorialHand(string handName, string booster)
     {
         var hand = Find(handName);
         if (hand == null) return;
-        if (Group1(level))
+        if (Tutorial(booster))
         {
             hand.SetActive(true);
             SetAnimator(hand, true);

@@ -14,22 +14,16 @@ internal static class MonsterBlast
     {
         var host = monster.Host;
         if (sound != null) host.Find("Main Camera")?.GetComponent<AudioSource>()?.PlayOneShot(sound);
-        Flatten(monster.gameObject);
+        SpecialTaps.ToDepthZero(monster.gameObject);
         var centre = monster.transform.position with { Z = 0 };
         if (host.Find("Container") is { } container)
         {
             foreach (var child in container.transform.Children.ToArray())
             {
                 if (child.gameObject.IsDestroyed) continue;
-                Flatten(child.gameObject);
+                SpecialTaps.ToDepthZero(child.gameObject);
                 if (!bombDestruction.Caught(Vector3.DistanceSquared(child.position, centre), reach)) continue;
-                if (explosion != null)
-                {
-                    var effect = host.Instantiate(explosion);
-                    effect.transform.position = monster.transform.position;
-                    effect.transform.rotation = monster.transform.rotation;
-                    explosion = new ObjectTemplate(effect.name, explosion.Build);
-                }
+                explosion = ExplodeAt(monster, explosion);
                 if (!child.name.Contains("Bomb", StringComparison.Ordinal)) host.Destroy(child.gameObject);
             }
         }
@@ -38,12 +32,16 @@ internal static class MonsterBlast
         return explosion;
     }
 
-    /// <summary>Puts the object (its physics body when it has one) at depth 0.</summary>
-    public static void Flatten(GameObject o)
+    /// <summary>
+    /// An explosion effect where <paramref name="at"/> stands, turned as it is, made from the template;
+    /// the copy is the template of the next one.
+    /// </summary>
+    public static ObjectTemplate? ExplodeAt(Component at, ObjectTemplate? template)
     {
-        // From the transform: a body placed this frame has not yet been told where it stands.
-        var flat = o.transform.position with { Z = 0 };
-        if (o.GetComponent<Rigidbody>() is { } b) b.position = flat;
-        else o.transform.position = flat;
+        if (template == null) return null;
+        var effect = at.Host.Instantiate(template);
+        effect.transform.position = at.transform.position;
+        effect.transform.rotation = at.transform.rotation;
+        return new ObjectTemplate(effect.name, template.Build);
     }
 }

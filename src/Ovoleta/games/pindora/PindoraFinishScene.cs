@@ -36,8 +36,7 @@ public sealed class PindoraFinishScene : SceneDefinition
         PindoraPageArt.Caption(scene, "Soon", "More are on their way", new Vector2(0, -2.4f), 0.4f, PindoraPalette.Ink);
         var burst = scene.Create<ConfettiBurst>("Confetti");
         burst.transform.position = new Vector3(0, -1, -1);
-        burst.pieces = new[] { PindoraSceneArt.Pic.ConfettiDot, PindoraSceneArt.Pic.ConfettiSquare, PindoraSceneArt.Pic.ConfettiStar }.Select(PindoraSceneArt.Get).ToList();
-        burst.colours = PindoraPalette.BoxColours.ToList();
+        PindoraSceneArt.Dress(burst);
         scene.Create<ConfettiLoop>("ConfettiLoop").burst = burst;
         scene.Create<Click>("Click");
     }

@@ -57,8 +57,7 @@ public sealed partial class PindoraGameScene : SceneDefinition
         var burstObject = scene.Create("FinalExplosion");
         burstObject.transform.position = new Vector3(FieldCentreX, GlassRimY, -1);
         var burst = burstObject.AddComponent<ConfettiBurst>();
-        burst.pieces = new[] { PindoraSceneArt.Pic.ConfettiDot, PindoraSceneArt.Pic.ConfettiSquare, PindoraSceneArt.Pic.ConfettiStar }.Select(PindoraSceneArt.Get).ToList();
-        burst.colours = PindoraPalette.BoxColours.ToList();
+        PindoraSceneArt.Dress(burst);
 
         var timeObject = scene.Create("Time");
         timeObject.AddComponent<AudioSource>();

@@ -45,8 +45,7 @@ public static class PindoraPopup
         var confetti = host.CreateObject("Confetti", root.transform);
         confetti.transform.localPosition = new Vector3(0, 1.5f, -1);
         var burst = confetti.AddComponent<ConfettiBurst>();
-        burst.pieces = new[] { PindoraSceneArt.Pic.ConfettiDot, PindoraSceneArt.Pic.ConfettiSquare, PindoraSceneArt.Pic.ConfettiStar }.Select(PindoraSceneArt.Get).ToList();
-        burst.colours = PindoraPalette.BoxColours.ToList();
+        PindoraSceneArt.Dress(burst);
         backdrop.confetti = burst;
 
         panel.winTexture = PindoraPictures.WinPanel;

@@ -39,6 +39,16 @@ internal static class ThunderboltParts
         return effect;
     }
 
+    /// <summary>
+    /// The level's "Container" for a caught box that asks every frame: the remembered one while it is still
+    /// on show under that name, else looked up again.
+    /// </summary>
+    public static GameObject? Container(Component of, ref GameObject? container)
+    {
+        if (container is not { IsDestroyed: false, activeInHierarchy: true, name: "Container" }) container = of.Host.Find("Container");
+        return container;
+    }
+
     /// <summary>The audio source of "Main Camera", looked up again when the remembered camera is gone.</summary>
     public static AudioSource? Voice(Component of, ref GameObject? mainCameraObj)
     {

@@ -68,7 +68,7 @@ public sealed class bombDestruction : Component, ITappedSpecial
         _spent = true;
         StopAllCoroutines();
         PlayLevelSound();
-        Flatten(body);
+        SpecialTaps.ToDepthZero(body.gameObject);
         var centre = transform.position with { Z = 0 };
         float reach = objectDistance * proportion * addedValue;
         var container = Find("Container");
@@ -78,10 +78,10 @@ public sealed class bombDestruction : Component, ITappedSpecial
             {
                 var other = child.gameObject;
                 if (other.IsDestroyed) continue;
-                Flatten(other);
+                SpecialTaps.ToDepthZero(other);
                 float d2 = Vector3.DistanceSquared(child.position, centre);
                 if (!Caught(d2, reach)) continue;
-                explosion = ExplodeHere(explosion);
+                explosion = MonsterBlast.ExplodeAt(this, explosion);
                 string n = other.name;
                 if (n.Contains("Bomb", StringComparison.Ordinal) || n.Contains("Dynamite", StringComparison.Ordinal)) continue;
                 if (n.Contains("Eater", StringComparison.Ordinal)) Hide("FireballEffect");
@@ -135,22 +135,8 @@ public sealed class bombDestruction : Component, ITappedSpecial
         Destroy(gameObject);
     }
 
-    /// <summary>An explosion effect here, made from the template; the copy is the template of the next one.</summary>
-    private ObjectTemplate? ExplodeHere(ObjectTemplate? template)
-    {
-        if (template == null) return null;
-        var effect = Host.Instantiate(template);
-        effect.transform.position = transform.position;
-        effect.transform.rotation = transform.rotation;
-        return new ObjectTemplate(effect.name, template.Build);
-    }
-
     private void Hide(string fragment)
     {
         foreach (var o in Host.FindAllContaining(fragment)) o.SetActive(false);
     }
-
-    private static void Flatten(GameObject o) => MonsterBlast.Flatten(o);
-
-    private static void Flatten(Rigidbody body) => Flatten(body.gameObject);
 }

@@ -40,7 +40,8 @@ public sealed partial class clickdetecting_script : Component
     /// <summary>Identical mode (set by the booster bar): the next tap makes every coloured box one colour.</summary>
     public bool identicalActive;
 
-    private static readonly string[] ColouredClones =
+    /// <summary>Name parts of the coloured boxes the spawner made.</summary>
+    internal static readonly string[] ColouredClones =
         { "yellow(Clone)", "pink(Clone)", "blue(Clone)", "green(Clone)", "orange(Clone)", "violet(Clone)" };
     private static readonly string[] RenamedInIdenticalMode =
         { "yellow(Clone)", "pink(Clone)", "green(Clone)", "orange(Clone)", "violet(Clone)" };

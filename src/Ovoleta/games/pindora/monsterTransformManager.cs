@@ -45,7 +45,7 @@ public sealed class monsterTransformManager : Component
         var line = GetComponent<LineRenderer>();
         if (objIsActivated)
         {
-            if (Find("Container") is not { } container) return;
+            if (ThunderboltParts.Container(this, ref _container) is not { } container) return;
             foreach (var monster in container.transform.Children.Where(c => c.name.Contains("MonsterTransform", StringComparison.Ordinal)).ToArray())
             {
                 countActive++;
@@ -64,6 +64,8 @@ public sealed class monsterTransformManager : Component
             Destroy(gameObject);
         }
     }
+
+    private GameObject? _container;
 
     private AudioSource? Voice() => ThunderboltParts.Voice(this, ref mainCameraObj);
 

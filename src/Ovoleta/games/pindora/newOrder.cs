@@ -54,14 +54,7 @@ public sealed class newOrder : Component
     }
 
     /// <summary>Shuffles in place: from the last entry down, each swaps with one at or before it, all equally likely.</summary>
-    public static void Shuffle<T>(T[] items, RandomSource random)
-    {
-        for (int n = items.Length - 1; n >= 1; n--)
-        {
-            int j = random.Range(0, n + 1);
-            (items[n], items[j]) = (items[j], items[n]);
-        }
-    }
+    public static void Shuffle<T>(T[] items, RandomSource random) => ButtonsManager.ShuffleArray(items, random);
 
     /// <summary>The box takes the place of the next box of the shuffled list.</summary>
     private IEnumerator TakePlace(GameObject box)

@@ -97,9 +97,11 @@ public sealed class thunderboltManager : Component
     }
 
     /// <summary>The eaters this box's line is drawn from: the scene's own eater up to level 6 of group 1, spawned ones after.</summary>
+    private GameObject? _container;
+
     private IEnumerable<Transform> Eaters()
     {
-        var container = Find("Container");
+        var container = ThunderboltParts.Container(this, ref _container);
         if (container == null) return Array.Empty<Transform>();
         string wanted = EaterNameFor(currentGroup, currentLevel);
         return container.transform.Children.Where(c => c.name == wanted && !c.gameObject.IsDestroyed).ToArray();

@@ -68,7 +68,7 @@ public sealed partial class winlost_script : Component
 
     protected override void Update()
     {
-        if (levelCompletedTemplate != null && Host.FindAll(levelCompletedTemplate.Name).Count > 0) return;
+        if (levelCompletedTemplate != null && Host.AllObjects().Any(o => o.name == levelCompletedTemplate.Name)) return;
         reactionTime += Time.deltaTime;
         if (testApp)
         {

@@ -29,6 +29,13 @@ public static class PindoraSceneArt
 
     public static Sprite Get(Pic pic) => _sheet.Sprite(pic, Cell);
 
+    /// <summary>Gives a confetti burst the level's pieces (dots, squares, stars) in the box colours.</summary>
+    public static void Dress(ConfettiBurst burst)
+    {
+        burst.pieces = new[] { Pic.ConfettiDot, Pic.ConfettiSquare, Pic.ConfettiStar }.Select(Get).ToList();
+        burst.colours = PindoraPalette.BoxColours.ToList();
+    }
+
     private static void Paint(Texture t, Pic pic, Vector2 c)
     {
         switch (pic)
