@@ -157,11 +157,7 @@ public sealed partial class AdPlayer
     }
 
     private void ApplyStoreVariant(string buildId)
-    {
-        if (adMobPublisherIdAmazon.Length > 0 && buildId.Contains("amazon", StringComparison.Ordinal)) adMobPublisherId = adMobPublisherIdAmazon;
-        if (adMobPublisherIdSamsung.Length > 0 && buildId.Contains("samsung", StringComparison.Ordinal)) adMobPublisherId = adMobPublisherIdSamsung;
-        if (adMobPublisherIdHuawei.Length > 0 && buildId.Contains("huawei", StringComparison.Ordinal)) adMobPublisherId = adMobPublisherIdHuawei;
-    }
+        => adMobPublisherId = StorePlatforms.UnitForBuild(buildId, adMobPublisherId, adMobPublisherIdAmazon, adMobPublisherIdSamsung, adMobPublisherIdHuawei);
 
     private void SaveAndClearSwitches()
     {

@@ -58,7 +58,7 @@ public sealed partial class BrenvikAdsManager
             case 0:
                 activeBanner = 0;
                 debugger("Check Admob Banner");
-                if (activateAdmob && !IsWindowsStore(App.platform))
+                if (activateAdmob && !StorePlatforms.IsWindowsStore(App.platform))
                 {
                     removeAllAds("admob");
                     admobAdapter?.ShowAd();
@@ -187,8 +187,6 @@ public sealed partial class BrenvikAdsManager
         if (!levelNoAds) removeAllAds("all");
         levelNoAds = true;
     }
-
-    private static bool IsWindowsStore(string platform) => platform is "WSAPlayerARM" or "WSAPlayerX64" or "WSAPlayerX86";
 
     private static string Number(float v) => v.ToString(CultureInfo.InvariantCulture);
 

@@ -118,7 +118,7 @@ public sealed partial class brenvikInterstitial : Component
             myInterstitialUrl = myInterstitialUrlIos;
             myRedirectURL = myRedirectURLIos;
         }
-        else if (platform is "WSAPlayerX86" or "WSAPlayerX64" or "WSAPlayerARM")
+        else if (StorePlatforms.IsWindowsStore(platform))
         {
             myInterstitialUrl = myInterstitialUrlWindowsPhone;
             myRedirectURL = myRedirectURLWindowsPhone;

@@ -44,12 +44,8 @@ public sealed class BrenvikAdMobAndroidIOSAdapter : SdkBannerAdapter
 
     public string UnitFor(string? buildId)
     {
-        string unit = adMobPublisherId;
-        if (buildId == null) return unit;
-        if (buildId.Contains("amazon", StringComparison.Ordinal) && adMobPublisherIdAmazon.Length > 0) unit = adMobPublisherIdAmazon;
-        if (buildId.Contains("samsung", StringComparison.Ordinal) && adMobPublisherIdSamsung.Length > 0) unit = adMobPublisherIdSamsung;
-        if (buildId.Contains("huawei", StringComparison.Ordinal) && adMobPublisherIdHuawei.Length > 0) unit = adMobPublisherIdHuawei;
-        return unit;
+        if (buildId == null) return adMobPublisherId;
+        return Shell.StorePlatforms.UnitForBuild(buildId, adMobPublisherId, adMobPublisherIdAmazon, adMobPublisherIdSamsung, adMobPublisherIdHuawei);
     }
 
     protected override void AddTestSettings(AdRequestBuilder builder) => builder.AddTestDevice(BannerUnitDefaults.AdmobTestDevice);

@@ -45,7 +45,7 @@ public sealed class BrenvikWindowsPhoneAdapter : Component, IBannerAdapter
         wpApplicationIdPhone = Default(wpApplicationIdPhone, "NO Application-ID FOR Windows Ads on Windows Phone FOUND!!!! - Setting id to standard id.", BannerUnitDefaults.WindowsApplication);
         wpAdUnitIdWSA = Default(wpAdUnitIdWSA, "NO Ad-Unit-ID FOR Windows Ads on Windows WSA FOUND!!!! - Setting id to standard id.", BannerUnitDefaults.WindowsAdUnit);
         wpApplicationIdWSA = Default(wpApplicationIdWSA, "NO Application-ID FOR Windows Ads on Windows WSA FOUND!!!! - Setting id to standard id.", BannerUnitDefaults.WindowsApplication);
-        bool store = App.platform is "WSAPlayerARM" or "WSAPlayerX64" or "WSAPlayerX86";
+        bool store = Shell.StorePlatforms.IsWindowsStore(App.platform);
         wpApplicationId = store ? wpApplicationIdWSA : wpApplicationIdPhone;
         wpAdUnitId = store ? wpAdUnitIdWSA : wpAdUnitIdPhone;
         (width, height) = store ? (widthWSA, heightWSA) : (widthPhone, heightPhone);

@@ -75,7 +75,7 @@ public sealed partial class OptimizeScreen : Component
             (level1DeltaTime, level2DeltaTime, level3DeltaTime, level4DeltaTime) = (level1DeltaTime_IOS, level2DeltaTime_IOS, level3DeltaTime_IOS, level4DeltaTime_IOS);
             (level1ResolutionDivider, level2ResolutionDivider, level3ResolutionDivider, level4ResolutionDivider) = (level1ResolutionDivider_IOS, level2ResolutionDivider_IOS, level3ResolutionDivider_IOS, level4ResolutionDivider_IOS);
         }
-        else if (App.platform is "WSAPlayerARM" or "WSAPlayerX64" or "WSAPlayerX86")
+        else if (StorePlatforms.IsWindowsStore(App.platform))
         {
             (level1DeltaTime, level2DeltaTime, level3DeltaTime, level4DeltaTime) = (level1DeltaTime_WP8, level2DeltaTime_WP8, level3DeltaTime_WP8, level4DeltaTime_WP8);
             (level1ResolutionDivider, level2ResolutionDivider, level3ResolutionDivider, level4ResolutionDivider) = (level1ResolutionDivider_WP8, level2ResolutionDivider_WP8, level3ResolutionDivider_WP8, level4ResolutionDivider_WP8);
