@@ -11,7 +11,8 @@ public sealed unsafe class RaylibImageCodec : IImageCodec
     public (int width, int height, byte[] rgba)? Decode(ReadOnlySpan<byte> bytes)
     {
         string? kind = Sniff(bytes);
-        if (kind == null) return null;
+        // raylib would decode whatever size the header declares, gigabytes from a small file.
+        if (kind == null || PictureHeader.Refusal(bytes) != null) return null;
         Image image;
         fixed (byte* data = bytes)
         fixed (byte* ext = kind == ".png" ? ".png\0"u8 : ".jpg\0"u8)
@@ -52,10 +53,6 @@ public sealed unsafe class RaylibImageCodec : IImageCodec
     }
 
     /// <summary>The file kind raylib is told, from the bytes rather than a name.</summary>
-    internal static string? Sniff(ReadOnlySpan<byte> b)
-    {
-        if (b.Length > 8 && b[0] == 0x89 && b[1] == (byte)'P' && b[2] == (byte)'N' && b[3] == (byte)'G') return ".png";
-        if (b.Length > 3 && b[0] == 0xFF && b[1] == 0xD8 && b[2] == 0xFF) return ".jpg";
-        return null;
-    }
+    internal static string? Sniff(ReadOnlySpan<byte> b) =>
+        PictureHeader.IsPng(b) ? ".png" : PictureHeader.IsJpeg(b) ? ".jpg" : null;
 }

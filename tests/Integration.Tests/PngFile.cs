@@ -40,7 +40,7 @@ internal static class PngFile
     }
 
     // Bit by bit, independent of the server's table-driven one.
-    private static uint Crc32(ReadOnlySpan<byte> bytes)
+    internal static uint Crc32(ReadOnlySpan<byte> bytes)
     {
         uint crc = 0xFFFFFFFF;
         foreach (byte b in bytes)

@@ -21,6 +21,26 @@ public sealed class Log
     /// <summary>How many lines the ring keeps.</summary>
     public int Capacity { get; set; } = 4000;
 
+    /// <summary>
+    /// The longest line kept, in characters: a longer one carries outside text that was not cut where it
+    /// came in, and is cut here so that one reply cannot fill the console.
+    /// </summary>
+    public const int MaxLine = 2000;
+
+    /// <summary>How much of a text from outside (a server's reply, an address, a file name) a line shows.</summary>
+    public const int ShownText = 160;
+
+    /// <summary>The text as a log line or a record shows it: at most <paramref name="max"/> characters, then an ellipsis.</summary>
+    public static string Cut(string? text, int max = ShownText)
+    {
+        if (text == null) return "";
+        if (text.Length <= max) return text;
+        int end = max;
+        // A cut between the halves of a surrogate pair would leave half a character.
+        if (end > 0 && char.IsHighSurrogate(text[end - 1])) end--;
+        return text[..end] + "…";
+    }
+
     public IReadOnlyList<LogLine> Recent => _recent;
     public IReadOnlyList<string> Errors => _errors;
 
@@ -28,7 +48,7 @@ public sealed class Log
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text)
     {
-        _errors.Add(text);
+        _errors.Add(Cut(text, MaxLine));
         Write(LogLevel.Error, text);
     }
 
@@ -42,7 +62,7 @@ public sealed class Log
 
     private void Write(LogLevel level, string text)
     {
-        var line = new LogLine(level, text);
+        var line = new LogLine(level, Cut(text, MaxLine));
         if (_recent.Count >= Capacity) _recent.RemoveRange(0, Capacity / 4);
         _recent.Add(line);
         Sink?.Invoke(line);

@@ -17,10 +17,15 @@ public sealed class StubTransport : IHttpTransport
     public void Reply(Func<WebRequestData, string> text) =>
         Handler = r => Task.FromResult(new WebResponseData(200, System.Text.Encoding.UTF8.GetBytes(text(r)), null));
 
+    /// <summary>A reply past the request's limit is refused as the real transport refuses it.</summary>
     public Task<WebResponseData> SendAsync(WebRequestData request, CancellationToken cancel)
     {
         lock (_requests) _requests.Add(request);
-        return Handler(request);
+        // Answered in the same step as the handler's task, so that the frame a reply lands in stays exact.
+        return Handler(request).ContinueWith(done => done.IsCompletedSuccessfully && done.Result.Body.Length > request.MaxBytes
+                ? Task.FromResult(WebLimits.TooLarge(done.Result.Status, done.Result.Error, request.MaxBytes))
+                : done,
+            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default).Unwrap();
     }
 
     public static WebResponseData Ok(string text) => new(200, System.Text.Encoding.UTF8.GetBytes(text), null);

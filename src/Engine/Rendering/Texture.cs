@@ -49,10 +49,22 @@ public sealed class Texture
     public void Apply() => Version++;
 
     /// <summary>Replaces the picture by the decoded bytes; false (and unchanged) when they are no picture.</summary>
-    public bool LoadImage(ReadOnlySpan<byte> data, IImageCodec codec)
+    public bool LoadImage(ReadOnlySpan<byte> data, IImageCodec codec) => LoadImage(data, codec, out _);
+
+    /// <summary>
+    /// As <see cref="LoadImage(ReadOnlySpan{byte}, IImageCodec)"/>, with the reason of a refusal: a
+    /// picture whose header declares a size past <see cref="PictureHeader.MaxSide"/> is not decoded.
+    /// </summary>
+    public bool LoadImage(ReadOnlySpan<byte> data, IImageCodec codec, out string? refusal)
     {
+        refusal = PictureHeader.Refusal(data);
+        if (refusal != null) return false;
         var decoded = codec.Decode(data);
-        if (decoded == null) return false;
+        if (decoded == null)
+        {
+            refusal = "it is no picture";
+            return false;
+        }
         (width, height, Pixels) = decoded.Value;
         Version++;
         return true;

@@ -1,7 +1,13 @@
 namespace Engine;
 
-/// <summary>One request as the transport sees it: a GET when <see cref="Form"/> is null, else a form post.</summary>
-public sealed record WebRequestData(string Url, IReadOnlyList<KeyValuePair<string, string>>? Form);
+/// <summary>
+/// One request as the transport sees it: a GET when <see cref="Form"/> is null, else a form post.
+/// <see cref="MaxBytes"/> bounds the reply's body after decompression (see <see cref="WebLimits"/>).
+/// </summary>
+public sealed record WebRequestData(string Url, IReadOnlyList<KeyValuePair<string, string>>? Form)
+{
+    public long MaxBytes { get; init; } = WebLimits.Text;
+}
 
 /// <summary>
 /// What came back: the HTTP status (0 when nothing did), the body, and an error text in the engine's

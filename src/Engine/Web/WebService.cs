@@ -41,15 +41,17 @@ public sealed class WebService
     public IReadOnlyList<WebTransfer> Started => _log;
     public bool KeepHistory { get; set; }
 
-    public WebTransfer Get(string url) => Send(url, null);
+    /// <summary>A plain download; a reply past <paramref name="maxBytes"/> (see <see cref="WebLimits"/>) fails.</summary>
+    public WebTransfer Get(string url, long maxBytes = WebLimits.Text) => Send(url, null, maxBytes);
 
-    public WebTransfer Post(string url, WebForm form) => Send(url, form.Fields.ToArray());
+    /// <summary>A form post; a reply past <paramref name="maxBytes"/> (see <see cref="WebLimits"/>) fails.</summary>
+    public WebTransfer Post(string url, WebForm form, long maxBytes = WebLimits.Text) => Send(url, form.Fields.ToArray(), maxBytes);
 
-    private WebTransfer Send(string url, IReadOnlyList<KeyValuePair<string, string>>? form)
+    private WebTransfer Send(string url, IReadOnlyList<KeyValuePair<string, string>>? form, long maxBytes)
     {
         var t = new WebTransfer(url);
         if (KeepHistory) _log.Add(t);
-        var request = new WebRequestData(url, form);
+        var request = new WebRequestData(url, form) { MaxBytes = maxBytes };
         Task<WebResponseData> task;
         try { task = Transport.SendAsync(request, t.Token); }
         catch (Exception e) { task = Task.FromResult(new WebResponseData(0, Array.Empty<byte>(), "Unknown Error: " + e.Message)); }
@@ -61,7 +63,7 @@ public sealed class WebService
                 : new WebResponseData(0, Array.Empty<byte>(), "Unknown Error: " + done.Exception?.GetBaseException().Message);
             _host.Post(() =>
             {
-                if (r.Detail != null && !t.IsCancelled) _host.Log.Info($"{url}: {r.Error} ({r.Detail})");
+                if (r.Detail != null && !t.IsCancelled) _host.Log.Info($"{Log.Cut(url)}: {r.Error} ({r.Detail})");
                 t.Complete(r);
             });
         }, TaskContinuationOptions.ExecuteSynchronously);

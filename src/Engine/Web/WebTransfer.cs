@@ -11,13 +11,15 @@ public sealed class WebTransfer : IPending
     internal WebTransfer(string url) => url_ = url;
 
     private readonly string url_;
+    private string? _text;
     public string url => url_;
     public bool isDone { get; private set; }
     /// <summary>Null on success, else the failure text.</summary>
     public string? error { get; private set; }
     public int responseCode { get; private set; }
     public byte[] bytes { get; private set; } = Array.Empty<byte>();
-    public string text => System.Text.Encoding.UTF8.GetString(bytes);
+    /// <summary>The reply as UTF-8 text, decoded on the first read and kept.</summary>
+    public string text => _text ??= System.Text.Encoding.UTF8.GetString(bytes);
     public bool IsCancelled => _cancel.IsCancellationRequested;
     internal CancellationToken Token => _cancel.Token;
 

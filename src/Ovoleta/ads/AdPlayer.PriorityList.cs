@@ -121,6 +121,7 @@ public sealed partial class AdPlayer
     private IEnumerator FetchList(WebForm form, ListReply reply)
     {
         var web = BVWeb.Instance(Host);
+        web.maxBytes = WebLimits.List;
         web.retrieveText(AdPriorityURL, form, 5, 15, true);
         while (!web.status) yield return null;
         reply.Received = string.IsNullOrEmpty(web.error) && !testMode;

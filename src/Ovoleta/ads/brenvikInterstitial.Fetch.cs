@@ -47,7 +47,7 @@ public sealed partial class brenvikInterstitial
         // refused; one that is merely unfit for a file name is shown without being cached.
         if (!IsPlainName(pictureName))
         {
-            Log.Warning("BVInt ----------- picture name '" + pictureName + "' is no plain file name; not used");
+            Log.Warning("BVInt ----------- picture name '" + Log.Cut(pictureName) + "' is no plain file name; not used");
             yield break;
         }
         string portraitUrl = parts[2].Trim(), landscapeUrl = parts[4].Trim();
@@ -106,7 +106,7 @@ public sealed partial class brenvikInterstitial
         }
         if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || (address.Scheme != Uri.UriSchemeHttp && address.Scheme != Uri.UriSchemeHttps))
         {
-            Log.Warning("BVInt ----------- the picture address '" + url + "' is no web address; " + fileName + " not loaded");
+            Log.Warning("BVInt ----------- the picture address '" + Log.Cut(url) + "' is no web address; " + Log.Cut(fileName) + " not loaded");
             yield break;
         }
         var download = BVWeb.Instance(Host);
@@ -126,20 +126,12 @@ public sealed partial class brenvikInterstitial
     private Texture? Decode(byte[] bytes, string fileName)
     {
         var picture = new Texture(4, 4, fileName);
-        if (picture.LoadImage(bytes, Host.Images)) return picture;
-        Log.Warning("BVInt ----------- '" + fileName + "' is no picture; passed over");
+        if (picture.LoadImage(bytes, Host.Images, out var refusal)) return picture;
+        Log.Warning("BVInt ----------- '" + Log.Cut(fileName) + "' passed over: " + refusal);
         return null;
     }
 
-    private byte[]? ReadFile(string path)
-    {
-        try { return File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("BVInt ----------- couldn't read " + path + ": " + e.Message);
-            return null;
-        }
-    }
+    private byte[]? ReadFile(string path) => BVSave.ReadCachedFile(Host, path);
 
     private static bool IsPlainName(string pictureName) =>
         pictureName.Length > 0 && pictureName != "." && pictureName != ".."

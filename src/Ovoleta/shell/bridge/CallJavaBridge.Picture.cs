@@ -35,8 +35,8 @@ public sealed partial class CallJavaBridge
         var url = reply.Replace("\n", "", StringComparison.Ordinal).Replace("\r", "", StringComparison.Ordinal);
         var fileName = url[(url.LastIndexOf('/') + 1)..];
         var cachePath = BVSave.SafeFile(folder, fileName);
-        if (cachePath == null) Log.Warning("Pread ----- picture name '" + fileName + "' is not fit for the cache; not cached");
-        Debug("Pread ----- myPath exists?: " + cachePath + " filename: " + fileName);
+        if (cachePath == null) Log.Warning("Pread ----- picture name '" + Log.Cut(fileName) + "' is not fit for the cache; not cached");
+        Debug("Pread ----- myPath exists?: " + Log.Cut(cachePath) + " filename: " + Log.Cut(fileName));
 
         if (cachePath != null && File.Exists(cachePath) && TakeBytes(ReadFile(cachePath), fileName))
         {
@@ -114,9 +114,9 @@ public sealed partial class CallJavaBridge
     {
         if (bytes == null) return false;
         var picture = new Texture(4, 4, fileName);
-        if (!picture.LoadImage(bytes, Host.Images))
+        if (!picture.LoadImage(bytes, Host.Images, out var refusal))
         {
-            Log.Warning("Pread ----- '" + fileName + "' is no picture; passed over");
+            Log.Warning("Pread ----- '" + Log.Cut(fileName) + "' passed over: " + refusal);
             return false;
         }
         preAdImage = picture;
@@ -124,15 +124,7 @@ public sealed partial class CallJavaBridge
         return true;
     }
 
-    private byte[]? ReadFile(string path)
-    {
-        try { return File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("Pread ----- couldn't read " + path + ": " + e.Message);
-            return null;
-        }
-    }
+    private byte[]? ReadFile(string path) => BVSave.ReadCachedFile(Host, path);
 
     private static string NameOf(string fileName) => fileName.Replace(".jpg", "", StringComparison.Ordinal);
 

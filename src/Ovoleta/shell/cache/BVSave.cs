@@ -179,6 +179,53 @@ public static class BVSave
         }
     }
 
+    /// <summary>The largest cached file that is read back: the most a download may bring (<see cref="WebLimits.Download"/>).</summary>
+    public const long MaxFileBytes = WebLimits.Download;
+
+    /// <summary>
+    /// The bytes of a file of the cache, or null (with a warning naming it) when it is anything the cache
+    /// does not write: a link, a pipe, a device or another special file, an empty file or one past
+    /// <see cref="MaxFileBytes"/>. A pipe would hold the frame loop for ever and a device would be read
+    /// without end, so the kind of file is looked at before it is opened.
+    /// </summary>
+    public static byte[]? ReadCachedFile(EngineHost host, string path)
+    {
+        string? refusal;
+        try
+        {
+            var info = new FileInfo(path);
+            // Special files report no length (a pipe, a device) and links are never written here.
+            refusal = !info.Exists ? "it is missing"
+                : info.LinkTarget != null ? "it is a link"
+                : (info.Attributes & (FileAttributes.Device | FileAttributes.ReparsePoint)) != 0 || info.Length == 0 ? "it is no regular file with content"
+                : info.Length > MaxFileBytes ? "it is larger than " + WebLimits.Describe(MaxFileBytes)
+                : null;
+            if (refusal == null) return ReadAtMost(path, MaxFileBytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            refusal = e.Message;
+        }
+        host.Log.Warning("BVSAVE passed over " + Log.Cut(path) + ": " + refusal);
+        return null;
+    }
+
+    /// <summary>The file's bytes; a file that grows past the limit while it is read fails as too large.</summary>
+    private static byte[] ReadAtMost(string path, long limit)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        var bytes = new byte[Math.Min(stream.Length, limit)];
+        int read = 0;
+        while (read < bytes.Length)
+        {
+            int n = stream.Read(bytes, read, bytes.Length - read);
+            if (n == 0) return bytes[..read];
+            read += n;
+        }
+        if (stream.ReadByte() >= 0) throw new IOException("it grew past " + WebLimits.Describe(limit) + " while it was read");
+        return bytes;
+    }
+
     /// <summary>
     /// The path of a file named by a server inside a cache folder, or null when the name holds anything
     /// but letters, digits, ".", "-" and "_", or would leave the folder.

@@ -30,6 +30,12 @@ public sealed class BVWeb : Component
     public int counter;
     public int maxerrors = 2;
 
+    /// <summary>
+    /// The most bytes a reply may hold (see <see cref="WebLimits"/>); 0 takes the kind's own limit. A
+    /// caller that asks for a list sets <see cref="WebLimits.List"/> before its retrieve call.
+    /// </summary>
+    public long maxBytes;
+
     private WebTransfer? _transfer;
 
     /// <summary>A new object "BVWebInstance" with a fresh request on it; nothing is reused.</summary>
@@ -93,7 +99,8 @@ public sealed class BVWeb : Component
             yield break;
         }
 
-        var transfer = Send(url, form);
+        long limit = ReplyLimit(requestType);
+        var transfer = Send(url, form, limit);
         status = false;
         ClearResults();
         filename = "";
@@ -108,7 +115,7 @@ public sealed class BVWeb : Component
         {
             replyUrl = transfer.text.Replace("\n", "", StringComparison.Ordinal).Replace("\r", "", StringComparison.Ordinal);
             Debug("BVWEB follow " + replyUrl);
-            transfer = Send(replyUrl, form);
+            transfer = Send(replyUrl, form, limit);
             start = Time.realtimeSinceStartup;
             while (!transfer.isDone && Time.realtimeSinceStartup - start < timeout2)
                 yield return new WaitForEndOfFrame();
@@ -141,6 +148,8 @@ public sealed class BVWeb : Component
         if (requestType == "image" && transfer.isDone && transfer.error == null && PassesTextChecks(transfer)) reason = "the reply is no picture";
         error = ErrorPrefix + reason;
         Debug(error);
+        if (ownError == WebLimits.TooLargeError)
+            Log.Warning("BVWEB " + Log.Cut(replyUrl) + ": the reply passed the limit of " + WebLimits.Describe(limit) + " for a " + requestType + " request; taken as failed");
 
         if (ownError.Length > 0 && !isOldSSL && (ownError.Contains("SSLException", StringComparison.Ordinal) || ownError.Contains("Unknown Error", StringComparison.Ordinal)))
         {
@@ -155,12 +164,20 @@ public sealed class BVWeb : Component
             BVNetwork.BVOffline(Host);
     }
 
-    private WebTransfer Send(string url, WebForm? form)
+    private WebTransfer Send(string url, WebForm? form, long limit)
     {
         _transfer?.Cancel();
-        _transfer = form == null ? Web.Get(url) : Web.Post(url, form);
+        _transfer = form == null ? Web.Get(url, limit) : Web.Post(url, form, limit);
         return _transfer;
     }
+
+    /// <summary>The limit of a reply: the caller's, or else by kind (a picture, a download, a text answer).</summary>
+    private long ReplyLimit(string kind) => maxBytes > 0 ? maxBytes : kind switch
+    {
+        "image" => WebLimits.Picture,
+        "binary" => WebLimits.Download,
+        _ => WebLimits.Text,
+    };
 
     private bool IsFollowable(WebTransfer t)
     {
@@ -186,7 +203,11 @@ public sealed class BVWeb : Component
         if (kind != "image") return true;
         // The picture starts as a 4 by 4 placeholder and takes the decoded file's size.
         var tex = new Texture(4, 4, "BVWebImage");
-        if (!tex.LoadImage(t.bytes, Host.Images)) return false;
+        if (!tex.LoadImage(t.bytes, Host.Images, out var refusal))
+        {
+            Log.Warning("BVWEB " + Log.Cut(t.url) + ": the reply is not taken as a picture, " + refusal);
+            return false;
+        }
         picture = tex;
         return true;
     }
@@ -198,9 +219,11 @@ public sealed class BVWeb : Component
         bytesResult = null;
     }
 
+    /// <summary>Lines carry addresses and replies from the server, so each is cut to a short length.</summary>
     private void Debug(string line)
     {
         if (!printDebug) return;
+        line = Log.Cut(line, 2 * Log.ShownText);
         DebugStreamer.messages.Add(line);
         Log.Info(line);
     }
