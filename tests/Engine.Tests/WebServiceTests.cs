@@ -106,4 +106,35 @@ public class WebServiceTests
         Assert.Equal("Cannot connect to destination host", transfer.error);
         Assert.True(t.Host.Log.Contains("Connection refused (127.0.0.1:45012)"));
     }
+
+    [Theory]
+    [InlineData(WebLimits.Text, null)]
+    [InlineData(WebLimits.Text - 1, WebLimits.TooLargeError)]
+    [InlineData(WebLimits.List, null)]
+    public void A_reply_past_the_limit_of_its_request_fails_with_its_reason_logged(long limit, string? expectedError)
+    {
+        using var t = new TestHost(Scenes.Empty("Main"));
+        t.Transport.Handler = _ => Task.FromResult(StubTransport.Ok(new byte[WebLimits.Text]));
+
+        var transfer = limit == WebLimits.Text ? t.Host.Web.Get("http://127.0.0.1/x") : t.Host.Web.Post("http://127.0.0.1/x", new WebForm(), limit);
+        t.Step();
+
+        Assert.Equal(expectedError, transfer.error);
+        Assert.Equal(expectedError == null ? WebLimits.Text : 0, transfer.bytes.Length);
+        Assert.Equal(limit, t.Transport.Requests[0].MaxBytes);
+        Assert.Equal(expectedError != null, t.Host.Log.Contains("the reply passed its limit of 262143 bytes"));
+    }
+
+    [Fact]
+    public void A_reply_is_decoded_as_text_once()
+    {
+        using var t = new TestHost(Scenes.Empty("Main"));
+        t.Transport.Reply(_ => "http://ads.test/pic.jpg");
+
+        var transfer = t.Host.Web.Get("http://127.0.0.1/x");
+        t.Step();
+
+        Assert.Equal("http://ads.test/pic.jpg", transfer.text);
+        Assert.Same(transfer.text, transfer.text);
+    }
 }

@@ -54,4 +54,15 @@ public sealed class ImageCodecTests
     [Theory]
     [MemberData(nameof(NotPictures))]
     public void Bytes_that_are_no_readable_picture_decode_to_nothing(byte[] bytes) => Assert.Null(Codec.Decode(bytes));
+
+    [Fact]
+    public void A_png_whose_header_declares_16000x16000_pixels_is_refused_before_raylib_decodes_it()
+    {
+        var png = Codec.EncodePng(8, 8, new byte[8 * 8 * 4]);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(16), 16000);
+        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(png.AsSpan(20), 16000);
+
+        Assert.Null(Codec.Decode(png));
+        Assert.NotNull(Codec.Decode(Codec.EncodePng(8, 8, new byte[8 * 8 * 4])));
+    }
 }

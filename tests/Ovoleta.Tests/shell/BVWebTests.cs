@@ -186,4 +186,53 @@ public class BVWebTests : IDisposable
         BVNetwork.BVOnline(_t.Host);
         Assert.Equal(before + 2, _t.Host.Web.ReachabilityReads);
     }
+
+    public static TheoryData<string, long, long> KindLimits => new()
+    {
+        { "text", 0, WebLimits.Text },
+        { "textnoredirect", 0, WebLimits.Text },
+        { "image", 0, WebLimits.Picture },
+        { "binary", 0, WebLimits.Download },
+        { "text", WebLimits.List, WebLimits.List }, // a caller asking for a list says so
+    };
+
+    [Theory, MemberData(nameof(KindLimits))]
+    public void Each_kind_of_request_bounds_its_reply_and_one_past_the_bound_is_a_failed_request(string kind, long asked, long limit)
+    {
+        _t.Transport.Handler = _ => Task.FromResult(StubTransport.Ok(new byte[limit + 1]));
+        var web = Run(w =>
+        {
+            w.maxBytes = asked;
+            switch (kind)
+            {
+                case "image": w.retrieveImage("https://ads.test/a.pl", null, 2, 3); break;
+                case "binary": w.retrieveBinary("https://ads.test/a.pl", null, 2, 3); break;
+                case "textnoredirect": w.retrieveText("https://ads.test/a.pl", null, true, 2, 3); break;
+                default: w.retrieveText("https://ads.test/a.pl", null, 2, 3); break;
+            }
+        });
+        Assert.Equal(limit, Assert.Single(_t.Transport.Requests).MaxBytes);
+        Assert.Equal(BVWeb.ErrorPrefix + WebLimits.TooLargeError, web.error);
+        Assert.Equal(1, web.counter);
+        Assert.True(_t.Host.Log.Contains("passed the limit of " + WebLimits.Describe(limit) + " for a " + kind + " request"));
+    }
+
+    [Fact]
+    public void A_followed_address_is_bounded_as_the_first_reply_was()
+    {
+        _t.Transport.Handler = r => Task.FromResult(r.Url.EndsWith("a.pl") ? StubTransport.Ok("http://cdn.test/b") : StubTransport.Ok(new string('x', (int)WebLimits.Text + 1)));
+        var web = Run(w => w.retrieveText("https://ads.test/a.pl", null, 2, 3));
+        Assert.Equal(BVWeb.ErrorPrefix + WebLimits.TooLargeError, web.error);
+        Assert.All(_t.Transport.Requests, r => Assert.Equal(WebLimits.Text, r.MaxBytes));
+    }
+
+    [Fact]
+    public void A_picture_that_declares_a_huge_size_is_a_failed_picture_request()
+    {
+        _t.Transport.Handler = _ => Task.FromResult(StubTransport.Ok(CachedFiles.HugePng()));
+        var web = Run(w => w.retrieveImage("https://ads.test/banner.png", null, 2, 3));
+        Assert.Equal(BVWeb.ErrorPrefix + "the reply is no picture", web.error);
+        Assert.Null(web.imageResult);
+        Assert.True(_t.Host.Log.Contains("declares 16000x16000 pixels"));
+    }
 }

@@ -145,4 +145,53 @@ public class HouseAdPictureTests
         Assert.Contains(app.Test.Draw.Screen, s => s.command.Texture == PreAdArt.CloseButton);
         Assert.DoesNotContain(app.Test.Draw.Screen, s => s.command.Texture == PreAdArt.Spinner);
     }
+
+    [Fact]
+    public async Task A_pipe_a_link_to_a_device_and_a_huge_picture_in_the_cache_are_passed_over_for_a_good_picture()
+    {
+        using var app = await CachedFiles.Within(() =>
+        {
+            var app = new ShellHost(online: false, beforeStart: t =>
+            {
+                Cache(t, "com.good.jpg");
+                var folder = Path.Combine(t.DataPath, "bv_sys_media", "pp");
+                CachedFiles.Fifo(Path.Combine(folder, "com.pipe.jpg"));
+                CachedFiles.EndlessLink(Path.Combine(folder, "com.zero.jpg"));
+                File.WriteAllBytes(Path.Combine(folder, "com.huge.jpg"), CachedFiles.HugePng());
+            });
+            app.Test.Steps(3);
+            return app;
+        }, "the pre-ad");
+        Assert.Equal("com.good", app.Bridge!.myPictureName);
+        Assert.Equal(320, app.Bridge.preAdImage!.width);
+    }
+
+    [Fact]
+    public async Task With_only_unreadable_files_in_the_cache_and_no_network_the_pre_ad_goes_on()
+    {
+        using var app = await CachedFiles.Within(() =>
+        {
+            var app = new ShellHost(online: false, beforeStart: t =>
+            {
+                var folder = Path.Combine(t.DataPath, "bv_sys_media", "pp");
+                Directory.CreateDirectory(folder);
+                CachedFiles.Fifo(Path.Combine(folder, "com.pipe.jpg"));
+                CachedFiles.EndlessLink(Path.Combine(folder, "com.zero.jpg"));
+            });
+            app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames);
+            return app;
+        }, "the pre-ad");
+        Assert.Equal(Hub, app.Scene);
+        Assert.True(app.Host.Log.Contains("com.pipe.jpg: it is no regular file"));
+        Assert.True(app.Host.Log.Contains("com.zero.jpg: it is a link"));
+    }
+
+    [Fact]
+    public void A_downloaded_picture_that_declares_a_huge_size_is_neither_shown_nor_cached()
+    {
+        using var app = Serving("com.huge.app.jpg", CachedFiles.HugePng(), cached: "com.other.jpg");
+        Assert.Equal("com.other", app.Bridge!.myPictureName); // the next source: a cached picture
+        Assert.False(File.Exists(Path.Combine(CacheFolder(app), "com.huge.app.jpg")));
+        Assert.True(app.Host.Log.Contains("declares 16000x16000 pixels"));
+    }
 }

@@ -77,4 +77,36 @@ public class MediaCacheTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(_t.DataPath));
         Assert.False(BVSave.IsDirectoryWritable(Path.Combine(_t.DataPath, "missing")));
     }
+
+    public static TheoryData<string, Action<string>, string> PlantedFiles => new()
+    {
+        { "a named pipe", CachedFiles.Fifo, "no regular file" },
+        { "a link to an endless device", CachedFiles.EndlessLink, "a link" },
+        { "a link to a picture elsewhere", p => File.CreateSymbolicLink(p, typeof(MediaCacheTests).Assembly.Location), "a link" },
+        { "an empty file", p => File.WriteAllBytes(p, []), "no regular file" },
+        { "a file past the limit", p => { using var f = File.Create(p); f.SetLength(BVSave.MaxFileBytes + 1); }, "larger than 32 MiB" },
+        { "a folder", p => Directory.CreateDirectory(p), "missing" },
+    };
+
+    [Theory, MemberData(nameof(PlantedFiles))]
+    public async Task The_cache_reads_back_only_regular_files_of_a_bounded_size(string what, Action<string> plant, string reason)
+    {
+        var file = Path.Combine(BVSave.createdirectories(_t.Host, "prepostad"), "com.planted.jpg");
+        plant(file);
+
+        var read = await CachedFiles.Within(() => BVSave.ReadCachedFile(_t.Host, file), "reading " + what);
+
+        Assert.Null(read);
+        Assert.True(_t.Host.Log.Contains("BVSAVE passed over " + file + ": "), what + " was passed over without a word");
+        Assert.Contains(_t.Host.Log.Recent, l => l.Text.Contains(reason, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_regular_cached_file_is_read_whole()
+    {
+        var file = Path.Combine(BVSave.createdirectories(_t.Host, "prepostad"), "com.good.jpg");
+        var bytes = Enumerable.Range(0, 100_000).Select(i => (byte)i).ToArray();
+        File.WriteAllBytes(file, bytes);
+        Assert.Equal(bytes, BVSave.ReadCachedFile(_t.Host, file));
+    }
 }
