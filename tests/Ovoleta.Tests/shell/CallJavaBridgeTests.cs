@@ -295,4 +295,21 @@ public class CallJavaBridgeTests
         Assert.Contains(new AnalyticsEvent("prepostAd", "pread_click", "id=com.some.app"), app.Host.Analytics.Events);
         Assert.Equal(new[] { "market://details?id=com.some.app" }, app.Test.Platform.OpenedUrls);
     }
+
+    [Theory]
+    [InlineData(300_000, false)] // past the limit of a text answer: a failed click
+    [InlineData(100_000, true)]  // under it: opened, but the record keeps a short piece
+    public void A_click_answered_with_a_huge_link_records_and_logs_only_a_short_piece_of_it(int length, bool opened)
+    {
+        using var app = ShowingPicture();
+        string link = "market://details/?id=com.some.app" + new string('x', length);
+        app.Transport.Reply(r => r.Url.Contains("redirect.pl") ? link : "nothing");
+        app.Test.Tap(160, 300);
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
+        Assert.Equal(opened ? 1 : 0, app.Test.Platform.OpenedUrls.Count);
+        var clicks = app.Host.Analytics.Events.Where(e => e.Parameter == "pread_click").ToList();
+        Assert.Equal(opened ? 1 : 0, clicks.Count);
+        Assert.All(clicks, e => Assert.Equal(AnalyticsService.MaxField + 1, e.Value.Length));
+        Assert.All(app.Host.Log.Recent, l => Assert.InRange(l.Text.Length, 0, Log.MaxLine + 1));
+    }
 }
