@@ -52,6 +52,8 @@ public sealed partial class AdPlayer
             if (ageVerification)
             {
                 while (!global.IsDestroyed && global.ageVerifYear == 0) yield return new WaitForEndOfFrame();
+                // A consent withdrawal takes the global object (and this one) with the reload; no age came.
+                if (global.IsDestroyed) yield break;
                 age = global.ageVerifYear;
                 int years = DateTime.Now.Year - age;
                 if (years <= 12) over13 = false;
