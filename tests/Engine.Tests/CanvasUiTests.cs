@@ -44,6 +44,36 @@ public class CanvasUiTests
         public void Dispose() => T.Dispose();
     }
 
+    [Fact]
+    public void While_any_owner_holds_the_canvases_off_the_pointer_no_press_release_or_click_reaches_a_button()
+    {
+        using var ui = new Ui((u, s) => u.ButtonAt(s, "Play", u.Canvas.transform, new Vector2(0.5f, 0.5f)));
+        var input = UiInput.For(ui.T.Host);
+        object dialog = new(), picture = new();
+        input.Block(dialog);
+        input.Block(picture);
+        ui.T.Tap(270, 480);
+        input.Unblock(dialog);
+        ui.T.Tap(270, 480);
+        Assert.True(input.Blocked);
+        Assert.Empty(ui.Journal);
+
+        // A press from before the block is dropped: its release after the block clicks nothing.
+        input.Unblock(picture);
+        ui.T.Platform.PressMouse(270, 480);
+        ui.T.Step();
+        input.Block(dialog);
+        ui.T.Step();
+        input.Unblock(dialog);
+        ui.T.Platform.ReleaseMouse();
+        ui.T.Step();
+        Assert.Equal(new[] { "Play press" }, ui.Journal);
+        Assert.False(ui.T.Host.Find("Play")!.GetComponent<Button>()!.IsPressed);
+
+        ui.T.Tap(270, 480);
+        Assert.Equal(new[] { "Play press", "Play press", "Play release", "Play click" }, ui.Journal);
+    }
+
     [Theory]
     [InlineData(540, 960, 0.5f, 0.5f)]     // same shape, half the size
     [InlineData(1080, 1080, 0f, 1f)]       // by width

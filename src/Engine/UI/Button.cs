@@ -37,6 +37,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerClick(PointerEvent e) => Click();
 
+    /// <summary>The press was taken away (a picture came over the canvas): no longer pressed, and no release follows.</summary>
+    internal void CancelPress() => IsPressed = false;
+
     /// <summary>The tint the canvas applies to the target graphic now.</summary>
     internal Color Tint => !interactable ? new Color(1, 1, 1, 0.5f) : IsPressed ? pressedTint : Color.white;
 }

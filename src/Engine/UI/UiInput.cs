@@ -21,6 +21,7 @@ public sealed class UiInput
     private bool _dragging;
     private Vector2 _pressGui;
     private Vector2 _lastCanvas;
+    private readonly HashSet<object> _blockers = new(ReferenceEqualityComparer.Instance);
 
     private UiInput(EngineHost host)
     {
@@ -29,6 +30,20 @@ public sealed class UiInput
     }
 
     public static UiInput For(EngineHost host) => PerHost.GetValue(host, h => new UiInput(h));
+
+    /// <summary>
+    /// Takes the pointer away from every canvas for <paramref name="owner"/>, a picture drawn over the
+    /// screen that the canvases beneath must not see through: no press, release, click, drag or wheel
+    /// reaches an element until every owner has let go. A press under way is dropped, so its release
+    /// clicks nothing, not even after the picture has gone. Safe to call again for the same owner.
+    /// </summary>
+    public void Block(object owner) => _blockers.Add(owner);
+
+    /// <summary>Gives the pointer back as far as <paramref name="owner"/> held it; unknown owners change nothing.</summary>
+    public void Unblock(object owner) => _blockers.Remove(owner);
+
+    /// <summary>Whether some owner holds the canvases off the pointer.</summary>
+    public bool Blocked => _blockers.Count > 0;
 
     /// <summary>Whether the pointer is over a canvas element that catches it.</summary>
     public bool PointerOverUi => Hit(_host.Input.GuiMousePosition).hit != null;
@@ -47,6 +62,11 @@ public sealed class UiInput
 
     private void Step()
     {
+        if (Blocked)
+        {
+            DropPress();
+            return;
+        }
         var input = _host.Input;
         var gui = input.GuiMousePosition;
         if (input.GetMouseButtonDown(0))
@@ -87,11 +107,7 @@ public sealed class UiInput
                 if (over != null && over.transform.IsChildOf(_pressed.transform))
                     foreach (var h in Handlers<IPointerClickHandler>(_pressed)) h.OnPointerClick(e);
             }
-            _pressed = null;
-            _pressedHit = null;
-            _dragTarget = null;
-            _dragging = false;
-            _canvas = null;
+            Forget();
         }
 
         if (input.mouseScrollDelta != 0)
@@ -104,6 +120,22 @@ public sealed class UiInput
                 scroll.OnScroll(e);
             }
         }
+    }
+
+    private void DropPress()
+    {
+        if (_pressed is { IsDestroyed: false })
+            foreach (var b in Handlers<Button>(_pressed)) b.CancelPress();
+        Forget();
+    }
+
+    private void Forget()
+    {
+        _pressed = null;
+        _pressedHit = null;
+        _dragTarget = null;
+        _dragging = false;
+        _canvas = null;
     }
 
     private PointerEvent Event(Canvas canvas, Vector2 gui, Vector2 delta) => new()

@@ -22,6 +22,13 @@ public sealed partial class AdPlayer
     /// <summary>True once the start-up routine has run to its end (tests wait for it).</summary>
     internal bool StartupFinished { get; private set; }
 
+    /// <summary>
+    /// True once the start-up routine has taken the user's age (or found that this build asks none).
+    /// Until then every network request would go out with no age settings, as an adult's: no slot is
+    /// made or loaded and every ad request is answered "no ad".
+    /// </summary>
+    internal bool AgeStepDone { get; private set; }
+
     /// <summary>Once per run: waits for the global object (and the birth year), fetches the start-up list, loads the slots.</summary>
     public IEnumerator StartLater()
     {
@@ -45,12 +52,15 @@ public sealed partial class AdPlayer
             if (ageVerification)
             {
                 while (!global.IsDestroyed && global.ageVerifYear == 0) yield return new WaitForEndOfFrame();
+                // A consent withdrawal takes the global object (and this one) with the reload; no age came.
+                if (global.IsDestroyed) yield break;
                 age = global.ageVerifYear;
                 int years = DateTime.Now.Year - age;
                 if (years <= 12) over13 = false;
                 if (years <= 15) over16 = false;
                 Debug($"VAD----age is {DateTime.Now.Year} - {age} = {years}");
             }
+            AgeStepDone = true;
             SaveAndClearSwitches();
             if (BVNetwork.BVOnline(Host))
             {
@@ -67,6 +77,7 @@ public sealed partial class AdPlayer
                 RestoreNamedSwitches();
             }
         }
+        else AgeStepDone = true;
 
         if (IsBadDevice() && AdmobCodeForBadDeviceAndroid.Length > 0) adMobPublisherId = AdmobCodeForBadDeviceAndroid;
         premiumApp = global.premiumApp;

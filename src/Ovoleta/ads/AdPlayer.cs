@@ -234,7 +234,9 @@ public sealed partial class AdPlayer : Component
         waitStartTimeSave = Time.realtimeSinceStartup;
         playStartTime = Time.realtimeSinceStartup;
         bool premium = IsPremium();
-        if ((BVNetwork.BVOnline(Host) || BrenvikNoConnectionActive) && !premium)
+        if (!AgeStepDone)
+            Log.Info("VAD an ad was asked for before the user's age is known; answered with no ad");
+        else if ((BVNetwork.BVOnline(Host) || BrenvikNoConnectionActive) && !premium)
         {
             StartCoroutine(GetMyAdsPriorityList());
             return;

@@ -43,6 +43,11 @@ internal sealed class NetworkSlot
 
     public void CreateAndLoad()
     {
+        if (!_player.AgeStepDone)
+        {
+            _player.Log.Warning("VAD " + Key + " not made before the user's age is known: its requests would carry no age settings");
+            return;
+        }
         if (Rewarded)
         {
             CreateRewarded();

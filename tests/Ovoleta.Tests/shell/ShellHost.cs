@@ -8,7 +8,7 @@ namespace Ovoleta.Tests.Shell;
 /// <summary>
 /// A headless app with the first scene and the hub, the maker's server on a stand-in transport. The
 /// bridge's age gate is off unless <c>ageGate</c> asks for it, so that a test of the picture is not
-/// held up by the birth-year question; <c>hub</c> replaces the hub's scene.
+/// held up by the birth-year question; <c>hub</c> replaces the hub's scene and <c>more</c> follows it.
 /// </summary>
 public sealed class ShellHost : IDisposable
 {
@@ -22,7 +22,8 @@ public sealed class ShellHost : IDisposable
     public const string Fallback = "https://ads-old.test";
 
     public ShellHost(Action<CallJavaBridge>? configure = null, Action<SceneBuilder>? extras = null, bool online = true,
-        int width = 640, int height = 960, Action<TestHost>? beforeStart = null, bool ageGate = false, SceneDefinition? hub = null)
+        int width = 640, int height = 960, Action<TestHost>? beforeStart = null, bool ageGate = false, SceneDefinition? hub = null,
+        params SceneDefinition[] more)
     {
         Test = new TestHost(width: width, height: height, start: false, config: new Dictionary<string, string>
         {
@@ -38,7 +39,7 @@ public sealed class ShellHost : IDisposable
             if (!ageGate) b.ageVerification = false;
             configure?.Invoke(b);
         };
-        Host.Start(new SceneDefinition[] { new PreAdScene(bridge, extras), hub ?? new OvoletaFirstPageScene() });
+        Host.Start(new SceneDefinition[] { new PreAdScene(bridge, extras), hub ?? new OvoletaFirstPageScene() }.Concat(more));
     }
 
     public TestHost Test { get; }

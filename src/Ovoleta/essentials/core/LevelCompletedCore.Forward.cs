@@ -17,11 +17,14 @@ public abstract partial class LevelCompletedCore<TCopy>
 
     /// <summary>
     /// Takes the panel's one way on for <paramref name="who"/>; false when another way on was taken
-    /// before, or this one already was (one tap leads on once).
+    /// before, or this one already was (one tap leads on once). The panel's own forward holds the way
+    /// on only loosely while it waits for its ad's answer: the panel stays on show until then, so a
+    /// button still leads on, and the answer that comes later finds the way taken.
     /// </summary>
     public bool Claim(object who)
     {
-        if (_wayOn != null) return false;
+        bool forwardWaits = _wayOn == this && !_sceneRequested && who != this;
+        if (_wayOn != null && !forwardWaits) return false;
         _wayOn = who;
         return true;
     }

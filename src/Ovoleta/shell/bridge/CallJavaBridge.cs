@@ -262,6 +262,7 @@ public sealed partial class CallJavaBridge : Component
     /// <summary>Loads the next scene, through the optimiser where it is used.</summary>
     public void myloadLevel()
     {
+        TakeStoredBirthYear();
         var indicator = Host.FindAll(loadingActivityIndicator.ObjectName).FirstOrDefault()?.GetComponent<loadingActivityIndicator>();
         if (indicator != null) indicator.enabled = true;
         if (useOptimizer)
@@ -276,6 +277,19 @@ public sealed partial class CallJavaBridge : Component
         _global!.optimizeAppSlow = false;
         Debug("Pread --- myloadLevel going NOT through optimizer");
         if (!Scenes.IsLoading) Scenes.LoadSceneAsync(nextLevel);
+    }
+
+    /// <summary>
+    /// Every way into the app passes here, also those that never reach <see cref="ageVerif"/> (a failed
+    /// picture request with nothing cached, a family build). The ad player waits for the birth year
+    /// before it tags any ad request for the user's age, and the consent shield is shown by it, so a
+    /// year stored on an earlier start must be on the global object before the app goes on.
+    /// </summary>
+    private void TakeStoredBirthYear()
+    {
+        if (_global == null || _global.ageVerifYear > 0) return;
+        int stored = Settings.GetInt("BVAVerification");
+        if (stored > 0) _global.ageVerifYear = stored;
     }
 
     private void Debug(string line)

@@ -4,7 +4,7 @@ using Engine;
 namespace Ovoleta.Shell;
 
 // The input blocker: a huge thin box just in front of the camera, so that taps tested with physics
-// rays hit it instead of the scene while a picture shows.
+// rays hit it instead of the scene while a picture shows, and the canvases taken off the pointer.
 public sealed partial class quitMenu
 {
     public const string RayBanName = "RayBan Object (Quit Menu)";
@@ -22,6 +22,8 @@ public sealed partial class quitMenu
 
     private void MakeBlocker()
     {
+        // The canvases lie under the picture as much as the world does, camera or not.
+        UiInput.For(Host).Block(this);
         if (Host.FindAll(RayBanName).Count > 0) return;
         m_Camera = Camera.Main(Host) ?? Host.FindObjectOfType<Camera>();
         // Without a camera there is no view to put the blocker in front of.
@@ -36,6 +38,7 @@ public sealed partial class quitMenu
 
     private void RemoveBlocker()
     {
+        UiInput.For(Host).Unblock(this);
         Destroy(myContainer);
         myContainer = null;
     }

@@ -37,6 +37,9 @@ public sealed partial class quitMenu : Component
     /// <summary>The quit load after the rating prompt has been started; it is started once.</summary>
     public bool rateDone;
 
+    // This menu stopped the game time when a picture opened and owes it back.
+    private bool _timeHeld;
+
     protected override void Start()
     {
         premiumCheck = GlobalVariables.Of(Host);
@@ -76,7 +79,14 @@ public sealed partial class quitMenu : Component
     private void PictureOpened()
     {
         if (rayban) MakeBlocker();
-        if (timeFreeze) setTimeFreeze = true;
+        if (timeFreeze)
+        {
+            setTimeFreeze = true;
+            // The time as it is now is what the way out gives back, also a time the game itself had
+            // stopped; a scale noted at an earlier picture would start a game that waits for a tap.
+            if (!_timeHeld) savedTimeScale = Time.timeScale;
+            _timeHeld = true;
+        }
     }
 
     /// <summary>Closes whatever picture shows and undoes the freeze and the blocker.</summary>
@@ -89,10 +99,25 @@ public sealed partial class quitMenu : Component
 
     private void CloseDialog()
     {
-        if (savedTimeScale > 0) Time.timeScale = savedTimeScale;
+        GiveBackTime();
         setTimeFreeze = false;
         amActive = false;
         if (rayban) RemoveBlocker();
+    }
+
+    private void GiveBackTime()
+    {
+        if (!_timeHeld) return;
+        _timeHeld = false;
+        Time.timeScale = savedTimeScale;
+    }
+
+    // A scene load while a picture shows takes this menu with it: the next scene must not start with
+    // the game time stopped and the canvases deaf, with no picture left that would give them back.
+    protected override void OnDestroy()
+    {
+        GiveBackTime();
+        UiInput.For(Host).Unblock(this);
     }
 
     private void FreezeTime()

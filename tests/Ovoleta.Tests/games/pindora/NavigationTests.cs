@@ -74,6 +74,28 @@ public class NavigationTests
         Assert.Empty(stage.Ads!.Requests);
     }
 
+    [Theory]
+    [InlineData("ButtonNext", "Pindora_InApp_Game", 7)]
+    [InlineData("ButtonReload", "Pindora_InApp_Game", 6)]
+    [InlineData("ButtonMenu", "Pindora_InApp_Level_Manager", 7)]
+    public void While_the_forward_waits_for_its_ad_a_button_still_leads_on_and_the_late_answer_loads_nothing(string button, string scene, int level)
+    {
+        using var stage = new PopupStage(Playing(1, 6, 6), adObject: true);
+        var popup = stage.Show(success: true, score: 80, stars: 2);
+        stage.Seconds(6.6f);
+        Assert.Equal(new[] { popup.gameObject }, stage.Ads!.Requests);
+        Assert.Empty(stage.Loads);
+
+        stage.Tap(button);
+        stage.Seconds(0.1f);
+        popup.BrenvikVideoAdFinished(true);
+        stage.Ads.Answer();
+        stage.Seconds(1);
+
+        Assert.Equal(new[] { scene }, stage.Loads);
+        Assert.Equal((1, level), (stage.Group, stage.Level));
+    }
+
     [Fact]
     public void Menu_marks_the_way_back_to_the_level_page_and_loads_the_level_manager_after_a_moment()
     {
