@@ -32,7 +32,12 @@ public sealed class GameListWindowTests : IDisposable
         return (next ? width - inset : inset, height / 2f);
     }
 
-    private static Rect Around((float x, float y) p, float half) => new(p.x - half, p.y - half, 2 * half, 2 * half);
+    /// <summary>The plate below the arrow's symbol, clear of the shine across its top.</summary>
+    private static Rect PlateBelow((float x, float y) p, int width, int height)
+    {
+        float r = GameListControls.Size / 2 * MathF.Sqrt(width * (float)height) / 1080f;
+        return new Rect(p.x - r * 0.3f, p.y + r * 0.5f, r * 0.6f, r * 0.3f);
+    }
 
     private static bool Near((int r, int g, int b) p, (int r, int g, int b) c) => ScreenshotCheck.Distance(p, c) < 60;
 
@@ -55,8 +60,8 @@ public sealed class GameListWindowTests : IDisposable
             Assert.True(page?.Scene == EntryPage, $"Pindora's entry page did not show in {c.name}:\n{app.Log}");
             foreach (bool next in new[] { false, true })
             {
-                double share = page!.ShareIn(Around(Arrow(c.width, c.height, next), 25), p => Near(p, Grape));
-                Assert.True(share > 0.4, $"The {(next ? "next" : "previous")} arrow does not show in {c.name}: {share:P0} of its middle is its colour");
+                double share = page!.ShareIn(PlateBelow(Arrow(c.width, c.height, next), c.width, c.height), p => Near(p, Grape));
+                Assert.True(share > 0.8, $"The {(next ? "next" : "previous")} arrow does not show in {c.name}: {share:P0} of its plate is its colour");
             }
 
             var arrow = Arrow(c.width, c.height, c.next);
