@@ -1,10 +1,28 @@
 #!/usr/bin/env bash
-# Sets up what is missing and runs the program in a window (under Xvfb when there is no display).
+# Sets up what is missing and runs the program in a window (in a private virtual display when there is
+# no display).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 bash tools/setup.sh
 dotnet build src/Ovoleta.App -c Release --nologo -v quiet
-if [ -z "${DISPLAY:-}" ]; then
-  exec xvfb-run -a -s "-screen 0 1280x800x24" dotnet src/Ovoleta.App/bin/Release/net10.0/Ovoleta.App.dll "$@"
+program=(dotnet src/Ovoleta.App/bin/Release/net10.0/Ovoleta.App.dll "$@")
+if [ -n "${DISPLAY:-}" ]; then
+  exec "${program[@]}"
 fi
-exec dotnet src/Ovoleta.App/bin/Release/net10.0/Ovoleta.App.dll "$@"
+
+# The virtual display runs in a session of its own: Ctrl+C then reaches only the program, which ends as
+# if its window were closed (settings written), and the display goes once the program has gone.
+number_file=$(mktemp)
+setsid Xvfb -displayfd 3 -screen 0 1280x800x24 -nolisten tcp 3>"$number_file" 2>/dev/null &
+xvfb=$!
+trap 'kill "$xvfb" 2>/dev/null; rm -f "$number_file"' EXIT
+for _ in $(seq 100); do
+  [ -s "$number_file" ] && break
+  kill -0 "$xvfb" 2>/dev/null || { echo "The virtual display did not start." >&2; exit 1; }
+  sleep 0.1
+done
+[ -s "$number_file" ] || { echo "The virtual display named no display within 10 s." >&2; exit 1; }
+export DISPLAY=":$(head -n 1 "$number_file")"
+status=0
+"${program[@]}" || status=$?
+exit "$status"

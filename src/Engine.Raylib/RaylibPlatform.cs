@@ -147,18 +147,42 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
 
     public float MeasureText(string text, int fontSize) => _text.MeasureWidth(text, fontSize, _measure);
 
-    public void OpenUrl(string url)
+    /// <summary>
+    /// How long the opener may take to say that it failed; an exit after that belongs to a browser it
+    /// started in the foreground and then closed, not to a link that could not be opened.
+    /// </summary>
+    private static readonly TimeSpan OpenerVerdict = TimeSpan.FromSeconds(20);
+
+    public void OpenUrl(string url, Action<string> failed)
     {
+        Process? process;
         try
         {
             var start = new ProcessStartInfo("xdg-open") { UseShellExecute = false };
             start.ArgumentList.Add(url);
-            using var process = Process.Start(start);
-            if (process == null) _log.Warning($"xdg-open did not start for {url}");
+            process = Process.Start(start);
         }
         catch (Exception e) when (e is Win32Exception or InvalidOperationException or IOException)
         {
-            _log.Warning($"Link {url} could not be opened: {e.Message}");
+            failed($"the desktop's opener (xdg-open) is missing: {e.Message}");
+            return;
+        }
+        if (process == null)
+        {
+            failed("xdg-open did not start");
+            return;
+        }
+        _ = WatchOpener(process, failed);
+    }
+
+    private static async Task WatchOpener(Process process, Action<string> failed)
+    {
+        using (process)
+        {
+            using var verdict = new CancellationTokenSource(OpenerVerdict);
+            try { await process.WaitForExitAsync(verdict.Token).ConfigureAwait(false); }
+            catch (OperationCanceledException) { return; }
+            if (process.ExitCode != 0) failed($"xdg-open ended with {process.ExitCode}");
         }
     }
 

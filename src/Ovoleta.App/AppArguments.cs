@@ -13,6 +13,8 @@ public sealed record AppArguments
     /// <summary>Turns on the games' developer windows and test tools, which a child's app never shows.</summary>
     public bool Developer { get; init; }
     public string? Scene { get; init; }
+    /// <summary>"--scene" without a name: print the scene names and stop.</summary>
+    public bool ListScenes { get; init; }
     public int? Frames { get; init; }
     public IReadOnlyList<ShotRequest> Shots { get; init; } = Array.Empty<ShotRequest>();
     /// <summary>Folder a test drops screenshot requests into while it drives the window (see <see cref="ShotControl"/>).</summary>
@@ -28,7 +30,8 @@ public sealed record AppArguments
         "  --fallback-server URL      the host taken after a secure-connection failure\n" +
         "  --no-audio                 run silent without opening the audio device\n" +
         "  --developer                show the games' developer windows and test tools\n" +
-        "  --scene NAME               start at this scene instead of the first one\n" +
+        "  --scene NAME               start at this scene instead of the first one; without a name,\n" +
+        "                             print the scenes' names\n" +
         "  --frames N                 quit after N frames\n" +
         "  --shot FRAME:PATH          save a PNG once that frame is drawn (repeatable)\n" +
         "  --control DIR              (tests) save a PNG of the next frame to the path written in DIR/shot,\n" +
@@ -63,6 +66,9 @@ public sealed record AppArguments
                 case "--no-audio": result = result with { NoAudio = true }; break;
                 case "--developer": result = result with { Developer = true }; break;
                 case "--help" or "-h": result = result with { Help = true }; break;
+                case "--scene" when inline == null && (i + 1 == args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)):
+                    result = result with { ListScenes = true };
+                    break;
                 case "--width" or "--height" or "--frames" or "--bench-frames":
                 {
                     var text = Value();

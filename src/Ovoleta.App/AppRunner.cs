@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Engine;
 using Engine.RaylibBackend;
 
@@ -37,6 +38,11 @@ internal static class AppRunner
         var file = AppConfig.Load(folders.ConfigFile, log);
 
         var buildList = OvoletaGame.BuildList();
+        if (args.ListScenes)
+        {
+            foreach (var scene in buildList) Console.WriteLine(scene.Name);
+            return ExitOk;
+        }
         string? startScene = args.BenchScene ?? args.Scene;
         int startIndex = 0;
         if (startScene != null)
@@ -83,6 +89,8 @@ internal static class AppRunner
         host.Device.LoadOrCreateId(Path.Combine(dataPath, "device_id"), host.Random, host.Log);
         host.Start(buildList, startIndex);
 
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently);
         int frameLimit = bench ? args.BenchFrames + WarmUpFrames : args.Frames ?? int.MaxValue;
         int result;
         FrameStats stats;
@@ -146,7 +154,7 @@ internal static class AppRunner
         var clock = Stopwatch.StartNew();
         double last = 0;
         int frame = 0;
-        while (!platform.CloseRequested && !host.Finished && frame < frameLimit)
+        while (!platform.CloseRequested && !host.Finished && frame < frameLimit && !_stopAsked)
         {
             double start = clock.Elapsed.TotalSeconds;
             // The real time since the previous frame began; the engine caps a long one itself.
@@ -176,6 +184,19 @@ internal static class AppRunner
             shotsFailed = true;
         }
         return shotsFailed ? ExitFailed : ExitOk;
+    }
+
+    private static volatile bool _stopAsked;
+
+    /// <summary>
+    /// Ctrl+C (or a polite kill) ends the run as closing the window does, with the quit callbacks and the
+    /// settings written; a second one, for a run that does not stop, ends the process at once.
+    /// </summary>
+    private static void StopGently(PosixSignalContext context)
+    {
+        if (_stopAsked) return;
+        _stopAsked = true;
+        context.Cancel = true;
     }
 
     private static bool Prepare(string folder, Log log)

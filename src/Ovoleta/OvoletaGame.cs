@@ -31,7 +31,10 @@ public static class OvoletaGame
         new Ovoleta.Games.Pindora.PindoraFinishScene(),
     };
 
-    /// <summary>Resets the run-wide statics, registers the built-in resources and the network rules.</summary>
+    /// <summary>
+    /// Resets the run-wide statics, registers the built-in resources and the network rules, and sets up
+    /// the frame's own notes (a link that fails, the developer's frame rate).
+    /// </summary>
     public static void Configure(EngineHost host)
     {
         Shell.RunStatics.Reset();
@@ -41,5 +44,7 @@ public static class OvoletaGame
         Shell.BuiltInResources.Register(host);
         var server = host.App.ConfigValue(ServerKey);
         host.Web.Reachability = () => WebService.DesktopReachability(server);
+        Shell.LinkNote.Watch(host);
+        Essentials.FrameRateBadge.Watch(host);
     }
 }

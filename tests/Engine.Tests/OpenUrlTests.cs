@@ -28,4 +28,22 @@ public class OpenUrlTests
         Assert.Equal(opened == null ? [] : [opened], t.Platform.OpenedUrls);
         Assert.Equal(opened == null, t.Host.Log.Recent.Any(l => l.Level == LogLevel.Warning && l.Text.Contains("Refused", StringComparison.Ordinal)));
     }
+
+    [Theory]
+    [InlineData("https://example.com", false, 0)]
+    [InlineData("https://example.com", true, 1)]
+    [InlineData("file:///etc/passwd", false, 1)]
+    public void A_link_refused_or_not_opened_is_reported_on_the_main_thread_with_a_log_line(string url, bool openerMissing, int reports)
+    {
+        using var t = new TestHost(Scenes.Empty("Main"));
+        t.Platform.OpenerMissing = openerMissing;
+        var failed = new List<(string url, int thread)>();
+        t.Host.App.LinkFailed += u => failed.Add((u, Environment.CurrentManagedThreadId));
+
+        t.Host.App.OpenURL(url);
+        t.Step();
+
+        Assert.Equal(Enumerable.Repeat((url, Environment.CurrentManagedThreadId), reports), failed);
+        Assert.Equal(reports, t.Host.Log.Recent.Count(l => l.Level == LogLevel.Warning));
+    }
 }

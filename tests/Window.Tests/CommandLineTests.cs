@@ -16,6 +16,9 @@ public sealed class CommandLineTests
         { new[] { "--control", "/tmp/ovoleta control" }, a => a.Control ?? "", "/tmp/ovoleta control" },
         { new[] { "--bench", "PreAd" }, a => $"{a.BenchScene}/{a.BenchFrames}/{a.Scene}", "PreAd/600/" },
         { new[] { "--bench", "PreAd", "--bench-frames", "50", "--no-audio" }, a => $"{a.BenchFrames}/{a.NoAudio}", "50/True" },
+        { new[] { "--scene" }, a => $"{a.ListScenes} {a.Scene}", "True " },
+        { new[] { "--scene", "--no-audio" }, a => $"{a.ListScenes} {a.Scene} {a.NoAudio}", "True  True" },
+        { new[] { "--scene=Memory" }, a => $"{a.ListScenes} {a.Scene}", "False Memory" },
         { new[] { "--developer" }, a => $"{a.Developer} {LaunchSettings.From(a, new AppConfig()).Config[Ovoleta.Essentials.DeveloperSwitch.Key]}", "True on" },
         { Array.Empty<string>(), a => $"{a.Width}/{a.Server}/{a.NoAudio}/{a.Shots.Count}/{a.Frames}/{a.Control}", "//False/0//" },
     };

@@ -53,6 +53,17 @@ public sealed class RunningApp : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    /// <summary>Ctrl+C in the program's terminal: SIGINT to the program alone.</summary>
+    public void Interrupt()
+    {
+        if (kill(_process.Id, SigInt) != 0) throw new InvalidOperationException($"SIGINT could not be sent to {_process.Id}");
+    }
+
+    private const int SigInt = 2;
+
+    [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
     /// <summary>
     /// Saves the next frame the program draws at <paramref name="path"/>; true once the picture is
     /// complete, false when the program did not answer within <paramref name="timeout"/>.

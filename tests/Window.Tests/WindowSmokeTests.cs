@@ -90,6 +90,22 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(still.ShareIn(new Rect(60, 40, Width - 120, 90), p => ScreenshotCheck.Distance(p, Coral) < 40) > 0.5, "The question went away without an answer");
     }
 
+    [DrivenWindowFact]
+    public void Ctrl_C_ends_the_run_as_closing_the_window_does_and_writes_the_settings()
+    {
+        using var display = TestDisplay.Open();
+        var (env, settings) = Folders("interrupted");
+        using var app = RunningApp.Start(display.Name, new[] { "--no-audio" }, env, _dir);
+        var shown = app.ShotUntil(Path.Combine(_dir, "before-ctrl-c.png"), s => s.Scene == "PreAd", TimeSpan.FromSeconds(15));
+        Assert.True(shown?.Scene == "PreAd", "The program did not show its first scene:\n" + app.Log);
+
+        app.Interrupt();
+
+        Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(15)));
+        Assert.Contains("Application quit requested", app.Log);
+        Assert.True(File.Exists(settings), "The settings were not written on the way out:\n" + app.Log);
+    }
+
     /// <summary>Fresh config and data folders, as the environment the program reads them from; and the settings file's path.</summary>
     private (Dictionary<string, string> env, string settings) Folders(string name)
     {

@@ -51,7 +51,7 @@ public sealed partial class EngineHost
         Audio = new AudioService(options.Platform.Sound);
         Device = new DeviceInfo();
         Screen = new ScreenInfo(options.Platform);
-        App = new ApplicationService(options.Platform, Log, options.DataPath, options.Config);
+        App = new ApplicationService(options.Platform, Log, options.DataPath, options.Config, Post);
         Random = new RandomSource(options.Seed);
         Resources = new ResourceStore();
         Gui = new ImGui(this);

@@ -43,7 +43,14 @@ public sealed class HeadlessPlatform : IPlatform, IAudioSink
 
     public float MeasureText(string text, int fontSize) => text.Length * fontSize * 0.55f;
 
-    public void OpenUrl(string url) => _opened.Add(url);
+    /// <summary>Makes the opener fail, as on a desktop without one.</summary>
+    public bool OpenerMissing { get; set; }
+
+    public void OpenUrl(string url, Action<string> failed)
+    {
+        _opened.Add(url);
+        if (OpenerMissing) failed("no opener");
+    }
 
     // ---- input the test injects; it is read by the next frame --------------------------------------
 

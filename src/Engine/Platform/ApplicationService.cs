@@ -9,11 +9,13 @@ public sealed class ApplicationService
     private readonly IPlatform _platform;
     private readonly Log _log;
     private readonly List<string> _opened = new();
+    private readonly Action<Action> _toMainThread;
 
-    internal ApplicationService(IPlatform platform, Log log, string dataPath, IReadOnlyDictionary<string, string> config)
+    internal ApplicationService(IPlatform platform, Log log, string dataPath, IReadOnlyDictionary<string, string> config, Action<Action> toMainThread)
     {
         _platform = platform;
         _log = log;
+        _toMainThread = toMainThread;
         persistentDataPath = dataPath;
         Config = config;
     }
@@ -40,6 +42,12 @@ public sealed class ApplicationService
     public LoadingPriority backgroundLoadingPriority { get; set; } = LoadingPriority.Normal;
     public IReadOnlyList<string> OpenedUrls => _opened;
 
+    /// <summary>
+    /// Raised on the main thread with the link when a link is refused or the desktop could not open it,
+    /// so that the app can tell the person who tapped it; the log line alone reaches no one.
+    /// </summary>
+    public event Action<string>? LinkFailed;
+
     public void Quit()
     {
         if (!QuitRequested) _log.Info("Application quit requested");
@@ -52,12 +60,17 @@ public sealed class ApplicationService
         if (!IsOpenable(url))
         {
             _log.Warning($"Refused to open '{url}': only http, https and store links are opened");
+            LinkFailed?.Invoke(url);
             return;
         }
         // The opener gets exactly the text that was checked, not the padding around it.
         url = url.Trim();
         _opened.Add(url);
-        _platform.OpenUrl(url);
+        _platform.OpenUrl(url, reason => _toMainThread(() =>
+        {
+            _log.Warning($"Link {url} could not be opened: {reason}");
+            LinkFailed?.Invoke(url);
+        }));
     }
 
     /// <summary>Http, https and the Android store's market links; the app runs as the Android build.</summary>

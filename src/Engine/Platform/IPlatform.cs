@@ -26,8 +26,12 @@ public interface IPlatform
     IAudioSink Sound { get; }
     /// <summary>Text width in pixels of the frame's font at a pixel size, for GUI alignment.</summary>
     float MeasureText(string text, int fontSize);
-    /// <summary>Hands an already checked link to the desktop's opener.</summary>
-    void OpenUrl(string url);
+    /// <summary>
+    /// Hands an already checked link to the desktop's opener. When the opener is missing or reports that
+    /// it could not open the link, <paramref name="failed"/> gets the reason; it may be called on any
+    /// thread, during the call or later.
+    /// </summary>
+    void OpenUrl(string url, Action<string> failed);
 }
 
 /// <summary>Decodes JPEG and PNG bytes into RGBA pixels and encodes pixels as PNG.</summary>

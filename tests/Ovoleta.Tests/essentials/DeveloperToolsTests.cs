@@ -42,6 +42,24 @@ public class DeveloperToolsTests
         Assert.Equal(shown, t.Draw.Screen.Any(s => s.command.Text == "Unlock Groups & Levels"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_frame_rate_shows_on_every_page_in_front_only_behind_the_developer_switch(bool developer)
+    {
+        using var t = new TestHost(start: false, config: new Dictionary<string, string> { [DeveloperSwitch.Key] = developer ? "on" : "" });
+        OvoletaGame.Configure(t.Host);
+        t.Host.Start(new SceneDefinition[] { new DelegateScene("Hub", _ => { }), new DelegateScene("Game", _ => { }) });
+        var seen = new List<string?>();
+        foreach (var scene in new[] { "Hub", "Game" })
+        {
+            t.Host.Scenes.LoadScene(scene);
+            t.Steps(40);
+            seen.Add(t.Draw.Screen.FirstOrDefault(s => s.depth == FrameRateBadge.Depth && s.command.Text != null).command.Text);
+        }
+        Assert.Equal(developer ? new[] { "FPS: 60", "FPS: 60" } : new string?[] { null, null }, seen);
+    }
+
     [Fact]
     public void Unlocking_with_the_defaults_wins_levels_1_to_5_of_groups_1_to_5_opens_level_6_and_reloads_the_scene()
     {

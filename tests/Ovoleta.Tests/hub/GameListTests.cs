@@ -103,6 +103,29 @@ public class GameListTests
     }
 
     [Fact]
+    public void A_step_to_a_game_this_build_lacks_goes_to_the_hub_without_the_start_now_flag()
+    {
+        using var t = new TestHost(start: false);
+        OvoletaGame.Configure(t.Host);
+        t.Host.Start(new SceneDefinition[]
+        {
+            new DelegateScene("A", s => GameListControls.Add(s)),
+            new DelegateScene(OvoletaFirstPageScene.SceneName, _ => { }),
+        });
+        t.Step();
+        GameOrder.Of(t.Host)!.GameListOrder = new() { new("A", false), new("Not Built", true) };
+        NavigateScene.isFlag = true;
+        t.Host.Time.timeScale = 0;
+
+        t.TapOn(t.Host.Find(GameListControls.NextName)!);
+        t.Steps(2);
+
+        Assert.Equal((OvoletaFirstPageScene.SceneName, false, false, 1f),
+            (t.ActiveScene, NavigateScene.isFlag, t.Host.Settings.HasKey("SetFlag"), t.Host.Time.timeScale));
+        Assert.Contains(t.Host.Log.Recent, l => l.Text.Contains("\"Not Built\" is not in this build; back to the hub page", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_controls_added_to_a_game_scene_step_by_their_buttons()
     {
         using var t = new TestHost(start: false);

@@ -42,7 +42,8 @@ public sealed record EntryPageLayout
         SoundBox = new Vector2(-1.15f, -0.65f), MusicBox = new Vector2(1.15f, -0.65f), BoxButtonSize = 1.45f,
         Slider = new Vector2(0, -2.55f), SliderWidth = 4.0f,
         Back = new Vector2(0, -3.95f),
-        Panel = new Vector2(0, -2.3f), PanelSize = new Vector2(5.6f, 4.4f),
+        // Narrow enough to leave the game list's arrows at the edges uncovered.
+        Panel = new Vector2(0, -2.3f), PanelSize = new Vector2(4.4f, 4.4f),
     };
 
     public static EntryPageLayout Landscape { get; } = new()
@@ -52,11 +53,12 @@ public sealed record EntryPageLayout
         Title = new Vector2(-2.3f, 2.2f), TitleWidth = 4.8f,
         Pile = new Vector2(-2.3f, -2.2f), BoxSize = 0.95f,
         Clouds = new[] { new Vector2(-4.1f, 0.9f), new Vector2(-0.85f, 0.75f) },
-        Slots = new[] { new Vector2(2.45f, 1.3f), new Vector2(2.45f, 0), new Vector2(2.45f, -1.3f) },
-        ButtonSize = new Vector2(3.6f, 1.125f),
-        SoundBox = new Vector2(1.45f, 1.45f), MusicBox = new Vector2(3.45f, 1.45f), BoxButtonSize = 1.35f,
-        Slider = new Vector2(2.45f, -0.75f), SliderWidth = 3.6f,
-        Back = new Vector2(2.45f, -2.25f),
-        Panel = new Vector2(2.45f, -0.1f), PanelSize = new Vector2(4.5f, 5.8f),
+        // The right column keeps clear of the game list's arrow at the right edge.
+        Slots = new[] { new Vector2(1.95f, 1.3f), new Vector2(1.95f, 0), new Vector2(1.95f, -1.3f) },
+        ButtonSize = new Vector2(3.4f, 1.0625f),
+        SoundBox = new Vector2(1.2f, 1.45f), MusicBox = new Vector2(2.7f, 1.45f), BoxButtonSize = 1.35f,
+        Slider = new Vector2(1.95f, -0.75f), SliderWidth = 3.2f,
+        Back = new Vector2(1.95f, -2.25f),
+        Panel = new Vector2(1.95f, -0.1f), PanelSize = new Vector2(3.8f, 5.8f),
     };
 }

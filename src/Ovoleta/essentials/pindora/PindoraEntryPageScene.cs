@@ -7,6 +7,7 @@ namespace BrenvikGamePackage_Pindora;
 /// <summary>
 /// The Pindora entry page: the title on its ribbon over a pile of the game's boxes, and the Start, Resume
 /// and Options buttons; Options shows the sound and music boxes, the volume slider and the way back.
+/// The game list's arrows at the screen's edges lead to the next and the previous game.
 /// Back here leaves the game for the hub. The layout that fits the window is built by the page's tool.
 /// </summary>
 public sealed class PindoraEntryPageScene : SceneDefinition
@@ -52,6 +53,7 @@ public sealed class PindoraEntryPageScene : SceneDefinition
         // The page's buttons stand in its middle; the banner goes along the bottom edge.
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.Bottom;
         AddMusic(scene);
+        Ovoleta.Hub.GameListControls.Add(scene);
         if (developer) AddTestBanner(scene);
     }
 

@@ -64,8 +64,14 @@ public sealed class NavigateScene : Component
         var entry = list[index];
         if (Scenes.IndexOf(entry.SceneName) < 0)
         {
-            // A game not built into the app: the child stays where it is instead of facing an empty screen.
-            Log.Warning($"NavigateScene: the game \"{entry.SceneName}\" is not in this build; staying here");
+            // A game not built into the app: as from its egg, the child goes to the hub's eggs rather
+            // than face an empty screen; where even the hub is missing, the child stays here.
+            bool hub = Scenes.IndexOf(OvoletaFirstPageScene.SceneName) >= 0;
+            Log.Info($"NavigateScene: the game \"{entry.SceneName}\" is not in this build; " + (hub ? "back to the hub page" : "staying here"));
+            if (!hub) return;
+            isFlag = false;
+            Time.timeScale = 1;
+            Scenes.LoadScene(OvoletaFirstPageScene.SceneName);
             return;
         }
         if (entry.isSetFalg)
