@@ -60,10 +60,17 @@ public sealed class ApplicationService
         _platform.OpenUrl(url);
     }
 
-    /// <summary>Http, https and the Android store's market links; the app runs as the Android build.</summary>
+    /// <summary>
+    /// Http, https and the Android store's market links; the app runs as the Android build. Padding
+    /// around the link is allowed, a control character inside it is not: the address parser would drop
+    /// a line break that the opener then still gets, so what was checked would not be what is opened.
+    /// </summary>
     public static bool IsOpenable(string? url)
     {
-        if (url == null || !Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri)) return false;
+        if (url == null) return false;
+        url = url.Trim();
+        if (url.Any(char.IsControl)) return false;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
         return uri.Scheme is "http" or "https" or "market";
     }
 }

@@ -164,17 +164,14 @@ public static class BVSave
     /// </summary>
     public static bool WriteReplacing(EngineHost host, string file, byte[] data)
     {
-        var aside = file + ".part";
         try
         {
-            File.WriteAllBytes(aside, data);
-            File.Move(aside, file, overwrite: true);
+            DurableFile.Replace(file, file + ".part", data);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug(host, "couldn't save data to: " + file + " " + e.Message, warning: true);
-            try { if (File.Exists(aside)) File.Delete(aside); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             return false;
         }
     }
