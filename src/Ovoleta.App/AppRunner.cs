@@ -32,7 +32,8 @@ internal static class AppRunner
 
         var log = new Log { Sink = WriteLine };
         var folders = AppFolders.FromEnvironment(Environment.GetEnvironmentVariable);
-        var dataPath = Prepare(folders.DataFolder, log) ? folders.DataFolder : Path.Combine(Path.GetTempPath(), AppFolders.AppName);
+        var dataPath = Prepare(folders.DataFolder, log) ? folders.DataFolder : PrivateFolder.Resolve(AppFolders.AppName, log);
+        if (dataPath != folders.DataFolder) log.Warning($"The data folder can't be used; the device id, analytics log and media cache go to {dataPath} for this run");
         Prepare(folders.ConfigFolder, log);
         var file = AppConfig.Load(folders.ConfigFile, log);
 
