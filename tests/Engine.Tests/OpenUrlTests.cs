@@ -32,5 +32,6 @@ public class OpenUrlTests
 
         Assert.Equal(opened == null ? [] : [opened], t.Platform.OpenedUrls);
         Assert.Equal(opened == null, t.Host.Log.Recent.Any(l => l.Level == LogLevel.Warning && l.Text.Contains("Refused", StringComparison.Ordinal)));
+        Assert.DoesNotContain(t.Host.Log.Recent, l => l.Text.Any(char.IsControl));
     }
 }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Engine;
 
 /// <summary>
@@ -51,7 +53,9 @@ public sealed class ApplicationService
     {
         if (!IsOpenable(url))
         {
-            _log.Warning($"Refused to open '{url}': only http, https and store links are opened");
+            // Shown escaped: a line break from the server would otherwise start a line of its own in the log.
+            var shown = string.Concat(url.Select(c => char.IsControl(c) ? "\\u" + ((int)c).ToString("x4", CultureInfo.InvariantCulture) : c.ToString()));
+            _log.Warning($"Refused to open '{shown}': only http, https and store links are opened");
             return;
         }
         // The opener gets exactly the text that was checked, not the padding around it.
