@@ -121,11 +121,13 @@ public sealed class SettingsStoreTests : IDisposable
         { "an entry that is no object", "\"bad\": [1]", false },
         { "an entry of two kinds", "\"bad\": {\"int\": 1, \"text\": \"a\"}", false },
         { "an empty entry", "\"bad\": {}", false },
+        { "a text of half a character pair", "\"bad\": {\"text\": \"\\ud800\"}", false },
+        { "a key of half a character pair", "\"bad\": {\"int\": 1}, \"\\udc00\": {\"int\": 2}", true },
     };
 
     [Theory]
     [MemberData(nameof(BadEntries))]
-    public void One_bad_entry_is_dropped_and_logged_and_every_good_key_is_kept(string what, string badEntry, bool firstOfTwoKept)
+    public void One_bad_entry_is_dropped_and_logged_and_every_good_key_is_kept(string what, string badEntry, bool badKept)
     {
         var folder = Path.GetDirectoryName(FilePath)!;
         Directory.CreateDirectory(folder);
@@ -143,9 +145,9 @@ public sealed class SettingsStoreTests : IDisposable
             Assert.Equal("Pindora", s.GetString("bvgp_name"));
         }
         AssertGoodKeys(store);
-        Assert.False(store.HasKey("bad") != firstOfTwoKept, what);
-        if (firstOfTwoKept) Assert.Equal(1, store.GetInt("bad"));
-        Assert.Single(_log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains("'bad'", StringComparison.Ordinal));
+        Assert.False(store.HasKey("bad") != badKept, what);
+        if (badKept) Assert.Equal(1, store.GetInt("bad"));
+        Assert.Single(_log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains("dropped", StringComparison.Ordinal));
         Assert.Single(_log.Errors);
         // The file stays readable under its name and as it was beside it, for whoever looks into it.
         Assert.Equal(content, File.ReadAllText(FilePath));

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Ovoleta.App;
 
 namespace Window.Tests;
@@ -5,7 +7,6 @@ namespace Window.Tests;
 /// <summary>What the real program does with a start it cannot serve as asked: a window beyond the display, a profile already in use.</summary>
 public sealed class LaunchBoundsWindowTests : IDisposable
 {
-    // The test display is 1280x800 (WindowRunner, TestDisplay).
     private static readonly (int r, int g, int b) Coral = (255, 112, 96);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-bounds-" + Guid.NewGuid().ToString("N"));
@@ -24,10 +25,11 @@ public sealed class LaunchBoundsWindowTests : IDisposable
     };
 
     [DisplayTheory]
-    [InlineData("square", "--width 100000 --height 100000", null, 800, 800)]
-    [InlineData("wide", "--width 3000 --height 2000", null, 1200, 800)]
-    [InlineData("config", "", """{ "width": 20000, "height": 10000 }""", 1280, 640)]
-    public void A_window_beyond_the_display_opens_fitted_to_it_in_its_shape_and_says_so(string name, string args, string? config, int width, int height)
+    [InlineData("square", "--width 100000 --height 100000", null)]
+    [InlineData("wide", "--width 3000 --height 2000", null)]
+    [InlineData("huge", "--width 16384 --height 12288", null)]
+    [InlineData("config", "", """{ "width": 20000, "height": 10000 }""")]
+    public void A_window_beyond_the_display_opens_fitted_to_it_in_its_shape_and_says_so(string name, string args, string? config)
     {
         var env = Profile(name);
         if (config != null)
@@ -44,9 +46,17 @@ public sealed class LaunchBoundsWindowTests : IDisposable
 
         Assert.False(run.TimedOut, "The program did not end within 60 s:\n" + run.Log);
         Assert.True(run.ExitCode == 0, $"The program ended with {run.ExitCode}:\n{run.Log}");
-        Assert.Contains($"is larger than the display's 1280x800; opened at {width}x{height}", run.Log);
+        var said = Regex.Match(run.Log, @"A window of (\d+)x(\d+) is larger than the display's (\d+)x(\d+); opened at (\d+)x(\d+)");
+        Assert.True(said.Success, "No word of the fitted window:\n" + run.Log);
+        int N(int group) => int.Parse(said.Groups[group].Value, CultureInfo.InvariantCulture);
+        var (asked, display, opened) = ((w: N(1), h: N(2)), (w: N(3), h: N(4)), (w: N(5), h: N(6)));
+
         var picture = ScreenshotCheck.Load(shot);
-        Assert.Equal((width, height), (picture.Width, picture.Height));
+        Assert.Equal(opened, (picture.Width, picture.Height));
+        // Within the display, as large as it allows, in the asked-for shape.
+        Assert.True(opened.w <= display.w && opened.h <= display.h, $"{opened} does not fit {display}");
+        Assert.True(opened.w == display.w || opened.h == display.h, $"{opened} is smaller than {display} needs");
+        Assert.Equal((double)asked.w / asked.h, (double)opened.w / opened.h, 0.01);
         // A first start: the birth-year question's coral banner is drawn across the fitted window.
         Assert.Equal("PreAd", picture.Scene);
         double banner = picture.ShareNear(Coral, 40);

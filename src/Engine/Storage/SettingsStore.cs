@@ -140,16 +140,27 @@ public sealed class SettingsStore
     private List<string> ReadEntries(JsonElement values)
     {
         var dropped = new List<string>();
+        int index = 0;
         foreach (var property in values.EnumerateObject())
         {
-            string key = property.Name;
-            if (_values.ContainsKey(key))
+            index++;
+            string key;
+            try
             {
-                dropped.Add($"'{key}' appears twice, the first is kept");
-                continue;
+                key = property.Name;
+                if (_values.ContainsKey(key))
+                {
+                    dropped.Add($"'{key}' appears twice, the first is kept");
+                    continue;
+                }
+                if (ReadEntry(property.Value, out var entry) is { } problem) dropped.Add($"'{key}' {problem}");
+                else _values[key] = entry;
             }
-            if (ReadEntry(property.Value, out var entry) is { } problem) dropped.Add($"'{key}' {problem}");
-            else _values[key] = entry;
+            // Valid JSON may still escape half a character pair, which no .NET string can hold.
+            catch (InvalidOperationException)
+            {
+                dropped.Add($"entry {index} is not valid text");
+            }
         }
         return dropped;
     }
