@@ -83,6 +83,27 @@ public sealed class LaunchBoundsWindowTests : IDisposable
         Assert.True(other.ShotUntil(Path.Combine(_dir, "other.png"), s => s.Scene == "PreAd", TimeSpan.FromSeconds(60)) != null, "A start on another profile showed nothing:\n" + other.Log);
     }
 
+    [DisplayFact]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    public void With_a_broken_data_folder_the_device_id_is_kept_in_a_private_folder_of_the_user()
+    {
+        var env = Profile("broken");
+        // A file where the data folder should be: nothing can be made under it.
+        File.WriteAllText(Path.Combine(_dir, "not-a-folder"), "");
+        env["XDG_DATA_HOME"] = Path.Combine(_dir, "not-a-folder");
+        var temp = Directory.CreateDirectory(Path.Combine(_dir, "tmp")).FullName;
+        env["TMPDIR"] = temp;
+        env["XDG_RUNTIME_DIR"] = "";
+
+        var run = WindowRunner.Run(["--no-audio", "--frames", "5"], env, _dir, TimeSpan.FromSeconds(60));
+
+        Assert.True(run.ExitCode == 0, $"The program ended with {run.ExitCode}:\n{run.Log}");
+        var kept = Assert.Single(Directory.GetDirectories(temp, "ovoleta-*"));
+        Assert.Contains(kept, run.Log);
+        Assert.True(File.Exists(Path.Combine(kept, "device_id")), "No device id in " + kept + ":\n" + run.Log);
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(kept));
+    }
+
     /// <summary>Leaves copies where a person can look at them; the folder is ignored by git.</summary>
     private static void Keep(string shot)
     {
