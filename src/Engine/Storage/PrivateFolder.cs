@@ -25,8 +25,10 @@ public static class PrivateFolder
         tempRoot ??= Path.GetTempPath();
         if (env("XDG_RUNTIME_DIR") is { Length: > 0 } runtime && Path.IsPathRooted(runtime))
         {
-            if (IsPrivate(runtime) && Use(Path.Combine(runtime, name)) is { } inRuntime) return inRuntime;
-            log.Warning($"The runtime folder {runtime} is not a private folder of this user; not used");
+            var inRuntime = Path.Combine(runtime, name);
+            if (!IsPrivate(runtime)) log.Warning($"The runtime folder {runtime} is not a private folder of this user; not used");
+            else if (Use(inRuntime) is { } used) return used;
+            else log.Warning($"{inRuntime} is not a private folder of this user; not used");
         }
         var fixedName = Path.Combine(tempRoot, name + "-" + UserId.ToString(CultureInfo.InvariantCulture));
         if (Use(fixedName) is { } shared) return shared;
