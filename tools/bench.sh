@@ -28,5 +28,5 @@ if [[ -n "${DISPLAY:-}" ]]; then
     XDG_CONFIG_HOME="$scratch/config" XDG_DATA_HOME="$scratch/data" "${run[@]}" 2>"$scratch/log"
 else
     XDG_CONFIG_HOME="$scratch/config" XDG_DATA_HOME="$scratch/data" \
-        xvfb-run -a -s "-screen 0 1280x800x24" "${run[@]}" 2>"$scratch/log"
+        xvfb-run -a -s "-screen 0 1920x1200x24" "${run[@]}" 2>"$scratch/log"
 fi || { cat "$scratch/log" >&2; exit 1; }

@@ -13,7 +13,7 @@ fi
 # The virtual display runs in a session of its own: Ctrl+C then reaches only the program, which ends as
 # if its window were closed (settings written), and the display goes once the program has gone.
 number_file=$(mktemp)
-setsid Xvfb -displayfd 3 -screen 0 1280x800x24 -nolisten tcp 3>"$number_file" 2>/dev/null &
+setsid Xvfb -displayfd 3 -screen 0 1920x1200x24 -nolisten tcp 3>"$number_file" 2>/dev/null &
 xvfb=$!
 trap 'kill "$xvfb" 2>/dev/null; rm -f "$number_file"' EXIT
 for _ in $(seq 100); do

@@ -37,9 +37,23 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         // raylib's warnings are mostly about glyphs taller than their nominal size; failures are logged here.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         if (options.VSync) Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
-        DisplayWidth = ScreenWidth = Math.Max(1, options.Width);
-        DisplayHeight = ScreenHeight = Math.Max(1, options.Height);
-        Raylib.InitWindow(DisplayWidth, DisplayHeight, options.Title);
+        var (width, height) = FitWindow(options.Width, options.Height, MaxWindowSide, MaxWindowSide);
+        Raylib.InitWindow(width, height, options.Title);
+        // The display is known only once the window is open; a window larger than it is turned down to fit.
+        int monitor = Raylib.GetCurrentMonitor();
+        int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
+        if (monitorWidth > 0 && monitorHeight > 0 && (width > monitorWidth || height > monitorHeight))
+        {
+            (width, height) = FitWindow(width, height, monitorWidth, monitorHeight);
+            Raylib.SetWindowSize(width, height);
+        }
+        if ((width, height) != (options.Width, options.Height))
+        {
+            string display = monitorWidth > 0 && monitorHeight > 0 ? $"the display's {monitorWidth}x{monitorHeight}" : "what a display offers";
+            log.Warning($"A window of {options.Width}x{options.Height} is larger than {display}; opened at {width}x{height}");
+        }
+        DisplayWidth = ScreenWidth = width;
+        DisplayHeight = ScreenHeight = height;
         // Escape is the phone's Back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
@@ -50,6 +64,26 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         _meshCache = new MeshCache(log);
         _meshes = new MeshPainter(_meshCache, _textures, log);
         _renderer = new FrameRenderer(_textures, _text, _meshes);
+    }
+
+    /// <summary>
+    /// The largest window side opened before the display is known: beyond it X refuses the window and
+    /// ends the program, and well before that the software renderer crawls.
+    /// </summary>
+    public const int MaxWindowSide = 8192;
+
+    /// <summary>
+    /// The size within <paramref name="maxWidth"/> by <paramref name="maxHeight"/>, at least one pixel a
+    /// side, keeping the shape of the asked-for size (it is the phone's screen, and the layouts follow
+    /// its shape).
+    /// </summary>
+    public static (int width, int height) FitWindow(int width, int height, int maxWidth, int maxHeight)
+    {
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        if (width <= maxWidth && height <= maxHeight) return (width, height);
+        double scale = Math.Min((double)maxWidth / width, (double)maxHeight / height);
+        return (Math.Clamp((int)(width * scale), 1, maxWidth), Math.Clamp((int)(height * scale), 1, maxHeight));
     }
 
     /// <summary>Whether an X11 or Wayland display is named in the environment.</summary>

@@ -33,8 +33,15 @@ internal static class AppRunner
 
         var log = new Log { Sink = WriteLine };
         var folders = AppFolders.FromEnvironment(Environment.GetEnvironmentVariable);
-        var dataPath = Prepare(folders.DataFolder, log) ? folders.DataFolder : Path.Combine(Path.GetTempPath(), AppFolders.AppName);
         Prepare(folders.ConfigFolder, log);
+        if (!ProfileLock.TryTake(folders.ConfigFolder, log, out var profileLock))
+        {
+            Console.Error.WriteLine($"Ovoleta is already running on this profile ({folders.ConfigFolder}); only one can run at a time.");
+            return ExitFailed;
+        }
+        using var heldProfile = profileLock;
+        var dataPath = Prepare(folders.DataFolder, log) ? folders.DataFolder : PrivateFolder.Resolve(AppFolders.AppName, log);
+        if (dataPath != folders.DataFolder) log.Warning($"The data folder can't be used; the device id, analytics log and media cache go to {dataPath} for this run");
         var file = AppConfig.Load(folders.ConfigFile, log);
 
         var buildList = OvoletaGame.BuildList();

@@ -19,6 +19,11 @@ public class OpenUrlTests
     [InlineData("itms-apps://itunes.apple.com/app/id1", null)]
     [InlineData("xterm -e rm -rf ~", null)]
     [InlineData("", null)]
+    [InlineData("https://example.com/a\nhttps://other.example/b", null)]
+    [InlineData("https://example.com/a\r\n--new-window", null)]
+    [InlineData("market://details?id=com.a\tb", null)]
+    [InlineData("https://example.com/\u0000x", null)]
+    [InlineData("https://example.com/\u007f", null)]
     public void Only_http_https_and_market_links_reach_the_desktop_opener(string url, string? opened)
     {
         using var t = new TestHost(Scenes.Empty("Main"));
@@ -27,6 +32,7 @@ public class OpenUrlTests
 
         Assert.Equal(opened == null ? [] : [opened], t.Platform.OpenedUrls);
         Assert.Equal(opened == null, t.Host.Log.Recent.Any(l => l.Level == LogLevel.Warning && l.Text.Contains("Refused", StringComparison.Ordinal)));
+        Assert.DoesNotContain(t.Host.Log.Recent, l => l.Text.Any(char.IsControl));
     }
 
     [Theory]

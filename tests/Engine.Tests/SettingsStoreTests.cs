@@ -80,15 +80,11 @@ public sealed class SettingsStoreTests : IDisposable
     [InlineData("")]
     [InlineData("[1, 2]")]
     [InlineData("{\"version\": 1}")]
-    [InlineData("{\"values\": {\"a\": {\"int\": null}}}")]
-    [InlineData("{\"values\": {\"a\": {\"int\": 1.5}}}")]
-    [InlineData("{\"values\": {\"a\": {\"int\": 1}, \"a\": {\"int\": 2}}}")]
-    [InlineData("{\"values\": {\"a\": {\"bool\": true}}}")]
-    [InlineData("{\"values\": {\"a\": {\"text\": 5}}}")]
-    [InlineData("{\"values\": {\"a\": [1]}}")]
+    [InlineData("{\"values\": [1]}")]
     public void A_damaged_file_is_logged_kept_aside_and_replaced_by_an_empty_store(string content)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(FilePath)!);
+        var folder = Path.GetDirectoryName(FilePath)!;
+        Directory.CreateDirectory(folder);
         File.WriteAllText(FilePath, content);
 
         var store = new SettingsStore(FilePath, _log);
@@ -96,12 +92,71 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Empty(store.Keys);
         Assert.Single(_log.Errors);
         Assert.False(File.Exists(FilePath));
-        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(FilePath)!, "settings.json.corrupt-*"));
+        var aside = Assert.Single(Directory.GetFiles(folder, "settings.json.corrupt-*"));
         Assert.Equal(content, File.ReadAllText(aside));
+
+        // A second bad start, most likely within the same second, keeps its own copy beside the first.
+        File.WriteAllText(FilePath, content + " ");
+        _ = new SettingsStore(FilePath, _log);
+        Assert.Equal([content, content + " "], Directory.GetFiles(folder, "settings.json.corrupt-*").Select(File.ReadAllText).Order());
 
         store.SetInt("fresh", 1);
         store.Save();
         Assert.Equal(1, new SettingsStore(FilePath, _log).GetInt("fresh"));
+        Assert.Equal(2, _log.Errors.Count);
+    }
+
+    public static TheoryData<string, string, bool> BadEntries => new()
+    {
+        { "an integer given as text", "\"bad\": {\"int\": \"5\"}", false },
+        { "an integer out of range", "\"bad\": {\"int\": 3000000000}", false },
+        { "an integer with a fraction", "\"bad\": {\"int\": 1.5}", false },
+        { "an integer that is null", "\"bad\": {\"int\": null}", false },
+        { "a float that is not a number", "\"bad\": {\"float\": \"abc\"}", false },
+        { "a float that is a truth value", "\"bad\": {\"float\": true}", false },
+        { "a value nested deep", "\"bad\": {\"int\": " + new string('[', 200) + new string(']', 200) + "}", false },
+        { "a duplicate key", "\"bad\": {\"int\": 1}, \"bad\": {\"text\": \"later\"}", true },
+        { "an unknown kind", "\"bad\": {\"bool\": true}", false },
+        { "a text that is a number", "\"bad\": {\"text\": 5}", false },
+        { "an entry that is no object", "\"bad\": [1]", false },
+        { "an entry of two kinds", "\"bad\": {\"int\": 1, \"text\": \"a\"}", false },
+        { "an empty entry", "\"bad\": {}", false },
+        { "a text of half a character pair", "\"bad\": {\"text\": \"\\ud800\"}", false },
+        { "a key of half a character pair", "\"bad\": {\"int\": 1}, \"\\udc00\": {\"int\": 2}", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadEntries))]
+    public void One_bad_entry_is_dropped_and_logged_and_every_good_key_is_kept(string what, string badEntry, bool badKept)
+    {
+        var folder = Path.GetDirectoryName(FilePath)!;
+        Directory.CreateDirectory(folder);
+        var content = "{\"version\": 1, \"values\": {\"BVAVerification\": {\"int\": 1}, " + badEntry +
+            ", \"BVmyAgeSelection\": {\"int\": 2010}, \"volume\": {\"float\": 0.5}, \"bvgp_name\": {\"text\": \"Pindora\"}}}";
+        File.WriteAllText(FilePath, content);
+
+        var store = new SettingsStore(FilePath, _log);
+
+        void AssertGoodKeys(SettingsStore s)
+        {
+            Assert.Equal(1, s.GetInt("BVAVerification"));
+            Assert.Equal(2010, s.GetInt("BVmyAgeSelection"));
+            Assert.Equal(0.5f, s.GetFloat("volume"));
+            Assert.Equal("Pindora", s.GetString("bvgp_name"));
+        }
+        AssertGoodKeys(store);
+        Assert.False(store.HasKey("bad") != badKept, what);
+        if (badKept) Assert.Equal(1, store.GetInt("bad"));
+        Assert.Single(_log.Recent, l => l.Level == LogLevel.Warning && l.Text.Contains("dropped", StringComparison.Ordinal));
+        Assert.Single(_log.Errors);
+        // The file stays readable under its name and as it was beside it, for whoever looks into it.
+        Assert.Equal(content, File.ReadAllText(FilePath));
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "settings.json.corrupt-*"))));
+
+        // The next save writes the good keys back without the bad one, with no change asked for.
+        store.Save();
+        var back = new SettingsStore(FilePath, _log);
+        AssertGoodKeys(back);
         Assert.Single(_log.Errors);
     }
 

@@ -42,7 +42,7 @@ public static class WindowRunner
     {
         var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = workingDirectory };
         var command = new List<string>();
-        if (Display == DisplayKind.Xvfb) command.AddRange(new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x800x24" });
+        if (Display == DisplayKind.Xvfb) command.AddRange(new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24" });
         command.AddRange(new[] { "dotnet", dll });
         start.FileName = command[0];
         foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
@@ -72,7 +72,7 @@ public static class WindowRunner
         try
         {
             var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x800x24", "true" }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "true" }) start.ArgumentList.Add(a);
             using var p = Process.Start(start);
             if (p == null) return DisplayKind.None;
             if (!p.WaitForExit(20000))

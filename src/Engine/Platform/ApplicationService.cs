@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Engine;
 
 /// <summary>
@@ -59,7 +61,9 @@ public sealed class ApplicationService
     {
         if (!IsOpenable(url))
         {
-            _log.Warning($"Refused to open '{url}': only http, https and store links are opened");
+            // Shown escaped: a line break from the server would otherwise start a line of its own in the log.
+            var shown = string.Concat(url.Select(c => char.IsControl(c) ? "\\u" + ((int)c).ToString("x4", CultureInfo.InvariantCulture) : c.ToString()));
+            _log.Warning($"Refused to open '{Log.Cut(shown)}': only http, https and store links are opened");
             LinkFailed?.Invoke(url);
             return;
         }
@@ -68,15 +72,22 @@ public sealed class ApplicationService
         _opened.Add(url);
         _platform.OpenUrl(url, reason => _toMainThread(() =>
         {
-            _log.Warning($"Link {url} could not be opened: {reason}");
+            _log.Warning($"Link {Log.Cut(url)} could not be opened: {reason}");
             LinkFailed?.Invoke(url);
         }));
     }
 
-    /// <summary>Http, https and the Android store's market links; the app runs as the Android build.</summary>
+    /// <summary>
+    /// Http, https and the Android store's market links; the app runs as the Android build. Padding
+    /// around the link is allowed, a control character inside it is not: the address parser would drop
+    /// a line break that the opener then still gets, so what was checked would not be what is opened.
+    /// </summary>
     public static bool IsOpenable(string? url)
     {
-        if (url == null || !Uri.TryCreate(url.Trim(), UriKind.Absolute, out var uri)) return false;
+        if (url == null) return false;
+        url = url.Trim();
+        if (url.Any(char.IsControl)) return false;
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return false;
         return uri.Scheme is "http" or "https" or "market";
     }
 }

@@ -36,8 +36,7 @@ public sealed class DeviceInfo
             random.NextBytes(bytes);
             deviceUniqueIdentifier = Convert.ToHexString(bytes).ToLowerInvariant();
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllText(file + ".tmp", deviceUniqueIdentifier);
-            File.Move(file + ".tmp", file, overwrite: true);
+            DurableFile.Replace(file, file + ".tmp", System.Text.Encoding.ASCII.GetBytes(deviceUniqueIdentifier));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -282,14 +282,17 @@ public class CallJavaBridgeTests
         Assert.Equal(expected, clicked ? "click" : left ? "close" : "nothing");
     }
 
-    [Fact]
-    public void A_click_asks_the_redirect_for_the_portrait_name_opens_the_store_link_and_goes_on()
+    [Theory]
+    [InlineData("com.some.app_landscape", "com.some.app")]
+    // The name comes from the server's address or the cache: it stays one query, never address syntax.
+    [InlineData("com.some.app&r_adtype=l#x y", "com.some.app%26r_adtype%3Dl%23x%20y")]
+    public void A_click_asks_the_redirect_for_the_portrait_name_opens_the_store_link_and_goes_on(string picture, string query)
     {
-        using var app = ShowingPicture("com.some.app_landscape");
+        using var app = ShowingPicture(picture);
         app.Test.Tap(160, 300);
         Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
         var click = app.Transport.Requests.Single(r => r.Url.Contains("redirect.pl"));
-        Assert.Equal(ShellHost.Server + "/android/ad/pread/redirect.pl?com.some.app", click.Url);
+        Assert.Equal(ShellHost.Server + "/android/ad/pread/redirect.pl?" + query, click.Url);
         Assert.Equal(("pl", "y"), (click.Form![^2].Key, click.Form[^2].Value));
         Assert.Equal(("redirect_cache_id", ""), (click.Form[^1].Key, click.Form[^1].Value));
         Assert.Contains(new AnalyticsEvent("prepostAd", "pread_click", "id=com.some.app"), app.Host.Analytics.Events);

@@ -84,7 +84,8 @@ public sealed partial class CallJavaBridge
     private IEnumerator Click()
     {
         string name = (myPictureName ?? "").Replace("_landscape", "", StringComparison.Ordinal);
-        string url = ServerUrl(myRedirectURL) + "?" + name;
+        // The name is the server's or the cache's: it goes into the address as one escaped query, never as address syntax.
+        string url = ServerUrl(myRedirectURL) + "?" + Uri.EscapeDataString(name);
         form.AddField("pl", "y");
         form.AddField("redirect_cache_id", redirect_cache_id);
         var request = BVWeb.Instance(Host);

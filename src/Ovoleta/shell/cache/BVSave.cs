@@ -47,8 +47,8 @@ public static class BVSave
     }
 
     /// <summary>
-    /// The root: the user's data folder when it can be written. When it cannot, the temporary folder
-    /// stands in, so that callers still get a folder to list and write.
+    /// The root: the user's data folder when it can be written. When it cannot, a private folder of the
+    /// user's stands in, so that callers still get a folder to list and write.
     /// </summary>
     public static string persistentDataPathInternal(EngineHost host)
     {
@@ -56,7 +56,7 @@ public static class BVSave
         var parts = own.Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
         var usable = GetPersistentDataPath(host, parts);
         if (usable != null) return usable;
-        var fallback = Path.Combine(Path.GetTempPath(), "ovoleta-cache").TrimEnd(Path.DirectorySeparatorChar);
+        var fallback = PrivateFolder.Resolve("ovoleta-cache", host.Log).TrimEnd(Path.DirectorySeparatorChar);
         host.Log.Warning("BVSAVE the data folder can't be written; caching in " + fallback);
         return fallback;
     }
@@ -164,17 +164,14 @@ public static class BVSave
     /// </summary>
     public static bool WriteReplacing(EngineHost host, string file, byte[] data)
     {
-        var aside = file + ".part";
         try
         {
-            File.WriteAllBytes(aside, data);
-            File.Move(aside, file, overwrite: true);
+            DurableFile.Replace(file, file + ".part", data);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug(host, "couldn't save data to: " + file + " " + e.Message, warning: true);
-            try { if (File.Exists(aside)) File.Delete(aside); } catch (IOException) { } catch (UnauthorizedAccessException) { }
             return false;
         }
     }
