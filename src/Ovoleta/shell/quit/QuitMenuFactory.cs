@@ -9,11 +9,14 @@ public static class QuitMenuFactory
     public const int PreAdBuildIndex = 0;
 
     /// <summary>
-    /// Size factor of the dialog. At the desktop's 96 dpi a 960 by 640 window measures 305 mm across and
-    /// takes the 1.8 reduction; 2.52 / 1.8 = 1.4 then spans 70% of the width in either orientation,
-    /// because the picture is wider than the screen's proportion and so is fitted to the width.
+    /// Size factor of the dialog. The picture is fitted to the screen (to its width, unless the screen
+    /// is more than twice as wide as high), so it spans ImageSize / 2 of it, divided by the reduction for
+    /// the screen's diagonal. The diagonal
+    /// shrinks with the optimiser's render resolution: at 96 dpi a 960 by 640 window (305 mm) takes
+    /// the 1.8 reduction, but its lowest render size of 384 by 256 (122 mm) takes none. The factor has
+    /// to fit there, so 1.8 spans 90% of the lowest render size and half of a full desktop window.
     /// </summary>
-    public const float ImageSize = 2.52f;
+    public const float ImageSize = 1.8f;
 
     public static quitMenu Add(SceneBuilder scene)
     {
