@@ -6,9 +6,11 @@ namespace Window.Tests;
 /// </summary>
 public sealed class DrivenWindowFactAttribute : FactAttribute
 {
+    public const string NoDisplayToDrive = "No display to drive: Xvfb is missing (and " + TestDisplay.OnDisplayVariable + " does not ask for DISPLAY), or xdotool is missing";
+
     public DrivenWindowFactAttribute()
     {
         if (!TestDisplay.CanDrive)
-            Skip = "No display to drive: Xvfb is missing (and " + TestDisplay.OnDisplayVariable + " does not ask for DISPLAY), or xdotool is missing";
+            Skip = NoDisplayToDrive;
     }
 }

@@ -92,6 +92,19 @@ public class OptimizeScreenTests
         Assert.Equal((640, 960), (app.Global.newResolutionWidth, app.Global.newResolutionHeight));
     }
 
+    [Theory]
+    [InlineData("4", 256, 384, false)]
+    [InlineData("1", 426, 640, false)]
+    [InlineData("9", 640, 960, true)]
+    [InlineData("fast", 640, 960, true)]
+    public void A_test_level_in_the_configuration_gives_a_fast_machine_the_resolution_of_that_level(string level, int width, int height, bool warned)
+    {
+        using var app = new ShellHost(online: false, config: new Dictionary<string, string> { [PreAdScene.OptimizerTestLevelKey] = level });
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 60));
+        Assert.Equal((width, height), (app.Host.Screen.width, app.Host.Screen.height));
+        Assert.Equal(warned, app.Host.Log.Contains("The setting " + PreAdScene.OptimizerTestLevelKey));
+    }
+
     [Fact]
     public void A_second_visit_of_the_first_scene_in_one_run_still_loads_the_hub()
     {

@@ -22,13 +22,16 @@ public sealed class ShellHost : IDisposable
     public const string Fallback = "https://ads-old.test";
 
     public ShellHost(Action<CallJavaBridge>? configure = null, Action<SceneBuilder>? extras = null, bool online = true,
-        int width = 640, int height = 960, Action<TestHost>? beforeStart = null, bool ageGate = false, SceneDefinition? hub = null)
+        int width = 640, int height = 960, Action<TestHost>? beforeStart = null, bool ageGate = false, SceneDefinition? hub = null,
+        IReadOnlyDictionary<string, string>? config = null)
     {
-        Test = new TestHost(width: width, height: height, start: false, config: new Dictionary<string, string>
+        var settings = new Dictionary<string, string>
         {
             [OvoletaGame.ServerKey] = Server,
             [OvoletaGame.FallbackServerKey] = Fallback,
-        });
+        };
+        foreach (var (key, value) in config ?? new Dictionary<string, string>()) settings[key] = value;
+        Test = new TestHost(width: width, height: height, start: false, config: settings);
         OvoletaGame.Configure(Host);
         Online = online;
         Host.Web.Reachability = () => Online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;

@@ -106,6 +106,19 @@ public sealed partial class OptimizeScreen : Component
         return chosen;
     }
 
+    /// <summary>Sets the test switch of level "1" to "4"; false, and nothing set, for any other text.</summary>
+    public bool SetTestLevel(string level)
+    {
+        switch (level)
+        {
+            case "1": testSlowVersionLevel1 = true; return true;
+            case "2": testSlowVersionLevel2 = true; return true;
+            case "3": testSlowVersionLevel3 = true; return true;
+            case "4": testSlowVersionLevel4 = true; return true;
+            default: return false;
+        }
+    }
+
     private bool AnyExceeded(float t) =>
         (activateLevel1 && t > level1DeltaTime) || (activateLevel2 && t > level2DeltaTime)
         || (activateLevel3 && t > level3DeltaTime) || (activateLevel4 && t > level4DeltaTime);
