@@ -49,6 +49,8 @@ public sealed class WindowScenarioTests : IDisposable
         var x = new XdoTool(display.Name);
         using var server = HouseServer.Start(port: 0);
         var first = Folders("first");
+        // A slow machine's run, whatever this one is: the hub comes at the optimiser's lowest render size.
+        first.Configure(new Dictionary<string, string> { [PreAdScene.OptimizerTestLevelKey] = "4" });
 
         // First launch: the picture is downloaded, shown and cached.
         var app = Launch(display, server, first);
@@ -62,8 +64,9 @@ public sealed class WindowScenarioTests : IDisposable
         AssertShowsAd(ad, served, "the house ad of the first launch", app);
 
         x.Click(window, CloseButton.center.X, CloseButton.center.Y);
-        var hub = app.ShotUntil(Keep("2-hub.png"), ShowsHub, React);
+        var hub = app.ShotUntil(Keep("2-hub.png"), s => ShowsHub(s) && s.RenderSize == ((int)(Width / 2.5f), (int)(Height / 2.5f)), React);
         AssertShowsHub(hub, "after the house ad's close button", app);
+        Assert.Equal(((int)(Width / 2.5f), (int)(Height / 2.5f)), hub!.RenderSize);
 
         // Back on the hub opens the quit dialog over it; cancelling it leaves the hub as it was.
         var dialogRect = QuitDialogPlace.PictureOn((Width, Height), _render);
@@ -90,6 +93,7 @@ public sealed class WindowScenarioTests : IDisposable
         x.Click(window, Area(quitMenu.QuitButton).center.X, Area(quitMenu.QuitButton).center.Y);
         var closing = app.ShotUntil(Keep("8-closing-picture.png"), s => ShowsAd(s, served), Appear);
         AssertShowsAd(closing, served, "the closing picture", app);
+        Assert.Equal((Width, Height), closing!.RenderSize); // the way out draws at the device's own resolution
         Assert.Contains(server.Requests, r => r.Path == HouseServer.PostAdPath);
         Assert.Single(server.Requests, r => r.Path.StartsWith(HouseServer.PicturesPath, StringComparison.Ordinal));
         // The close buttons were read as closing, never as a tap on the picture's store link.
