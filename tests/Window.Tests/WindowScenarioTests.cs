@@ -64,7 +64,8 @@ public sealed class WindowScenarioTests : IDisposable
         AssertShowsAd(ad, served, "the house ad of the first launch", app);
 
         x.Click(window, CloseButton.center.X, CloseButton.center.Y);
-        var hub = app.ShotUntil(Keep("2-hub.png"), s => ShowsHub(s) && s.RenderSize == ((int)(Width / 2.5f), (int)(Height / 2.5f)), React);
+        // The hub is built and loaded behind the picture: on a loaded machine that takes longer than a reaction.
+        var hub = app.ShotUntil(Keep("2-hub.png"), s => ShowsHub(s) && s.RenderSize == ((int)(Width / 2.5f), (int)(Height / 2.5f)), Appear);
         AssertShowsHub(hub, "after the house ad's close button", app);
         Assert.Equal(((int)(Width / 2.5f), (int)(Height / 2.5f)), hub!.RenderSize);
 
