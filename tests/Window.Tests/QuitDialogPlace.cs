@@ -38,11 +38,38 @@ public static class QuitDialogPlace
         return new Rect(picture.x + units.x * u, picture.y + units.y * u, units.width * u, units.height * u);
     }
 
+    /// <summary>A tap area in dialog units, laid out at a render resolution, in pixels of the window it is scaled up to.</summary>
+    public static Rect AreaOn((int width, int height) window, (int width, int height) render, Rect units) =>
+        Scaled(Area(render.width, render.height, units), window.width, window.height, render);
+
+    /// <summary>The picture's rectangle, laid out at a render resolution, in pixels of the window.</summary>
+    public static Rect PictureOn((int width, int height) window, (int width, int height) render) =>
+        Scaled(Picture(render.width, render.height), window.width, window.height, render);
+
+    /// <summary>The dialog's painted buttons sit on its tap areas: red quit, blue grid of apps, green cancel.</summary>
+    public static bool ShowsDialog(ScreenshotCheck s, (int width, int height) window, (int width, int height) render) =>
+        s.ShareIn(AreaOn(window, render, quitMenu.QuitButton), Near(QuitMenuArt.QuitRed)) > 0.3
+        && s.ShareIn(AreaOn(window, render, quitMenu.CancelButton), Near(QuitMenuArt.CancelGreen)) > 0.3
+        && s.ShareIn(AreaOn(window, render, quitMenu.MoreButton), IsGridBlue) > 0.2;
+
+    /// <summary>The resume picture lies in the dialog's place, its green play button over the resume tap area.</summary>
+    public static bool ShowsResume(ScreenshotCheck s, (int width, int height) window, (int width, int height) render) =>
+        s.ShareIn(AreaOn(window, render, quitMenu.ResumeButton), Near(QuitMenuArt.CancelGreen)) > 0.4
+        && s.ShareIn(AreaOn(window, render, quitMenu.QuitButton), Near(QuitMenuArt.QuitRed)) < 0.05;
+
+    public static Func<(int r, int g, int b), bool> Near(Color colour)
+    {
+        var (r, g, b, _) = colour.ToBytes();
+        return c => ScreenshotCheck.Distance(c, (r, g, b)) <= 60;
+    }
+
+    private static bool IsGridBlue((int r, int g, int b) c) => c.b > c.r + 30 && c.b > c.g + 30;
+
     // One dialog unit in window pixels: the size factor, shrunk for the screen's physical size, times
     // the scale that fits the dialog picture to the window.
     private static float Unit(int width, int height)
     {
-        float size = QuitMenuFactory.ImageSize / quitMenu.SizeReduction(quitMenu.DiagonalMillimetres(width, height, DesktopDpi));
+        float size = QuitMenuFactory.ImageSizeFor(width, height) / quitMenu.SizeReduction(quitMenu.DiagonalMillimetres(width, height, DesktopDpi));
         float fit = MathF.Min(height / (float)QuitMenuArt.DialogHeight, width / (float)QuitMenuArt.DialogWidth);
         return size * fit;
     }

@@ -3,11 +3,16 @@ using System.Diagnostics;
 namespace Window.Tests;
 
 /// <summary>
-/// The X display a driven test runs on: the one named by DISPLAY, or else a virtual one started here
-/// for as long as the test needs it, so that the program and xdotool see the same screen.
+/// The X display a driven test runs on: a virtual one started here for as long as the test needs it,
+/// so that the program and xdotool see the same screen and no other window. Tests that run side by side
+/// on one shared display steal each other's focus and clicks, so a display that is already there (a
+/// desktop, an outer Xvfb) is used only when <see cref="OnDisplayVariable"/> asks for it.
 /// </summary>
 public sealed class TestDisplay : IDisposable
 {
+    /// <summary>Set to 1 to open the test windows on the display named by DISPLAY, to watch them.</summary>
+    public const string OnDisplayVariable = "OVOLETA_TESTS_ON_DISPLAY";
+
     private readonly Process? _xvfb;
 
     private TestDisplay(string name, Process? xvfb)
@@ -19,10 +24,18 @@ public sealed class TestDisplay : IDisposable
     /// <summary>The display's name as DISPLAY takes it (":99").</summary>
     public string Name { get; }
 
-    /// <summary>Whether a test can open windows and drive them: a display or Xvfb, and xdotool.</summary>
+    /// <summary>Whether a test can open windows and drive them: Xvfb or the display asked for, and xdotool.</summary>
     public static bool CanDrive => OnPath("xdotool") && (Existing != null || OnPath("Xvfb"));
 
-    private static string? Existing => Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } d ? d : null;
+    /// <summary>The display the tests were asked to share, or null when they start their own.</summary>
+    public static string? Existing => Shared(Environment.GetEnvironmentVariable);
+
+    /// <summary>DISPLAY, but only when <see cref="OnDisplayVariable"/> is 1 (or true, or yes).</summary>
+    public static string? Shared(Func<string, string?> environment)
+    {
+        bool asked = environment(OnDisplayVariable)?.Trim().ToLowerInvariant() is "1" or "true" or "yes";
+        return asked && environment("DISPLAY") is { Length: > 0 } d ? d : null;
+    }
 
     public static TestDisplay Open()
     {

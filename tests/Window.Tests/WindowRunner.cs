@@ -68,7 +68,8 @@ public static class WindowRunner
 
     private static DisplayKind Probe()
     {
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return DisplayKind.Existing;
+        // Each run gets a virtual display of its own unless the tests were asked onto the existing one.
+        if (TestDisplay.Existing != null) return DisplayKind.Existing;
         try
         {
             var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };

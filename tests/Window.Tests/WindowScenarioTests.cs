@@ -49,6 +49,8 @@ public sealed class WindowScenarioTests : IDisposable
         var x = new XdoTool(display.Name);
         using var server = HouseServer.Start(port: 0);
         var first = Folders("first");
+        // A slow machine's run, whatever this one is: the hub comes at the optimiser's lowest render size.
+        first.Configure(new Dictionary<string, string> { [PreAdScene.OptimizerTestLevelKey] = "4" });
 
         // First launch: the picture is downloaded, shown and cached.
         var app = Launch(display, server, first);
@@ -62,11 +64,13 @@ public sealed class WindowScenarioTests : IDisposable
         AssertShowsAd(ad, served, "the house ad of the first launch", app);
 
         x.Click(window, CloseButton.center.X, CloseButton.center.Y);
-        var hub = app.ShotUntil(Keep("2-hub.png"), ShowsHub, React);
+        // The hub is built and loaded behind the picture: on a loaded machine that takes longer than a reaction.
+        var hub = app.ShotUntil(Keep("2-hub.png"), s => ShowsHub(s) && s.RenderSize == ((int)(Width / 2.5f), (int)(Height / 2.5f)), Appear);
         AssertShowsHub(hub, "after the house ad's close button", app);
+        Assert.Equal(((int)(Width / 2.5f), (int)(Height / 2.5f)), hub!.RenderSize);
 
         // Back on the hub opens the quit dialog over it; cancelling it leaves the hub as it was.
-        var dialogRect = QuitDialogPlace.Scaled(QuitDialogPlace.Picture(_render.width, _render.height), Width, Height, _render);
+        var dialogRect = QuitDialogPlace.PictureOn((Width, Height), _render);
         x.Press("Escape");
         var dialog = app.ShotUntil(Keep("3-quit-dialog.png"), ShowsDialog, React);
         Assert.True(dialog != null && ShowsDialog(dialog),
@@ -90,6 +94,7 @@ public sealed class WindowScenarioTests : IDisposable
         x.Click(window, Area(quitMenu.QuitButton).center.X, Area(quitMenu.QuitButton).center.Y);
         var closing = app.ShotUntil(Keep("8-closing-picture.png"), s => ShowsAd(s, served), Appear);
         AssertShowsAd(closing, served, "the closing picture", app);
+        Assert.Equal((Width, Height), closing!.RenderSize); // the way out draws at the device's own resolution
         Assert.Contains(server.Requests, r => r.Path == HouseServer.PostAdPath);
         Assert.Single(server.Requests, r => r.Path.StartsWith(HouseServer.PicturesPath, StringComparison.Ordinal));
         // The close buttons were read as closing, never as a tap on the picture's store link.
@@ -160,61 +165,30 @@ public sealed class WindowScenarioTests : IDisposable
         Assert.True(s != null && ShowsHub(s), $"The hub does not show {when}: the scene is {s?.Scene}, dialog {(s != null && ShowsDialog(s))}, resume {(s != null && ShowsResume(s))}\n{app.Log}");
     }
 
-    // The dialog's painted buttons sit on its tap areas: red quit, green cancel, and its frame around them.
-    private static bool ShowsDialog(ScreenshotCheck s) =>
-        s.ShareIn(Area(quitMenu.QuitButton), Near(QuitMenuArt.QuitRed)) > 0.3
-        && s.ShareIn(Area(quitMenu.CancelButton), Near(QuitMenuArt.CancelGreen)) > 0.3
-        && s.ShareIn(Area(quitMenu.MoreButton), IsGridBlue) > 0.2;
+    private static bool ShowsDialog(ScreenshotCheck s) => QuitDialogPlace.ShowsDialog(s, (Width, Height), _render);
 
-    // The resume picture lies in the dialog's place, its green play button over the resume tap area.
-    private static bool ShowsResume(ScreenshotCheck s) =>
-        s.ShareIn(Area(quitMenu.ResumeButton), Near(QuitMenuArt.CancelGreen)) > 0.4
-        && s.ShareIn(Area(quitMenu.QuitButton), Near(QuitMenuArt.QuitRed)) < 0.05;
+    private static bool ShowsResume(ScreenshotCheck s) => QuitDialogPlace.ShowsResume(s, (Width, Height), _render);
 
     private static string Describe(ScreenshotCheck? s, Rect place) =>
         s == null ? "no screenshot" : $"scene {s.Scene}; {s.ShareIn(place, c => c.r + c.g + c.b > 600):P0} of the dialog's place is light";
 
-    private static bool IsGridBlue((int r, int g, int b) c) => c.b > c.r + 30 && c.b > c.g + 30;
-
     private static bool IsCloseRed((int r, int g, int b) c) => c.r > 180 && c.g < 130 && c.b < 140;
 
-    private static Func<(int r, int g, int b), bool> Near(Color colour)
-    {
-        var (r, g, b, _) = colour.ToBytes();
-        return c => ScreenshotCheck.Distance(c, (r, g, b)) <= 60;
-    }
+    private static Func<(int r, int g, int b), bool> Near(Color colour) => QuitDialogPlace.Near(colour);
 
     // The render resolution the hub came at; the dialog is laid out at it and scaled to the window.
     private static (int width, int height) _render = (Width, Height);
 
-    private static Rect Area(Rect units) =>
-        QuitDialogPlace.Scaled(QuitDialogPlace.Area(_render.width, _render.height, units), Width, Height, _render);
+    private static Rect Area(Rect units) => QuitDialogPlace.AreaOn((Width, Height), _render, units);
 
     // ---- launches -----------------------------------------------------------------------------------
 
-    private sealed record AppFolderSet(string Config, string Data);
-
-    /// <summary>
-    /// Fresh folders for a child whose age was asked on an earlier start: a start that asks it goes
-    /// from the answer straight to the hub, and the house ad is what this scenario is about.
-    /// </summary>
-    private AppFolderSet Folders(string name)
-    {
-        var set = new AppFolderSet(Path.Combine(_dir, name, "config"), Path.Combine(_dir, name, "data"));
-        var file = AppFolders.FromEnvironment(v => v == "XDG_CONFIG_HOME" ? set.Config : v == "XDG_DATA_HOME" ? set.Data : null).SettingsFile;
-        var settings = new SettingsStore(file, new Log());
-        int born = DateTime.Now.Year - 6;
-        settings.SetInt("BVmyAgeSelection", born);
-        settings.SetInt("BVAVerification", born);
-        // A child's answer needs no consent question; 2 records that none was asked.
-        settings.SetInt("BVGDPRset", 2);
-        settings.Save();
-        return set;
-    }
+    // A child whose age was asked before: the house ad is what this scenario is about.
+    private AppFolderSet Folders(string name) => AppFolderSet.ReturningChild(_dir, name);
 
     private RunningApp Launch(TestDisplay display, HouseServer server, AppFolderSet folders)
     {
-        var env = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = folders.Config, ["XDG_DATA_HOME"] = folders.Data };
+        var env = folders.Environment();
         var args = new[] { "--no-audio", "--width", Width.ToString(CultureInfo.InvariantCulture), "--height", Height.ToString(CultureInfo.InvariantCulture), "--server", server.BaseUrl };
         var app = RunningApp.Start(display.Name, args, env, _dir);
         _apps.Add(app);

@@ -118,17 +118,7 @@ public sealed class WindowSmokeTests : IDisposable
         return (env, file);
     }
 
-    /// <summary>A six-year-old's answer from an earlier start: no gate and no consent question this time.</summary>
-    private static void StoreAnswers(string settingsFile)
-    {
-        var settings = new SettingsStore(settingsFile, new Log());
-        int born = DateTime.Now.Year - 6;
-        settings.SetInt("BVmyAgeSelection", born);
-        settings.SetInt("BVAVerification", born);
-        // A child's answer needs no consent question; 2 records that none was asked.
-        settings.SetInt("BVGDPRset", 2);
-        settings.Save();
-    }
+    private static void StoreAnswers(string settingsFile) => AppFolderSet.StoreChildAnswers(settingsFile);
 
     /// <summary>Leaves copies where a person can look at them; the folder is ignored by git.</summary>
     private static void Keep(params string[] shots)

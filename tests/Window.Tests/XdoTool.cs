@@ -75,6 +75,9 @@ public sealed class XdoTool(string display)
         Run("keyup", key);
     }
 
+    /// <summary>The display's size as xdotool reports it ("1280 800").</summary>
+    public string DisplayGeometry() => Run("getdisplaygeometry").Trim();
+
     private static string Whole(float v) => ((int)MathF.Round(v)).ToString(CultureInfo.InvariantCulture);
 
     private string Run(params string[] args)

@@ -15,6 +15,12 @@ public sealed class PreAdScene(Action<CallJavaBridge>? configure = null, Action<
 
     public const string ExplodingObjectName = "Exploding Object";
 
+    /// <summary>
+    /// Configuration key that sets the optimiser's test switch of one slow level (1 to 4), so that a
+    /// fast machine shows the screens a slow one gets.
+    /// </summary>
+    public const string OptimizerTestLevelKey = "optimizer-test-level";
+
     // The load test's burst: fast enough to have visibly come apart two frames in, and faded within
     // half a second, since the optimiser removes it after ten frames anyway.
     /// <summary>Outward speed of the pieces, units per second (the ball is 4.4 units across).</summary>
@@ -80,6 +86,9 @@ public sealed class PreAdScene(Action<CallJavaBridge>? configure = null, Action<
         var optimizer = scene.Create<OptimizeScreen>(OptimizeScreen.ObjectName);
         optimizer.loadImage = PreAdArt.Spinner;
         optimizer.backgroundTexture = PreAdArt.SpinnerPlate;
+        var testLevel = scene.Host.App.ConfigValue(OptimizerTestLevelKey).Trim();
+        if (testLevel.Length > 0 && !optimizer.SetTestLevel(testLevel))
+            scene.Host.Log.Warning($"The setting {OptimizerTestLevelKey} \"{testLevel}\" is not a level from 1 to 4; ignored");
         scene.Create<CheckOptimization>("Check Optimization");
 
         var sun = scene.Create<Light>("Sun");

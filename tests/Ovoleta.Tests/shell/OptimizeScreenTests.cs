@@ -59,6 +59,30 @@ public class OptimizeScreenTests
     }
 
     [Fact]
+    public void The_way_out_through_the_first_scene_shows_the_closing_picture_at_the_device_resolution_and_keeps_the_chosen_one()
+    {
+        using var app = WithOptimizer();
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 60, seconds: 0.1f));
+        Assert.Equal((256, 384), (app.Host.Screen.width, app.Host.Screen.height));
+        // A picture cached since, so that the closing picture shows offline.
+        var folder = Path.Combine(app.Test.DataPath, "bv_sys_media", "pp");
+        Directory.CreateDirectory(folder);
+        File.WriteAllBytes(Path.Combine(folder, "com.a.jpg"), PlainImageCodec.Encode(320, 480, new byte[320 * 480 * 4]));
+
+        app.Host.Scenes.LoadScene(0);
+        Assert.True(app.Test.StepUntil(() => app.Scene == "PreAd", 5));
+        Assert.Equal("postad", app.Bridge!.prePostAd);
+        Assert.True(app.Test.StepUntil(() => app.Test.Draw.Screen.Any(s => s.command.Texture == app.Bridge.preAdImage), 30, seconds: 0.1f),
+            "the closing picture never showed");
+        Assert.Equal((640, 960), (app.Host.Screen.width, app.Host.Screen.height));
+        var picture = app.Test.Draw.Screen.First(s => s.command.Texture == app.Bridge.preAdImage).command.Rect;
+        Assert.Equal(640, picture.width);
+        // Restoring is for this page only: the next scene of the run would take the chosen size again.
+        Assert.Equal((256, 384), (app.Global!.newResolutionWidth, app.Global.newResolutionHeight));
+        Assert.Equal("PreAd", app.Scene);
+    }
+
+    [Fact]
     public void A_fast_machine_measures_again_and_shows_the_hub_at_its_own_resolution()
     {
         using var app = WithOptimizer();
@@ -66,6 +90,19 @@ public class OptimizeScreenTests
         Assert.False(app.Global!.optimizeAppSlow);
         Assert.Equal((640, 960), (app.Host.Screen.width, app.Host.Screen.height));
         Assert.Equal((640, 960), (app.Global.newResolutionWidth, app.Global.newResolutionHeight));
+    }
+
+    [Theory]
+    [InlineData("4", 256, 384, false)]
+    [InlineData("1", 426, 640, false)]
+    [InlineData("9", 640, 960, true)]
+    [InlineData("fast", 640, 960, true)]
+    public void A_test_level_in_the_configuration_gives_a_fast_machine_the_resolution_of_that_level(string level, int width, int height, bool warned)
+    {
+        using var app = new ShellHost(online: false, config: new Dictionary<string, string> { [PreAdScene.OptimizerTestLevelKey] = level });
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, 60));
+        Assert.Equal((width, height), (app.Host.Screen.width, app.Host.Screen.height));
+        Assert.Equal(warned, app.Host.Log.Contains("The setting " + PreAdScene.OptimizerTestLevelKey));
     }
 
     [Fact]

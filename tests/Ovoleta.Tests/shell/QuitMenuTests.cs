@@ -203,16 +203,44 @@ public class QuitMenuTests
     }
 
     [Theory]
-    [InlineData(960, 640)]
-    [InlineData(640, 960)]
-    public void The_hub_s_dialog_sits_in_the_middle_and_spans_about_seventy_percent_of_the_width(int width, int height)
+    [InlineData(960, 640, 0.42f)]
+    [InlineData(640, 960, 0.5f)]
+    public void The_hub_s_dialog_sits_in_the_middle_of_a_desktop_window(int width, int height, float share)
     {
         using var app = OnHub(width: width, height: height);
         OpenDialog(app);
         var r = app.Test.Draw.Screen.Single(s => s.command.Texture == QuitMenuArt.Dialog).command.Rect;
-        Assert.InRange(r.width / width, 0.68f, 0.72f);
+        Assert.Equal(share, r.width / width, 0.01f);
         Assert.Equal(width / 2f, r.center.X, 0.01f);
         Assert.Equal(height / 2f, r.center.Y, 0.01f);
+    }
+
+    /// <summary>Every render resolution the optimiser can choose for the usual windows: each divider of a desktop.</summary>
+    public static TheoryData<int, int> OptimiserResolutions()
+    {
+        var data = new TheoryData<int, int>();
+        var o = new OptimizeScreen();
+        foreach (var (w, h) in new[] { (960, 640), (640, 960), (1280, 800), (800, 1280), (1920, 1080) })
+            foreach (var divider in new[] { 1f, o.level1ResolutionDivider, o.level2ResolutionDivider, o.level3ResolutionDivider, o.level4ResolutionDivider }.Distinct())
+                data.Add((int)(w / divider), (int)(h / divider));
+        return data;
+    }
+
+    [Theory, MemberData(nameof(OptimiserResolutions))]
+    public void The_hub_s_dialog_and_resume_picture_lie_on_the_screen_clear_of_the_banners_at_every_render_resolution(int width, int height)
+    {
+        using var t = new TestHost(width: width, height: height, scenes: new SceneDefinition[] { new DelegateScene("S", s => QuitMenuFactory.Add(s)) });
+        var menu = t.Host.Find(quitMenu.ObjectName)!.GetComponent<quitMenu>()!;
+        menu.Layout(width, height, t.Host.Screen.dpi, inEditor: false);
+        // The resume picture is stretched into the same rectangle, and every tap area lies inside it.
+        var r = menu.ScreenRect(new Rect(0, 0, QuitMenuArt.DialogWidth / 2f, QuitMenuArt.DialogHeight / 2f));
+        // A banner stands over everything along the top or the bottom: at its largest, unshrunk by the
+        // diagonal, with its backing strip two pixels beyond it.
+        float band = Ovoleta.Ads.HouseBannerLayout.Fit(width, height, 320, 50) * 50 + 2;
+        Assert.True(r.x >= 0 && r.y >= band && r.xMax <= width && r.yMax <= height - band,
+            $"the dialog lies at {r} on a {width} by {height} screen whose banners take {band} at the top or the bottom");
+        // Still a dialog a child can hit: each button is at least a tenth of the screen wide.
+        Assert.True(menu.ScreenRect(quitMenu.QuitButton).width >= width / 10f, $"the quit button is {menu.ScreenRect(quitMenu.QuitButton).width} wide");
     }
 
     // A 500 by 250 picture on a 1000 by 500 screen of unknown density: P = 2, no size reduction,

@@ -23,13 +23,15 @@ public sealed class ShellHost : IDisposable
 
     public ShellHost(Action<CallJavaBridge>? configure = null, Action<SceneBuilder>? extras = null, bool online = true,
         int width = 640, int height = 960, Action<TestHost>? beforeStart = null, bool ageGate = false, SceneDefinition? hub = null,
-        params SceneDefinition[] more)
+        IReadOnlyDictionary<string, string>? config = null, params SceneDefinition[] more)
     {
-        Test = new TestHost(width: width, height: height, start: false, config: new Dictionary<string, string>
+        var settings = new Dictionary<string, string>
         {
             [OvoletaGame.ServerKey] = Server,
             [OvoletaGame.FallbackServerKey] = Fallback,
-        });
+        };
+        foreach (var (key, value) in config ?? new Dictionary<string, string>()) settings[key] = value;
+        Test = new TestHost(width: width, height: height, start: false, config: settings);
         OvoletaGame.Configure(Host);
         Online = online;
         Host.Web.Reachability = () => Online ? NetworkReachability.ReachableViaLocalAreaNetwork : NetworkReachability.NotReachable;

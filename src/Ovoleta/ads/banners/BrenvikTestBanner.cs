@@ -9,9 +9,6 @@ namespace Ovoleta.Ads;
 /// </summary>
 public sealed class BrenvikTestBanner : Component
 {
-    /// <summary>The app whose store page the test banner opens.</summary>
-    public const string StorePackage = "com.brenvik.starpainter";
-
     public Texture? houseAdBanner;
     public bool LeftTop, MiddleTop, RightTop, LeftMiddle, Middle, RightMiddle, LeftBottom, MiddleBottom, RightBottom;
     public int marginOverall, marginLeft, marginRight, marginTop, marginBottom;
@@ -22,8 +19,6 @@ public sealed class BrenvikTestBanner : Component
     public float stripX;
     public float stripY;
     public float myProportion;
-
-    private static readonly string[] FrameScenes = { "PrePostAd", "PreAd", "PreAdPostAd" };
 
     protected override void Awake()
     {
@@ -55,7 +50,7 @@ public sealed class BrenvikTestBanner : Component
 
     protected override void Update()
     {
-        if (Array.IndexOf(FrameScenes, Scenes.GetActiveScene().name) >= 0) Destroy(gameObject);
+        if (Essentials.BackDecision.IsPreAdScene(Scenes.GetActiveScene().name)) Destroy(gameObject);
     }
 
     protected override void OnGUI()
@@ -67,6 +62,6 @@ public sealed class BrenvikTestBanner : Component
         Gui.color = Color.white;
         pressed |= Gui.Button(rectBanner, houseAdBanner, frame: false);
         Gui.matrix = saved;
-        if (pressed) App.OpenURL("market://details?id=" + StorePackage);
+        if (pressed) App.OpenURL(TestBannerStore.MarketLink(Host));
     }
 }

@@ -9,8 +9,6 @@ namespace Ovoleta.Essentials;
 /// </summary>
 public abstract class BrenvikTestBannerCore<TCopy> : Component where TCopy : IEssentialsCopy
 {
-    /// <summary>The app whose store page the banner opens.</summary>
-    public const string StoreAppId = "com.brenvik.eggfarm";
     public const int Depth = -1100000;
 
     public Texture? houseAdBanner;
@@ -93,6 +91,6 @@ public abstract class BrenvikTestBannerCore<TCopy> : Component where TCopy : IEs
         bool strip = Gui.Button(new Rect(adBackgroundX, adBackgroundY - 2, Screen.width, rectIcon.height + 4), "", GuiStyle.Button with { background = Color.white });
         Gui.color = Color.white;
         bool banner = Gui.Button(rectIcon, houseAdBanner, style, frame: false);
-        if (strip || banner) App.OpenURL("market://details?id=" + StoreAppId);
+        if (strip || banner) App.OpenURL(Ads.TestBannerStore.MarketLink(Host));
     }
 }

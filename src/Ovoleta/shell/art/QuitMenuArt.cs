@@ -14,6 +14,8 @@ public static class QuitMenuArt
 {
     public const int DialogWidth = 514, DialogHeight = 260;
     public const int ResumeWidth = 504, ResumeHeight = 230;
+    /// <summary>Width of the violet frame round both pictures' panels, in picture pixels.</summary>
+    public const int FrameWidth = 6;
 
     public static readonly Color Frame = Color.Rgb(150, 110, 230);
     public static readonly Color Panel = Color.Rgb(255, 249, 236);
@@ -85,7 +87,7 @@ public static class QuitMenuArt
     private static void PanelWithBand(Texture t, int bandHeight)
     {
         Painter.FillRoundedRect(t, 0, 0, t.width, t.height, 40, Frame);
-        Painter.FillRoundedRect(t, 6, 6, t.width - 12, t.height - 12, 34, Panel);
+        Painter.FillRoundedRect(t, FrameWidth, FrameWidth, t.width - 2 * FrameWidth, t.height - 2 * FrameWidth, 34, Panel);
         Painter.FillRoundedRect(t, 18, 12, t.width - 36, bandHeight, 28, Band);
         Painter.FillRoundedRect(t, 18, 12, t.width - 36, bandHeight / 2f, 28, Color.white.WithAlpha(0.25f));
     }

@@ -56,11 +56,15 @@ public sealed partial class OptimizeScreen
     private SceneLoad StartLoad(int level) =>
         level <= 0 ? Scenes.LoadSceneAsync(Scenes.GetActiveScene().name) : Scenes.LoadSceneAsync(level);
 
-    /// <summary>Records and sets the resolution, then releases the held load a few frames later.</summary>
-    private IEnumerator Activate(int width, int height, bool saving)
+    /// <summary>
+    /// Records and sets the resolution, then releases the held load a few frames later. A scene that
+    /// only re-applies or restores a resolution when it wakes (<paramref name="loads"/> off) is already
+    /// the one on screen: it starts no load, which would bring that same scene in again.
+    /// </summary>
+    private IEnumerator Activate(int width, int height, bool saving, bool loads = true)
     {
         App.backgroundLoadingPriority = LoadingPriority.Normal;
-        if (Pending == null)
+        if (loads && Pending == null)
         {
             showOptimize = true;
             yield return new WaitForEndOfFrame();

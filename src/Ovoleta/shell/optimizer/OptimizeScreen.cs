@@ -55,18 +55,23 @@ public sealed partial class OptimizeScreen : Component
         var g = Global;
         if (g != null) optimizeAppSlow = g.optimizeAppSlow;
         if (!optimizeAppSlow || g == null) return;
-        string scene = Scenes.GetActiveScene().name;
-        if (scene is "PrePostAd" or "VideoAd" || resetToOriginalResolution)
+        if (RestoresDeviceResolution(Scenes.GetActiveScene().name) || resetToOriginalResolution)
         {
             myOriginalWidth = g.optimizeOriginalWidth;
             myOriginalHeight = g.optimizeOriginalHeight;
             if (Screen.width != myOriginalWidth || Screen.height != myOriginalHeight)
-                StartCoroutine(Activate(myOriginalWidth, myOriginalHeight, saving: false));
+                StartCoroutine(Activate(myOriginalWidth, myOriginalHeight, saving: false, loads: false));
         }
         else if (g.newResolutionWidth > 0 && g.newResolutionHeight > 0
                  && (Screen.width != g.newResolutionWidth || Screen.height != g.newResolutionHeight))
-            StartCoroutine(Activate(g.newResolutionWidth, g.newResolutionHeight, saving: true));
+            StartCoroutine(Activate(g.newResolutionWidth, g.newResolutionHeight, saving: true, loads: false));
     }
+
+    /// <summary>
+    /// The pages drawn at the device's own resolution: the video-ad page and the pre-ad scene under each
+    /// of its names, since the way out of the app comes back through the first scene for the closing picture.
+    /// </summary>
+    public static bool RestoresDeviceResolution(string scene) => scene is "VideoAd" || Essentials.BackDecision.IsPreAdScene(scene);
 
     private void CopyPlatformLevels()
     {
@@ -99,6 +104,19 @@ public sealed partial class OptimizeScreen : Component
             if ((on && frameTime > threshold) || test) chosen = (i + 1, divider);
         }
         return chosen;
+    }
+
+    /// <summary>Sets the test switch of level "1" to "4"; false, and nothing set, for any other text.</summary>
+    public bool SetTestLevel(string level)
+    {
+        switch (level)
+        {
+            case "1": testSlowVersionLevel1 = true; return true;
+            case "2": testSlowVersionLevel2 = true; return true;
+            case "3": testSlowVersionLevel3 = true; return true;
+            case "4": testSlowVersionLevel4 = true; return true;
+            default: return false;
+        }
     }
 
     private bool AnyExceeded(float t) =>

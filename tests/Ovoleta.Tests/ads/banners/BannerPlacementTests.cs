@@ -92,7 +92,7 @@ public class BannerPlacementTests
         var at = banner.rectBanner.center;
         app.Test.Tap(at.X, at.Y);
         app.Test.Step();
-        Assert.Equal("market://details?id=" + BrenvikTestBanner.StorePackage, app.Host.App.OpenedUrls.Single());
+        Assert.Equal("market://details?id=" + TestBannerStore.DefaultAppId, app.Host.App.OpenedUrls.Single());
 
         app.Go(BannerApp.Top);
         Assert.False(banner.IsDestroyed);
