@@ -19,5 +19,7 @@ public sealed class ScratchOvoletaScene : SceneDefinition
         var world = EggSceneWorld.Build(scene);
         EggSceneUi.Build(scene, world);
         EggSceneUi.AddServices(scene);
+        // Below, where the rotate and shake buttons stand clear of it; the egg keeps the middle.
+        scene.Create<Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ads.myPlacement.Bottom;
     }
 }

@@ -63,5 +63,7 @@ public sealed class SkinPageScene : SceneDefinition
         home.GetComponent<Button>()!.onClick.Add(home.AddComponent<LoadMianScene>().OnClick);
         var renew = HubUi.RoundButton(canvas, "New Eggs", new Vector2(1, 1), 130, new Vector2(-95, -95), HubPalette.Mint, HubIcons.Renew);
         renew.GetComponent<Button>()!.onClick.Add(renew.AddComponent<ResetEggs>().OnClick);
+        // Below the shelf, which leaves it the room.
+        scene.Create<Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ads.myPlacement.Bottom;
     }
 }
