@@ -8,27 +8,11 @@ using Ovoleta.Shell;
 namespace Window.Scenes;
 
 /// <summary>
-/// One of the app's own scenes as a child meets it, banner included: the frame's global object and the
-/// banner manager are made first, as the app's first scene makes them, and then the named scene loads.
+/// One of the app's own scenes as a child meets it, banner included (see OvoletaGame.BuildListStartingAt).
 /// Beside each screenshot a ".layout" file lists the banner strips and everything that can be tapped.
 /// </summary>
 internal static class AppScenes
 {
-    public static IReadOnlyList<SceneDefinition> BuildList(string start)
-    {
-        var list = OvoletaGame.BuildList().ToList();
-        list[0] = new DelegateScene(list[0].Name, s =>
-        {
-            var g = s.Create<GlobalVariables>(GlobalVariables.ObjectName);
-            g.global_app_name = "ovoleta";
-            g.global_app_query = "app_name=ovoleta";
-            s.Host.Scenes.DontDestroyOnLoad(g.gameObject);
-            BannersFactory.Add(s);
-            s.Create<StartScene>("Start").scene = start;
-        });
-        return list;
-    }
-
     public static bool Knows(string scene) => OvoletaGame.BuildList().Any(s => s.Name == scene);
 
     /// <summary>The layout of the frame just run, one item a line: "banner", "reserved", "button" or "play", then x y width height, then the name.</summary>
@@ -41,18 +25,5 @@ internal static class AppScenes
         if (BannerSpace.Reserved(host) is { } reserved) Line("reserved", reserved);
         foreach (var t in ScreenTargets.Of(host)) Line(t.PlayArea ? "play" : "button", t.Area, t.Name);
         return text.ToString();
-    }
-
-    /// <summary>Loads the scene under test once the frame's objects have woken.</summary>
-    private sealed class StartScene : Component
-    {
-        public string scene = "";
-
-        protected override void Update()
-        {
-            if (scene.Length == 0) return;
-            Scenes.LoadScene(scene);
-            scene = "";
-        }
     }
 }

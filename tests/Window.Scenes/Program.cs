@@ -60,7 +60,7 @@ internal static class Program
         if (app != null)
         {
             Ovoleta.OvoletaGame.Configure(host);
-            host.Start(AppScenes.BuildList(app));
+            host.Start(Ovoleta.OvoletaGame.BuildListStartingAt(app));
         }
         else host.Start(new[] { new DelegateScene(scene!, build!) });
 

@@ -41,6 +41,8 @@ public static class ScreenTargets
                 found.Add(new ScreenTarget(area.gameObject.name, Project(cam, p - half, p + half)));
             }
         }
+        foreach (var tap in host.FindObjectsOfType<ITapAnywhere>())
+            if (tap is Component { isActiveAndEnabled: true } c) found.Add(new ScreenTarget(c.gameObject.name + " (anywhere)", new Rect(0, 0, host.Screen.width, host.Screen.height)));
         foreach (var play in host.FindObjectsOfType<PlayArea>())
             if (play.ScreenArea() is { } r) found.Add(new ScreenTarget(play.gameObject.name, r, PlayArea: true));
         return found;
