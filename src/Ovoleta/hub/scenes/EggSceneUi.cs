@@ -35,14 +35,11 @@ internal static class EggSceneUi
         floating.color = HubPalette.Lemon;
         floating.fontSize = 96;
 
-        // The buttons along the bottom stand above the scene's banner.
-        var clear = Node(canvas, "Clear Of Banner");
-        clear.AddComponent<global::Ovoleta.Ads.BannerClearance>();
-        var left = PulseButton(clear, "Rotate Left", new Vector2(0, 0), new Vector2(110, 110), HubIcons.TurnLeft, world.Egg, isLeft: true);
-        var right = PulseButton(clear, "Rotate Right", new Vector2(1, 0), new Vector2(-110, 110), HubIcons.TurnRight, world.Egg, isLeft: false);
+        var left = PulseButton(canvas, "Rotate Left", new Vector2(0, 0), new Vector2(110, 110), HubIcons.TurnLeft, world.Egg, isLeft: true);
+        var right = PulseButton(canvas, "Rotate Right", new Vector2(1, 0), new Vector2(-110, 110), HubIcons.TurnRight, world.Egg, isLeft: false);
 
-        var shake = HubUi.RoundButton(clear, "Shake", new Vector2(0.5f, 0), 150, new Vector2(0, 100), HubPalette.Sky, HubIcons.Shake);
-        var stop = HubUi.RoundButton(clear, "Stop Shake", new Vector2(0.5f, 0), 150, new Vector2(0, 100), HubPalette.Cherry, HubIcons.Stop);
+        var shake = HubUi.RoundButton(canvas, "Shake", new Vector2(0.5f, 0), 150, new Vector2(0, 100), HubPalette.Sky, HubIcons.Shake);
+        var stop = HubUi.RoundButton(canvas, "Stop Shake", new Vector2(0.5f, 0), 150, new Vector2(0, 100), HubPalette.Cherry, HubIcons.Stop);
         var start = ShakeButtonOn(shake, shake, stop, world, isStart: true);
         ShakeButtonOn(stop, shake, stop, world, isStart: false);
         stop.SetActive(false);
