@@ -33,6 +33,7 @@ internal static class HubPageUi
         var panel = Node(canvas, "Toy Collection");
         Span(panel, 0, 0, 1, 1);
         Image(panel, Color.Rgb(40, 20, 70, 170));
+        panel.AddComponent<CloseOnBack>();
         // The card sits in the room the banner leaves.
         var room = Node(panel, "Clear Of Banner");
         room.AddComponent<global::Ovoleta.Ads.BannerClearance>();
