@@ -16,8 +16,17 @@ public class BannerLayoutTests
 {
     private static readonly (int w, int h)[] Sizes = { (960, 640), (640, 960), (1280, 800) };
 
-    /// <summary>Panels that a tap opens over a scene, each shown open in a row of its own.</summary>
-    private static readonly (string scene, string panel)[] Panels = { (global::Ovoleta.Hub.OvoletaFirstPageScene.SceneName, "Toy Collection") };
+    /// <summary>
+    /// Panels that a tap opens over a scene, each shown open in a row of its own: an object made active,
+    /// or "tap:" and the name of the button that opens it.
+    /// </summary>
+    private static readonly (string scene, string panel)[] Panels =
+    {
+        (global::Ovoleta.Hub.OvoletaFirstPageScene.SceneName, "Toy Collection"),
+        (BrenvikGamePackage_Pindora.PindoraLevelManagerScene.SceneName, Tap + "Group 1"),
+    };
+
+    private const string Tap = "tap:";
 
     public static TheoryData<string, string, int, int> Screens()
     {
@@ -44,7 +53,15 @@ public class BannerLayoutTests
     {
         using var test = Open(scene, width, height);
         var host = test.Host;
-        if (panel.Length > 0) host.FindAll(panel).ForEach(go => go.SetActive(true));
+        if (panel.StartsWith(Tap, StringComparison.Ordinal))
+        {
+            test.Steps(60);
+            var button = ScreenTargets.Of(host).Single(t => t.Name == panel[Tap.Length..]).Area.center;
+            test.Platform.PressMouse(button.X, button.Y);
+            test.Step();
+            test.Platform.ReleaseMouse();
+        }
+        else if (panel.Length > 0) host.FindAll(panel).ForEach(go => go.SetActive(true));
         // Long enough for the banner to come and for everything that lays itself out to have done so.
         test.Steps(150);
 
@@ -62,6 +79,7 @@ public class BannerLayoutTests
 
         var targets = ScreenTargets.Of(host);
         Assert.NotEmpty(targets);
+        if (panel.StartsWith(Tap, StringComparison.Ordinal)) Assert.DoesNotContain(targets, t => t.Name == panel[Tap.Length..]);
         var strips = shown.Concat(reserved is { } k ? new[] { k } : Array.Empty<Rect>()).ToList();
         var under = targets.Where(t => strips.Any(s => s.Overlaps(t.Area))).Select(t => $"{t.Name} {t.Area}").ToList();
         Assert.True(under.Count == 0, $"Under the banner of {scene} {panel} at {width}x{height} ({string.Join(", ", strips)}): {string.Join("; ", under)}");
