@@ -32,6 +32,39 @@ public static class OvoletaGame
     };
 
     /// <summary>
+    /// The build list with a first scene that makes only what every later scene expects of the frame (the
+    /// global object and the banner manager) and then loads <paramref name="scene"/>: one scene as a child
+    /// meets it, with its banner, without the house ad and the questions in front of it.
+    /// </summary>
+    public static IReadOnlyList<SceneDefinition> BuildListStartingAt(string scene)
+    {
+        var list = BuildList().ToArray();
+        list[0] = new DelegateScene(list[0].Name, s =>
+        {
+            var g = s.Create<Shell.GlobalVariables>(Shell.GlobalVariables.ObjectName);
+            g.global_app_name = "ovoleta";
+            g.global_app_query = "app_name=ovoleta";
+            s.Host.Scenes.DontDestroyOnLoad(g.gameObject);
+            Ads.BannersFactory.Add(s);
+            s.Create<StartScene>("Start").scene = scene;
+        });
+        return list;
+    }
+
+    /// <summary>Loads the scene once the frame's objects have woken.</summary>
+    private sealed class StartScene : Component
+    {
+        public string scene = "";
+
+        protected override void Update()
+        {
+            if (scene.Length == 0) return;
+            Scenes.LoadScene(scene);
+            scene = "";
+        }
+    }
+
+    /// <summary>
     /// Resets the run-wide statics, registers the built-in resources and the network rules, and sets up
     /// the frame's own notes (a link that fails, the developer's frame rate).
     /// </summary>

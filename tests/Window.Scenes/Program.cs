@@ -7,7 +7,7 @@ namespace Window.Scenes;
 
 /// <summary>
 /// Runs one scene of <see cref="SceneCatalog"/> in a real window:
-///   --scene NAME --frames N --shot FRAME:PATH (repeatable) --render WxH (a smaller render target)
+///   --scene NAME (or --app NAME: one of the app's scenes, with its banner; --activate OBJECT opens a panel) --frames N --shot FRAME:PATH (repeatable) --render WxH (a smaller render target)
 ///   --bench N (time N frames uncapped after a warm-up and print the figures)
 /// </summary>
 internal static class Program
@@ -16,7 +16,7 @@ internal static class Program
 
     private static int Main(string[] argv)
     {
-        string? scene = null;
+        string? scene = null, app = null, activate = null;
         int frames = 10, bench = 0, width = 960, height = 640;
         (int w, int h)? render = null;
         var shots = new List<(int frame, string path)>();
@@ -26,6 +26,8 @@ internal static class Program
             switch (argv[i])
             {
                 case "--scene": scene = value; break;
+                case "--app": app = value; break;
+                case "--activate": activate = value; break;
                 case "--frames": frames = Int(value); break;
                 case "--bench": bench = Int(value); break;
                 case "--size": (width, height) = Size(value); break;
@@ -39,7 +41,8 @@ internal static class Program
                     return 2;
             }
         }
-        if (scene == null || !SceneCatalog.All.TryGetValue(scene, out var build))
+        Action<SceneBuilder>? build = null;
+        if (app != null ? !AppScenes.Knows(app) : scene == null || !SceneCatalog.All.TryGetValue(scene, out build))
         {
             Console.Error.WriteLine("Scenes: " + string.Join(", ", SceneCatalog.All.Keys.Select(k => $"\"{k}\"")));
             return 2;
@@ -54,7 +57,12 @@ internal static class Program
         using var platform = new RaylibPlatform(new RaylibOptions { Width = width, Height = height, NoAudio = true, TargetFps = bench > 0 ? 0 : 60 }, log);
         if (render is { } r) platform.SetRenderResolution(r.w, r.h);
         var host = new EngineHost(new HostOptions { Platform = platform, Log = log });
-        host.Start(new[] { new DelegateScene(scene, build) });
+        if (app != null)
+        {
+            Ovoleta.OvoletaGame.Configure(host);
+            host.Start(Ovoleta.OvoletaGame.BuildListStartingAt(app));
+        }
+        else host.Start(new[] { new DelegateScene(scene!, build!) });
 
         int total = bench > 0 ? bench + WarmUpFrames : frames;
         var times = new List<double>();
@@ -64,9 +72,13 @@ internal static class Program
         for (int frame = 1; frame <= total && !platform.CloseRequested; frame++)
         {
             double start = clock.Elapsed.TotalMilliseconds;
+            // A panel that a tap would open, opened once the scene has settled.
+            if (frame == 60 && activate != null) host.FindAll(activate).ForEach(go => go.SetActive(true));
             host.RunFrame(1f / 60f);
             var paths = shots.Where(s => s.frame == frame).Select(s => s.path).ToList();
             ok &= platform.Render(host.Draw, paths);
+            if (app != null)
+                foreach (var path in paths) File.WriteAllText(path + ".layout", AppScenes.Layout(host));
             if (bench > 0 && frame > WarmUpFrames)
             {
                 times.Add(clock.Elapsed.TotalMilliseconds - start);

@@ -15,6 +15,10 @@ public static class SceneProgram
     public static WindowRun Run(string scene, IEnumerable<string> args, string folder, TimeSpan timeout)
         => WindowRunner.RunDotnet(_program.Value, new[] { "--scene", scene }.Concat(args), new Dictionary<string, string>(), folder, timeout);
 
+    /// <summary>Runs one of the app's own scenes, with the frame's banner (see OvoletaGame.BuildListStartingAt).</summary>
+    public static WindowRun RunApp(string scene, IEnumerable<string> args, string folder, TimeSpan timeout)
+        => WindowRunner.RunDotnet(_program.Value, new[] { "--app", scene }.Concat(args), new Dictionary<string, string>(), folder, timeout);
+
     /// <summary>Copies screenshots where a person can look at them; the folder is ignored by git.</summary>
     public static void Keep(string group, params string[] shots)
     {

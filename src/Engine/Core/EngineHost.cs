@@ -246,6 +246,7 @@ public sealed partial class EngineHost
         {
             if (!c.Started || c.Destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
             Gui.Reset();
+            Gui.Drawing = c;
             Call(c, "OnGUI", c.OnGUI);
         }
         Gui.EndPass();

@@ -13,6 +13,7 @@ public sealed class ImGui
     private readonly EngineHost _host;
     private Vector2? _pressAt;
     private bool _clickUsed;
+    private List<GuiButtonArea> _buttons = new(), _drawing = new();
 
     internal ImGui(EngineHost host) => _host = host;
 
@@ -26,18 +27,30 @@ public sealed class ImGui
 
     internal bool InPass { get; private set; }
 
+    /// <summary>The component whose OnGUI runs now; its buttons are noted under it.</summary>
+    internal Component? Drawing { get; set; }
+
+    /// <summary>
+    /// The buttons of the last finished pass, in screen pixels from the top-left, with the component that
+    /// drew each: what a layout check reads to see where a tap would land.
+    /// </summary>
+    public IReadOnlyList<GuiButtonArea> Buttons => _buttons;
+
     internal void BeginPass()
     {
         InPass = true;
         _clickUsed = false;
         var input = _host.Input;
         if (input.GetMouseButtonDown(0)) _pressAt = input.GuiMousePosition;
+        _drawing.Clear();
         Reset();
     }
 
     internal void EndPass()
     {
         InPass = false;
+        Drawing = null;
+        (_buttons, _drawing) = (_drawing, _buttons);
         if (_host.Input.GetMouseButtonUp(0) && !_host.Input.GetMouseButton(0)) _pressAt = null;
     }
 
@@ -121,12 +134,28 @@ public sealed class ImGui
 
     private bool Clicked(Rect r)
     {
+        if (Drawing != null) _drawing.Add(new GuiButtonArea(Drawing, Screen(r), depth));
         if (!enabled || _clickUsed) return false;
         var input = _host.Input;
         if (!input.GetMouseButtonUp(0) || _pressAt is not { } p) return false;
         if (!Inside(r, p) || !Inside(r, input.GuiMousePosition)) return false;
         _clickUsed = true;
         return true;
+    }
+
+    /// <summary>The screen rectangle that holds <paramref name="r"/> as the current matrix puts it.</summary>
+    private Rect Screen(Rect r)
+    {
+        var m = matrix;
+        if (m.IsIdentity) return r;
+        Span<Vector2> c = stackalloc Vector2[] { new(r.x, r.y), new(r.xMax, r.y), new(r.x, r.yMax), new(r.xMax, r.yMax) };
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var p in c)
+        {
+            var q = Vector2.Transform(p, m);
+            x0 = MathF.Min(x0, q.X); y0 = MathF.Min(y0, q.Y); x1 = MathF.Max(x1, q.X); y1 = MathF.Max(y1, q.Y);
+        }
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
     private bool Inside(Rect r, Vector2 screenPoint)

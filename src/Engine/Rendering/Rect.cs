@@ -15,4 +15,7 @@ public readonly record struct Rect(float x, float y, float width, float height)
 
     /// <summary>Half-open containment: the left and top edges are in, the right and bottom edges out.</summary>
     public bool Contains(Vector2 p) => p.X >= xMin && p.X < xMax && p.Y >= yMin && p.Y < yMax;
+
+    /// <summary>Whether the two share any area; rectangles that only touch along an edge do not.</summary>
+    public bool Overlaps(Rect other) => x < other.xMax && other.x < xMax && y < other.yMax && other.y < yMax;
 }

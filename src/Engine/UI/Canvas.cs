@@ -77,7 +77,7 @@ public sealed class Canvas : Component
         var button = go.GetComponent<Button>();
         var tint = button != null && button.isActiveAndEnabled ? button.Tint : Color.white;
         // Elements scrolled out of their mask cost nothing: a long list draws only what shows.
-        bool visible = clip is not { } within || Overlaps(within, screen);
+        bool visible = clip is not { } within || within.Overlaps(screen);
         foreach (var c in go.Components)
         {
             if (!visible) break;
@@ -94,8 +94,6 @@ public sealed class Canvas : Component
         if (go.GetComponent<Mask>() != null) clip = Intersect(clip, screen);
         foreach (var child in go.transform.Children.ToArray()) Visit(child.gameObject, ctx, clip, alpha);
     }
-
-    private static bool Overlaps(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 
     internal static Rect Intersect(Rect? a, Rect b)
     {

@@ -5,8 +5,11 @@ using Engine;
 namespace Ovoleta.Essentials;
 
 /// <summary>The button that leaves a level page for the group pages; its first child is its picture.</summary>
-public abstract class BackToGroupsCore<TCopy> : Component where TCopy : IEssentialsCopy
+public abstract class BackToGroupsCore<TCopy> : Component, ITouchAreas where TCopy : IEssentialsCopy
 {
+
+    IEnumerable<Transform> ITouchAreas.TouchAreas => new[] { transform };
+
     public static BackToGroupsCore<TCopy>? instance;
 
     public Vector3 currTouchPos;

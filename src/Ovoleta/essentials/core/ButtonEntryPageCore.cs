@@ -8,8 +8,11 @@ namespace Ovoleta.Essentials;
 /// The level manager's button back to the entry page. A press inside and a release inside each start
 /// its action 0.2 s later; the first action shows the entry page, once.
 /// </summary>
-public abstract class ButtonEntryPageCore<TCopy> : Component where TCopy : IEssentialsCopy
+public abstract class ButtonEntryPageCore<TCopy> : Component, ITouchAreas where TCopy : IEssentialsCopy
 {
+
+    IEnumerable<Transform> ITouchAreas.TouchAreas => new[] { transform };
+
     public const float Delay = 0.2f;
 
     /// <summary>The button that woke last.</summary>

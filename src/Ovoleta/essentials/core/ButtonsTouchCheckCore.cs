@@ -10,8 +10,11 @@ namespace Ovoleta.Essentials;
 /// release into "ButtonAction" 0.23 s later, for the first button of the set whose area holds the point.
 /// It places Resume and Options, and starts the game at once when the game list asked for it.
 /// </summary>
-public abstract class ButtonsTouchCheckCore<TCopy> : Component where TCopy : IEssentialsCopy
+public abstract class ButtonsTouchCheckCore<TCopy> : Component, ITouchAreas where TCopy : IEssentialsCopy
 {
+
+    IEnumerable<Transform> ITouchAreas.TouchAreas => activeButtons.Where(b => b is { activeInHierarchy: true }).Select(b => b!.transform);
+
     /// <summary>Seconds from a release to its action message.</summary>
     public const float ActionDelay = 0.23f;
 

@@ -28,7 +28,9 @@ public abstract class CameraRatioCore<TCopy> : Component where TCopy : IEssentia
         windowAspect = Screen.width / (float)Screen.height;
         scaleHeight = windowAspect / targetAspect;
         if (scaleHeight >= 1) scaleWidth = 1 / scaleHeight;
-        _rect = ScreenFit.Letterbox(Screen.width, Screen.height, WIDTH, HEIGHT, heightKoefficient);
+        // The picture takes the screen but the strip kept for the scene's banner.
+        float below = Ovoleta.Ads.BannerSpace.Inset(Host, Ovoleta.Ads.myPlacement.Bottom), above = Ovoleta.Ads.BannerSpace.Inset(Host, Ovoleta.Ads.myPlacement.Top);
+        _rect = ScreenFit.Letterbox(Screen.width, Screen.height, WIDTH, HEIGHT, heightKoefficient, below, above);
         cam.rect = _rect;
     }
 

@@ -6,7 +6,7 @@ namespace Ovoleta.Essentials;
 /// Tap anywhere to go on: from the how-to-play page to the game, from any other page between screens to
 /// the game's entry page. The scene names come from the active scene's own name, up to its first "_".
 /// </summary>
-public abstract class ClickCore<TCopy> : Component where TCopy : IEssentialsCopy
+public abstract class ClickCore<TCopy> : Component, Shell.ITapAnywhere where TCopy : IEssentialsCopy
 {
     /// <summary>True once this page has started its one scene load.</summary>
     public bool loadscene;

@@ -8,8 +8,11 @@ namespace Ovoleta.Essentials;
 /// A group tile: publishes its group's level count, coming-soon flag and season, shows a lock or a
 /// completed mark (its first and second child), and opens the group's level page when tapped.
 /// </summary>
-public abstract class GroupCore<TCopy> : Component where TCopy : IEssentialsCopy
+public abstract class GroupCore<TCopy> : Component, ITouchAreas where TCopy : IEssentialsCopy
 {
+
+    IEnumerable<Transform> ITouchAreas.TouchAreas => new[] { transform };
+
     public static readonly string LEVELS_COUNT_TAG = "LevelsCount";
     public static readonly string IS_UNLOCKED_TAG = "IsUnlocked";
     public static readonly string SEASON_TAG = "SeasonName";

@@ -10,8 +10,13 @@ namespace Ovoleta.Essentials;
 /// numbers, stars and locks, and the start of a tapped level's scene. The static side is the progress
 /// model every page and the game use.
 /// </summary>
-public abstract partial class LevelManagerCore<TCopy> : Component where TCopy : IEssentialsCopy
+public abstract partial class LevelManagerCore<TCopy> : Component, ITouchAreas where TCopy : IEssentialsCopy
 {
+    // The level tiles that show a level, on the page of levels; the group pages are the groups' own.
+    IEnumerable<Transform> ITouchAreas.TouchAreas =>
+        mode != Mode.ShowLevels || levelPage is not { activeInHierarchy: true } page ? Enumerable.Empty<Transform>()
+            : Enumerable.Range(0, page.transform.childCount).Where(i => LevelOfTile(i) <= levelsCount).Select(i => page.transform.GetChild(i));
+
     public enum Mode { ShowGroups = 0, ShowLevels = 1 }
 
     /// <summary>The level manager that woke last.</summary>

@@ -11,8 +11,12 @@ namespace Ovoleta.Essentials;
 /// Games that restart a level inside their scene get a named message instead of a scene load. A panel
 /// leads on once: the first release on any of its buttons takes it, later taps do nothing.
 /// </summary>
-public abstract class NavigationButtonsCore<TCopy> : Component where TCopy : IEssentialsCopy
+public abstract class NavigationButtonsCore<TCopy> : Component, ITouchAreas where TCopy : IEssentialsCopy
 {
+
+    IEnumerable<Transform> ITouchAreas.TouchAreas => new[] { transform };
+    Camera? ITouchAreas.TouchCamera => Panel?.cam;
+
     /// <summary>Seconds from the release to the closing step.</summary>
     public const float CloseDelay = 0.3f;
 

@@ -4,8 +4,10 @@ using Engine;
 namespace Ovoleta.Essentials;
 
 /// <summary>A page arrow: turns the group pages or the level pages; its first child is its picture.</summary>
-public abstract class PrevNextButtonCore<TCopy> : Component where TCopy : IEssentialsCopy
+public abstract class PrevNextButtonCore<TCopy> : Component, ITouchAreas where TCopy : IEssentialsCopy
 {
+    IEnumerable<Transform> ITouchAreas.TouchAreas => new[] { transform };
+
     public bool isNext;
     public Vector3 currTouchPos;
 

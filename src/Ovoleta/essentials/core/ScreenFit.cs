@@ -8,15 +8,23 @@ public static class ScreenFit
     /// <summary>
     /// The viewport that shows a <paramref name="refWidth"/> by <paramref name="refHeight"/> picture whole:
     /// bars above and below on a narrower screen (placed by <paramref name="heightKoefficient"/>: 1 top,
-    /// 0 bottom), equal bars left and right on a wider or equal one.
+    /// 0 bottom), equal bars left and right on a wider or equal one. Pixels kept <paramref name="below"/>
+    /// and <paramref name="above"/> (a banner's strip) are left out of the screen first.
     /// </summary>
-    public static Rect Letterbox(float screenWidth, float screenHeight, float refWidth, float refHeight, float heightKoefficient)
+    public static Rect Letterbox(float screenWidth, float screenHeight, float refWidth, float refHeight, float heightKoefficient, float below = 0, float above = 0)
     {
-        if (screenHeight <= 0 || refHeight <= 0 || refWidth <= 0) return new Rect(0, 0, 1, 1);
-        float s = screenWidth / screenHeight / (refWidth / refHeight);
-        if (s < 1) return new Rect(0, (1 - s) * heightKoefficient, 1, s);
-        float w = 1 / s;
-        return new Rect((1 - w) * 0.5f, 0, w, 1);
+        float room = screenHeight - below - above;
+        if (screenHeight <= 0 || room <= 0 || refHeight <= 0 || refWidth <= 0) return new Rect(0, 0, 1, 1);
+        float s = screenWidth / room / (refWidth / refHeight);
+        Rect r;
+        if (s < 1) r = new Rect(0, (1 - s) * heightKoefficient, 1, s);
+        else
+        {
+            float w = 1 / s;
+            r = new Rect((1 - w) * 0.5f, 0, w, 1);
+        }
+        float share = room / screenHeight;
+        return new Rect(r.x, below / screenHeight + r.y * share, r.width, r.height * share);
     }
 
     /// <summary>

@@ -9,8 +9,11 @@ namespace Ovoleta.Essentials;
 /// value, a percentage, per game. 0 % sits at <see cref="leftLimitX"/> and the value grows towards
 /// <see cref="rightLimitX"/>, in the knob's local x.
 /// </summary>
-public abstract class SliderCore<TCopy> : Component where TCopy : IEssentialsCopy
+public abstract class SliderCore<TCopy> : Component, ITouchAreas where TCopy : IEssentialsCopy
 {
+
+    IEnumerable<Transform> ITouchAreas.TouchAreas => new[] { transform };
+
     public string sliderName = "";
     public float leftLimitX;
     public float rightLimitX;

@@ -6,8 +6,11 @@ namespace Ovoleta.Essentials;
 /// A plain dispatcher: "TouchOnDown", "TouchOnDrag" and "TouchOnUp" go at once to the first of its buttons
 /// under the pointer, with the pointer's screen position. It keeps no memory of where a press began.
 /// </summary>
-public abstract class TouchControllerCore<TCopy> : Component where TCopy : IEssentialsCopy
+public abstract class TouchControllerCore<TCopy> : Component, ITouchAreas where TCopy : IEssentialsCopy
 {
+
+    IEnumerable<Transform> ITouchAreas.TouchAreas => buttons.Where(b => b is { activeInHierarchy: true }).Select(b => b!.transform);
+
     public static TouchControllerCore<TCopy>? instance;
 
     public List<GameObject?> buttons = new();

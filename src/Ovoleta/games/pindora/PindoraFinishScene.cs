@@ -17,6 +17,8 @@ public sealed class PindoraFinishScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         PindoraPageArt.Camera(scene);
+        // A tap anywhere leaves the page, so the whole page is its button: no banner on it.
+        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
         PindoraPageArt.Sky(scene);
         var glow = scene.Create("Sunburst");
         glow.transform.position = new Vector3(0, 0.3f, 5);

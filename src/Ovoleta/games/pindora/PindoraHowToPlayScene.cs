@@ -18,6 +18,8 @@ public sealed class PindoraHowToPlayScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         PindoraPageArt.Camera(scene);
+        // A tap anywhere starts the game, so the whole page is its button: no banner on it.
+        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
         PindoraPageArt.Sky(scene);
         var ink = PindoraPalette.Ink;
         PindoraPageArt.Caption(scene, "Title", "Tap boxes of one colour", new Vector2(0, 3.3f), 0.55f, ink);

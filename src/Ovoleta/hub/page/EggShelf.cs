@@ -20,7 +20,7 @@ public sealed class EggShelf : Component
     public float bottomMargin = 1.6f;
     public int Page { get; private set; }
     public int PageCount { get; private set; } = 1;
-    private (int w, int h) _laidOutFor;
+    private (int w, int h, float below, float above) _laidOutFor;
 
     public (int columns, int rows) Grid => view != null && view.aspect < 1 ? (3, 3) : (5, 2);
 
@@ -28,7 +28,7 @@ public sealed class EggShelf : Component
 
     protected override void Update()
     {
-        if (_laidOutFor != (Screen.width, Screen.height)) Arrange();
+        if (_laidOutFor != Shape()) Arrange();
         if (Input.GetKeyDown(Key.Right)) Next();
         if (Input.GetKeyDown(Key.Left)) Previous();
         if (view == null) return;
@@ -44,18 +44,26 @@ public sealed class EggShelf : Component
     public void Next() => Page = (Page + 1) % PageCount;
     public void Previous() => Page = (Page + PageCount - 1) % PageCount;
 
+    // The room kept for the page's banner: the buttons along the bottom stand above it, and so do the eggs.
+    private (int, int, float, float) Shape()
+    {
+        var (below, above) = view == null ? (0, 0) : Ads.BannerSpace.WorldInsets(Host, view);
+        return (Screen.width, Screen.height, below, above);
+    }
+
     public void Arrange()
     {
-        _laidOutFor = (Screen.width, Screen.height);
+        _laidOutFor = Shape();
         if (view == null || eggs.Count == 0) return;
         var (cols, rows) = Grid;
         int perPage = cols * rows;
         PageCount = (eggs.Count + perPage - 1) / perPage;
         Page = Math.Min(Page, PageCount - 1);
         float height = view.orthographicSize * 2, width = PageWidth;
-        float cellW = width / (cols + 0.4f), cellH = (height - topMargin - bottomMargin) / rows;
+        float below = bottomMargin + _laidOutFor.below, above = topMargin + _laidOutFor.above;
+        float cellW = width / (cols + 0.4f), cellH = (height - above - below) / rows;
         float scale = MathF.Min(1, MathF.Min(cellW * 0.85f, cellH * 0.92f) / eggHeight);
-        float top = view.orthographicSize - topMargin;
+        float top = view.orthographicSize - above;
         for (int i = 0; i < eggs.Count; i++)
         {
             int page = i / perPage, place = i % perPage, row = place / cols, col = place % cols;

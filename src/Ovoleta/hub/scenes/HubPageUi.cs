@@ -15,11 +15,14 @@ internal static class HubPageUi
     {
         var canvas = HubUi.Canvas(scene, "Hub UI", order: 10);
         HubUi.Title(canvas, "Title", "Pick an egg!", 84, HubPalette.Lemon, 0.2f, 0.86f, 0.8f, 0.99f);
-        HubUi.RoundButton(canvas, "Previous Page", new Vector2(0, 0), 150, new Vector2(100, 100), HubPalette.Grape, HubIcons.Left, shelf.Previous);
-        HubUi.RoundButton(canvas, "Next Page", new Vector2(1, 0), 150, new Vector2(-100, 100), HubPalette.Grape, HubIcons.Right, shelf.Next);
+        // The buttons along the bottom stand above the page's banner.
+        var clear = Node(canvas, "Clear Of Banner");
+        clear.AddComponent<global::Ovoleta.Ads.BannerClearance>();
+        HubUi.RoundButton(clear, "Previous Page", new Vector2(0, 0), 150, new Vector2(100, 100), HubPalette.Grape, HubIcons.Left, shelf.Previous);
+        HubUi.RoundButton(clear, "Next Page", new Vector2(1, 0), 150, new Vector2(-100, 100), HubPalette.Grape, HubIcons.Right, shelf.Next);
         var collection = Collection(canvas);
-        HubUi.RoundButton(canvas, "My Toys", new Vector2(0.5f, 0), 150, new Vector2(-90, 100), HubPalette.Cherry, HubIcons.Toys, () => collection.SetActive(true));
-        HubUi.RoundButton(canvas, "Skin Eggs", new Vector2(0.5f, 0), 150, new Vector2(90, 100), HubPalette.Mint, HubIcons.Eggs,
+        HubUi.RoundButton(clear, "My Toys", new Vector2(0.5f, 0), 150, new Vector2(-90, 100), HubPalette.Cherry, HubIcons.Toys, () => collection.SetActive(true));
+        HubUi.RoundButton(clear, "Skin Eggs", new Vector2(0.5f, 0), 150, new Vector2(90, 100), HubPalette.Mint, HubIcons.Eggs,
             () => scene.Host.Scenes.LoadScene(SkinPageScene.SceneName));
         // Over every button of the page while it is open.
         collection.transform.SetSiblingIndex(canvas.transform.childCount - 1);
@@ -30,10 +33,15 @@ internal static class HubPageUi
         var panel = Node(canvas, "Toy Collection");
         Span(panel, 0, 0, 1, 1);
         Image(panel, Color.Rgb(40, 20, 70, 170));
-        var card = Node(panel, "Card");
+        panel.AddComponent<CloseOnBack>();
+        // The card sits in the room the banner leaves.
+        var room = Node(panel, "Clear Of Banner");
+        room.AddComponent<global::Ovoleta.Ads.BannerClearance>();
+        var card = Node(room, "Card");
         // Fits the short side of the canvas, which holds at least about 880 units on any phone shape.
         Fixed(card, new Vector2(0.5f, 0.5f), new Vector2(840, 850));
         Image(card, HubPalette.Cream, 0.08f);
+        card.AddComponent<ShrinkToRoom>();
         HubUi.Title(card, "Title", "My toys", 64, HubPalette.Tangerine, 0.05f, 0.885f, 0.6f, 0.985f);
         var count = Node(card, "Count");
         Span(count, 0.6f, 0.885f, 0.82f, 0.985f);

@@ -60,8 +60,13 @@ public sealed class SkinPageScene : SceneDefinition
         var canvas = HubUi.Canvas(scene, "Skin UI", order: 10);
         HubUi.Title(canvas, "Title", "Shiny egg shelf", 80, HubPalette.Cream, 0.2f, 0.87f, 0.8f, 0.99f);
         var home = HubUi.RoundButton(canvas, "Home", new Vector2(0, 1), 130, new Vector2(95, -95), HubPalette.Tangerine, HubIcons.Home);
-        home.GetComponent<Button>()!.onClick.Add(home.AddComponent<LoadMianScene>().OnClick);
+        var homeWay = home.AddComponent<LoadMianScene>();
+        // The page has no quit dialog: Back goes home, as the button does.
+        homeWay.backKey = true;
+        home.GetComponent<Button>()!.onClick.Add(homeWay.OnClick);
         var renew = HubUi.RoundButton(canvas, "New Eggs", new Vector2(1, 1), 130, new Vector2(-95, -95), HubPalette.Mint, HubIcons.Renew);
         renew.GetComponent<Button>()!.onClick.Add(renew.AddComponent<ResetEggs>().OnClick);
+        // Below the shelf, which leaves it the room.
+        scene.Create<Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ads.myPlacement.Bottom;
     }
 }

@@ -1,0 +1,121 @@
+using System.Numerics;
+using System.Reflection;
+using Engine;
+using Ovoleta.Ads;
+using Ovoleta.Essentials;
+
+namespace Ovoleta.Shell;
+
+/// <summary>
+/// Everything a child can tap in the scene on screen, and the play areas it declares, found the way the
+/// taps find them: canvas elements that take the pointer, immediate-mode buttons of the last GUI pass,
+/// colliders of objects that answer a press, and the framework's touch areas. A button added later is
+/// found without being listed anywhere.
+/// </summary>
+public static class ScreenTargets
+{
+    /// <summary>The targets that lie at least partly on the screen now.</summary>
+    public static IReadOnlyList<ScreenTarget> Of(EngineHost host)
+    {
+        var screen = new Rect(0, 0, host.Screen.width, host.Screen.height);
+        return All(host).Where(t => t.Area.Overlaps(screen)).ToList();
+    }
+
+    private static List<ScreenTarget> All(EngineHost host)
+    {
+        var found = new List<ScreenTarget>();
+        Canvases(host, found);
+        foreach (var b in host.Gui.Buttons)
+            if (!IsBanner(b.Owner)) found.Add(new ScreenTarget(b.Owner.gameObject.name + " (GUI)", b.Area));
+        PressColliders(host, found);
+        foreach (var t in host.FindObjectsOfType<ITouchAreas>())
+        {
+            var cam = t.TouchCamera ?? Camera.Main(host);
+            if (cam == null) continue;
+            foreach (var area in t.TouchAreas)
+            {
+                var p = area.position;
+                var s = area.lossyScale;
+                if (s.X <= 0 || s.Y <= 0) continue;
+                var half = new Vector3(s.X / 2, s.Y / 2, 0);
+                found.Add(new ScreenTarget(area.gameObject.name, Project(cam, p - half, p + half)));
+            }
+        }
+        foreach (var tap in host.FindObjectsOfType<ITapAnywhere>())
+            if (tap is Component { isActiveAndEnabled: true } c) found.Add(new ScreenTarget(c.gameObject.name + " (anywhere)", new Rect(0, 0, host.Screen.width, host.Screen.height)));
+        foreach (var play in host.FindObjectsOfType<PlayArea>())
+            if (play.ScreenArea() is { } r) found.Add(new ScreenTarget(play.gameObject.name, r, PlayArea: true));
+        return found;
+    }
+
+    /// <summary>The screen rectangle (GUI pixels, top-left) that holds the world box between two corners.</summary>
+    public static Rect Project(Camera cam, Vector3 min, Vector3 max)
+    {
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z);
+            var s = cam.WorldToScreenPoint(corner);
+            float gy = cam.Host.Screen.height - s.Y;
+            x0 = MathF.Min(x0, s.X); x1 = MathF.Max(x1, s.X); y0 = MathF.Min(y0, gy); y1 = MathF.Max(y1, gy);
+        }
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    // The banners' own buttons are the banner, not something it could cover.
+    private static bool IsBanner(Component c) =>
+        c is IBannerAdapter or BrenvikTestBanner
+        || c.GetType().BaseType is { IsGenericType: true } b && b.GetGenericTypeDefinition() == typeof(BrenvikTestBannerCore<>);
+
+    private static void Canvases(EngineHost host, List<ScreenTarget> found)
+    {
+        foreach (var canvas in host.FindObjectsOfType<Canvas>())
+        {
+            if (!canvas.isActiveAndEnabled) continue;
+            Walk(canvas.gameObject);
+            void Walk(GameObject go)
+            {
+                if (!go.activeInHierarchy) return;
+                var rect = go.GetComponent<UiRect>();
+                if (rect != null && go.Components.Any(c => c.enabled && c is IPointerClickHandler or IPointerDownHandler or IPointerUpHandler or IDragHandler))
+                    found.Add(new ScreenTarget(go.name, canvas.ToScreen(rect.CanvasRect)));
+                foreach (var child in go.transform.Children) Walk(child.gameObject);
+            }
+        }
+    }
+
+    private static void PressColliders(EngineHost host, List<ScreenTarget> found)
+    {
+        var cam = Camera.Main(host);
+        if (cam == null) return;
+        foreach (var collider in host.FindObjectsOfType<Collider>())
+        {
+            var go = collider.gameObject;
+            if (!collider.enabled || !go.activeInHierarchy || !go.Components.Any(c => c.enabled && AnswersPress(c.GetType()))) continue;
+            Bounds? local = collider switch
+            {
+                SphereCollider s => new Bounds(s.center, new Vector3(2 * s.radius)),
+                BoxCollider b => new Bounds(b.center, b.size),
+                _ => null,
+            };
+            if (local is not { } l) continue;
+            var world = l.Transformed(collider.transform.localToWorldMatrix);
+            found.Add(new ScreenTarget(go.name, Project(cam, world.min, world.max)));
+        }
+    }
+
+    private static readonly Dictionary<Type, bool> Answering = new();
+
+    private static bool AnswersPress(Type type)
+    {
+        lock (Answering)
+        {
+            if (Answering.TryGetValue(type, out bool yes)) return yes;
+            const BindingFlags flags = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+            yes = type.GetMethod("OnMouseDown", flags)?.DeclaringType != typeof(Component)
+                || type.GetMethod("OnMouseUp", flags)?.DeclaringType != typeof(Component);
+            Answering[type] = yes;
+            return yes;
+        }
+    }
+}

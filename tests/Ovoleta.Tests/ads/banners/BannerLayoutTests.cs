@@ -1,0 +1,97 @@
+using Engine;
+using Engine.Ads;
+using Engine.Headless;
+using Ovoleta.Ads;
+using Ovoleta.Shell;
+
+namespace Ovoleta.Tests.Ads;
+
+/// <summary>
+/// Every built scene, as a child meets it with its banner, in the three window shapes: the scene decides
+/// where its banner stands, the banner that comes stays in the strip the scene keeps for it, and nothing
+/// a child taps and no play area lies under that strip. A scene or a button added later is covered by
+/// the build list and by <see cref="ScreenTargets"/> without a word here; a panel needs a row.
+/// </summary>
+public class BannerLayoutTests
+{
+    private static readonly (int w, int h)[] Sizes = { (960, 640), (640, 960), (1280, 800) };
+
+    /// <summary>
+    /// Panels that a tap opens over a scene, each shown open in a row of its own: an object made active,
+    /// or "tap:" and the name of the button that opens it.
+    /// </summary>
+    private static readonly (string scene, string panel)[] Panels =
+    {
+        (global::Ovoleta.Hub.OvoletaFirstPageScene.SceneName, "Toy Collection"),
+        (BrenvikGamePackage_Pindora.PindoraLevelManagerScene.SceneName, Tap + "Group 1"),
+    };
+
+    private const string Tap = "tap:";
+
+    public static TheoryData<string, string, int, int> Screens()
+    {
+        var rows = new TheoryData<string, string, int, int>();
+        var scenes = OvoletaGame.BuildList().Skip(1).Select(s => (s.Name, "")).Concat(Panels);
+        foreach (var (scene, panel) in scenes)
+            foreach (var (w, h) in Sizes) rows.Add(scene, panel, w, h);
+        return rows;
+    }
+
+    private static TestHost Open(string scene, int width, int height)
+    {
+        var test = new TestHost(width: width, height: height, start: false);
+        OvoletaGame.Configure(test.Host);
+        MobileAds.For(test.Host).Settings.LoadSeconds = 0.1f;
+        test.Host.Start(OvoletaGame.BuildListStartingAt(scene));
+        Assert.True(test.StepUntil(() => test.Host.Scenes.GetActiveScene().name == scene, 30), $"{scene} did not load");
+        return test;
+    }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void No_button_and_no_play_area_lies_under_the_banner_of_a_scene(string scene, string panel, int width, int height)
+    {
+        using var test = Open(scene, width, height);
+        var host = test.Host;
+        if (panel.StartsWith(Tap, StringComparison.Ordinal))
+        {
+            test.Steps(60);
+            var button = ScreenTargets.Of(host).Single(t => t.Name == panel[Tap.Length..]).Area.center;
+            test.Platform.PressMouse(button.X, button.Y);
+            test.Step();
+            test.Platform.ReleaseMouse();
+        }
+        else if (panel.Length > 0) host.FindAll(panel).ForEach(go => go.SetActive(true));
+        // Long enough for the banner to come and for everything that lays itself out to have done so.
+        test.Steps(150);
+
+        var decision = BannerSpace.Decision(host);
+        Assert.True(decision != null, $"{scene} does not decide its banner: the banner of the scene before it would stay");
+        var reserved = BannerSpace.Reserved(host);
+        var shown = BannerSpace.Showing(host);
+        if (decision == myPlacement.NoBanner) Assert.Empty(shown);
+        else
+        {
+            Assert.True(shown.Count > 0, $"No banner came in {scene}");
+            foreach (var b in shown)
+                Assert.True(reserved is { } r && b.y >= r.y - 0.5f && b.yMax <= r.yMax + 0.5f, $"The banner {b} is outside the strip {reserved} that {scene} keeps for it");
+        }
+
+        var targets = ScreenTargets.Of(host);
+        Assert.NotEmpty(targets);
+        if (panel.StartsWith(Tap, StringComparison.Ordinal)) Assert.DoesNotContain(targets, t => t.Name == panel[Tap.Length..]);
+        var strips = shown.Concat(reserved is { } k ? new[] { k } : Array.Empty<Rect>()).ToList();
+        var under = targets.Where(t => strips.Any(s => s.Overlaps(t.Area))).Select(t => $"{t.Name} {t.Area}").ToList();
+        Assert.True(under.Count == 0, $"Under the banner of {scene} {panel} at {width}x{height} ({string.Join(", ", strips)}): {string.Join("; ", under)}");
+    }
+
+    [Fact]
+    public void The_first_scene_keeps_banners_out_through_the_manager()
+    {
+        using var test = new TestHost(start: false);
+        OvoletaGame.Configure(test.Host);
+        test.Host.Start(OvoletaGame.BuildListStartingAt(global::Ovoleta.Hub.OvoletaFirstPageScene.SceneName));
+        Assert.Equal(myPlacement.NoBanner, BannerSpace.Decision(test.Host));
+        Assert.Null(BannerSpace.Reserved(test.Host));
+    }
+}
