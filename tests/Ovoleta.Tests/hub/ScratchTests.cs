@@ -168,6 +168,24 @@ public class ScratchTests
     }
 
     [Fact]
+    public void The_stage_text_waits_while_a_tutorial_covers_the_egg_and_floats_once_it_closes()
+    {
+        using var app = new HubHost(HubHost.EggScene, tutorials: true);
+        app.Test.Tap(10, 10);
+        app.WaitForCovers();
+        bool Drawn() => app.Test.Draw.Screen.Any(s => s.command.Kind == DrawKind.Text && EggSceneUi.Stage1.Contains(s.command.Text));
+        app.Controller.SkinOff();
+        app.Test.Step();
+        Assert.True(app.Controller.Tutorial2!.activeSelf);
+        app.Test.Steps(120);
+        Assert.False(Drawn());
+        app.Test.Tap(10, 10);
+        Assert.False(app.Controller.Tutorial2.activeSelf);
+        app.Test.Step();
+        Assert.True(Drawn());
+    }
+
+    [Fact]
     public void A_finger_still_down_from_before_the_tutorial_does_not_close_it_when_lifted()
     {
         using var app = new HubHost(HubHost.HubPage, tutorials: true);

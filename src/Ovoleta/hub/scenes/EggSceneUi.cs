@@ -34,6 +34,7 @@ internal static class EggSceneUi
         var floating = stage.AddComponent<FloatingText>();
         floating.color = HubPalette.Lemon;
         floating.fontSize = 96;
+        stage.AddComponent<HoldWhileTutorial>();
 
         var left = PulseButton(canvas, "Rotate Left", new Vector2(0, 0), new Vector2(110, 110), HubIcons.TurnLeft, world.Egg, isLeft: true);
         var right = PulseButton(canvas, "Rotate Right", new Vector2(1, 0), new Vector2(-110, 110), HubIcons.TurnRight, world.Egg, isLeft: false);
