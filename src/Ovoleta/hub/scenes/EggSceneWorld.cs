@@ -91,7 +91,8 @@ internal sealed class EggSceneWorld
         HeldBody(Egg, 12f);
         Shaker(Egg);
 
-        var chocolate = DoubleSided(HubPalette.MilkChocolate, "chocolate");
+        var chocolate = DoubleSided(Color.white, "chocolate");
+        chocolate.mainTexture = ChocolateArt.Egg;
         TopHalf = Model(scene, Egg.transform, "Top Half", Top.Value, chocolate);
         BottomHalf = Model(scene, Egg.transform, "Bottom Half", Bottom.Value, chocolate);
         var anim = Egg.AddComponent<Animator>();
