@@ -207,4 +207,19 @@ public class AgeGateTests
         Assert.Equal(1900, app.Settings.GetInt("BVAVerification"));
         Assert.Equal(1, app.Settings.GetInt("BVGDPRset"));
     }
+
+    [Fact]
+    public void The_answered_consent_panel_stays_while_the_hub_loads_but_goes_the_frame_the_resolution_changes()
+    {
+        using var app = HandedOver();
+        var layout = ConsentLayout(app);
+        TapIn(app, layout, "Accept");
+        TapIn(app, layout, "OK");
+        var panel = Consent(app);
+        Assert.True(panel.activeSelf);
+        app.Host.Screen.SetResolution(app.Host.Screen.width / 2, app.Host.Screen.height / 2);
+        app.Test.Step();
+        Assert.False(panel.activeSelf);
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
+    }
 }
