@@ -43,11 +43,15 @@ internal sealed unsafe class TextureCache : IDisposable
                 if (!Valid(texture)) return null;
                 if (e.Width == texture.width && e.Height == texture.height)
                 {
-                    fixed (byte* p = texture.Pixels) Raylib.UpdateTexture(e.Gpu, p);
+                    // Only the rows that changed: a scratch card changes a few of them at a time.
+                    var (from, count) = texture.TakeChangedRows();
+                    fixed (byte* p = texture.Pixels)
+                        Raylib.UpdateTextureRec(e.Gpu, new Rectangle(0, from, texture.width, count), p + (long)from * texture.width * 4);
                 }
                 else
                 {
                     Raylib.UnloadTexture(e.Gpu);
+                    texture.TakeChangedRows();
                     e.Gpu = Upload(texture);
                     if (e.Gpu.Id == 0)
                     {
@@ -66,6 +70,7 @@ internal sealed unsafe class TextureCache : IDisposable
             return e.Gpu;
         }
         if (!Valid(texture)) return null;
+        texture.TakeChangedRows();
         var gpu = Upload(texture);
         if (gpu.Id == 0)
         {

@@ -21,6 +21,8 @@ public sealed record AppArguments
     public string? Control { get; init; }
     public string? BenchScene { get; init; }
     public int BenchFrames { get; init; } = 600;
+    /// <summary>The benchmark holds the button and circles over the middle of the screen (scratching, dragging).</summary>
+    public bool BenchDrag { get; init; }
     public bool Help { get; init; }
 
     public const string Usage =
@@ -37,7 +39,8 @@ public sealed record AppArguments
         "  --control DIR              (tests) save a PNG of the next frame to the path written in DIR/shot,\n" +
         "                             then delete DIR/shot\n" +
         "  --bench SCENE              time SCENE uncapped and print the figures\n" +
-        "  --bench-frames N           frames the benchmark runs (default 600)\n";
+        "  --bench-frames N           frames the benchmark runs (default 600)\n" +
+        "  --bench-drag               the benchmark holds the button and circles over the screen's middle\n";
 
     /// <summary>Reads the arguments; on a mistake returns null with the reason in <paramref name="error"/>.</summary>
     public static AppArguments? Parse(IReadOnlyList<string> args, out string? error)
@@ -65,6 +68,7 @@ public sealed record AppArguments
             {
                 case "--no-audio": result = result with { NoAudio = true }; break;
                 case "--developer": result = result with { Developer = true }; break;
+                case "--bench-drag": result = result with { BenchDrag = true }; break;
                 case "--help" or "-h": result = result with { Help = true }; break;
                 case "--scene" when inline == null && (i + 1 == args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)):
                     result = result with { ListScenes = true };

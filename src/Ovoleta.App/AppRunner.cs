@@ -16,6 +16,12 @@ internal static class AppRunner
     /// <summary>Frames a benchmark runs before it starts timing: first scene build, atlases, JIT.</summary>
     private const int WarmUpFrames = 30;
 
+    /// <summary>
+    /// A benchmark times this many reference frames after every as many frames of the scene, so that load
+    /// from elsewhere on the machine, which comes and goes, weighs on both alike.
+    /// </summary>
+    private const int ReferenceBlock = 20;
+
     public static int Run(string[] argv)
     {
         var args = AppArguments.Parse(argv, out var error);
@@ -83,7 +89,7 @@ internal static class AppRunner
         }, log);
         var host = new EngineHost(new HostOptions
         {
-            Platform = platform,
+            Platform = bench && args.BenchDrag ? new BenchDrag(platform) : platform,
             Transport = new HttpClientTransport(),
             SettingsPath = folders.SettingsFile,
             DataPath = dataPath,
@@ -98,6 +104,7 @@ internal static class AppRunner
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently);
+        using var reference = bench ? new SpriteReference() : null;
         int frameLimit = bench ? args.BenchFrames + WarmUpFrames : args.Frames ?? int.MaxValue;
         int result;
         FrameStats stats;
@@ -106,7 +113,7 @@ internal static class AppRunner
         try
         {
             var control = args.Control == null ? null : new ShotControl(args.Control, log);
-            result = Loop(host, platform, args.Shots, control, frameLimit, bench, out stats, out firstFrameMs);
+            result = Loop(host, platform, args.Shots, control, frameLimit, reference, out stats, out firstFrameMs);
         }
         catch (Exception e)
         {
@@ -132,6 +139,7 @@ internal static class AppRunner
             using var self = Process.GetCurrentProcess();
             self.Refresh();
             Console.Write(stats.Report(startScene!, width, height, WarmUpFrames, firstFrameMs, self.PeakWorkingSet64 / (1024.0 * 1024.0)));
+            Console.Write(stats.Compare(reference!.Times, $"bare raylib, {SpriteReference.Sprites} sprites"));
         }
         return result;
     }
@@ -149,9 +157,10 @@ internal static class AppRunner
         }
     }
 
-    private static int Loop(EngineHost host, RaylibPlatform platform, IReadOnlyList<ShotRequest> shots, ShotControl? control, int frameLimit, bool bench,
+    private static int Loop(EngineHost host, RaylibPlatform platform, IReadOnlyList<ShotRequest> shots, ShotControl? control, int frameLimit, SpriteReference? reference,
         out FrameStats stats, out double firstFrameMs)
     {
+        bool bench = reference != null;
         int fps = host.App.targetFrameRate;
         stats = new FrameStats();
         firstFrameMs = 0;
@@ -183,7 +192,16 @@ internal static class AppRunner
             if (asked != null) control!.Done();
             double ms = (clock.Elapsed.TotalSeconds - start) * 1000;
             if (frame == 1) firstFrameMs = ms;
-            if (bench && frame > WarmUpFrames) stats.Add(ms, host.LastFrameCost * 1000);
+            if (bench && frame > WarmUpFrames)
+            {
+                stats.Add(ms, host.LastFrameCost * 1000);
+                if (stats.Count % ReferenceBlock == 0)
+                {
+                    reference!.Run(ReferenceBlock);
+                    // The scene's clock skips the reference frames, as if they had not been.
+                    last = clock.Elapsed.TotalSeconds - ms / 1000;
+                }
+            }
         }
         if (frame < lastShot)
         {

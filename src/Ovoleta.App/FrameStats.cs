@@ -36,4 +36,13 @@ internal sealed class FrameStats
             $"  frame time p99      {FrameP99,8:0.00} ms\n" +
             $"  engine cost median  {EngineMedian,8:0.000} ms\n" +
             $"  peak memory         {peakMb,8:0.0} MB\n");
+
+    /// <summary>The scene's median frame as a multiple of the reference frames' median.</summary>
+    public string Compare(IReadOnlyList<double> reference, string what)
+    {
+        double median = Percentile(reference, 50);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"  reference median    {median,8:0.00} ms ({what}, {reference.Count} frames)\n" +
+            $"  ratio to reference  {FrameMedian / median,8:0.00}\n");
+    }
 }

@@ -46,7 +46,40 @@ public sealed class Texture
     }
 
     /// <summary>Marks the pixels as changed, so that the backend uploads them again.</summary>
-    public void Apply() => Version++;
+    public void Apply()
+    {
+        Version++;
+        _changedFrom = 0;
+        _changedTo = height - 1;
+    }
+
+    /// <summary>
+    /// Marks <paramref name="count"/> rows from row <paramref name="from"/> (counted from the top) as
+    /// changed: the backend uploads only the rows changed since its last upload, for a picture that is
+    /// painted a little at a time (a scratch card).
+    /// </summary>
+    public void ApplyRows(int from, int count)
+    {
+        int a = Math.Clamp(from, 0, height - 1), b = Math.Clamp(from + count - 1, 0, height - 1);
+        if (count <= 0) return;
+        Version++;
+        _changedFrom = Math.Min(_changedFrom, a);
+        _changedTo = Math.Max(_changedTo, b);
+    }
+
+    private int _changedFrom = int.MaxValue, _changedTo = -1;
+
+    /// <summary>
+    /// For the backend, when it uploads: the rows changed since its previous call (all of them after
+    /// <see cref="Apply"/> or a new picture), forgotten once read.
+    /// </summary>
+    public (int from, int count) TakeChangedRows()
+    {
+        var rows = _changedFrom > _changedTo ? (0, height) : (_changedFrom, _changedTo - _changedFrom + 1);
+        _changedFrom = int.MaxValue;
+        _changedTo = -1;
+        return rows;
+    }
 
     /// <summary>Replaces the picture by the decoded bytes; false (and unchanged) when they are no picture.</summary>
     public bool LoadImage(ReadOnlySpan<byte> data, IImageCodec codec) => LoadImage(data, codec, out _);
@@ -66,7 +99,7 @@ public sealed class Texture
             return false;
         }
         (width, height, Pixels) = decoded.Value;
-        Version++;
+        Apply();
         return true;
     }
 

@@ -5,7 +5,8 @@ namespace Engine;
 /// <summary>
 /// A floating-score display: each text given to <see cref="Show"/> appears at the element's place,
 /// rises by <see cref="rise"/> canvas units and fades out over <see cref="duration"/> seconds of game
-/// time. Several texts float at once.
+/// time. Several texts float at once. While <see cref="held"/> is set the texts wait, unseen and not
+/// ageing, so that a scene can keep them from floating under something that covers them.
 /// </summary>
 public sealed class FloatingText : UiGraphic
 {
@@ -15,6 +16,8 @@ public sealed class FloatingText : UiGraphic
     public float rise = 160f;
     public int fontSize = 72;
     public Color outlineColor = Color.Rgb(90, 40, 140);
+    /// <summary>Texts wait while set; set it before the frame is drawn (a late-frame step), as it is read there.</summary>
+    public bool held;
 
     public FloatingText() => raycastTarget = false;
 
@@ -28,6 +31,7 @@ public sealed class FloatingText : UiGraphic
 
     protected internal override void Update()
     {
+        if (held) return;
         for (int i = _shown.Count - 1; i >= 0; i--)
         {
             var (text, age) = _shown[i];
@@ -39,6 +43,7 @@ public sealed class FloatingText : UiGraphic
 
     protected internal override void Draw(UiDrawContext context, Rect screen)
     {
+        if (held) return;
         foreach (var (text, age) in _shown)
         {
             float k = duration <= 0 ? 1 : age / duration;

@@ -54,6 +54,20 @@ public class GiftTimelineTests
     }
 
     [Fact]
+    public void The_toys_prompt_is_left_out_when_the_game_replaces_the_scene_before_a_child_could_act_on_it()
+    {
+        using var app = OpenEgg(0);
+        ScretchProgress.b4 = false;
+        var prompt = app.Controller.Tutorial4!;
+        TapInner(app);
+        bool seen = false;
+        app.Test.StepUntil(() => { seen |= prompt.activeInHierarchy; return app.Scene == FirstGame; }, 400);
+        Assert.Equal(FirstGame, app.Scene);
+        Assert.False(seen);
+        Assert.False(ScretchProgress.b4);
+    }
+
+    [Fact]
     public void The_camera_closes_in_on_the_toy_and_the_inner_egg_opens_only_once()
     {
         using var app = OpenEgg(0);

@@ -130,6 +130,27 @@ public class ScratchTests
     }
 
     [Fact]
+    public void Rubbing_paper_that_is_already_bare_uploads_nothing_and_a_stroke_uploads_only_its_rows()
+    {
+        using var app = new HubHost(HubHost.EggScene);
+        app.WaitForCovers();
+        var picture = app.Controller.sT1!.Picture!;
+        picture.TakeChangedRows();
+        app.Drag(new Vector2(380, 320), new Vector2(580, 320));
+        long version = picture.Version;
+        var (from, count) = picture.TakeChangedRows();
+        Assert.True(version > 1);
+        Assert.InRange(count, EggSceneWorld.BrushSize, picture.height / 2);
+        Assert.Equal(0, picture.Pixels[(from * picture.width + picture.width / 2) * 4 + 3]);
+        // The middle of the paper bare, as after a good rub: rubbing there again changes nothing.
+        Array.Clear(picture.Pixels, picture.Pixels.Length / 4, picture.Pixels.Length / 2);
+        picture.Apply();
+        version = picture.Version;
+        app.Drag(new Vector2(440, 320), new Vector2(520, 320));
+        Assert.Equal(version, picture.Version);
+    }
+
+    [Fact]
     public void A_tutorial_holds_the_scratching_until_a_new_tap_closes_it_and_shows_once_a_run()
     {
         using var app = new HubHost(HubHost.EggScene, tutorials: true);
@@ -144,6 +165,24 @@ public class ScratchTests
         app.Host.Scenes.LoadScene(HubHost.EggScene);
         app.Test.Steps(2);
         Assert.False(app.Controller.Tutorial1!.activeSelf);
+    }
+
+    [Fact]
+    public void The_stage_text_waits_while_a_tutorial_covers_the_egg_and_floats_once_it_closes()
+    {
+        using var app = new HubHost(HubHost.EggScene, tutorials: true);
+        app.Test.Tap(10, 10);
+        app.WaitForCovers();
+        bool Drawn() => app.Test.Draw.Screen.Any(s => s.command.Kind == DrawKind.Text && EggSceneUi.Stage1.Contains(s.command.Text));
+        app.Controller.SkinOff();
+        app.Test.Step();
+        Assert.True(app.Controller.Tutorial2!.activeSelf);
+        app.Test.Steps(120);
+        Assert.False(Drawn());
+        app.Test.Tap(10, 10);
+        Assert.False(app.Controller.Tutorial2.activeSelf);
+        app.Test.Step();
+        Assert.True(Drawn());
     }
 
     [Fact]

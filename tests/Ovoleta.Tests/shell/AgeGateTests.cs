@@ -32,6 +32,14 @@ public class AgeGateTests
 
     private static void TapIn(ShellHost app, GameObject parent, string child) => app.Test.TapOn(parent.transform.Find(child)!.gameObject);
 
+    /// <summary>Ticks the consent and presses OK.</summary>
+    private static void Accept(ShellHost app)
+    {
+        var layout = ConsentLayout(app);
+        TapIn(app, layout, "Accept");
+        TapIn(app, layout, "OK");
+    }
+
     [Fact]
     public void The_list_runs_from_this_year_down_to_1901_and_starts_where_its_bar_is_set()
     {
@@ -200,11 +208,22 @@ public class AgeGateTests
     public void A_stored_year_handed_straight_to_the_consent_panel_is_kept_and_the_bridge_leads_on()
     {
         using var app = HandedOver();
-        var layout = ConsentLayout(app);
-        TapIn(app, layout, "Accept");
-        TapIn(app, layout, "OK");
+        Accept(app);
         Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
         Assert.Equal(1900, app.Settings.GetInt("BVAVerification"));
         Assert.Equal(1, app.Settings.GetInt("BVGDPRset"));
+    }
+
+    [Fact]
+    public void The_answered_consent_panel_stays_while_the_hub_loads_but_goes_the_frame_the_resolution_changes()
+    {
+        using var app = HandedOver();
+        Accept(app);
+        var panel = Consent(app);
+        Assert.True(panel.activeSelf);
+        app.Host.Screen.SetResolution(app.Host.Screen.width / 2, app.Host.Screen.height / 2);
+        app.Test.Step();
+        Assert.False(panel.activeSelf);
+        Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
     }
 }

@@ -5,8 +5,8 @@ using static Ovoleta.Games.Pindora.PindoraTuning;
 
 namespace Ovoleta.Games.Pindora;
 
-// The decorations beside the glass: a monster on the hill that wakes while the camera sees it (a wide
-// window does, a tall one does not) and plays with its little friend every ten seconds, and a firefly jar
+// The decorations beside the glass: a monster on the hill (on the glass's wall in a tall window) that
+// wakes while the camera sees it and plays with its little friend every ten seconds, and a firefly jar
 // whose light flickers and whose fireflies rise every two seconds.
 public sealed partial class PindoraGameScene
 {
@@ -38,6 +38,8 @@ public sealed partial class PindoraGameScene
         little.transform.localScale = new Vector3(BoxMeshSize / 2, BoxMeshSize / 2, 1);
         little.AddComponent<SpriteRenderer>().sprite = PindoraDecorArt.Get(PindoraDecorArt.Pic.Little);
         little.GetComponent<SpriteRenderer>()!.sortingOrder = -19;
+        var fit = monster.AddComponent<DecorFit>();
+        (fit.wide, fit.tall) = (DecorMonsterPosition, DecorMonsterTallPosition);
         var hop = little.AddComponent<Engine.Animation>();
         var rest = little.transform.localPosition;
         hop.AddClip(new AnimationClip(animObject.LittleMonsterClip, 0.6f)
@@ -46,6 +48,8 @@ public sealed partial class PindoraGameScene
         var jar = scene.Create("FireflyJar");
         jar.transform.position = DecorJarPosition;
         jar.transform.localScale = new Vector3(DecorJarSize, DecorJarSize, 1);
+        var jarFit = jar.AddComponent<DecorFit>();
+        (jarFit.wide, jarFit.tall) = (DecorJarPosition, DecorJarTallPosition);
         var jarLook = jar.AddComponent<SpriteRenderer>();
         jarLook.sprite = PindoraDecorArt.Get(PindoraDecorArt.Pic.Jar);
         jarLook.sortingOrder = -19;

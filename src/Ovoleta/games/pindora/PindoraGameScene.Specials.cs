@@ -45,7 +45,8 @@ public sealed partial class PindoraGameScene
         container.tag = switchContainers.TagOf(0);
         for (int level = 1; level <= PrebuiltBoxes.Length; level++) Prebuilt(scene, level);
         LevelFiveGenerator(scene);
-        HintHand(scene, "HandLevel4", null, new Vector3(FieldCentreX, RowY(1) + 1.1f, -1));
+        // Level 4's boxes fall where they will: its hand finds a chain in the glass, and waits for one.
+        HintHand(scene, "HandLevel4", null, new Vector3(FieldCentreX, RowY(1) + 1.1f, -1)).findChain = true;
         // Level 6 shows the eater that stands in container 0, when the scene has one.
         var eater = container.transform.Children.FirstOrDefault(c => c.name == "Eater");
         HintHand(scene, "HandLevel6", eater, new Vector3(FieldCentreX, RowY(2) + 1.1f, -1), EaterSize / 2 + 0.6f);
@@ -83,7 +84,7 @@ public sealed partial class PindoraGameScene
     }
 
     /// <summary>A tutorial hand, off until its level shows it, poking at its target from above.</summary>
-    private static void HintHand(SceneBuilder scene, string name, Transform? target, Vector3? at, float above = 1.1f)
+    private static TapHint HintHand(SceneBuilder scene, string name, Transform? target, Vector3? at, float above = 1.1f)
     {
         var hand = scene.Create(name);
         var hint = hand.AddComponent<TapHint>();
@@ -97,5 +98,6 @@ public sealed partial class PindoraGameScene
         r.sprite = PindoraSceneArt.Get(PindoraSceneArt.Pic.Hand);
         r.sortingOrder = 30;
         hand.SetActive(false);
+        return hint;
     }
 }

@@ -15,6 +15,9 @@ public sealed class PindoraHowToPlayScene : SceneDefinition
 
     public override string Name => SceneName;
 
+    /// <summary>Width (units) of the start button under the example.</summary>
+    private const float TapPlateWidth = 4.8f;
+
     public override void Build(SceneBuilder scene)
     {
         PindoraPageArt.Camera(scene);
@@ -58,20 +61,20 @@ public sealed class PindoraHowToPlayScene : SceneDefinition
         anim.AddClip(tap);
         anim.Play();
 
-        var go = PindoraPageArt.Caption(scene, "TapToPlay", "Tap to play", new Vector2(0, -3.0f), 0.5f, Color.white);
-        var pulse = new AnimationClip("Pulse", 1.2f, loop: true)
-            .ScaleKey(0, Vector3.One).ScaleKey(0.6f, new Vector3(1.12f, 1.12f, 1)).ScaleKey(1.2f, Vector3.One);
-        var pulseAnim = go.gameObject.AddComponent<Engine.Animation>();
-        pulseAnim.AddClip(pulse);
-        pulseAnim.Play();
+        // The entry page's glossy start button, its play disc at the left end clear of the words.
         var plate = scene.Create("TapPlate");
         plate.transform.position = new Vector3(0, -3.0f, 0);
-        plate.transform.localScale = new Vector3(4.2f, 0.9f, 1);
-        var plateShape = plate.AddComponent<ShapeRenderer>();
-        plateShape.shape = ShapeKind.RoundedRectangle;
-        plateShape.roundness = 1;
-        plateShape.color = PindoraPalette.ButtonNext;
-        plateShape.sortingOrder = 15;
+        // A sprite keeps its picture's shape: the scale sets its width.
+        plate.transform.localScale = new Vector3(TapPlateWidth, TapPlateWidth, 1);
+        var plateLook = plate.AddComponent<SpriteRenderer>();
+        plateLook.sprite = PindoraEntryArt.StartButton;
+        plateLook.sortingOrder = 15;
+        var pulse = new AnimationClip("Pulse", 1.2f, loop: true)
+            .ScaleKey(0, plate.transform.localScale).ScaleKey(0.6f, plate.transform.localScale * 1.06f).ScaleKey(1.2f, plate.transform.localScale);
+        var pulseAnim = plate.AddComponent<Engine.Animation>();
+        pulseAnim.AddClip(pulse);
+        pulseAnim.Play();
+        PindoraPageArt.Caption(scene, "TapToPlay", "Tap to play", new Vector2(0.35f, -3.0f), 0.5f, Color.white);
 
         scene.Create<Click>("Click");
     }

@@ -101,12 +101,16 @@ public static class PindoraTuning
 
     // ---- decorations ----------------------------------------------------------------------------------
 
-    /// <summary>Where the watching monster sits: on the hill right of the glass, seen in a wide window only.</summary>
+    /// <summary>Where the watching monster sits: on the hill right of the glass, in a wide window.</summary>
     public static readonly Vector3 DecorMonsterPosition = new(6.1f, -4.4f, 2);
+    /// <summary>Where it sits in a tall window: on top of the glass's right wall, its little friend still on the screen.</summary>
+    public static readonly Vector3 DecorMonsterTallPosition = new(3.4f, GlassRimY + 1.0f, 2);
     /// <summary>Width (units) of the watching monster; its little friend is half as wide.</summary>
     public const float DecorMonsterSize = 1.9f;
     /// <summary>Where the firefly jar hangs in the sky right of the glass.</summary>
     public static readonly Vector3 DecorJarPosition = new(6.4f, 2.4f, 2);
+    /// <summary>Where the jar hangs in a tall window: in the sky left of where the boxes drop.</summary>
+    public static readonly Vector3 DecorJarTallPosition = new(-3.25f, 4.2f, 2);
     /// <summary>Width (units) of the firefly jar.</summary>
     public const float DecorJarSize = 1.3f;
 }

@@ -41,6 +41,20 @@ public sealed class chack_script : Component
     /// <summary>The reach factor between this box and a child: 2 when either is double size (the box only when they match).</summary>
     public static float Reach(Vector3 boxScale, Vector3 childScale, bool match) => Big(childScale) || (Big(boxScale) && match) ? 2 : 1;
 
+    /// <summary>
+    /// Whether a tap on <paramref name="box"/> would start a chain with <paramref name="other"/>, by the
+    /// rule of the check (same kind, within reach on the plane), without moving either of them.
+    /// </summary>
+    public static bool Neighbours(GameObject box, GameObject other, float objectDistance = 0.8f, float proportion = 1.8f)
+    {
+        var a = box.transform.position;
+        var b = other.transform.position;
+        float d2 = (a.X - b.X) * (a.X - b.X) + (a.Y - b.Y) * (a.Y - b.Y);
+        bool match = Match(box.name, other.name);
+        float c = Reach(box.transform.lossyScale, other.transform.lossyScale, match);
+        return d2 > 0.0001f && d2 < c * objectDistance * proportion && match;
+    }
+
     public void StartCheckNextto()
     {
         countTappedNexttoObjects = 0;

@@ -31,6 +31,9 @@ public sealed class Ovoleta : Component
 
     public static Ovoleta? Instance => _instance;
 
+    /// <summary>Game time at which the scene is left for the egg's game (or the hub); none before the tap.</summary>
+    public float? LeavesAt { get; private set; }
+
     public static Ovoleta? Of(EngineHost host) => _instance is { IsDestroyed: false } o && o.Host == host ? o : null;
 
     protected override void Start() => _instance = this;
@@ -44,6 +47,7 @@ public sealed class Ovoleta : Component
         if (!hit || CloseToturials.IsShowing(Host) || isFinishAnimation) return;
         gameObject.GetComponentInChildren<Animator>()?.SetTrigger("isPopUp");
         isFinishAnimation = true;
+        LeavesAt = Time.time + GiftDelay + GameDelay;
         GetComponent<AudioSource>()?.PlayOneShot(Clip);
         StartCoroutine(GiftRoutine());
     }

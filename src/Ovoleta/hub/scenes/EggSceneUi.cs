@@ -34,6 +34,7 @@ internal static class EggSceneUi
         var floating = stage.AddComponent<FloatingText>();
         floating.color = HubPalette.Lemon;
         floating.fontSize = 96;
+        stage.AddComponent<HoldWhileTutorial>();
 
         var left = PulseButton(canvas, "Rotate Left", new Vector2(0, 0), new Vector2(110, 110), HubIcons.TurnLeft, world.Egg, isLeft: true);
         var right = PulseButton(canvas, "Rotate Right", new Vector2(1, 0), new Vector2(-110, 110), HubIcons.TurnRight, world.Egg, isLeft: false);
@@ -75,9 +76,9 @@ internal static class EggSceneUi
         controller.MainCamera = world.Camera;
         controller.CameraZoomValue = 22;
         controller.Tutorial1 = HubUi.Tutorial(canvas, "Tutorial1", "Rub the shiny paper off the egg!", new Vector2(0.58f, 0.45f), new Vector2(-160, 60));
-        controller.Tutorial2 = HubUi.Tutorial(canvas, "Tutorial2", "Swipe down the egg, or tap it, to crack it open!", new Vector2(0.56f, 0.6f), new Vector2(0, -240));
+        controller.Tutorial2 = HubUi.Tutorial(canvas, "Tutorial2", "Swipe down the egg, or tap it,\nto crack it open!", new Vector2(0.56f, 0.6f), new Vector2(0, -240));
         controller.Tutorial3 = HubUi.Tutorial(canvas, "Tutorial3", "Tap the little egg!", new Vector2(0.56f, 0.45f), new Vector2(0, -40));
-        controller.Tutorial4 = HubUi.Tutorial(canvas, "Tutorial4", "Touch your new toy! Swipe up to throw it.", new Vector2(0.56f, 0.3f), new Vector2(0, 220));
+        controller.Tutorial4 = HubUi.Tutorial(canvas, "Tutorial4", "Touch your new toy!\nSwipe up to throw it.", new Vector2(0.56f, 0.3f), new Vector2(0, 220));
 
         if (scene.Host.App.ConfigValue(DeveloperKey) == "1") scene.Create<PealAll>("Developer Panel");
         return controller;

@@ -15,6 +15,7 @@ internal sealed class EggSceneWorld
     public const int CoverLayer = 8;
     public const float EggRadius = 14f, EggHalfLength = 19f;
     public const float InnerRadius = 8.5f, InnerHalfLength = 11.5f;
+    public const int BrushSize = 40;
 
     private static readonly Lazy<Mesh> Top = new(() => EggMeshes.Half(EggRadius, EggHalfLength, top: true, segments: 32, rings: 8));
     private static readonly Lazy<Mesh> Bottom = new(() => EggMeshes.Half(EggRadius, EggHalfLength, top: false, segments: 32, rings: 8));
@@ -90,7 +91,8 @@ internal sealed class EggSceneWorld
         HeldBody(Egg, 12f);
         Shaker(Egg);
 
-        var chocolate = DoubleSided(HubPalette.MilkChocolate, "chocolate");
+        var chocolate = DoubleSided(Color.white, "chocolate");
+        chocolate.mainTexture = ChocolateArt.Egg;
         TopHalf = Model(scene, Egg.transform, "Top Half", Top.Value, chocolate);
         BottomHalf = Model(scene, Egg.transform, "Bottom Half", Bottom.Value, chocolate);
         var anim = Egg.AddComponent<Animator>();
@@ -163,6 +165,10 @@ internal sealed class EggSceneWorld
         go.AddComponent<AudioSource>().volume = 0.5f;
         var cover = go.AddComponent<ScratchIt>();
         cover.eggPapersTextures.AddRange(FoilPapers.All.Take(24));
+        // Picture pixels. Toward the egg's rim and tips the paper is seen edge-on, so a finger there covers
+        // few of them; with the default 30 the rim kept the bar below its end after any number of passes
+        // without turning the egg, and at 40 a few passes over the side that shows bare it.
+        cover.brushSize = BrushSize;
         cover.Mask = 1 << CoverLayer;
         cover.Clips.AddRange(HubSounds.Get("scratch1", "scratch2", "scratch3"));
         return cover;

@@ -40,15 +40,24 @@ internal static class HubUi
     /// A tutorial overlay, shown once per run: a dimmed screen that takes every tap, a card with a line
     /// of text and a finger that points the way; lifting the finger closes it.
     /// </summary>
+    private const float CardMargin = 50, CardHeight = 190, CardTop = 172;
+
     public static GameObject Tutorial(GameObject canvas, string name, string text, Vector2 handAnchor, Vector2 handTravel)
     {
         var root = Node(canvas, name);
         Span(root, 0, 0, 1, 1);
         Image(root, Color.Rgb(40, 20, 70, 150));
         var card = Node(root, "Card");
-        Fixed(card, new Vector2(0.5f, 0.84f), new Vector2(860, 170));
+        // Across the top, under the row of the Home button and the progress bar, as wide as the screen
+        // allows: a fixed card ran past a portrait screen's edges and over the Home button.
+        var place = card.AddComponent<UiRect>();
+        place.anchorMin = new Vector2(0, 1);
+        place.anchorMax = new Vector2(1, 1);
+        place.pivot = new Vector2(0.5f, 1);
+        place.sizeDelta = new Vector2(-2 * CardMargin, CardHeight);
+        place.anchoredPosition = new Vector2(0, -CardTop);
         Image(card, HubPalette.Cream, 0.5f).raycastTarget = false;
-        Label(card, "Text", text, 56, HubPalette.Ink, padding: 20).wordWrap = true;
+        Label(card, "Text", text, 52, HubPalette.Ink, padding: 20).wordWrap = true;
         var hand = Node(root, "Hand");
         Fixed(hand, handAnchor, new Vector2(180, 180));
         Image(hand, Color.white, texture: HubIcons.Hand).raycastTarget = false;

@@ -27,6 +27,8 @@ public sealed class ScratchIt : Component
     private float timer;
     private Vector2 oldPosition;
     private Texture? current;
+    // Picture rows (from the top) that stamps cleared since the last upload; empty when from > to.
+    private int dirtyFrom = int.MaxValue, dirtyTo = -1;
 
     /// <summary>The completion measure: about 0 untouched, 1 with 35% of the sampled alpha cleared.</summary>
     public float ScratchCompleted => scratchCompleted;
@@ -110,8 +112,7 @@ public sealed class ScratchIt : Component
         if (!interpolateMovement) scratch(point);
         if (timer <= interval) return;
         if (interpolateMovement) scratch(point);
-        Measure();
-        tex!.Apply();
+        Upload();
         timer = 0;
         PlayScratchSound();
     }
@@ -122,9 +123,21 @@ public sealed class ScratchIt : Component
         ShowEffect(world);
         scratch(point);
         PlayScratchSound();
-        Measure();
-        tex!.Apply();
+        Upload();
         timer = 0;
+    }
+
+    /// <summary>
+    /// Measures and uploads the rows the stamps cleared, and nothing while the finger rests or rubs
+    /// what is already bare: the upload is the costly part of a frame.
+    /// </summary>
+    private void Upload()
+    {
+        if (dirtyFrom > dirtyTo) return;
+        Measure();
+        tex!.ApplyRows(dirtyFrom, dirtyTo - dirtyFrom + 1);
+        dirtyFrom = int.MaxValue;
+        dirtyTo = -1;
     }
 
     /// <summary>The picture point under a screen point, when the nearest thing there is this cover.</summary>
@@ -196,12 +209,17 @@ public sealed class ScratchIt : Component
         int x0 = (int)(p.X - h), y0 = (int)(p.Y - h);
         int xa = Math.Max(0, x0), xb = Math.Min(t.width, x0 + brushSize);
         int ya = Math.Max(0, y0), yb = Math.Min(t.height, y0 + brushSize);
+        if (xb <= xa || yb <= ya) return;
         var px = t.Pixels;
         for (int y = ya; y < yb; y++)
         {
             // Rows of the picture run from its top; picture points from its bottom.
-            int row = (t.height - 1 - y) * t.width;
-            Array.Clear(px, (row + xa) * 4, Math.Max(0, xb - xa) * 4);
+            int top = t.height - 1 - y;
+            var span = px.AsSpan((top * t.width + xa) * 4, (xb - xa) * 4);
+            if (!span.ContainsAnyExcept((byte)0)) continue;
+            span.Clear();
+            dirtyFrom = Math.Min(dirtyFrom, top);
+            dirtyTo = Math.Max(dirtyTo, top);
         }
     }
 }

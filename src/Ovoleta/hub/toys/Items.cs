@@ -68,10 +68,16 @@ public sealed partial class Items : Component
         music.Play();
     }
 
+    /// <summary>Seconds a child needs with the toy's prompt on screen to read it, touch and throw.</summary>
+    public const float TutorialTimeToAct = 3f;
+
     private IEnumerator TutorialLater()
     {
         yield return new WaitForSeconds(3f);
         if (ScretchProgress.b4 || ScretchProgress.Of(Host) is not { } controller) yield break;
+        // A prompt to touch and throw the toy that the game's scene replaces before a child can act on it
+        // is left out; it stays due (b4 unset) for a toy that stays long enough.
+        if (Ovoleta.Of(Host)?.LeavesAt is { } leaves && leaves - Time.time < TutorialTimeToAct) yield break;
         ScretchProgress.b4 = true;
         controller.Tutorial4?.SetActive(true);
     }

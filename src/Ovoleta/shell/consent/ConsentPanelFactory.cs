@@ -100,8 +100,10 @@ public static class ConsentPanelFactory
         ok = Button(okObject, ConsentArt.PlayGreen, 0.6f, () =>
         {
             play.OnClickAfterGDPR();
-            // One answer is enough; the panel stays until the next scene is there.
+            // One answer is enough; the panel stays until the next scene is there, or until the
+            // loader changes the resolution for it.
             ok!.interactable = false;
+            (root.GetComponent<HideOnResolutionChange>() ?? root.AddComponent<HideOnResolutionChange>()).Watch();
         });
         ok.interactable = false;
         gdpr.OKButton = Label(okObject, "OK Label", english.Ok, layout.OkFont, Color.white);

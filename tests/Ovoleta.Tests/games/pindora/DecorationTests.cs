@@ -7,16 +7,24 @@ namespace Ovoleta.Tests.Games.Pindora;
 public class DecorationTests
 {
     [Theory]
-    [InlineData(960, 640, true)]
-    [InlineData(640, 960, false)]
-    public void The_monster_on_the_hill_wakes_only_where_the_window_shows_it(int width, int height, bool awake)
+    [InlineData(960, 640)]
+    [InlineData(640, 960)]
+    [InlineData(1280, 800)]
+    public void The_monster_and_the_jar_stand_where_the_window_shows_them_wide_or_tall(int width, int height)
     {
         using var game = new PindoraGame(2, 1, width: width, height: height);
         game.Step(5);
         var monster = game.Host.Find("MonsterDecoration")!;
-        Assert.Equal(awake, monster.GetComponent<animObject>()!.isVisible);
+        Assert.True(monster.GetComponent<animObject>()!.isVisible);
         // Seen, it plays its tune on a loop; its wiggle the ten-second counter sets going in any window.
-        Assert.Equal(awake, monster.GetComponent<AudioSource>()!.isPlaying);
+        Assert.True(monster.GetComponent<AudioSource>()!.isPlaying);
+        var cam = Camera.Main(game.Host)!;
+        foreach (var name in new[] { "MonsterDecoration", "FireflyJar" })
+        {
+            var at = cam.WorldToScreenPoint(game.Host.Find(name)!.transform.position);
+            Assert.InRange(at.X, 0.05f * width, 0.95f * width);
+            Assert.InRange(at.Y, 0.05f * height, 0.9f * height);
+        }
         game.AssertNoErrors();
     }
 

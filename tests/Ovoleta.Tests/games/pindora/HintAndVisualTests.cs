@@ -127,6 +127,53 @@ public class HintAndVisualTests
         Assert.True(hint.IsDestroyed);
     }
 
+    private static bool Shown(GameObject hand) => hand.activeInHierarchy && hand.GetComponent<SpriteRenderer>()!.enabled;
+
+    [Fact]
+    public void The_fourth_levels_hand_waits_for_a_chain_in_the_glass_points_at_it_and_moves_on_when_it_goes()
+    {
+        using var game = new PindoraGame(1, 4);
+        game.StopSpawning();
+        game.Step();
+        var hand = game.Host.Find("HandLevel4")!;
+        var lone = game.Place(0, new Vector2(PindoraGameScene.SlotX(0.5f), PindoraGameScene.RowY(0)));
+        game.Place(1, new Vector2(PindoraGameScene.SlotX(1.5f), PindoraGameScene.RowY(0)));
+        game.Step(20);
+        Assert.False(Shown(hand));
+
+        var low = game.Place(2, new Vector2(PindoraGameScene.SlotX(3.5f), PindoraGameScene.RowY(0)));
+        var high = game.Place(2, new Vector2(PindoraGameScene.SlotX(3.5f), PindoraGameScene.RowY(1)));
+        game.Step(20);
+        Assert.True(Shown(hand));
+        Assert.Equal(low.transform.position.X, hand.transform.position.X, 2);
+        Assert.InRange(hand.transform.position.Y - low.transform.position.Y, 0.6f, 1.2f);
+
+        game.Host.Destroy(high);
+        game.Step(20);
+        Assert.False(Shown(hand));
+        Assert.True(lone.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_hint_hand_gives_way_while_the_pointer_hand_comes_near_it_and_comes_back_when_it_leaves()
+    {
+        using var game = new PindoraGame(1, 1);
+        game.Step(5);
+        var hint = game.Host.Find("HandLevel1")!;
+        Assert.True(Shown(hint));
+        var cam = Camera.Main(game.Host)!;
+        void PointAt(Vector3 world)
+        {
+            var s = cam.WorldToScreenPoint(world);
+            game.Test.Platform.MoveMouse(s.X, game.Host.Screen.height - s.Y);
+            game.Step(2);
+        }
+        PointAt(hint.transform.position + new Vector3(0.5f, 0.3f, 0));
+        Assert.False(Shown(hint));
+        PointAt(hint.transform.position + new Vector3(5, 0, 0));
+        Assert.True(Shown(hint));
+    }
+
     [Fact]
     public void Exactly_one_pointer_hand_follows_the_pointer_the_pressing_one_while_the_button_is_held()
     {

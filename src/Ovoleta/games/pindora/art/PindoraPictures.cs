@@ -53,7 +53,8 @@ public static class PindoraPictures
         Painter.FillCircle(t, x - 22 * k, y + 4 * k, 16 * k, PindoraPalette.Cloud);
         Painter.FillCircle(t, x, y - 6 * k, 22 * k, PindoraPalette.Cloud);
         Painter.FillCircle(t, x + 24 * k, y + 4 * k, 15 * k, PindoraPalette.Cloud);
-        Painter.FillRoundedRect(t, x - 36 * k, y, 74 * k, 20 * k, 10 * k, PindoraPalette.Cloud);
+        // A puffy foot of small round lobes: a flat one read as a cloud cut off where a wide window shows it big.
+        for (int i = -3; i <= 3; i++) Painter.FillCircle(t, x + i * 10 * k, y + 10 * k, 11 * k, PindoraPalette.Cloud);
     }
 
     private static Texture Panel(string name, Color fill, bool sunny)
