@@ -101,7 +101,8 @@ public sealed class WindowSmokeTests : IDisposable
 
         app.Interrupt();
 
-        Assert.Equal(0, app.WaitForExit(TimeSpan.FromSeconds(15)));
+        var code = app.WaitForExit(TimeSpan.FromSeconds(15));
+        Assert.True(code == 0, $"The program ended with {code?.ToString() ?? "no exit in 15 s"} after Ctrl+C:\n" + app.Log);
         Assert.Contains("Application quit requested", app.Log);
         Assert.True(File.Exists(settings), "The settings were not written on the way out:\n" + app.Log);
     }

@@ -149,7 +149,9 @@ public sealed class HouseServer : IDisposable
         if (_stop.IsCancellationRequested) return;
         _stop.Cancel();
         try { _listener.Stop(); } catch (ObjectDisposedException) { }
-        _listener.Close();
+        // The managed listener may look its port up again on close and find it taken by another server by
+        // then; the listener is gone either way.
+        try { _listener.Close(); } catch (HttpListenerException) { }
         try { _loop.Wait(TimeSpan.FromSeconds(2)); } catch (AggregateException) { }
     }
 
