@@ -311,9 +311,18 @@ public sealed partial class AdPlayer
         Analytics.LogEvent("interstitial", "ad_network", adnetwork);
     }
 
+    // A desktop window has no sensor: its shape is its orientation, and a wide window counts as turned left.
     private ScreenOrientation CurrentOrientation() => Screen.width > Screen.height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
 
     private string OrientationText() => Screen.width > Screen.height ? "Landscape" : "Portrait";
+
+    // Each slot's orientation text, for its log lines: what the screen is now.
+    internal void myOrientAdmobInc() => myOrientationAdmobInc = OrientationText();
+    internal void myOrientAdmob() => myOrientationAdmob = OrientationText();
+    internal void myOrientAdx() => myOrientationAdx = OrientationText();
+    internal void myOrientAdx1() => myOrientationAdx1 = OrientationText();
+    internal void myOrientAdx2() => myOrientationAdx2 = OrientationText();
+    internal void myOrientAdx3() => myOrientationAdx3 = OrientationText();
 
     private void CheckOrientation()
     {
