@@ -3,8 +3,8 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 bash tools/setup.sh
-dotnet build src/Ovoleta.App -c Release --nologo -v quiet
+bash tools/publish.sh
 if [ -z "${DISPLAY:-}" ]; then
-  exec xvfb-run -a -s "-screen 0 1280x800x24" dotnet src/Ovoleta.App/bin/Release/net10.0/Ovoleta.App.dll "$@"
+  exec xvfb-run -a -s "-screen 0 1280x800x24" dotnet artifacts/app/Ovoleta.App.dll "$@"
 fi
-exec dotnet src/Ovoleta.App/bin/Release/net10.0/Ovoleta.App.dll "$@"
+exec dotnet artifacts/app/Ovoleta.App.dll "$@"

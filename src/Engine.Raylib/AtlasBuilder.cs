@@ -72,10 +72,7 @@ internal static unsafe class AtlasBuilder
                 var source = new Rectangle(gx, gy, image.Width + 2 * Padding, image.Height + 2 * Padding);
                 table[info.Value] = new Glyph(source, info.OffsetX - Padding, info.OffsetY - Padding, info.AdvanceX);
             }
-            Texture2D texture;
-            fixed (byte* p = pixels)
-                texture = Raylib.LoadTextureFromImage(new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha });
-            return texture.Id == 0 ? null : new FontAtlas(texture, size, table);
+            return new FontAtlas(pixels, width, height, size, table);
         }
         finally
         {

@@ -67,21 +67,32 @@ internal static class AppRunner
             NoAudio = args.NoAudio,
             TargetFps = bench ? 0 : 60,
             VSync = false,
+            OpenLater = true,
         }, log);
-        var host = new EngineHost(new HostOptions
+        // Opening the window takes as long as making the host and its first scene, and neither needs
+        // the other: the host is built on a worker meanwhile, and handed over before the first frame.
+        var starting = Task.Run(() =>
         {
-            Platform = platform,
-            Transport = new HttpClientTransport(),
-            SettingsPath = folders.SettingsFile,
-            DataPath = dataPath,
-            Config = launch.Config,
-            Seed = unchecked((int)DateTime.UtcNow.Ticks),
-            Log = log,
-            AnalyticsPath = Path.Combine(dataPath, "analytics.log"),
+            var made = new EngineHost(new HostOptions
+            {
+                Platform = platform,
+                Transport = new HttpClientTransport(),
+                SettingsPath = folders.SettingsFile,
+                DataPath = dataPath,
+                Config = launch.Config,
+                Seed = unchecked((int)DateTime.UtcNow.Ticks),
+                Log = log,
+                AnalyticsPath = Path.Combine(dataPath, "analytics.log"),
+            });
+            OvoletaGame.Configure(made);
+            made.Device.LoadOrCreateId(Path.Combine(dataPath, "device_id"), made.Random, made.Log);
+            platform.PrepareFonts();
+            made.Start(buildList, startIndex);
+            return made;
         });
-        OvoletaGame.Configure(host);
-        host.Device.LoadOrCreateId(Path.Combine(dataPath, "device_id"), host.Random, host.Log);
-        host.Start(buildList, startIndex);
+        platform.OpenWindow();
+        var host = starting.GetAwaiter().GetResult();
+        platform.CompleteStart();
 
         int frameLimit = bench ? args.BenchFrames + WarmUpFrames : args.Frames ?? int.MaxValue;
         int result;
