@@ -25,12 +25,13 @@ internal sealed class FontLibrary : IDisposable
     private FontAtlas? _builtin;
 
     private readonly IEnumerable<string>? _files;
-    private bool _scanned;
+    private readonly object _scanGate = new();
+    private volatile bool _scanned;
     private bool _windowReady;
 
     /// <summary>
     /// The files (null: the system's, see <see cref="FindSystemFonts"/>) are read when the first text
-    /// needs them, or when <see cref="Prepare"/> is first called.
+    /// needs them, or when <see cref="Scan"/> is called, from any thread: the first text then waits for it.
     /// </summary>
     public FontLibrary(IEnumerable<string>? files, Log log)
     {
@@ -41,10 +42,20 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>raylib's own font exists only once the window is open; until then a system without fonts measures nothing.</summary>
     public void WindowReady() => _windowReady = true;
 
-    private void Scan()
+    /// <summary>Reads the font files' character maps, once.</summary>
+    public void Scan()
     {
         if (_scanned) return;
-        _scanned = true;
+        lock (_scanGate)
+        {
+            if (_scanned) return;
+            ReadFaces();
+            _scanned = true;
+        }
+    }
+
+    private void ReadFaces()
+    {
         var files = _files ?? FindSystemFonts();
         var baseSet = BaseCodePoints().ToArray();
         foreach (var file in files)

@@ -63,8 +63,9 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
 
     /// <summary>
     /// Opens the window on this thread, which from then on is the only one that may draw, read input or
-    /// change the window. Until <see cref="CompleteStart"/> another thread may build the host: measure
-    /// text, play sounds, note a window size or render resolution, but never draw.
+    /// change the window. Until <see cref="CompleteStart"/> another thread may build and step the host:
+    /// measure text, play sounds, note a window size or render resolution, but never draw; it reads no
+    /// input, and the window counts as focused.
     /// </summary>
     public void OpenWindow()
     {
@@ -96,8 +97,8 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         }
     }
 
-    /// <summary>Reads the font files now, off the window's thread, rather than when the first text is measured.</summary>
-    public void PrepareFonts() => _fonts.Prepare("");
+    /// <summary>Reads the font files now, on any thread, rather than when the first text is measured.</summary>
+    public void PrepareFonts() => _fonts.Scan();
 
     /// <summary>Whether an X11 or Wayland display is named in the environment.</summary>
     public static bool HasDisplay =>
@@ -107,7 +108,8 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     public int ScreenHeight { get; private set; }
     public int DisplayWidth { get; private set; }
     public int DisplayHeight { get; private set; }
-    public bool IsFocused => !_starting && Raylib.IsWindowFocused();
+    /// <summary>A window still opening counts as focused, as the host starts out.</summary>
+    public bool IsFocused => _starting || Raylib.IsWindowFocused();
     public IImageCodec Images { get; } = new RaylibImageCodec();
     public IAudioSink Sound => this;
     public bool AudioReady => _audio.Ready;

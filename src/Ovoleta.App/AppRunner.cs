@@ -69,9 +69,9 @@ internal static class AppRunner
             VSync = false,
             OpenLater = true,
         }, log);
-        // Opening the window takes as long as making the host and its first scene, and neither needs
-        // the other: the host is built on a worker meanwhile, and handed over before the first frame.
-        var starting = Task.Run(() =>
+        int frameLimit = bench ? args.BenchFrames + WarmUpFrames : args.Frames ?? int.MaxValue;
+        bool firstFrameStepped = frameLimit >= 1;
+        var host = ConcurrentStart.Run(platform, () =>
         {
             var made = new EngineHost(new HostOptions
             {
@@ -86,23 +86,18 @@ internal static class AppRunner
             });
             OvoletaGame.Configure(made);
             made.Device.LoadOrCreateId(Path.Combine(dataPath, "device_id"), made.Random, made.Log);
-            platform.PrepareFonts();
-            made.Start(buildList, startIndex);
             return made;
-        });
-        platform.OpenWindow();
-        var host = starting.GetAwaiter().GetResult();
-        platform.CompleteStart();
+        }, buildList, startIndex, firstFrameStepped, out var firstFrameFailure);
 
-        int frameLimit = bench ? args.BenchFrames + WarmUpFrames : args.Frames ?? int.MaxValue;
         int result;
         FrameStats stats;
         double firstFrameMs;
         bool crashed = false;
         try
         {
+            firstFrameFailure?.Throw();
             var control = args.Control == null ? null : new ShotControl(args.Control, log);
-            result = Loop(host, platform, args.Shots, control, frameLimit, bench, out stats, out firstFrameMs);
+            result = Loop(host, platform, args.Shots, control, frameLimit, bench, firstFrameStepped, out stats, out firstFrameMs);
         }
         catch (Exception e)
         {
@@ -145,8 +140,9 @@ internal static class AppRunner
         }
     }
 
+    /// <param name="firstFrameStepped">The first frame was stepped during the start; it is only drawn here.</param>
     private static int Loop(EngineHost host, RaylibPlatform platform, IReadOnlyList<ShotRequest> shots, ShotControl? control, int frameLimit, bool bench,
-        out FrameStats stats, out double firstFrameMs)
+        bool firstFrameStepped, out FrameStats stats, out double firstFrameMs)
     {
         int fps = host.App.targetFrameRate;
         stats = new FrameStats();
@@ -161,9 +157,9 @@ internal static class AppRunner
         {
             double start = clock.Elapsed.TotalSeconds;
             // The real time since the previous frame began; the engine caps a long one itself.
-            float dt = frame == 0 ? 1f / 60f : (float)(start - last);
+            float dt = frame == 0 ? ConcurrentStart.FirstFrameSeconds : (float)(start - last);
             last = start;
-            host.RunFrame(dt);
+            if (frame > 0 || !firstFrameStepped) host.RunFrame(dt);
             frame++;
             if (!bench && host.App.targetFrameRate != fps)
             {

@@ -6,9 +6,13 @@ namespace Engine;
 /// <summary>The real transport over HttpClient, with certificate checks as the system does them.</summary>
 public sealed class HttpClientTransport : IHttpTransport, IDisposable
 {
-    private readonly HttpClient _client;
+    // Loading the HTTP stack is a good part of the program's start, and the first request comes a frame
+    // later at the earliest: the client is made on a worker meanwhile, and the first request waits for it.
+    private readonly Task<HttpClient> _client;
 
-    public HttpClientTransport(TimeSpan? timeout = null)
+    public HttpClientTransport(TimeSpan? timeout = null) => _client = Task.Run(() => Make(timeout));
+
+    private static HttpClient Make(TimeSpan? timeout)
     {
         var handler = new SocketsHttpHandler
         {
@@ -17,8 +21,9 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
             ConnectTimeout = TimeSpan.FromSeconds(15),
             AutomaticDecompression = DecompressionMethods.All,
         };
-        _client = new HttpClient(handler) { Timeout = timeout ?? TimeSpan.FromSeconds(60) };
-        _client.DefaultRequestHeaders.UserAgent.ParseAdd("Ovoleta/1.0");
+        var client = new HttpClient(handler) { Timeout = timeout ?? TimeSpan.FromSeconds(60) };
+        client.DefaultRequestHeaders.UserAgent.ParseAdd("Ovoleta/1.0");
+        return client;
     }
 
     public async Task<WebResponseData> SendAsync(WebRequestData request, CancellationToken cancel)
@@ -27,7 +32,8 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         {
             using var message = new HttpRequestMessage(request.Form == null ? HttpMethod.Get : HttpMethod.Post, request.Url);
             if (request.Form != null) message.Content = new FormUrlEncodedContent(request.Form);
-            using var response = await _client.SendAsync(message, cancel).ConfigureAwait(false);
+            var client = await _client.ConfigureAwait(false);
+            using var response = await client.SendAsync(message, cancel).ConfigureAwait(false);
             var body = await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false);
             int code = (int)response.StatusCode;
             string? error = code >= 400 ? $"{code} {response.ReasonPhrase}" : null;
@@ -68,5 +74,5 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         return false;
     }
 
-    public void Dispose() => _client.Dispose();
+    public void Dispose() => _client.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 }

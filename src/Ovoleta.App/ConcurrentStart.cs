@@ -1,0 +1,44 @@
+using System.Runtime.ExceptionServices;
+using Engine;
+using Engine.RaylibBackend;
+
+namespace Ovoleta.App;
+
+/// <summary>
+/// The start of the program. Opening the window takes about as long as making the host, building its
+/// first scene and stepping its first frame, and neither needs the other: the host is made and stepped
+/// on a worker (the font files read on another) while this thread opens the window, and handed over
+/// before the first frame is drawn. From then on everything runs on this thread.
+/// </summary>
+internal static class ConcurrentStart
+{
+    /// <summary>The first frame's length, as the loop takes it when no earlier frame gives one.</summary>
+    public const float FirstFrameSeconds = 1f / 60f;
+
+    /// <param name="stepFirstFrame">Also steps the first frame, which the loop then only draws.</param>
+    /// <param name="firstFrameFailure">What broke the first frame, for the loop to meet as its own failure; null when it ran.</param>
+    public static EngineHost Run(RaylibPlatform platform, Func<EngineHost> makeHost, IEnumerable<SceneDefinition> buildList, int startIndex,
+        bool stepFirstFrame, out ExceptionDispatchInfo? firstFrameFailure)
+    {
+        var fonts = Task.Run(platform.PrepareFonts);
+        ExceptionDispatchInfo? failure = null;
+        var starting = Task.Run(() =>
+        {
+            var host = makeHost();
+            host.Start(buildList, startIndex);
+            if (stepFirstFrame)
+            {
+                try { host.RunFrame(FirstFrameSeconds); }
+                catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
+            }
+            return host;
+        });
+        platform.OpenWindow();
+        // Failures on the workers surface here as they would have on this thread.
+        fonts.GetAwaiter().GetResult();
+        var made = starting.GetAwaiter().GetResult();
+        platform.CompleteStart();
+        firstFrameFailure = failure;
+        return made;
+    }
+}
