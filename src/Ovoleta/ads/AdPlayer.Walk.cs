@@ -268,6 +268,7 @@ public sealed partial class AdPlayer
     /// <summary>The plug-in's word that its interstitial is over.</summary>
     public void InterstitialStatusResult(string status)
     {
+        App.runInBackground = false;
         CloseWindowsInterstitialEvent?.Invoke(this);
         backFromPause = false;
         delayFrames = 0;
