@@ -17,13 +17,15 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>Grey-and-alpha pixels not yet handed to the GPU, and their size.</summary>
     private byte[]? _pixels;
     private readonly int _width, _height;
+    private readonly Log? _log;
 
     /// <summary>
     /// An atlas made here (see <see cref="AtlasBuilder"/>) from its pixels, which go to the GPU when it is
     /// first drawn: text can be measured before the window exists. Its texture is freed with it.
     /// </summary>
-    public FontAtlas(byte[] pixels, int width, int height, int size, Dictionary<int, Glyph> glyphs)
+    public FontAtlas(byte[] pixels, int width, int height, int size, Dictionary<int, Glyph> glyphs, Log log)
     {
+        _log = log;
         _pixels = pixels;
         _width = width;
         _height = height;
@@ -70,6 +72,7 @@ internal sealed unsafe class FontAtlas : IDisposable
                 fixed (byte* p = pixels)
                     _texture = Raylib.LoadTextureFromImage(new Image { Data = p, Width = _width, Height = _height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha });
                 if (_texture.Id != 0) Raylib.SetTextureFilter(_texture, TextureFilter.Bilinear);
+                else _log?.Error($"A font atlas of {_width}x{_height} at {Size} px could not be put on the GPU; its text is not drawn");
             }
             return _texture;
         }
