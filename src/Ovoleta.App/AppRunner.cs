@@ -71,7 +71,7 @@ internal static class AppRunner
         }, log);
         int frameLimit = bench ? args.BenchFrames + WarmUpFrames : args.Frames ?? int.MaxValue;
         bool firstFrameStepped = frameLimit >= 1;
-        var host = ConcurrentStart.Run(platform, () =>
+        var started = ConcurrentStart.Run(platform, () =>
         {
             var made = new EngineHost(new HostOptions
             {
@@ -87,7 +87,8 @@ internal static class AppRunner
             OvoletaGame.Configure(made);
             made.Device.LoadOrCreateId(Path.Combine(dataPath, "device_id"), made.Random, made.Log);
             return made;
-        }, buildList, startIndex, firstFrameStepped, out var firstFrameFailure);
+        }, buildList, startIndex, firstFrameStepped);
+        var host = started.Host;
 
         int result;
         FrameStats stats;
@@ -95,9 +96,11 @@ internal static class AppRunner
         bool crashed = false;
         try
         {
-            firstFrameFailure?.Throw();
+            started.FirstFrameFailure?.Throw();
             var control = args.Control == null ? null : new ShotControl(args.Control, log);
             result = Loop(host, platform, args.Shots, control, frameLimit, bench, firstFrameStepped, out stats, out firstFrameMs);
+            // The first frame's step ran during the start; the loop only drew it.
+            firstFrameMs += started.FirstStepMs;
         }
         catch (Exception e)
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using Engine;
 using Engine.RaylibBackend;
@@ -15,30 +16,28 @@ internal static class ConcurrentStart
     /// <summary>The first frame's length, as the loop takes it when no earlier frame gives one.</summary>
     public const float FirstFrameSeconds = 1f / 60f;
 
+    /// <summary>The host handed over; the time its first frame's step took; what broke that step, for the loop to meet as its own failure.</summary>
+    public sealed record Started(EngineHost Host, double FirstStepMs, ExceptionDispatchInfo? FirstFrameFailure);
+
     /// <param name="stepFirstFrame">Also steps the first frame, which the loop then only draws.</param>
-    /// <param name="firstFrameFailure">What broke the first frame, for the loop to meet as its own failure; null when it ran.</param>
-    public static EngineHost Run(RaylibPlatform platform, Func<EngineHost> makeHost, IEnumerable<SceneDefinition> buildList, int startIndex,
-        bool stepFirstFrame, out ExceptionDispatchInfo? firstFrameFailure)
+    public static Started Run(RaylibPlatform platform, Func<EngineHost> makeHost, IEnumerable<SceneDefinition> buildList, int startIndex, bool stepFirstFrame)
     {
         var fonts = Task.Run(platform.PrepareFonts);
-        ExceptionDispatchInfo? failure = null;
         var starting = Task.Run(() =>
         {
             var host = makeHost();
             host.Start(buildList, startIndex);
-            if (stepFirstFrame)
-            {
-                try { host.RunFrame(FirstFrameSeconds); }
-                catch (Exception e) { failure = ExceptionDispatchInfo.Capture(e); }
-            }
-            return host;
+            if (!stepFirstFrame) return new Started(host, 0, null);
+            long begun = Stopwatch.GetTimestamp();
+            try { host.RunFrame(FirstFrameSeconds); }
+            catch (Exception e) { return new Started(host, 0, ExceptionDispatchInfo.Capture(e)); }
+            return new Started(host, Stopwatch.GetElapsedTime(begun).TotalMilliseconds, null);
         });
         platform.OpenWindow();
         // Failures on the workers surface here as they would have on this thread.
         fonts.GetAwaiter().GetResult();
         var made = starting.GetAwaiter().GetResult();
         platform.CompleteStart();
-        firstFrameFailure = failure;
         return made;
     }
 }
