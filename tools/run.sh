@@ -4,8 +4,8 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 bash tools/setup.sh
-dotnet build src/Ovoleta.App -c Release --nologo -v quiet
-program=(dotnet src/Ovoleta.App/bin/Release/net10.0/Ovoleta.App.dll "$@")
+bash tools/publish.sh
+program=(dotnet artifacts/app/Ovoleta.App.dll "$@")
 if [ -n "${DISPLAY:-}" ]; then
   exec "${program[@]}"
 fi

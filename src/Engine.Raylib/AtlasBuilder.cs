@@ -14,7 +14,7 @@ internal static unsafe class AtlasBuilder
     public const int Padding = 4;
 
     /// <summary>The atlas of <paramref name="codePoints"/> at <paramref name="size"/> pixels, or null when the file won't load.</summary>
-    public static FontAtlas? Build(byte[] file, int size, int[] codePoints)
+    public static FontAtlas? Build(byte[] file, int size, int[] codePoints, Log log)
     {
         if (codePoints.Length == 0) return null;
         GlyphInfo* glyphs;
@@ -72,10 +72,7 @@ internal static unsafe class AtlasBuilder
                 var source = new Rectangle(gx, gy, image.Width + 2 * Padding, image.Height + 2 * Padding);
                 table[info.Value] = new Glyph(source, info.OffsetX - Padding, info.OffsetY - Padding, info.AdvanceX);
             }
-            Texture2D texture;
-            fixed (byte* p = pixels)
-                texture = Raylib.LoadTextureFromImage(new Image { Data = p, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha });
-            return texture.Id == 0 ? null : new FontAtlas(texture, size, table);
+            return new FontAtlas(pixels, width, height, size, table, log);
         }
         finally
         {

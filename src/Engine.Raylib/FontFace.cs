@@ -43,7 +43,7 @@ internal sealed class FontFace : IDisposable
         byte[] file;
         try { file = File.ReadAllBytes(Path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { file = Array.Empty<byte>(); _log.Warning($"Font {Path} can't be read: {e.Message}"); }
-        atlas = file.Length == 0 ? null : AtlasBuilder.Build(file, size, points);
+        atlas = file.Length == 0 ? null : AtlasBuilder.Build(file, size, points, _log);
         if (atlas == null)
         {
             _log.Error($"Font {Path} failed to load at {size} px; its characters fall back to the next font");

@@ -24,9 +24,39 @@ internal sealed class FontLibrary : IDisposable
     private readonly Log _log;
     private FontAtlas? _builtin;
 
-    public FontLibrary(IEnumerable<string> files, Log log)
+    private readonly IEnumerable<string>? _files;
+    private readonly object _scanGate = new();
+    private volatile bool _scanned;
+    private bool _windowReady;
+
+    /// <summary>
+    /// The files (null: the system's, see <see cref="FindSystemFonts"/>) are read when the first text
+    /// needs them, or when <see cref="Scan"/> is called, from any thread: the first text then waits for it.
+    /// </summary>
+    public FontLibrary(IEnumerable<string>? files, Log log)
     {
         _log = log;
+        _files = files;
+    }
+
+    /// <summary>raylib's own font exists only once the window is open; until then a system without fonts measures nothing.</summary>
+    public void WindowReady() => _windowReady = true;
+
+    /// <summary>Reads the font files' character maps, once.</summary>
+    public void Scan()
+    {
+        if (_scanned) return;
+        lock (_scanGate)
+        {
+            if (_scanned) return;
+            ReadFaces();
+            _scanned = true;
+        }
+    }
+
+    private void ReadFaces()
+    {
+        var files = _files ?? FindSystemFonts();
         var baseSet = BaseCodePoints().ToArray();
         foreach (var file in files)
         {
@@ -34,7 +64,7 @@ internal sealed class FontLibrary : IDisposable
             try { coverage = TrueTypeCoverage.Read(File.ReadAllBytes(file)); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { _log.Warning($"Font {file} can't be read: {e.Message}"); continue; }
             if (coverage == null || coverage.Count == 0) { _log.Warning($"Font {file} has no character map; skipped"); continue; }
-            _faces.Add(new FontFace(file, coverage, baseSet, log));
+            _faces.Add(new FontFace(file, coverage, baseSet, _log));
         }
         if (_faces.Count == 0) _log.Warning("No font file found; text is drawn in raylib's built-in font (ASCII only)");
         else _log.Info("Fonts: " + string.Join(", ", _faces.Select(f => Path.GetFileName(f.Path))));
@@ -110,6 +140,7 @@ internal sealed class FontLibrary : IDisposable
     /// </summary>
     public int Prepare(string text)
     {
+        Scan();
         if (_textFace.TryGetValue(text, out int known)) return known;
         if (_textFace.Count >= TextCacheLimit) _textFace.Clear();
         int face = -1;
@@ -136,9 +167,16 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>The glyph of a character at a pixel size, falling back to '?' when no face has it.</summary>
     public bool TryGlyph(int codePoint, int face, float pixels, out FontAtlas atlas, out Glyph glyph)
     {
+        Scan();
         int size = AtlasSize(pixels);
         if (_faces.Count == 0)
         {
+            if (!_windowReady)
+            {
+                atlas = null!;
+                glyph = default;
+                return false;
+            }
             atlas = _builtin ??= FontAtlas.Builtin();
             return atlas.TryGet(codePoint, out glyph) || atlas.TryGet('?', out glyph);
         }

@@ -11,6 +11,12 @@ public sealed record RaylibOptions
     /// <summary>Frames per second the loop is held to; 0 runs uncapped.</summary>
     public int TargetFps { get; init; } = 60;
     public bool VSync { get; init; }
+    /// <summary>
+    /// Makes the platform without its window, so that a caller can build its host on another thread
+    /// while this one opens the window (<see cref="RaylibPlatform.OpenWindow"/>); until
+    /// <see cref="RaylibPlatform.CompleteStart"/> the window's size and render resolution are only noted.
+    /// </summary>
+    public bool OpenLater { get; init; }
     /// <summary>Font files, rounded face first; null takes them from the system's font folders.</summary>
     public IReadOnlyList<string>? FontFiles { get; init; }
 }

@@ -9,7 +9,8 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// The real machine: a raylib window as the phone's screen, its mouse and keys, its sound and the
 /// desktop's link opener. Owns every native handle it makes (window, GPU pictures, fonts, render target,
-/// sounds) and frees them on <see cref="Dispose"/>. Everything here runs on the thread that made it.
+/// sounds) and frees them on <see cref="Dispose"/>. Everything here runs on the thread that opened the
+/// window, but for the start: see <see cref="OpenWindow"/>.
 /// </summary>
 public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
 {
@@ -27,43 +28,39 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     private double _lastSweep;
     private bool _disposed;
 
+    private readonly RaylibOptions _options;
+    private int _openWidth, _openHeight;
+    private bool _windowOpen;
+    /// <summary>From a construction with <see cref="RaylibOptions.OpenLater"/> until <see cref="CompleteStart"/>.</summary>
+    private bool _starting;
+    private (int width, int height)? _pendingResolution;
+
     /// <summary>
-    /// Opens the window. raylib ends the process when no display can be opened, so callers check for one
-    /// first (see <see cref="HasDisplay"/>).
+    /// Opens the window, unless <see cref="RaylibOptions.OpenLater"/> asks the caller to. raylib ends the
+    /// process when no display can be opened, so callers check for one first (see <see cref="HasDisplay"/>).
     /// </summary>
     public RaylibPlatform(RaylibOptions options, Log log)
     {
         _log = log;
+        _options = options;
         // raylib's warnings are mostly about glyphs taller than their nominal size; failures are logged here.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        if (options.VSync) Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         var (width, height) = FitWindow(options.Width, options.Height, MaxWindowSide, MaxWindowSide);
-        Raylib.InitWindow(width, height, options.Title);
-        // The display is known only once the window is open; a window larger than it is turned down to fit.
-        int monitor = Raylib.GetCurrentMonitor();
-        int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
-        if (monitorWidth > 0 && monitorHeight > 0 && (width > monitorWidth || height > monitorHeight))
-        {
-            (width, height) = FitWindow(width, height, monitorWidth, monitorHeight);
-            Raylib.SetWindowSize(width, height);
-        }
-        if ((width, height) != (options.Width, options.Height))
-        {
-            string display = monitorWidth > 0 && monitorHeight > 0 ? $"the display's {monitorWidth}x{monitorHeight}" : "what a display offers";
-            log.Warning($"A window of {options.Width}x{options.Height} is larger than {display}; opened at {width}x{height}");
-        }
-        DisplayWidth = ScreenWidth = width;
-        DisplayHeight = ScreenHeight = height;
-        // Escape is the phone's Back key, not a way out of the program.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Math.Max(0, options.TargetFps));
+        if (X11Screen.Size() is { } screen) (width, height) = FitToDisplay(width, height, screen.width, screen.height);
+        _openWidth = DisplayWidth = ScreenWidth = width;
+        _openHeight = DisplayHeight = ScreenHeight = height;
+        // The sound device needs no window.
         _audio = new AudioMixer(!options.NoAudio, log);
         _textures = new TextureCache(log);
-        _fonts = new FontLibrary(options.FontFiles ?? FontLibrary.FindSystemFonts(), log);
+        _fonts = new FontLibrary(options.FontFiles, log);
         _text = new TextPainter(_fonts);
         _meshCache = new MeshCache(log);
         _meshes = new MeshPainter(_meshCache, _textures, log);
         _renderer = new FrameRenderer(_textures, _text, _meshes);
+        _starting = true;
+        if (options.OpenLater) return;
+        OpenWindow();
+        CompleteStart();
     }
 
     /// <summary>
@@ -86,6 +83,66 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         return (Math.Clamp((int)(width * scale), 1, maxWidth), Math.Clamp((int)(height * scale), 1, maxHeight));
     }
 
+    /// <summary>The size fitted to the display, with a log line when it had to shrink.</summary>
+    private (int width, int height) FitToDisplay(int width, int height, int displayWidth, int displayHeight)
+    {
+        if (width <= displayWidth && height <= displayHeight) return (width, height);
+        var fitted = FitWindow(width, height, displayWidth, displayHeight);
+        _log.Warning($"A window of {_options.Width}x{_options.Height} is larger than the display's {displayWidth}x{displayHeight}; opened at {fitted.width}x{fitted.height}");
+        return fitted;
+    }
+
+    /// <summary>
+    /// Opens the window on this thread, which from then on is the only one that may draw, read input or
+    /// change the window. Until <see cref="CompleteStart"/> another thread may build and step the host:
+    /// measure text, play sounds, note a window size or render resolution, but never draw; it reads no
+    /// input, and the window counts as focused.
+    /// </summary>
+    public void OpenWindow()
+    {
+        if (_windowOpen) return;
+        if (_options.VSync) Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
+        Raylib.InitWindow(_openWidth, _openHeight, _options.Title);
+        // Where the display could not be asked before, a window larger than it is turned down to fit now;
+        // a host built meanwhile sees the new size from its next frame on.
+        int monitor = Raylib.GetCurrentMonitor();
+        int monitorWidth = Raylib.GetMonitorWidth(monitor), monitorHeight = Raylib.GetMonitorHeight(monitor);
+        if (monitorWidth > 0 && monitorHeight > 0 && (_openWidth > monitorWidth || _openHeight > monitorHeight))
+        {
+            bool unchanged = DisplayWidth == _openWidth && DisplayHeight == _openHeight;
+            (_openWidth, _openHeight) = FitToDisplay(_openWidth, _openHeight, monitorWidth, monitorHeight);
+            Raylib.SetWindowSize(_openWidth, _openHeight);
+            if (unchanged) DisplayWidth = ScreenWidth = _openWidth;
+            if (unchanged) DisplayHeight = ScreenHeight = _openHeight;
+        }
+        // Escape is the phone's Back key, not a way out of the program.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(Math.Max(0, _options.TargetFps));
+        _windowOpen = true;
+    }
+
+    /// <summary>
+    /// Called on the window's thread once the work of other threads is over: applies the window size and
+    /// render resolution they asked for meanwhile. From here on everything runs on this thread.
+    /// </summary>
+    public void CompleteStart()
+    {
+        if (!_windowOpen) throw new InvalidOperationException("The window is not open yet");
+        if (!_starting) return;
+        _starting = false;
+        _fonts.WindowReady();
+        if (DisplayWidth != _openWidth || DisplayHeight != _openHeight) Raylib.SetWindowSize(DisplayWidth, DisplayHeight);
+        if (_pendingResolution is { } asked)
+        {
+            _pendingResolution = null;
+            (ScreenWidth, ScreenHeight) = (DisplayWidth, DisplayHeight);
+            SetRenderResolution(asked.width, asked.height);
+        }
+    }
+
+    /// <summary>Reads the font files now, on any thread, rather than when the first text is measured.</summary>
+    public void PrepareFonts() => _fonts.Scan();
+
     /// <summary>Whether an X11 or Wayland display is named in the environment.</summary>
     public static bool HasDisplay =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
@@ -94,7 +151,8 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     public int ScreenHeight { get; private set; }
     public int DisplayWidth { get; private set; }
     public int DisplayHeight { get; private set; }
-    public bool IsFocused => Raylib.IsWindowFocused();
+    /// <summary>A window still opening counts as focused, as the host starts out.</summary>
+    public bool IsFocused => _starting || Raylib.IsWindowFocused();
     public IImageCodec Images { get; } = new RaylibImageCodec();
     public IAudioSink Sound => this;
     public bool AudioReady => _audio.Ready;
@@ -112,9 +170,15 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             _log.Warning($"Ignored a window size of {width}x{height}");
             return;
         }
-        Raylib.SetWindowSize(width, height);
         DisplayWidth = ScreenWidth = width;
         DisplayHeight = ScreenHeight = height;
+        if (_starting)
+        {
+            // A size asked while the window opens is applied once the start is complete.
+            _pendingResolution = null;
+            return;
+        }
+        Raylib.SetWindowSize(width, height);
         DropTarget();
     }
 
@@ -126,6 +190,12 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             return;
         }
         if (width == ScreenWidth && height == ScreenHeight) return;
+        if (_starting)
+        {
+            (ScreenWidth, ScreenHeight) = (width, height);
+            _pendingResolution = width == DisplayWidth && height == DisplayHeight ? null : (width, height);
+            return;
+        }
         DropTarget();
         ScreenWidth = width;
         ScreenHeight = height;
@@ -144,6 +214,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
 
     public void ReadInput(RawInput into)
     {
+        if (_starting) return;
         var mouse = Raylib.GetMousePosition();
         into.MousePosition = new Vector2(mouse.X * ScreenWidth / DisplayWidth, mouse.Y * ScreenHeight / DisplayHeight);
         for (int b = 0; b < 3; b++)
@@ -310,6 +381,6 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         _meshCache.Dispose();
         _textures.Dispose();
         _audio.Dispose();
-        Raylib.CloseWindow();
+        if (_windowOpen) Raylib.CloseWindow();
     }
 }

@@ -21,7 +21,10 @@ internal sealed class TextPainter : IAdvanceSource
     public TextPainter(FontLibrary fonts) => _fonts = fonts;
 
     /// <summary>Lays out <paramref name="text"/> at <paramref name="pixels"/>, appending its lines to <paramref name="lines"/>.</summary>
-    public TextBlock Layout(string text, float pixels, float wrapPixels, List<TextLine> lines)
+    public TextBlock Layout(string text, float pixels, float wrapPixels, List<TextLine> lines) => Layout(text, pixels, wrapPixels, lines, forDrawing: true);
+
+    /// <summary>A layout only measured leaves the atlas picture unmade: measuring may happen before the window exists.</summary>
+    private TextBlock Layout(string text, float pixels, float wrapPixels, List<TextLine> lines, bool forDrawing)
     {
         _pixels = MathF.Max(1, pixels);
         _face = _fonts.Prepare(text);
@@ -30,8 +33,11 @@ internal sealed class TextPainter : IAdvanceSource
         float width = 0;
         for (int i = first; i < lines.Count; i++) width = MathF.Max(width, lines[i].Width);
         uint atlas = 0;
-        foreach (var rune in text.EnumerateRunes())
-            if (rune.Value > ' ' && _fonts.TryGlyph(rune.Value, _face, _pixels, out var a, out _)) { atlas = a.Texture.Id; break; }
+        if (forDrawing)
+        {
+            foreach (var rune in text.EnumerateRunes())
+                if (rune.Value > ' ' && _fonts.TryGlyph(rune.Value, _face, _pixels, out var a, out _)) { atlas = a.Texture.Id; break; }
+        }
         return new TextBlock(first, lines.Count - first, _face, _pixels, width, TextLayout.BlockHeight(lines.Count - first, _pixels), atlas);
     }
 
@@ -40,7 +46,7 @@ internal sealed class TextPainter : IAdvanceSource
     {
         scratch.Clear();
         if (string.IsNullOrEmpty(text)) return 0;
-        return Layout(text, fontSize, 0, scratch).Width;
+        return Layout(text, fontSize, 0, scratch, forDrawing: false).Width;
     }
 
     /// <summary>

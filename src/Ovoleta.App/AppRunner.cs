@@ -86,34 +86,44 @@ internal static class AppRunner
             NoAudio = args.NoAudio,
             TargetFps = bench ? 0 : 60,
             VSync = false,
+            OpenLater = true,
         }, log);
-        var host = new EngineHost(new HostOptions
-        {
-            Platform = bench && args.BenchDrag ? new BenchDrag(platform) : platform,
-            Transport = new HttpClientTransport(),
-            SettingsPath = folders.SettingsFile,
-            DataPath = dataPath,
-            Config = launch.Config,
-            Seed = unchecked((int)DateTime.UtcNow.Ticks),
-            Log = log,
-            AnalyticsPath = Path.Combine(dataPath, "analytics.log"),
-        });
-        OvoletaGame.Configure(host);
-        host.Device.LoadOrCreateId(Path.Combine(dataPath, "device_id"), host.Random, host.Log);
-        host.Start(buildList, startIndex);
-
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently);
-        using var reference = bench ? new SpriteReference() : null;
         int frameLimit = bench ? args.BenchFrames + WarmUpFrames : args.Frames ?? int.MaxValue;
+        bool firstFrameStepped = frameLimit >= 1;
+        var started = ConcurrentStart.Run(platform, () =>
+        {
+            var made = new EngineHost(new HostOptions
+            {
+                Platform = bench && args.BenchDrag ? new BenchDrag(platform) : platform,
+                Transport = new HttpClientTransport(),
+                SettingsPath = folders.SettingsFile,
+                DataPath = dataPath,
+                Config = launch.Config,
+                Seed = unchecked((int)DateTime.UtcNow.Ticks),
+                Log = log,
+                AnalyticsPath = Path.Combine(dataPath, "analytics.log"),
+            });
+            OvoletaGame.Configure(made);
+            made.Device.LoadOrCreateId(Path.Combine(dataPath, "device_id"), made.Random, made.Log);
+            return made;
+        }, buildList, startIndex, firstFrameStepped);
+        var host = started.Host;
+        // The yardstick's picture needs the window, which is open from here on.
+        using var reference = bench ? new SpriteReference() : null;
+
         int result;
         FrameStats stats;
         double firstFrameMs;
         bool crashed = false;
         try
         {
+            started.FirstFrameFailure?.Throw();
             var control = args.Control == null ? null : new ShotControl(args.Control, log);
-            result = Loop(host, platform, args.Shots, control, frameLimit, reference, out stats, out firstFrameMs);
+            result = Loop(host, platform, args.Shots, control, frameLimit, reference, firstFrameStepped, out stats, out firstFrameMs);
+            // The first frame's step ran during the start; the loop only drew it.
+            firstFrameMs += started.FirstStepMs;
         }
         catch (Exception e)
         {
@@ -157,8 +167,9 @@ internal static class AppRunner
         }
     }
 
+    /// <param name="firstFrameStepped">The first frame was stepped during the start; it is only drawn here.</param>
     private static int Loop(EngineHost host, RaylibPlatform platform, IReadOnlyList<ShotRequest> shots, ShotControl? control, int frameLimit, SpriteReference? reference,
-        out FrameStats stats, out double firstFrameMs)
+        bool firstFrameStepped, out FrameStats stats, out double firstFrameMs)
     {
         bool bench = reference != null;
         int fps = host.App.targetFrameRate;
@@ -174,9 +185,9 @@ internal static class AppRunner
         {
             double start = clock.Elapsed.TotalSeconds;
             // The real time since the previous frame began; the engine caps a long one itself.
-            float dt = frame == 0 ? 1f / 60f : (float)(start - last);
+            float dt = frame == 0 ? ConcurrentStart.FirstFrameSeconds : (float)(start - last);
             last = start;
-            host.RunFrame(dt);
+            if (frame > 0 || !firstFrameStepped) host.RunFrame(dt);
             frame++;
             if (!bench && host.App.targetFrameRate != fps)
             {

@@ -70,4 +70,26 @@ public sealed class FontCoverageTests
         Assert.DoesNotContain('Ж', rounded);
         Assert.DoesNotContain(0x4E2D, dejavu);
     }
+
+    // The program builds its first scene while its window opens, so text is measured before any window
+    // (and any GPU) exists: the atlases are rasterised then and reach the GPU only when first drawn.
+    [FontFileFact("/usr/share/fonts/truetype/quicksand/Quicksand-Bold.ttf", "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf")]
+    public void Text_is_measured_before_the_window_opens_and_the_font_files_are_read_on_another_thread()
+    {
+        var log = new Engine.Log();
+        using var fonts = new FontLibrary(new[] { "/usr/share/fonts/truetype/quicksand/Quicksand-Bold.ttf", "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf" }, log);
+        Task.Run(fonts.Scan).Wait();
+        var text = new TextPainter(fonts);
+        var scratch = new List<TextLine>();
+
+        float one = text.MeasureWidth("Play", 36, scratch);
+        float two = text.MeasureWidth("Play Play", 36, scratch);
+        float cyrillic = text.MeasureWidth("Играть", 36, scratch);
+
+        Assert.InRange(one, 36, 36 * 4);
+        Assert.True(two > 2 * one, $"two words {two} px against one {one} px");
+        Assert.True(cyrillic > 0);
+        Assert.Empty(log.Errors);
+        Assert.Contains(log.Recent, l => l.Text.StartsWith("Fonts: Quicksand-Bold.ttf, DejaVuSans.ttf", StringComparison.Ordinal));
+    }
 }

@@ -40,6 +40,11 @@ public sealed class ApplicationService
     public bool QuitRequested { get; private set; }
     public bool isFocused => _platform.IsFocused;
     public int targetFrameRate { get; set; } = 60;
+    /// <summary>
+    /// Whether the app keeps running while it is away. A desktop window runs on whatever it is set to,
+    /// so this is only kept for the frame, which switches it as a phone build would.
+    /// </summary>
+    public bool runInBackground { get; set; }
     /// <summary>How eagerly scenes load in the background; kept for the frame's loaders.</summary>
     public LoadingPriority backgroundLoadingPriority { get; set; } = LoadingPriority.Normal;
     public IReadOnlyList<string> OpenedUrls => _opened;

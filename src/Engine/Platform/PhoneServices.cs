@@ -22,6 +22,21 @@ public sealed class PhoneServices
     /// <summary>False makes every call into the phone's side fail, as on a phone whose side is missing.</summary>
     public bool Answers { get; set; } = true;
 
+    /// <summary>
+    /// The play-services availability check's answer as the phone gives it: 0 when available, else the
+    /// reason code (1 missing, 2 needs an update, 3 disabled, 9 invalid). The desktop stands in for a
+    /// phone whose services are in order, as the stand-in ads need them; a test sets another code.
+    /// </summary>
+    public int PlayServicesStatus { get; set; }
+
+    /// <summary>Asks the play services whether they are usable for the current activity.</summary>
+    /// <exception cref="PhoneCallException">when the phone's side does not answer.</exception>
+    public int IsGooglePlayServicesAvailable()
+    {
+        Require("GoogleApiAvailability.isGooglePlayServicesAvailable");
+        return PlayServicesStatus;
+    }
+
     /// <summary>The ISO 639-2 code of the default locale's language ("eng", "deu", "hin").</summary>
     /// <exception cref="PhoneCallException">when the phone's side does not answer.</exception>
     public string DefaultLocaleISO3Language()

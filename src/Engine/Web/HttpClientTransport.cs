@@ -11,10 +11,18 @@ namespace Engine;
 public sealed class HttpClientTransport : IHttpTransport, IDisposable
 {
     private const int ReadChunk = 64 * 1024;
-    private readonly HttpClient _client;
+    // Loading the HTTP stack is a good part of the program's start, and the first request comes a frame
+    // later at the earliest: the client is made on a worker meanwhile, and the first request waits for it.
+    private readonly Task<HttpClient> _client;
     private readonly TimeSpan _timeout;
 
     public HttpClientTransport(TimeSpan? timeout = null)
+    {
+        _timeout = timeout ?? TimeSpan.FromSeconds(60);
+        _client = Task.Run(Make);
+    }
+
+    private static HttpClient Make()
     {
         var handler = new SocketsHttpHandler
         {
@@ -23,10 +31,10 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
             ConnectTimeout = TimeSpan.FromSeconds(15),
             AutomaticDecompression = DecompressionMethods.All,
         };
-        _timeout = timeout ?? TimeSpan.FromSeconds(60);
         // The whole exchange is bounded below, body included; the client's own clock would stop at the headers.
-        _client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
-        _client.DefaultRequestHeaders.UserAgent.ParseAdd("Ovoleta/1.0");
+        var client = new HttpClient(handler) { Timeout = Timeout.InfiniteTimeSpan };
+        client.DefaultRequestHeaders.UserAgent.ParseAdd("Ovoleta/1.0");
+        return client;
     }
 
     public async Task<WebResponseData> SendAsync(WebRequestData request, CancellationToken cancel)
@@ -37,7 +45,8 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         {
             using var message = new HttpRequestMessage(request.Form == null ? HttpMethod.Get : HttpMethod.Post, request.Url);
             if (request.Form != null) message.Content = new FormUrlEncodedContent(request.Form);
-            using var response = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
+            var client = await _client.ConfigureAwait(false);
+            using var response = await client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, deadline.Token).ConfigureAwait(false);
             int code = (int)response.StatusCode;
             string? error = code >= 400 ? $"{code} {response.ReasonPhrase}" : null;
             var body = await ReadBounded(response.Content, request.MaxBytes, deadline.Token).ConfigureAwait(false);
@@ -118,5 +127,5 @@ public sealed class HttpClientTransport : IHttpTransport, IDisposable
         return false;
     }
 
-    public void Dispose() => _client.Dispose();
+    public void Dispose() => _client.ContinueWith(t => t.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
 }

@@ -110,6 +110,12 @@ public sealed partial class AdPlayer
             if (c != null && !c.IsDestroyed) c.enabled = true;
     }
 
+    // A phone would show its system spinner while a list is fetched; the frame's own loading
+    // indicator serves instead, so these stay empty.
+    private void activateIndicator() { }
+
+    private void stopIndicator() { }
+
     /// <summary>Switches the own interstitial on at start-up, unless a bad device is to go without it.</summary>
     public void brenvikInterstitialInit()
     {

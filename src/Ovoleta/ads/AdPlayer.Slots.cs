@@ -161,17 +161,17 @@ public sealed partial class AdPlayer
         if (AdmobIncentiveActive) _incentive.Destroy();
     }
 
+    /// <summary>A slot's reload notes the orientation it loaded for, through that slot's own operation.</summary>
     internal void RecordOrientation(string key)
     {
-        string now = OrientationText();
         switch (key)
         {
-            case AdPriorityList.AdmobInterstitial: myOrientationAdmob = now; break;
-            case AdPriorityList.AdmobIncentive: myOrientationAdmobInc = now; break;
-            case AdPriorityList.AdxInterstitial: myOrientationAdx = now; break;
-            case AdPriorityList.AdxInterstitial1: myOrientationAdx1 = now; break;
-            case AdPriorityList.AdxInterstitial2: myOrientationAdx2 = now; break;
-            case AdPriorityList.AdxInterstitial3: myOrientationAdx3 = now; break;
+            case AdPriorityList.AdmobInterstitial: myOrientAdmob(); break;
+            case AdPriorityList.AdmobIncentive: myOrientAdmobInc(); break;
+            case AdPriorityList.AdxInterstitial: myOrientAdx(); break;
+            case AdPriorityList.AdxInterstitial1: myOrientAdx1(); break;
+            case AdPriorityList.AdxInterstitial2: myOrientAdx2(); break;
+            case AdPriorityList.AdxInterstitial3: myOrientAdx3(); break;
         }
     }
 

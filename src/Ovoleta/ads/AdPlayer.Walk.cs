@@ -268,6 +268,7 @@ public sealed partial class AdPlayer
     /// <summary>The plug-in's word that its interstitial is over.</summary>
     public void InterstitialStatusResult(string status)
     {
+        App.runInBackground = false;
         CloseWindowsInterstitialEvent?.Invoke(this);
         backFromPause = false;
         delayFrames = 0;
@@ -311,9 +312,18 @@ public sealed partial class AdPlayer
         Analytics.LogEvent("interstitial", "ad_network", adnetwork);
     }
 
+    // A desktop window has no sensor: its shape is its orientation, and a wide window counts as turned left.
     private ScreenOrientation CurrentOrientation() => Screen.width > Screen.height ? ScreenOrientation.LandscapeLeft : ScreenOrientation.Portrait;
 
     private string OrientationText() => Screen.width > Screen.height ? "Landscape" : "Portrait";
+
+    // Each slot's orientation text, for its log lines: what the screen is now.
+    internal void myOrientAdmobInc() => myOrientationAdmobInc = OrientationText();
+    internal void myOrientAdmob() => myOrientationAdmob = OrientationText();
+    internal void myOrientAdx() => myOrientationAdx = OrientationText();
+    internal void myOrientAdx1() => myOrientationAdx1 = OrientationText();
+    internal void myOrientAdx2() => myOrientationAdx2 = OrientationText();
+    internal void myOrientAdx3() => myOrientationAdx3 = OrientationText();
 
     private void CheckOrientation()
     {

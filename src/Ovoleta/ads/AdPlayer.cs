@@ -160,8 +160,12 @@ public sealed partial class AdPlayer : Component
     protected override void Start()
     {
         actualOrientation = CurrentOrientation();
-        string now = OrientationText();
-        myOrientationAdmobInc = myOrientationAdmob = myOrientationAdx = myOrientationAdx1 = myOrientationAdx2 = myOrientationAdx3 = now;
+        myOrientAdmobInc();
+        myOrientAdmob();
+        myOrientAdx();
+        myOrientAdx1();
+        myOrientAdx2();
+        myOrientAdx3();
         StartCoroutine(StartLater());
     }
 

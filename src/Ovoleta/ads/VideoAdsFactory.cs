@@ -3,9 +3,9 @@ using Engine;
 namespace Ovoleta.Ads;
 
 /// <summary>
-/// Makes the persistent ad object "BrenvikVideoAds" with its ad player, its AdX unit chooser and the
-/// children for the own interstitial and the no-connection page, set as the shipped scene sets them.
-/// The first scene makes it; a copy in any later scene removes itself.
+/// Makes the persistent ad object "BrenvikVideoAds" with its ad player, its AdX unit chooser, the
+/// Windows plug-in's adapter and the children for the own interstitial and the no-connection page, set
+/// as the shipped scene sets them. The first scene makes it; a copy in any later scene removes itself.
 /// </summary>
 public static class VideoAdsFactory
 {
@@ -35,6 +35,7 @@ public static class VideoAdsFactory
         player.VungleIdWindows = "brenvik-vungle-windows";
         player.BrenvikNoConnectionActive = true;
         go.AddComponent<AdxCodeChanger>();
+        go.AddComponent<BrenvikWindowsInterstitialAdapter>();
         scene.Create<brenvikInterstitial>(OwnInterstitialName, go.transform);
         NoConnectionArt.Build(scene, scene.Create<brenvikNoConnection>(NoConnectionName, go.transform));
         return player;

@@ -63,6 +63,9 @@ public sealed class PreAdScene(Action<CallJavaBridge>? configure = null, Action<
         bridge.nextLevel = 1;
         bridge.loadingImage = PreAdArt.Spinner;
         bridge.exitButton = PreAdArt.CloseButton;
+        // The other platforms' twins ride along on the same object, as in every build of the frame.
+        bridge.gameObject.AddComponent<CalliOSPreAd_v2>();
+        bridge.gameObject.AddComponent<PostPreAdWindowsPhone>();
 
         AddLoadTest(scene);
 

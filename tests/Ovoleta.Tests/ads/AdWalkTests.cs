@@ -33,6 +33,8 @@ public class AdWalkTests
         { "admobinterstitial:60,adxinterstitial", "BrenvikShowVideoAd", null, AdUnitDefaults.AdxFirstWorld, 1, true },
         { " admobinterstitial,vungle,,adxinterstitial", "BrenvikShowVideoAd", null, AdUnitDefaults.AdxFirstWorld, 3, true },
         { "admobinterstitial,admobincentive", "BrenvikShowVideoAdIncentive", null, RewardUnit, 1, true },
+        // No Windows ads plug-in on the desktop: its entry never reports ready.
+        { "windowsinterstitial,adxinterstitial", "BrenvikShowVideoAd", null, AdUnitDefaults.AdxFirstWorld, 1, true },
     };
 
     [Theory]
@@ -150,10 +152,16 @@ public class AdWalkTests
     [Fact]
     public void A_screen_turn_in_a_game_reloads_the_interstitial_slots_and_one_in_the_first_scene_waits_for_the_next_scene()
     {
-        using var app = new AdApp();
+        using var app = new AdApp(player: p => p.debugMessages = true);
         Assert.True(app.Test.StepUntilReal(() => app.Player.StartupFinished, TimeSpan.FromSeconds(10)));
         app.Test.Steps(90);
         var admob = app.Player.adMobInterstitial;
+        string[] Texts() => new[]
+        {
+            app.Player.myOrientationAdmobInc, app.Player.myOrientationAdmob, app.Player.myOrientationAdx,
+            app.Player.myOrientationAdx1, app.Player.myOrientationAdx2, app.Player.myOrientationAdx3,
+        };
+        Assert.All(Texts(), t => Assert.Equal("Landscape", t));
 
         app.Test.Platform.SetScreenSize(640, 960);
         app.Test.Steps(3);
@@ -165,5 +173,8 @@ public class AdWalkTests
         Assert.True(admob!.IsDestroyed);
         Assert.NotNull(app.Player.adxInterstitial);
         Assert.Equal(2, app.Ads.Loads.Count(l => l.AdUnitId == AdUnitDefaults.AdxFirstWorld));
+        // The texts say what each slot was loaded for; only a finished showing notes the new shape.
+        Assert.True(app.Host.Log.Contains("VAD*Admob rotation Landscape != Portrait"));
+        Assert.True(app.Host.Log.Contains("VAD*Adx0 rotation Landscape != Portrait"));
     }
 }

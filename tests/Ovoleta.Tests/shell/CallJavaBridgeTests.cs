@@ -315,4 +315,37 @@ public class CallJavaBridgeTests
         Assert.All(clicks, e => Assert.Equal(AnalyticsService.MaxField + 1, e.Value.Length));
         Assert.All(app.Host.Log.Recent, l => Assert.InRange(l.Text.Length, 0, Log.MaxLine + 1));
     }
+
+    [Theory]
+    // the phone's answer (null: the phone's side does not answer), whether the services count as available
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(null, false)]
+    public void Play_services_count_as_available_only_when_the_phone_answers_0(int? status, bool available)
+    {
+        using var app = new ShellHost(online: false);
+        app.Test.Step();
+        var phone = PhoneServices.For(app.Host);
+        if (status is { } code) phone.PlayServicesStatus = code;
+        else phone.Answers = false;
+
+        Assert.Equal(available, app.Bridge!.IsPlayServicesAvailable());
+        Assert.Equal(status == null, app.Host.Log.Contains("the play services could not be asked"));
+        Assert.Empty(app.Host.Log.Errors);
+    }
+
+    [Theory]
+    [InlineData("Android", false, false)]
+    [InlineData("WP8Player", false, true)]
+    [InlineData("Android", true, true)]
+    public void The_Windows_Phone_twin_serves_only_on_Windows_Phone_and_in_the_editor(string platform, bool editor, bool on)
+    {
+        using var app = new ShellHost(online: false, beforeStart: t => { t.Host.App.platform = platform; t.Host.App.isEditor = editor; });
+        app.Test.Step();
+        var bridge = app.Host.Find(CallJavaBridge.ObjectName)!;
+        Assert.Equal(on, bridge.GetComponent<PostPreAdWindowsPhone>()!.enabled);
+        Assert.Equal("/games/wp/ad/postad/postad.pl", bridge.GetComponent<PostPreAdWindowsPhone>()!.myPostADUrl);
+        Assert.Equal("/games/ad/pread/pread_unity.pl", bridge.GetComponent<CalliOSPreAd_v2>()!.myPreADUrl);
+    }
 }

@@ -23,6 +23,7 @@ public sealed partial class PindoraGameScene
         var bar = BarCanvas(scene, BoosterCanvasName, layout, 4);
         var manager = bar.AddComponent<ButtonsManager>();
         Configure(manager);
+        var sparkle = IdenticalSparkleHolder(scene);
 
         for (int i = 0; i < BoosterWindows.Names.Length; i++)
         {
@@ -36,6 +37,8 @@ public sealed partial class PindoraGameScene
             var press = button.AddComponent<Button>();
             press.targetGraphic = image;
             press.onClick.Add(() => manager.StartButtonAction(booster));
+            // Only a press that armed the merge sparkles: a closed button, or a glass without a coloured box, says nothing.
+            if (booster == "Identical") press.onClick.Add(() => { if (manager.identicalActive) sparkle.InstantiateThisParticle(); });
             Bounce(button, i);
             button.AddComponent<UiBounce>().restSize = new Vector2(layout.Button);
         }
@@ -57,6 +60,15 @@ public sealed partial class PindoraGameScene
         var dynamiteHand = HintHand(scene, anchor.transform, "HandDynamite", new Vector2(HintHandSize * 0.3f, 0), on: false);
         var handRect = dynamiteHand.GetComponent<UiRect>()!;
         handRect.anchorMin = handRect.anchorMax = new Vector2(0.5f, 0.5f);
+    }
+
+    /// <summary>Where the Identical press sparkles: in the middle of the glass, in front of the boxes.</summary>
+    private static identicalManager IdenticalSparkleHolder(SceneBuilder scene)
+    {
+        var holder = scene.Create<identicalManager>("IdenticalManager");
+        holder.transform.position = new Vector3(FieldCentreX, (GlassFloorY + GlassRimY) / 2, -1);
+        holder.identicalParticle = PindoraTemplates.IdenticalSparkle;
+        return holder;
     }
 
     private static void Configure(ButtonsManager manager)

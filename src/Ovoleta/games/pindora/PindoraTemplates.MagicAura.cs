@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrenvikGamePackage_Pindora;
 using Engine;
 
 namespace Ovoleta.Games.Pindora;
@@ -28,4 +29,27 @@ public static partial class PindoraTemplates
         r.sortingOrder = -1;
         aura.SetActive(false);
     }
+
+    /// <summary>Seconds the Identical press's sparkle lives; its particles are gone by then.</summary>
+    private const float IdenticalSparkleLife = 1.1f;
+
+    /// <summary>
+    /// The sparkle of an Identical press that armed the merge: stars in all six box colours puffing out
+    /// over the glass, to say that every coloured box is now one colour for the next tap.
+    /// </summary>
+    public static ObjectTemplate IdenticalSparkle { get; } = new("IdenticalSparkle", go =>
+    {
+        var p = go.AddComponent<ParticleBurst>();
+        p.texture = Ovoleta.Hub.HubIcons.Sparkle;
+        p.colors = PindoraPalette.BoxColours;
+        // The holder bursts it once it stands in its place.
+        p.burstOnEnable = false;
+        p.burstCount = p.maxParticles = 36;
+        p.lifetime = IdenticalSparkleLife * 0.9f;
+        (p.minSpeed, p.maxSpeed) = (1.5f, 4.5f);
+        p.radius = 0.4f;
+        p.gravity = new Vector3(0, -2, 0);
+        (p.startSize, p.endSize) = (0.55f, 0.12f);
+        go.AddComponent<BoxAutoDestruct>().timeBeforeDestruct = IdenticalSparkleLife;
+    });
 }

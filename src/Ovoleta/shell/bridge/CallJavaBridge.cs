@@ -259,6 +259,20 @@ public sealed partial class CallJavaBridge : Component
         stopGUI = true;
     }
 
+    /// <summary>Whether the phone's play services answer "available" for the current activity; nothing calls it.</summary>
+    public bool IsPlayServicesAvailable()
+    {
+        try
+        {
+            return PhoneServices.For(Host).IsGooglePlayServicesAvailable() == 0;
+        }
+        catch (PhoneCallException e)
+        {
+            Log.Warning("CallJavaBridge: the play services could not be asked (" + e.Message + "); counting them as missing");
+            return false;
+        }
+    }
+
     /// <summary>Loads the next scene, through the optimiser where it is used.</summary>
     public void myloadLevel()
     {

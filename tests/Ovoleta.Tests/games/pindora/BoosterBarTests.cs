@@ -294,6 +294,40 @@ public class BoosterBarTests
         Assert.Equal(2, Played(game, PindoraBoosterSounds.Minimize));
     }
 
+    [Theory]
+    // second of the bar's clock, coloured boxes in the glass, whether the press sparkles
+    [InlineData(20.5f, true, true)]
+    // The button is closed: the press does nothing, so nothing may sparkle.
+    [InlineData(24.5f, true, false)]
+    // Open, but nothing to merge: the press arms nothing.
+    [InlineData(20.5f, false, false)]
+    public void An_Identical_press_sparkles_over_the_glass_only_when_it_arms_the_merge(float second, bool boxes, bool sparkles)
+    {
+        using var game = Quiet(2, 1);
+        if (boxes) foreach (int i in new[] { 0, 1 }) game.Place(i == 0 ? Blue : Pink, new Vector2(-1 + i * 1.05f, -4.6f));
+        RunTo(game, second);
+        game.Host.Find("IdenticalButton")!.GetComponent<Button>()!.Click();
+        game.Step();
+
+        var holder = game.Host.FindObjectOfType<identicalManager>()!;
+        var sparkle = game.Host.Find("IdenticalSparkle(Clone)");
+        Assert.Equal(sparkles, holder.particleInstantiated);
+        Assert.Equal(sparkles, sparkle != null);
+        if (!sparkles) return;
+        var particles = sparkle!.GetComponent<ParticleBurst>()!;
+        Assert.True(particles.particleCount > 0);
+        Assert.Equal(identicalManager.UiSortingOrder, particles.sortingOrder);
+        Assert.Equal(holder.transform.position, sparkle.transform.position);
+
+        // It keeps to its holder, and is gone once its stars have faded.
+        holder.transform.position += new Vector3(1, 2, 0);
+        game.Step();
+        Assert.Equal(holder.transform.position, sparkle.transform.position);
+        game.Test.StepUntil(() => sparkle.IsDestroyed, 200, 0.1f);
+        Assert.True(sparkle.IsDestroyed);
+        game.AssertNoErrors();
+    }
+
     [Fact]
     public void In_the_Identical_tutorial_the_first_press_swaps_the_button_hand_for_the_tap_a_box_hand_and_the_next_press_hides_it()
     {
