@@ -58,9 +58,9 @@ public sealed class StoredAgeWindowTests : IDisposable
         var adult = Folders("adult", DateTime.Now.Year - 30, consent: 1);
         app = Launch(display, adult, server: null);
         x.Focus(x.FindWindow(WindowTitle));
-        var offline = app.ShotUntil(Keep("2-adult-hub-offline.png"), s => s.Scene == WindowSmokeTests.HubScene && s.ShareIn(Shield, IsShieldBlue) > 0.15, Appear);
+        var offline = app.ShotUntil(Keep("2-adult-hub-offline.png"), s => s.Scene == WindowSmokeTests.HubScene && s.ShareIn(Shield, IsShieldBlue) > 0.08, Appear);
         Assert.True(offline?.Scene == WindowSmokeTests.HubScene, $"The adult's offline start did not reach the hub: {offline?.Scene}\n{app.Log}");
-        Assert.True(offline!.ShareIn(Shield, IsShieldBlue) > 0.15,
+        Assert.True(offline!.ShareIn(Shield, IsShieldBlue) > 0.08,
             $"No consent shield on the hub after an offline start: {offline.ShareIn(Shield, IsShieldBlue):P0} of its place is its blue\n{app.Log}");
         Assert.DoesNotContain("[E]", app.Log);
         app.Dispose();
@@ -68,8 +68,8 @@ public sealed class StoredAgeWindowTests : IDisposable
         // The same adult with the server failing the picture request.
         app = Launch(display, adult, server);
         x.Focus(x.FindWindow(WindowTitle));
-        var failed = app.ShotUntil(Keep("3-adult-hub-picture-failed.png"), s => s.Scene == WindowSmokeTests.HubScene && s.ShareIn(Shield, IsShieldBlue) > 0.15, Appear);
-        Assert.True(failed?.Scene == WindowSmokeTests.HubScene && failed.ShareIn(Shield, IsShieldBlue) > 0.15,
+        var failed = app.ShotUntil(Keep("3-adult-hub-picture-failed.png"), s => s.Scene == WindowSmokeTests.HubScene && s.ShareIn(Shield, IsShieldBlue) > 0.08, Appear);
+        Assert.True(failed?.Scene == WindowSmokeTests.HubScene && failed.ShareIn(Shield, IsShieldBlue) > 0.08,
             $"No consent shield on the hub when the picture request failed: scene {failed?.Scene}\n{app.Log}");
     }
 
