@@ -246,6 +246,24 @@ public class ClipPlayerTests
     }
 
     [Fact]
+    public void A_clip_switched_on_by_hand_is_sampled_at_the_time_it_is_given_and_then_left_where_it_is()
+    {
+        var (test, anim) = Host(Rise(), Still("other", 50));
+        using (test)
+        {
+            var state = anim["rise"]!;
+            state.enabled = true;
+            state.time = 0.25f;
+            anim.Sample();
+            state.enabled = false;
+            Assert.Equal(2.5f, X(anim), 3);
+            test.Steps(8, Step);
+            Assert.Equal(2.5f, X(anim), 3);
+            Assert.False(anim.isPlaying);
+        }
+    }
+
+    [Fact]
     public void A_steady_cross_fading_player_allocates_nothing()
     {
         var (test, anim) = Host(Still("zero", 0), Still("hundred", 100), Rise());

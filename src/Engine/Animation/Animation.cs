@@ -276,7 +276,7 @@ public sealed class Animation : Component
     {
         s.enabled = false;
         s.time = 0;
-        s.weight = s.TargetWeight = 0;
+        s.weight = s.TargetWeight = 1;
         s.StopWhenFaded = false;
         if (_forcedLoop == s) _forcedLoop = null;
     }

@@ -34,14 +34,14 @@ public sealed class AnimationState
     /// <summary>Starts as the clip's own mode; <see cref="WrapMode.Default"/> follows the player's.</summary>
     public WrapMode wrapMode;
 
-    /// <summary>Share of the pose while blending; a fade moves it toward its target.</summary>
-    public float weight;
+    /// <summary>Share of the pose while blending; a fade moves it toward its target. A stopped state rests at 1, so one switched on by hand shows fully.</summary>
+    public float weight = 1f;
 
     /// <summary>Whether the state plays (and so counts in the pose).</summary>
     public bool enabled;
 
     // The fade in progress: where the weight goes, how fast, and whether the state stops on arriving at zero.
-    internal float TargetWeight;
+    internal float TargetWeight = 1f;
     internal float FadeRate;
     internal bool StopWhenFaded;
 }
