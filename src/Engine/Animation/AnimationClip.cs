@@ -17,14 +17,17 @@ public sealed class AnimationClip
     {
         this.name = name;
         this.length = MathF.Max(0, length);
-        this.loop = loop;
+        wrapMode = loop ? WrapMode.Loop : WrapMode.Default;
     }
 
     public string name { get; }
     /// <summary>Seconds of game time from the first pose to the last.</summary>
     public float length { get; }
     /// <summary>A looping clip starts again from its first pose when it reaches its end.</summary>
-    public bool loop { get; }
+    public bool loop => wrapMode == WrapMode.Loop;
+
+    /// <summary>What the clip does at its end; a player takes it over when the clip is added.</summary>
+    public WrapMode wrapMode { get; set; }
 
     public AnimationClip PositionKey(float time, Vector3 localPosition) => Key(_position, time, localPosition);
     public AnimationClip RotationKey(float time, Vector3 localEulerDegrees) => Key(_rotation, time, localEulerDegrees);
@@ -37,6 +40,13 @@ public sealed class AnimationClip
         if (_rotation.Count > 0) target.localEulerAngles = Evaluate(_rotation, time);
         if (_scale.Count > 0) target.localScale = Evaluate(_scale, time);
     }
+
+    internal bool HasPosition => _position.Count > 0;
+    internal bool HasRotation => _rotation.Count > 0;
+    internal bool HasScale => _scale.Count > 0;
+    internal Vector3 PositionAt(float time) => Evaluate(_position, time);
+    internal Vector3 RotationAt(float time) => Evaluate(_rotation, time);
+    internal Vector3 ScaleAt(float time) => Evaluate(_scale, time);
 
     private AnimationClip Key(List<(float time, Vector3 value)> track, float time, Vector3 value)
     {

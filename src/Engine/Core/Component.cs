@@ -23,6 +23,7 @@ public abstract class Component
     /// <summary>The host that runs this component; its services are reachable through the shortcuts below.</summary>
     public EngineHost Host => gameObject.Host;
     public GameTime Time => Host.Time;
+    public LocalClock Clock => Host.Clock;
     public InputState Input => Host.Input;
     public SceneManager Scenes => Host.Scenes;
     public SettingsStore Settings => Host.Settings;

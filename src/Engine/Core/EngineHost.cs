@@ -44,6 +44,7 @@ public sealed partial class EngineHost
         _platform = options.Platform;
         Log = options.Log ?? new Log();
         Time = new GameTime();
+        Clock = new LocalClock(Time);
         Input = new InputState();
         Scenes = new SceneManager(this);
         Settings = new SettingsStore(options.SettingsPath, Log);
@@ -65,6 +66,8 @@ public sealed partial class EngineHost
     public Log Log { get; }
     public AnalyticsService Analytics { get; }
     public GameTime Time { get; }
+    /// <summary>The local date and time; a headless host sets it.</summary>
+    public LocalClock Clock { get; }
     public QualitySettings Quality { get; }
     public InputState Input { get; }
     public SceneManager Scenes { get; }

@@ -68,4 +68,52 @@ public static class MathUtil
     public static float Lerp(float a, float b, float t) => a + (b - a) * Clamp01(t);
     public static float MoveTowards(float current, float target, float maxDelta)
         => MathF.Abs(target - current) <= maxDelta ? target : current + MathF.Sign(target - current) * maxDelta;
+
+    /// <summary>
+    /// Moves <paramref name="current"/> toward <paramref name="target"/> like a critically damped spring that
+    /// arrives in about <paramref name="smoothTime"/> seconds, never overshooting; <paramref name="currentVelocity"/>
+    /// carries the motion from one call to the next. A step of no time changes nothing.
+    /// </summary>
+    public static float SmoothDamp(float current, float target, ref float currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
+    {
+        var velocity = new Vector3(currentVelocity, 0, 0);
+        var output = SmoothDamp(new Vector3(current, 0, 0), new Vector3(target, 0, 0), ref velocity, smoothTime, maxSpeed, deltaTime);
+        currentVelocity = velocity.X;
+        return output.X;
+    }
+
+    /// <summary>The vector form of <see cref="SmoothDamp(float, float, ref float, float, float, float)"/>; the speed cap applies to the length.</summary>
+    public static Vector3 SmoothDamp(Vector3 current, Vector3 target, ref Vector3 currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
+    {
+        if (!(deltaTime > 0)) return current;
+        smoothTime = MathF.Max(0.0001f, smoothTime);
+        float omega = 2f / smoothTime;
+        float decay = Decay(omega * deltaTime);
+        float maxChange = maxSpeed * smoothTime;
+        var change = current - target;
+        float length = change.Length();
+        if (length > maxChange) change *= maxChange / length;
+        var reachable = current - change;
+        var temp = (currentVelocity + omega * change) * deltaTime;
+        currentVelocity = (currentVelocity - omega * temp) * decay;
+        var output = reachable + (change + temp) * decay;
+        // Past the target (or off it when starting on it) means the spring would overshoot: stop on it.
+        if (Vector3.Dot(target - current, output - target) >= 0)
+        {
+            output = target;
+            currentVelocity = Vector3.Zero;
+        }
+        return output;
+    }
+
+    public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 currentVelocity, float smoothTime, float maxSpeed, float deltaTime)
+    {
+        var velocity = new Vector3(currentVelocity, 0);
+        var output = SmoothDamp(new Vector3(current, 0), new Vector3(target, 0), ref velocity, smoothTime, maxSpeed, deltaTime);
+        currentVelocity = new Vector2(velocity.X, velocity.Y);
+        return new Vector2(output.X, output.Y);
+    }
+
+    // A close fit of e^-x that stays stable for large steps.
+    private static float Decay(float x) => 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
 }

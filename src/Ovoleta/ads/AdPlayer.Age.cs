@@ -9,7 +9,7 @@ public sealed partial class AdPlayer
     /// <summary>Adds the age group settings to a fresh builder before a slot loads with it, and returns that builder.</summary>
     public AdRequestBuilder setAgePermissions(AdRequestBuilder builder)
     {
-        int year = DateTime.Now.Year;
+        int year = Clock.Now.Year;
         bool tag = GlobalVariables.Of(Host)?.TagForChildDirectedTreatment == true;
         Debug($"VAD----age is {year} - {age} = {year - age}");
         Debug($"VAD*setAgePermissions************** familyAPP={familyApp} age= {age}");

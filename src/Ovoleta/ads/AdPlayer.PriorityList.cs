@@ -55,10 +55,10 @@ public sealed partial class AdPlayer
                 // A consent withdrawal takes the global object (and this one) with the reload; no age came.
                 if (global.IsDestroyed) yield break;
                 age = global.ageVerifYear;
-                int years = DateTime.Now.Year - age;
+                int years = Clock.Now.Year - age;
                 if (years <= 12) over13 = false;
                 if (years <= 15) over16 = false;
-                Debug($"VAD----age is {DateTime.Now.Year} - {age} = {years}");
+                Debug($"VAD----age is {Clock.Now.Year} - {age} = {years}");
             }
             AgeStepDone = true;
             SaveAndClearSwitches();

@@ -73,8 +73,9 @@ public class ToyTests
             var seen = new List<string>();
             for (int i = 0; i < 4; i++)
             {
+                // The reaction waits 0.4 s, then the clips cross-fade over 0.3 s.
                 test.Tap(480, 200);
-                test.Steps(30);
+                test.Steps(45);
                 seen.Add(GiftFactory.Animations.Single(player.IsPlaying));
             }
             Assert.Equal(new[] { "Spin", "Wiggle", "Jump", "Spin" }, seen);

@@ -89,13 +89,13 @@ public class FrameHelperTests
     [Theory]
     [InlineData(0, false)]      // unknown
     [InlineData(1900, true)]    // the gate is skipped in this build
-    [InlineData(-10, false)]    // ten years old
-    [InlineData(-16, true)]
-    public void The_withdraw_control_shows_only_for_users_older_than_fifteen(int birthYear, bool shown)
+    [InlineData(2030, false)]   // ten years old
+    [InlineData(2024, true)]
+    public void The_withdraw_control_shows_only_for_users_older_than_fifteen_by_the_devices_date(int year, bool shown)
     {
-        int year = birthYear < 0 ? DateTime.Now.Year + birthYear : birthYear;
         GameObject? control = null;
         using var t = new TestHost(start: false);
+        t.Host.Clock.Set(new DateTime(2040, 6, 1));
         OvoletaGame.Configure(t.Host);
         var global = t.Host.Instantiate(GlobalVariables.Template);
         global.name = GlobalVariables.ObjectName;

@@ -173,7 +173,7 @@ public abstract class SdkBannerAdapter : Component, IBannerAdapter
         }
         var g = GlobalVariables.Of(Host);
         var lines = BannerAgeSettings.Apply(builder, g?.ageVerifYear ?? 1900, g?.familyApp ?? false, g?.ageVerification ?? false,
-            g?.TagForChildDirectedTreatment ?? false, DateTime.Now.Year);
+            g?.TagForChildDirectedTreatment ?? false, Clock.Now.Year);
         foreach (var line in lines) DebugLine(Prefix.TrimEnd() + line);
         return builder.Build();
     }

@@ -39,7 +39,7 @@ public sealed class AgeModule : Component
 
     protected override void Start()
     {
-        _currentYear = DateTime.Now.Year;
+        _currentYear = Clock.Now.Year;
         if (cellYearTemplate == null || content == null)
         {
             Log.Error("AgeModule: the year list has no cell template or no content to put the cells in");

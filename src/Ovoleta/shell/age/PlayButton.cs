@@ -26,7 +26,7 @@ public sealed class PlayButton : Component
     public void OnClick()
     {
         int selected = Settings.GetInt("BVmyAgeSelection");
-        if (DateTime.Now.Year - selected <= OldestWithoutConsent)
+        if (Clock.Now.Year - selected <= OldestWithoutConsent)
         {
             Settings.SetInt("BVGDPRset", 2);
             Settings.SetInt(YearKey, selected);

@@ -169,7 +169,7 @@ public sealed partial class CallJavaBridge : Component
     protected override void Start()
     {
         Debug("Pread ----- Start");
-        int year = DateTime.Now.Year;
+        int year = Clock.Now.Year;
         if (TagForChildDirectedTreatment)
         {
             Settings.SetInt("BVAVerification", year - 4);

@@ -8,6 +8,6 @@ public sealed class deactivateWithdraw : Component
     protected override void Start()
     {
         int year = GlobalVariables.Of(Host)?.ageVerifYear ?? 0;
-        if (!(year > 15 && DateTime.Now.Year - year > 15)) gameObject.SetActive(false);
+        if (!(year > 15 && Clock.Now.Year - year > 15)) gameObject.SetActive(false);
     }
 }
