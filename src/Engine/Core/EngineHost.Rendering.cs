@@ -44,7 +44,8 @@ public sealed partial class EngineHost
                 int first = pass.Commands.Count;
                 try { r.Collect(pass); }
                 catch (Exception e) { Log.Error($"{r.GetType().Name} on '{r.name}' failed to draw: {e}"); }
-                if (pass.Commands.Count > first) StampLayer(pass.Commands, first, SortingLayer.GetLayerValueFromID(r.sortingLayerID));
+                // "Default" is layer value 0 wherever the others sit, and most renderers are on it.
+                if (pass.Commands.Count > first && r.sortingLayerID != 0) StampLayer(pass.Commands, first, SortingLayer.GetLayerValueFromID(r.sortingLayerID));
                 if (r.SeenFrame != _worldFrame && SeenBy(cam, r)) r.SeenFrame = _worldFrame;
             }
             pass.Commands.Sort(DrawOrder);
