@@ -97,6 +97,24 @@ public sealed class VisibilityCallbackTests
     }
 
     [Fact]
+    public void A_line_is_seen_while_any_of_its_points_is_in_view_wherever_its_object_stands()
+    {
+        using var t = new TestHost(new[] { Scenes.One("Lightning", s =>
+        {
+            s.Create<Camera>("Main Camera");
+            var line = s.Create<LineRenderer>("Lightning");
+            line.transform.position = new Vector3(80, 0, 0);
+            line.SetPositions(new[] { new Vector3(-30, 0, 5), new Vector3(-3, 1, 5) });
+        }) });
+        t.Step();
+        var line = t.Host.FindObjectOfType<LineRenderer>()!;
+        Assert.True(line.isVisible);
+        line.SetPositions(new[] { new Vector3(30, 0, 5), new Vector3(40, 1, 5) });
+        t.Step();
+        Assert.False(line.isVisible);
+    }
+
+    [Fact]
     public void A_car_that_no_camera_sees_can_switch_itself_off_and_is_seen_again_when_sent_back()
     {
         var (t, car, _, _) = Road();
