@@ -25,8 +25,12 @@ uniform float lit;
 uniform vec3 ambient;
 uniform vec3 toLight[2];
 uniform vec3 lightColor[2];
+uniform mat4 modelView;
+// Mode (0 none, 1 linear, 2 exponential, 3 squared), start, end, density.
+uniform vec4 fogParams;
 out vec2 fragTexCoord;
 out vec4 fragColor;
+out float fogVisibility;
 void main()
 {
     vec3 n = mat3(matNormal) * vertexNormal;
@@ -37,16 +41,25 @@ void main()
     // Pictures are uploaded top row first, texture coordinates count v from the bottom.
     fragTexCoord = vec2(uv.x, 1.0 - uv.y);
     gl_Position = mvp * vec4(vertexPosition, 1.0);
+    float d = abs((modelView * vec4(vertexPosition, 1.0)).z);
+    float f = 1.0;
+    if (fogParams.x == 1.0) f = fogParams.z > fogParams.y ? (fogParams.z - d) / (fogParams.z - fogParams.y) : (d < fogParams.z ? 1.0 : 0.0);
+    else if (fogParams.x == 2.0) f = exp(-fogParams.w * d);
+    else if (fogParams.x == 3.0) f = exp(-(fogParams.w * d) * (fogParams.w * d));
+    fogVisibility = clamp(f, 0.0, 1.0);
 }";
 
     private const string FragmentShader = @"#version 330
 in vec2 fragTexCoord;
 in vec4 fragColor;
+in float fogVisibility;
 uniform sampler2D texture0;
+uniform vec3 fogColor;
 out vec4 finalColor;
 void main()
 {
     finalColor = texture(texture0, fragTexCoord) * fragColor;
+    finalColor.rgb = mix(fogColor, finalColor.rgb, fogVisibility);
 }";
 
     private const int GlDepthBufferBit = 0x100;
@@ -55,10 +68,10 @@ void main()
     private readonly TextureCache _textures;
     private readonly Log _log;
     private readonly List<int> _order = new();
-    private readonly List<(float depth, int index)> _see = new();
+    private readonly List<(int queue, float depth, int index)> _keyed = new();
     private Raylib_cs.Shader? _shader;
     private bool _failed, _warned2D, _warnedDepth;
-    private int _mvp, _normal, _color, _uv, _lit, _ambient, _toLight, _lightColor;
+    private int _mvp, _normal, _color, _uv, _lit, _ambient, _toLight, _lightColor, _modelView, _fogParams, _fogColor;
 
     public MeshPainter(MeshCache meshes, TextureCache textures, Log log)
     {
@@ -95,6 +108,8 @@ void main()
     /// into the viewport (pixels from the bottom-left) of a target of <paramref name="targetWidth"/> by
     /// <paramref name="targetHeight"/>. With <paramref name="sortSeeThrough"/> the opaque ones go first and the
     /// see-through ones follow, farthest first; otherwise they keep the commands' order, as in a 2D pass.
+    /// The pass's fog covers them by their depth along the view; additive ones fade to black, not to the
+    /// fog's colour, since they only ever add light.
     /// </summary>
     public void Draw(CameraPass pass, List<DrawCommand> commands, int start, int end, (int x, int y, int w, int h) viewport,
         int targetWidth, int targetHeight, bool sortSeeThrough, double now)
@@ -110,6 +125,8 @@ void main()
         Rlgl.Viewport(viewport.x, viewport.y, viewport.w, viewport.h);
         Rlgl.EnableDepthTest();
         ShaderBlend? blend = null;
+        var fogColor = Vector3.Zero;
+        var fogParams = pass.Fog.Enabled ? new Vector4((int)pass.Fog.Mode, pass.Fog.Start, pass.Fog.End, pass.Fog.Density) : Vector4.Zero;
         foreach (int i in _order)
         {
             var c = commands[i];
@@ -120,6 +137,7 @@ void main()
             {
                 SetBlend(sb);
                 blend = sb;
+                fogColor = sb == ShaderBlend.Additive ? Vector3.Zero : new Vector3(pass.Fog.Color.r, pass.Fog.Color.g, pass.Fog.Color.b);
             }
             if (material.doubleSided || material.shader.cullOff) Rlgl.DisableBackfaceCulling();
             else Rlgl.EnableBackfaceCulling();
@@ -129,6 +147,9 @@ void main()
             Rlgl.EnableShader(shader.Id);
             SetLights(pass);
             Rlgl.SetUniformMatrix(_mvp, Matrix4x4.Transpose(c.World * viewProjection));
+            Rlgl.SetUniformMatrix(_modelView, Matrix4x4.Transpose(c.World * view));
+            Vec4(_fogParams, fogParams);
+            Rlgl.SetUniform(_fogColor, &fogColor, (int)ShaderUniformDataType.Vec3, 1);
             // Normals go through the inverse transpose, so that a stretched object still shades right.
             Matrix4x4.Invert(c.World, out var inverse);
             Rlgl.SetUniformMatrix(_normal, inverse);
@@ -154,19 +175,19 @@ void main()
     private void Order(List<DrawCommand> commands, int start, int end, Matrix4x4 view, bool sortSeeThrough, CameraPass pass, float aspect)
     {
         _order.Clear();
-        _see.Clear();
+        _keyed.Clear();
         for (int i = start; i < end; i++)
         {
             var c = commands[i];
             if (c.Kind != DrawKind.Mesh || c.Mesh == null || c.Material == null) continue;
             var toCamera = c.World * view;
             if (!Visible(c.Mesh.bounds, toCamera, pass, aspect)) continue;
-            if (!sortSeeThrough || c.Material.shader.blend == ShaderBlend.Opaque) _order.Add(i);
-            else _see.Add((Vector3.Transform(c.Mesh.bounds.center, toCamera).Z, i));
+            if (!sortSeeThrough) _order.Add(i);
+            else _keyed.Add((c.Material.renderQueue, Vector3.Transform(c.Mesh.bounds.center, toCamera).Z, i));
         }
-        // Farthest first; equally far ones keep their order.
-        _see.Sort((a, b) => a.depth != b.depth ? b.depth.CompareTo(a.depth) : a.index.CompareTo(b.index));
-        foreach (var (_, i) in _see) _order.Add(i);
+        if (!sortSeeThrough) return;
+        _keyed.Sort(RenderQueue.Compare);
+        foreach (var (_, _, i) in _keyed) _order.Add(i);
     }
 
     /// <summary>
@@ -246,6 +267,9 @@ void main()
         _ambient = Raylib.GetShaderLocation(shader, "ambient");
         _toLight = Raylib.GetShaderLocation(shader, "toLight");
         _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        _modelView = Raylib.GetShaderLocation(shader, "modelView");
+        _fogParams = Raylib.GetShaderLocation(shader, "fogParams");
+        _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
         _shader = shader;
         return shader;
     }

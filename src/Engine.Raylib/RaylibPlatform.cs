@@ -17,6 +17,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     private readonly Log _log;
     private readonly AudioMixer _audio;
     private readonly TextureCache _textures;
+    private readonly RenderTargets _renderTargets;
     private readonly MeshCache _meshCache;
     private readonly MeshPainter _meshes;
     private readonly FontLibrary _fonts;
@@ -52,6 +53,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         // The sound device needs no window.
         _audio = new AudioMixer(!options.NoAudio, log);
         _textures = new TextureCache(log);
+        _renderTargets = new RenderTargets(log);
         _fonts = new FontLibrary(options.FontFiles, log);
         _text = new TextPainter(_fonts);
         _meshCache = new MeshCache(log);
@@ -308,9 +310,13 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         }
         bool saved = true;
         Raylib.BeginDrawing();
+        // Cameras that draw into pictures go first: raylib draws into one target at a time, and the
+        // screen's passes may show what they drew.
+        DrawIntoTextures(draw, now);
         if (_target is { } target) Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
-        foreach (var pass in draw.Passes) _renderer.DrawPass(pass, ScreenWidth, ScreenHeight, now);
+        foreach (var pass in draw.Passes)
+            if (pass.Target == null) _renderer.DrawPass(pass, ScreenWidth, ScreenHeight, now);
         _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now);
         if (_target is { } t)
         {
@@ -331,8 +337,21 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             _lastSweep = now;
             _textures.Sweep(now);
             _meshCache.Sweep(now);
+            _renderTargets.Sweep(now);
         }
         return saved;
+    }
+
+    private void DrawIntoTextures(DrawData draw, double now)
+    {
+        foreach (var pass in draw.Passes)
+        {
+            if (pass.Target is not { } picture || _renderTargets.Get(picture, now) is not { } gpu) continue;
+            Raylib.BeginTextureMode(gpu);
+            _renderer.DrawPass(pass, picture.width, picture.height, now);
+            Raylib.EndTextureMode();
+        }
+        foreach (var readBack in draw.ReadBacks) _renderTargets.Read(readBack);
     }
 
     /// <summary>
@@ -380,6 +399,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         _meshes.Dispose();
         _meshCache.Dispose();
         _textures.Dispose();
+        _renderTargets.Dispose();
         _audio.Dispose();
         if (_windowOpen) Raylib.CloseWindow();
     }

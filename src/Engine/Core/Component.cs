@@ -38,6 +38,7 @@ public abstract class Component
     public Log Log => Host.Log;
     public AnalyticsService Analytics => Host.Analytics;
     public QualitySettings Quality => Host.Quality;
+    public RenderSettings RenderSettings => Host.RenderSettings;
 
     /// <summary>Whether the component takes part in the frame. Toggling it calls OnEnable/OnDisable.</summary>
     public bool enabled

@@ -61,6 +61,7 @@ public sealed partial class EngineHost
         Draw = new DrawData();
         Analytics = new AnalyticsService(options.AnalyticsPath, Log);
         Quality = new QualitySettings();
+        RenderSettings = new RenderSettings();
     }
 
     public Log Log { get; }
@@ -69,6 +70,7 @@ public sealed partial class EngineHost
     /// <summary>The local date and time; a headless host sets it.</summary>
     public LocalClock Clock { get; }
     public QualitySettings Quality { get; }
+    public RenderSettings RenderSettings { get; }
     public InputState Input { get; }
     public SceneManager Scenes { get; }
     public SettingsStore Settings { get; }
@@ -215,30 +217,6 @@ public sealed partial class EngineHost
             if (!c.Started || c.Destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
             try { call(c); }
             catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}"); }
-        }
-    }
-
-    private void CollectWorld()
-    {
-        var cameras = new List<Camera>();
-        var renderers = new List<Renderer>();
-        foreach (var c in _components)
-        {
-            if (c.Destroyed || !c.enabled || !c.Awoken || !c.gameObject.activeInHierarchy) continue;
-            if (c is Camera cam) cameras.Add(cam);
-            else if (c is Renderer r) renderers.Add(r);
-        }
-        cameras.Sort((a, b) => a.depth.CompareTo(b.depth));
-        foreach (var cam in cameras)
-        {
-            var pass = cam.MakePass();
-            foreach (var r in renderers)
-            {
-                try { r.Collect(pass); }
-                catch (Exception e) { Log.Error($"{r.GetType().Name} on '{r.name}' failed to draw: {e}"); }
-            }
-            pass.Commands.Sort((a, b) => a.Order.CompareTo(b.Order));
-            Draw.Passes.Add(pass);
         }
     }
 

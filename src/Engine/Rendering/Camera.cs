@@ -22,6 +22,10 @@ public sealed class Camera : Component
     public float depth;
     /// <summary>Viewport in 0..1 of the screen, from the bottom-left.</summary>
     public Rect rect = new(0, 0, 1, 1);
+    /// <summary>The object layers this camera draws, as bits (see <see cref="LayerMask"/>); all of them by default.</summary>
+    public int cullingMask = -1;
+    /// <summary>Where this camera draws instead of the screen; its viewport is then a part of this picture.</summary>
+    public RenderTexture? targetTexture;
 
     /// <summary>The enabled camera tagged "MainCamera" that was made first.</summary>
     public static Camera? Main(EngineHost host)
@@ -31,8 +35,14 @@ public sealed class Camera : Component
         return null;
     }
 
-    public float pixelWidth => rect.width * Screen.width;
-    public float pixelHeight => rect.height * Screen.height;
+    public float pixelWidth => rect.width * TargetWidth;
+    public float pixelHeight => rect.height * TargetHeight;
+
+    private float TargetWidth => targetTexture?.width ?? Screen.width;
+    private float TargetHeight => targetTexture?.height ?? Screen.height;
+
+    /// <summary>Whether this camera draws objects on <paramref name="layer"/>.</summary>
+    public bool Sees(int layer) => LayerMask.Contains(cullingMask, layer);
     public float aspect => pixelHeight <= 0 ? 1 : pixelWidth / pixelHeight;
 
     /// <summary>World units per screen pixel (orthographic).</summary>
@@ -62,7 +72,7 @@ public sealed class Camera : Component
         float halfH = orthographic ? orthographicSize : v.Z * MathF.Tan(fieldOfView * MathUtil.Deg2Rad / 2);
         if (halfH == 0) return new Vector3(0, 0, v.Z);
         float x = v.X / (halfH * aspect), y = v.Y / halfH;
-        return new Vector3(rect.x * Screen.width + (x + 1) / 2 * pixelWidth, rect.y * Screen.height + (y + 1) / 2 * pixelHeight, v.Z);
+        return new Vector3(rect.x * TargetWidth + (x + 1) / 2 * pixelWidth, rect.y * TargetHeight + (y + 1) / 2 * pixelHeight, v.Z);
     }
 
     /// <summary>
@@ -114,7 +124,7 @@ public sealed class Camera : Component
 
     /// <summary>A screen point as -1..1 across the camera's viewport.</summary>
     private (float x, float y) ToViewport(Vector3 screen) =>
-        ((screen.X - rect.x * Screen.width) / pixelWidth * 2 - 1, (screen.Y - rect.y * Screen.height) / pixelHeight * 2 - 1);
+        ((screen.X - rect.x * TargetWidth) / pixelWidth * 2 - 1, (screen.Y - rect.y * TargetHeight) / pixelHeight * 2 - 1);
 
     private Vector3 CameraPoint(float x, float y, float z)
     {
@@ -141,6 +151,8 @@ public sealed class Camera : Component
             FieldOfView = fieldOfView,
             NearClip = nearClipPlane,
             FarClip = farClipPlane,
+            Target = targetTexture,
+            Fog = Host.RenderSettings.ToPass(),
         };
         AddLights(pass);
         return pass;

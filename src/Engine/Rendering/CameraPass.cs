@@ -32,6 +32,10 @@ public sealed class CameraPass
     public float NearClip = 0.3f;
     public float FarClip = 1000f;
     public Color Ambient;
+    /// <summary>The picture this pass draws into, or null for the screen.</summary>
+    public RenderTexture? Target;
+    /// <summary>The fog its meshes are drawn in.</summary>
+    public PassFog Fog;
     public readonly List<PassLight> Lights = new();
     public readonly List<DrawCommand> Commands = new();
 

@@ -36,8 +36,10 @@ public struct DrawCommand
     public bool AlphaBlend;
     public bool FlipX;
     public bool FlipY;
-    /// <summary>Draw order inside a pass: lower first.</summary>
+    /// <summary>Draw order inside a sorting layer of a pass: lower first.</summary>
     public float Order;
+    /// <summary>The value of the sorting layer (<see cref="Engine.SortingLayer.value"/>): a pass draws lower layers first.</summary>
+    public int SortingLayer;
     /// <summary>A second point (lines) or a radius in x (circles).</summary>
     public Vector2 Extra;
     /// <summary>Text holding colour tags ("&lt;color=#ffff00ff&gt;...&lt;/color&gt;") drawn in their colours.</summary>

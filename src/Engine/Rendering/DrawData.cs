@@ -10,11 +10,14 @@ public sealed class DrawData
     public int Height;
     /// <summary>Whether the system's pointer shows over the window this frame.</summary>
     public bool CursorVisible = true;
+    /// <summary>The read-backs from render textures asked for this frame, carried out after the passes.</summary>
+    public readonly List<ReadBack> ReadBacks = new();
 
     internal void Clear()
     {
         Passes.Clear();
         Screen.Clear();
+        ReadBacks.Clear();
     }
 
     /// <summary>Every command of the frame, for tests.</summary>

@@ -36,6 +36,25 @@ public sealed class LineRenderer : Renderer
 
     public void SetPositions(Vector3[] positions) => _points = (Vector3[])positions.Clone();
 
+    /// <summary>The box around the line's points in the world, widened by its widest end.</summary>
+    public override Bounds bounds
+    {
+        get
+        {
+            if (_points.Length == 0) return base.bounds;
+            var world = transform.localToWorldMatrix;
+            Vector3 min = new(float.MaxValue), max = new(float.MinValue);
+            foreach (var p in _points)
+            {
+                var w = useWorldSpace ? p : Vector3.Transform(p, world);
+                min = Vector3.Min(min, w);
+                max = Vector3.Max(max, w);
+            }
+            var pad = new Vector3(MathF.Max(startWidth, endWidth) / 2);
+            return new Bounds((min + max) / 2, max - min + 2 * pad);
+        }
+    }
+
     protected internal override void Collect(CameraPass pass)
     {
         int n = _points.Length;

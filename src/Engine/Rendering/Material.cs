@@ -24,7 +24,10 @@ public sealed class Material
         mainTextureScale = source.mainTextureScale;
         mainTextureOffset = source.mainTextureOffset;
         doubleSided = source.doubleSided;
+        _renderQueue = source._renderQueue;
     }
+
+    private int _renderQueue = -1;
 
     public string name { get; set; }
     public Shader shader { get; set; }
@@ -36,7 +39,27 @@ public sealed class Material
     /// <summary>Draws the back of each triangle as well (no back-face culling).</summary>
     public bool doubleSided { get; set; }
 
-    public int renderQueue => shader.renderQueue;
+    /// <summary>
+    /// When the mesh pass draws this material (see <see cref="RenderQueue"/>): its shader's queue unless
+    /// set; -1 goes back to the shader's.
+    /// </summary>
+    public int renderQueue
+    {
+        get => _renderQueue >= 0 ? _renderQueue : shader.renderQueue;
+        set => _renderQueue = value < 0 ? -1 : value;
+    }
+
+    /// <summary>
+    /// The texture scale and offset that show cell <paramref name="index"/> (row by row from the top-left)
+    /// of a sheet of <paramref name="width"/> by <paramref name="height"/> pixels cut into cells of the given size.
+    /// </summary>
+    public static (Vector2 scale, Vector2 offset) CellTiling(int index, int width, int height, int cellWidth, int cellHeight)
+    {
+        int columns = width / cellWidth;
+        float x = index % columns * cellWidth, y = index / columns * cellHeight;
+        var scale = new Vector2(cellWidth / (float)width, cellHeight / (float)height);
+        return (scale, new Vector2(x / width, 1 - y / height - scale.Y));
+    }
 
     /// <summary>Whether the shader offers a property of that name: its colour (<see cref="Shader.colorProperty"/>) or, when textured, "_MainTex".</summary>
     public bool HasProperty(string property) => property == shader.colorProperty || (property == "_MainTex" && shader.textured);

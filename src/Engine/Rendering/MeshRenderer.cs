@@ -54,7 +54,7 @@ public sealed class MeshRenderer : Renderer
     }
 
     /// <summary>The box around the mesh in world space, or an empty box at the object without a mesh.</summary>
-    public Bounds bounds
+    public override Bounds bounds
     {
         get
         {

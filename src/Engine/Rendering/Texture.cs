@@ -103,6 +103,21 @@ public sealed class Texture
         return true;
     }
 
+    /// <summary>
+    /// Asks for the pixels of <paramref name="area"/> of <paramref name="source"/> (pixels from its
+    /// bottom-left) to be copied here at (<paramref name="destX"/>, <paramref name="destY"/>), also from the
+    /// bottom-left. The copy is made once this frame's passes are drawn, and the texture is applied then;
+    /// until that frame has been drawn the pixels are unchanged.
+    /// </summary>
+    public void ReadPixels(RenderTexture source, Rect area, int destX, int destY) =>
+        source.Request(new ReadBack(source, this, area, destX, destY));
+
+    /// <summary>As <see cref="ReadPixels(RenderTexture, Rect, int, int)"/> from <see cref="RenderTexture.active"/>; with none active nothing is read.</summary>
+    public void ReadPixels(Rect area, int destX, int destY)
+    {
+        if (RenderTexture.active is { } source) ReadPixels(source, area, destX, destY);
+    }
+
     public byte[] EncodeToPNG(IImageCodec codec) => codec.EncodePng(width, height, Pixels);
 
     private int Index(int x, int y)

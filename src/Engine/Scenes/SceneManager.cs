@@ -161,6 +161,7 @@ public sealed class SceneManager
         var scene = new Scene(def.Name, op.BuildIndex) { path = def.Path };
         _active = scene;
         _host.Time.LevelLoadTime = _host.Time.timeAsDouble;
+        _host.RenderSettings.Reset();
         _host.BuildScene(def, scene);
         op.progress = 1;
         op.isDone = true;

@@ -28,7 +28,7 @@ public static class PindoraMenuArt
 
     private enum Pic { LevelPlayed, LevelNext, LevelLocked, Star, StarEmpty, LockBadge, DoneBadge, ArrowLeft, ArrowRight, Back, Summer, Autumn, Winter, Spring }
 
-    private static readonly Ovoleta.Games.Pindora.PictureSheet<Pic> _sheet =
+    private static readonly PictureSheet<Pic> _sheet =
         new("pindora_menu", Cell, Columns, (t, pic, centre) => Paint(t, pic, centre - new Vector2(Cell / 2f)));
 
     public static Texture Atlas => _sheet.Texture;

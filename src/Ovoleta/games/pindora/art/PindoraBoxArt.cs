@@ -50,7 +50,7 @@ public static class PindoraBoxArt
             int kind = i % Kinds;
             bool pyramid = i >= Kinds;
             var resting = Frames(kind)[0];
-            var (scale, offset) = Tiling(pyramid ? 1 : 0, resting.width, resting.height, Cell, Cell);
+            var (scale, offset) = Material.CellTiling(pyramid ? 1 : 0, resting.width, resting.height, Cell, Cell);
             list[i] = new Material(shader)
             {
                 name = (pyramid ? "Piramide" : "") + PindoraPalette.ColourWords[kind] + " " + (kind + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + " A",
@@ -60,18 +60,6 @@ public static class PindoraBoxArt
             };
         }
         return list;
-    }
-
-    /// <summary>
-    /// The tiling that shows cell <paramref name="index"/> (row by row from the top-left) of an atlas on a quad
-    /// whose texture coordinates run 0..1 with v up.
-    /// </summary>
-    public static (Vector2 scale, Vector2 offset) Tiling(int index, int width, int height, int cellWidth, int cellHeight)
-    {
-        int columns = width / cellWidth;
-        float x = index % columns * cellWidth, y = index / columns * cellHeight;
-        var scale = new Vector2(cellWidth / (float)width, cellHeight / (float)height);
-        return (scale, new Vector2(x / width, 1 - y / height - scale.Y));
     }
 
     private static Texture Paint(int kind, int frame)

@@ -21,7 +21,7 @@ public static class PindoraScoreArt
         var shader = Material.FindShader("Unlit/Transparent")!;
         return Labels.Select((label, i) =>
         {
-            var (scale, offset) = PindoraBoxArt.Tiling(i, Atlas.width, Atlas.height, CellW, CellH);
+            var (scale, offset) = Material.CellTiling(i, Atlas.width, Atlas.height, CellW, CellH);
             return new Material(shader) { name = "score" + label, mainTexture = Atlas, mainTextureScale = scale, mainTextureOffset = offset };
         }).ToArray();
     });

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Engine;
 
-namespace Ovoleta.Games.Pindora;
+namespace Engine;
 
 /// <summary>
 /// Square pictures, one per value of <typeparamref name="TPic"/> in rows of <see cref="Columns"/>, painted
@@ -70,7 +69,7 @@ public sealed class PictureSheet<TPic> where TPic : struct, Enum
             if (_materials.TryGetValue(pic, out var m)) return m;
             var t = Texture;
             var r = CellRect(pic);
-            var (scale, offset) = PindoraBoxArt.Tiling((int)(r.y / Cell) * Columns + (int)(r.x / Cell), t.width, t.height, Cell, Cell);
+            var (scale, offset) = Engine.Material.CellTiling((int)(r.y / Cell) * Columns + (int)(r.x / Cell), t.width, t.height, Cell, Cell);
             m = new Material(Engine.Material.FindShader("Unlit/Transparent")!)
             {
                 name = _name + "_" + pic, mainTexture = t, mainTextureScale = scale, mainTextureOffset = offset,

@@ -1,0 +1,64 @@
+namespace Window.Tests;
+
+/// <summary>The rendering rules in a real window, on the stages of tests/Window.Scenes/RenderingStages.cs.</summary>
+public sealed class RenderingWindowTests : IDisposable
+{
+    private static readonly (int r, int g, int b) Red = (255, 0, 0), Yellow = (255, 235, 4), Blue = (0, 0, 255);
+    private static readonly (int r, int g, int b) Orange = (255, 120, 20), Fog = (170, 200, 230);
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-rendering-" + Guid.NewGuid().ToString("N"));
+
+    public RenderingWindowTests() => Directory.CreateDirectory(_dir);
+
+    private ScreenshotCheck Shoot(string stage, string file)
+    {
+        var shot = Path.Combine(_dir, file);
+        var run = SceneProgram.Run(stage, new[] { "--frames", "8", "--shot", "7:" + shot }, _dir, TimeSpan.FromSeconds(60));
+        SceneProgram.Keep("rendering", shot);
+        Assert.True(run.ExitCode == 0, $"The stage ended with {run.ExitCode}:\n{run.Log}");
+        Assert.DoesNotContain("[E]", run.Log);
+        Assert.DoesNotContain("[W]", run.Log);
+        return ScreenshotCheck.Load(shot);
+    }
+
+    [DisplayFact]
+    public void Two_cameras_each_draw_their_own_layers_and_a_front_sorting_layer_lies_over_a_higher_order()
+    {
+        var s = Shoot("Two cameras", "two-cameras.png");
+        // Each camera is 480 pixels wide with 64 pixels a unit; the car sits one unit above the middle.
+        Assert.True(ScreenshotCheck.Distance(s.Pixel(240, 256), Yellow) < 12, $"no roof over the car: {s.Pixel(240, 256)}");
+        Assert.Equal(Red, s.Pixel(240, 331));
+        Assert.Equal((30, 40, 90), s.Pixel(240, 480));
+        Assert.Equal(Blue, s.Pixel(720, 480));
+        Assert.Equal((30, 90, 40), s.Pixel(720, 256));
+    }
+
+    [DisplayFact]
+    public void A_picture_grabbed_from_a_render_texture_shows_upright_on_a_quad()
+    {
+        var s = Shoot("Render texture", "render-texture.png");
+        // A 6-unit quad at 64 pixels a unit spans 288..672 across and 128..512 down.
+        Assert.Equal((40, 40, 60), s.Pixel(100, 100));
+        Assert.True(ScreenshotCheck.Distance(s.Pixel(300, 140), (255, 140, 0)) < 12, $"the table's ground is not there: {s.Pixel(300, 140)}");
+        Assert.True(ScreenshotCheck.Distance(s.Pixel(480, 243), (0, 255, 0)) < 12, $"the puck is not in the upper half: {s.Pixel(480, 243)}");
+        Assert.True(ScreenshotCheck.Distance(s.Pixel(480, 454), (255, 255, 255)) < 12, $"the goal is not at the bottom: {s.Pixel(480, 454)}");
+    }
+
+    [DisplayFact]
+    public void Blocks_fade_into_the_fog_with_their_distance_and_the_farthest_are_gone()
+    {
+        var s = Shoot("Fog", "fog.png");
+        // The camera stands 1.5 above the row, 554 pixels of focal length; block i is 5 + 4i ahead, 2 to the side.
+        var near = s.Pixel(258, 486);
+        var middle = s.Pixel(395, 384);
+        // A big block straight ahead beyond the fog's end is fog all over.
+        var far = s.Pixel(480, 320);
+        Assert.True(ScreenshotCheck.Distance(near, Orange) < 20, $"the nearest block is fogged: {near}");
+        Assert.True(ScreenshotCheck.Distance(middle, Orange) > 20 && ScreenshotCheck.Distance(middle, Fog) > 60, $"the third block is not half in the fog: {middle}");
+        Assert.True(ScreenshotCheck.Distance(far, Fog) < 12, $"the block beyond the end still shows: {far}");
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
