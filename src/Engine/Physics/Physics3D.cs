@@ -118,8 +118,12 @@ public sealed partial class Physics3D
         long t0 = Stopwatch.GetTimestamp();
         Sync();
         ApplyMotion(dt);
+        DriveWheels(dt);
+        foreach (var link in _links)
+            if (!link.Removed) link.StepVelocity = link.Body.Velocity;
         _world.Step(dt, multiThreaded);
         WriteBack();
+        NoteControllerTriggers();
         LastStepCost = Stopwatch.GetElapsedTime(t0).TotalSeconds;
         DispatchContacts();
     }
