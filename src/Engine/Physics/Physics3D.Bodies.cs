@@ -154,7 +154,9 @@ public sealed partial class Physics3D
         else
         {
             link = new BodyLink(_world.CreateRigidBody(), null, c);
-            link.Body.MotionType = MotionType.Static;
+            // A controller's capsule is moved every step: as a kinematic body the world keeps testing it
+            // against the bodies around it, where a fixed one would be left where it first stood.
+            link.Body.MotionType = c is CharacterController ? MotionType.Kinematic : MotionType.Static;
             Place(link);
             _links.Add(link);
         }

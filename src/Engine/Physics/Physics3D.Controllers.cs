@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Engine;
@@ -14,6 +15,8 @@ public sealed partial class Physics3D
     private const int SlideSweeps = 5;
     /// <summary>A normal pointing up at least this much (about 73 degrees from level) counts as ground.</summary>
     private const float GroundNormal = 0.3f;
+    /// <summary>The least slant a move's skin is measured at: a move grazing a surface stops at most four skins short.</summary>
+    private const float MinFacing = 0.25f;
 
     private readonly List<IDynamicTreeProxy> _nearby = new();
 
@@ -44,9 +47,11 @@ public sealed partial class Physics3D
                 centre += remaining;
                 break;
             }
-            float travel = Math.Clamp(lambda - skin, 0f, length);
-            centre += dir * travel;
             var n = Facing(normal, dir);
+            // The skin is kept square to the surface, not along a slanted move.
+            float facing = Math.Max(-Vector3.Dot(dir, n), MinFacing);
+            float travel = Math.Clamp(lambda - skin / facing, 0f, length);
+            centre += dir * travel;
             flags |= Side(n, up);
             hits.Add(new ControllerColliderHit(cc, other, onOther, n, dir, length));
             // What is left of the move, with the part into the surface taken out: a slide along it.
@@ -70,7 +75,7 @@ public sealed partial class Physics3D
     private bool Blocks(IDynamicTreeProxy proxy, CharacterController cc) =>
         ColliderOf(proxy) is { Registered: true, CachedTrigger: false } c && c != cc && LayersCollide(cc.CachedLayer, c.CachedLayer);
 
-    /// <summary>Moves the capsule out of what it overlaps (a body that moved into it, a wall it was put in), and a skin further.</summary>
+    /// <summary>Moves the capsule out of the fixed and kinematic colliders it overlaps (a wall it was put in), and a skin further.</summary>
     private CollisionFlags PushOut(CharacterController cc, float r, float half, Quaternion rotation, Vector3 up, float skin, ref Vector3 centre)
     {
         var flags = CollisionFlags.None;
@@ -83,6 +88,8 @@ public sealed partial class Physics3D
         {
             if (proxy is not RigidBodyShape shape || !Blocks(proxy, cc)) continue;
             var body = shape.RigidBody;
+            // A body pressing on the capsule is pushed back by the world; the capsule stands its ground.
+            if (body.MotionType == MotionType.Dynamic) continue;
             JVector at = centre;
             if (!NarrowPhase.MprEpa(capsule, shape, turn, body.Orientation, at, body.Position,
                     out _, out _, out var normal, out float depth))

@@ -33,7 +33,13 @@ public sealed partial class Physics3D
         {
             var rb = FindBody(w.transform);
             if (rb?.Link is not { Removed: false } link || rb.isKinematic) { w.Grounded = false; continue; }
-            if (!link.Body.IsActive) continue;
+            if (!link.Body.IsActive)
+            {
+                // A resting kart stays at rest until it is pushed or its motor pulls; neither gravity nor
+                // the springs act on it meanwhile. Woken now, it moves from the next step on.
+                if (w.motorTorque != 0 && float.IsFinite(w.motorTorque)) link.Body.SetActivationState(true);
+                continue;
+            }
             try { Drive(w, link.Body, dt); }
             catch (Exception e) when (e is ArithmeticException or InvalidOperationException)
             {
@@ -101,7 +107,7 @@ public sealed partial class Physics3D
         w.Grounded = true;
         w.Compression = compression;
         w.Hit = new WheelHit(ground.point, n, ground.collider, load / dt, 0f, sideSpeed);
-        Roll(w, forwardSpeed, dt);
+        Roll(w, Vector3.Dot(PointVelocity(ref data, arm), forward), dt);
     }
 
     private static void Hang(WheelCollider w, float dt)
