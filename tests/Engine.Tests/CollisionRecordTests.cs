@@ -24,20 +24,22 @@ public class CollisionRecordTests
         }
     }
 
-    public static TheoryData<string, Vector3, Vector3, Vector3> Meetings => new()
+    public static TheoryData<string, bool, Vector3, Vector3, Vector3> Meetings => new()
     {
-        // scene, where they touch, the normal the first one hears, the first one's relative velocity
-        { "ball falls on a floor", new Vector3(0, 0, 0), Vector3.UnitY, new Vector3(0, 5, 0) },
-        { "ball hits a wall", new Vector3(2.5f, 0.5f, 0), -Vector3.UnitX, new Vector3(-5, 0, 0) },
-        { "two balls meet head on", new Vector3(0, 0.5f, 0), -Vector3.UnitX, new Vector3(-6, 0, 0) },
+        // scene, stepped on worker threads, where they touch, the normal the first one hears, the first one's relative velocity
+        { "ball falls on a floor", false, new Vector3(0, 0, 0), Vector3.UnitY, new Vector3(0, 5, 0) },
+        { "ball hits a wall", false, new Vector3(2.5f, 0.5f, 0), -Vector3.UnitX, new Vector3(-5, 0, 0) },
+        { "two balls meet head on", false, new Vector3(0, 0.5f, 0), -Vector3.UnitX, new Vector3(-6, 0, 0) },
+        { "two balls meet head on", true, new Vector3(0, 0.5f, 0), -Vector3.UnitX, new Vector3(-6, 0, 0) },
     };
 
     [Theory]
     [MemberData(nameof(Meetings))]
     public void Both_sides_hear_the_points_the_normal_toward_themselves_and_the_speed_they_met_at(
-        string scene, Vector3 touch, Vector3 normal, Vector3 relative)
+        string scene, bool multiThreaded, Vector3 touch, Vector3 normal, Vector3 relative)
     {
         using var t = PhysicsTestKit.Host();
+        t.Physics().multiThreaded = multiThreaded;
         var (first, second) = Build(t, scene);
         var a = first.gameObject.AddComponent<Recorder>();
         var b = second.gameObject.AddComponent<Recorder>();

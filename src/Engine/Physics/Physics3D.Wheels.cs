@@ -40,12 +40,7 @@ public sealed partial class Physics3D
                 if (w.motorTorque != 0 && float.IsFinite(w.motorTorque)) link.Body.SetActivationState(true);
                 continue;
             }
-            try { Drive(w, link.Body, dt); }
-            catch (Exception e) when (e is ArithmeticException or InvalidOperationException)
-            {
-                Log.Error($"Physics: wheel on '{w.name}' failed: {e.Message}");
-                w.Grounded = false;
-            }
+            Drive(w, link.Body, dt);
         }
     }
 
