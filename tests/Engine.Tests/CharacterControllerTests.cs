@@ -28,7 +28,8 @@ public class CharacterControllerTests
         protected internal override void OnControllerColliderHit(ControllerColliderHit hit) => Hits.Add(hit);
         protected internal override void OnTriggerEnter(Component other) => Lines.Add("TriggerEnter " + other.name);
         protected internal override void OnTriggerExit(Component other) => Lines.Add("TriggerExit " + other.name);
-        protected internal override void OnCollisionEnter(Collision collision) => Lines.Add("CollisionEnter " + collision.gameObject.name);
+        protected internal override void OnCollisionEnter(Collision collision) =>
+            Lines.Add($"CollisionEnter {collision.gameObject.name} at {collision.relativeVelocity.Length().ToString("0", System.Globalization.CultureInfo.InvariantCulture)}");
     }
 
     private static (CharacterController cc, Walker walker) Hero(TestHost t, Vector3 at)
@@ -73,6 +74,26 @@ public class CharacterControllerTests
         Assert.All(wallHits, h => Assert.True(Vector3.Distance(-Vector3.UnitX, h.normal) < 0.01f, $"wall normal {h.normal}"));
         Assert.Empty(walker.Lines);
         t.AssertNoErrors();
+    }
+
+    [Theory]
+    [InlineData(30f, false)]
+    [InlineData(60f, true)]
+    public void A_hero_stands_on_a_slope_within_its_limit_and_slides_down_a_steeper_one(float degrees, bool slides)
+    {
+        using var t = PhysicsTestKit.Host();
+        // Long enough that a hero sliding down it at a fall of 20 units a step stays on it.
+        var ramp = t.StaticBox("Ramp", Vector3.Zero, new Vector3(400, 1, 40));
+        ramp.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, degrees * MathF.PI / 180f);
+        var (cc, walker) = Hero(t, new Vector3(0, 3, 0));
+
+        t.Steps(5, PhysicsTestKit.Step);
+
+        Assert.True(cc.isGrounded);
+        var p = cc.transform.position;
+        if (slides) Assert.True(p.X < -1f, $"at {p}");
+        else Assert.True(MathF.Abs(p.X) + MathF.Abs(p.Z) < 0.01f, $"at {p}");
+        Assert.Contains(walker.Hits, h => h.collider == ramp);
     }
 
     [Fact]
@@ -130,7 +151,7 @@ public class CharacterControllerTests
         t.Steps(50, PhysicsTestKit.Step);
 
         Assert.Equal(["CollisionEnter Hero, first contact facing -x"], carLines);
-        Assert.Equal(["CollisionEnter Car"], walker.Lines);
+        Assert.Equal(["CollisionEnter Car at 6"], walker.Lines);
         Assert.True(Vector3.Distance(new Vector3(0, 1 + Skin, 0), cc.transform.position) < 0.03f, $"hero at {cc.transform.position}");
         Assert.True(car.position.X < -0.9f, $"car at {car.position}");
     }

@@ -21,6 +21,8 @@ public sealed class CharacterController : Collider
     public Vector3 center;
     /// <summary>The gap kept between the capsule and what it touches; at most half the radius is used.</summary>
     public float skinWidth = 0.08f;
+    /// <summary>Degrees from level up to which ground holds the capsule: a move down stops on it instead of sliding down it.</summary>
+    public float slopeLimit = 45f;
 
     private readonly List<ControllerColliderHit> _hits = new();
 

@@ -30,6 +30,8 @@ public sealed partial class Physics3D
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var flags = CollisionFlags.None;
         JQuaternion turn = rotation;
+        float limit = float.IsFinite(cc.slopeLimit) ? Math.Clamp(cc.slopeLimit, 0f, 90f) : 45f;
+        float holds = MathF.Cos(limit * MathF.PI / 180f);
 
         flags |= PushOut(cc, r, half, rotation, up, skin, ref centre);
         var remaining = motion;
@@ -54,8 +56,10 @@ public sealed partial class Physics3D
             centre += dir * travel;
             flags |= Side(n, up);
             hits.Add(new ControllerColliderHit(cc, other, onOther, n, dir, length));
-            // What is left of the move, with the part into the surface taken out: a slide along it.
+            // What is left of the move, with the part into the surface taken out: a slide along it. On
+            // ground that is not too steep the fall ends there instead of turning into a slide downhill.
             remaining = dir * (length - travel);
+            if (Vector3.Dot(n, up) >= holds) remaining -= up * Math.Min(0f, Vector3.Dot(remaining, up));
             remaining -= n * Vector3.Dot(remaining, n);
         }
         flags |= PushOut(cc, r, half, rotation, up, skin, ref centre);

@@ -116,7 +116,7 @@ public sealed partial class Physics3D
         Deliver(p.B, p.A, call, collision ? Record(p, fromA: false, call) : null);
     }
 
-    /// <summary>Takes the pair's points out of this step's notes (sorted, so the pair's run is together).</summary>
+    /// <summary>Takes the pair's points out of this step's notes, in their sorted order.</summary>
     private void GatherPoints(Pair p)
     {
         _pointsOfPair.Clear();
@@ -142,7 +142,9 @@ public sealed partial class Physics3D
         return new Collision(other, points, StepVelocity(other) - StepVelocity(self));
     }
 
-    private static Vector3 StepVelocity(Collider c) => c.Link is { Owner: not null } link ? link.StepVelocity : Vector3.Zero;
+    // A controller is moved by its game, not by the world: its speed is that of its last move.
+    private static Vector3 StepVelocity(Collider c) =>
+        c is CharacterController cc ? cc.velocity : c.Link is { Owner: not null } link ? link.StepVelocity : Vector3.Zero;
 
     /// <summary>Calls every live component of the collider's object, and of its body's object when that is another.</summary>
     private void Deliver(Collider self, Collider other, ContactCall call, Collision? record)
