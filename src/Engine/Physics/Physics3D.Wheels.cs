@@ -101,7 +101,7 @@ public sealed partial class Physics3D
 
         w.Grounded = true;
         w.Compression = compression;
-        w.Hit = new WheelHit(ground.point, n, ground.collider, load / dt, 0f, sideSpeed);
+        w.Hit = new WheelHit(ground.point, n, ground.collider, load / dt);
         Roll(w, Vector3.Dot(PointVelocity(ref data, arm), forward), dt);
     }
 
