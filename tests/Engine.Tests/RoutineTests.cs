@@ -38,6 +38,7 @@ public class RoutineTests
         "until frame 4" => new WaitUntil(() => w.Time.frameCount >= 4),
         "scene load" => w.Scenes.LoadSceneAsync("Next"),
         "nested" => Nested(),
+        "physics step" => new WaitForFixedUpdate(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind)),
     };
 
@@ -58,6 +59,8 @@ public class RoutineTests
     [InlineData("until frame 4", 1f, 4, false)]
     [InlineData("scene load", 1f, 3, false)]     // 0.9 in frame 2, activated in frame 3
     [InlineData("nested", 1f, 3, false)]         // the nested routine's two frames, then straight on
+    [InlineData("physics step", 1f, 2, false)]   // the first physics step of the next frame
+    [InlineData("physics step", 0f, -1, false)]  // frozen time takes no physics steps
     public void Each_wait_resumes_on_its_own_frame(string wait, float timeScale, long expectedFrame, bool afterGui)
     {
         using var t = new TestHost(Scenes.Empty("First", "Next"));
@@ -70,6 +73,59 @@ public class RoutineTests
 
         Assert.Equal(expectedFrame, waiter.ResumedAt);
         if (expectedFrame > 0) Assert.Equal(afterGui, waiter.ResumedAfterGui);
+        t.AssertNoErrors();
+    }
+
+    /// <summary>Notes, per physics step, where a falling ball is in FixedUpdate and where its routine finds it.</summary>
+    private sealed class StepWatcher : Component
+    {
+        public Rigidbody Ball = null!;
+        public readonly List<string> Lines = new();
+        public int Resumes;
+
+        protected internal override void Start() => StartCoroutine(EveryStep());
+        protected internal override void FixedUpdate() => Lines.Add("fixed");
+        protected internal override void OnCollisionEnter(Component other) => Lines.Add("contact");
+
+        private IEnumerator EveryStep()
+        {
+            while (true)
+            {
+                float before = Ball.position.Y;
+                yield return new WaitForFixedUpdate();
+                Resumes++;
+                Lines.Add(Time.deltaTime == Time.fixedDeltaTime ? "wait" : "wait at a frame's pace");
+                if (before > 0.6f && Ball.position.Y >= before) Lines.Add("the world had not moved");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_physics_step_wait_resumes_once_per_step_after_the_world_moved_and_its_contacts_were_heard()
+    {
+        using var t = new TestHost(Scenes.Empty("First"));
+        var floor = t.Host.CreateObject("Floor").AddComponent<BoxCollider>();
+        floor.size = new System.Numerics.Vector3(10, 1, 10);
+        floor.transform.position = new System.Numerics.Vector3(0, -0.5f, 0);
+        var ball = t.Host.CreateObject("Ball");
+        ball.transform.position = new System.Numerics.Vector3(0, 1, 0);
+        ball.AddComponent<SphereCollider>().radius = 0.5f;
+        var watcher = ball.AddComponent<StepWatcher>();
+        watcher.Ball = ball.AddComponent<Rigidbody>();
+
+        // Frames of 0.05 s take two or three steps of 0.02 s: 50 steps in a second, of which the first
+        // frame's two come before the routine starts.
+        t.Steps(20, 0.05f);
+        Assert.Equal(48, watcher.Resumes);
+        Assert.DoesNotContain("the world had not moved", watcher.Lines);
+        Assert.DoesNotContain("wait at a frame's pace", watcher.Lines);
+        int contact = watcher.Lines.IndexOf("contact");
+        Assert.True(contact > 0, "the ball reached the floor");
+        Assert.Equal(["fixed", "contact", "wait"], watcher.Lines.Skip(contact - 1).Take(3));
+
+        t.Host.Time.timeScale = 0;
+        t.Steps(10, 0.05f);
+        Assert.Equal(48, watcher.Resumes);
         t.AssertNoErrors();
     }
 

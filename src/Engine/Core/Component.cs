@@ -84,6 +84,11 @@ public abstract class Component
     protected internal virtual void OnTriggerExit(Component other) { }
     protected internal virtual void OnCollisionEnter(Component other) { }
     protected internal virtual void OnCollisionExit(Component other) { }
+    /// <summary>After the one-argument call: the same contact with its points and the speed of the blow.</summary>
+    protected internal virtual void OnCollisionEnter(Collision collision) { }
+    protected internal virtual void OnCollisionExit(Collision collision) { }
+    /// <summary>A character controller on this object ran into <paramref name="hit"/> while it moved.</summary>
+    protected internal virtual void OnControllerColliderHit(ControllerColliderHit hit) { }
 
     // ---- routines --------------------------------------------------------------------------------
     /// <summary>Starts a routine owned by this component; it runs to its first wait at once.</summary>

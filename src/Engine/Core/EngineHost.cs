@@ -176,6 +176,7 @@ public sealed partial class EngineHost
             Time.InFixedStep = true;
             ForEachActive(c => c.FixedUpdate());
             foreach (var hook in FixedStepHooks.ToArray()) Guard("fixed-step hook", () => hook(step));
+            Routines.StepFixed();
             Time.InFixedStep = false;
         }
         // Time the steps could not keep up with is dropped: carried over, it would grow every slow

@@ -10,7 +10,9 @@ public sealed class Routine : IPending
     internal object? Waiting;
     internal double ResumeAt;
     internal bool EndOfFrame;
+    internal bool FixedStep;
     internal long ArmedFrame;
+    internal long ArmedFixedStep;
 
     internal Routine(Component owner, IEnumerator body)
     {
@@ -24,13 +26,14 @@ public sealed class Routine : IPending
 /// <summary>
 /// Resumes routines once a frame. A routine runs to its first wait inside StartCoroutine; after that it
 /// resumes in the routine step (after the frame step) or, for <see cref="WaitForEndOfFrame"/>, after the
-/// GUI pass. Waits armed in a frame are never satisfied in that same frame's routine step, except the
-/// end-of-frame wait.
+/// GUI pass, or, for <see cref="WaitForFixedUpdate"/>, after the next physics step. Waits armed in a frame
+/// are never satisfied in that same frame's routine step, except the end-of-frame wait.
 /// </summary>
 public sealed class RoutineRunner
 {
     private readonly EngineHost _host;
     private readonly List<Routine> _running = new();
+    private long _fixedSteps;
 
     internal RoutineRunner(EngineHost host) => _host = host;
 
@@ -74,6 +77,24 @@ public sealed class RoutineRunner
     /// <summary>The end-of-frame step, after the GUI pass.</summary>
     internal void StepEndOfFrame() => Resume(endOfFrame: true);
 
+    /// <summary>
+    /// After each physics step: resumes the routines that wait for one and armed that wait before this
+    /// step's end, so that a routine waiting again from here comes back after the following step.
+    /// </summary>
+    internal void StepFixed()
+    {
+        _fixedSteps++;
+        if (_running.Count == 0) return;
+        bool any = false;
+        foreach (var r in _running) any |= r.FixedStep;
+        if (!any) return;
+        foreach (var r in _running.ToArray())
+        {
+            if (r.isDone || !r.FixedStep || r.ArmedFixedStep >= _fixedSteps) continue;
+            Advance(r);
+        }
+    }
+
     private void Resume(bool endOfFrame)
     {
         if (_running.Count == 0) return;
@@ -81,7 +102,7 @@ public sealed class RoutineRunner
         foreach (var r in snapshot)
         {
             if (r.isDone) continue;
-            if (r.EndOfFrame != endOfFrame) continue;
+            if (r.EndOfFrame != endOfFrame || r.FixedStep) continue;
             if (!endOfFrame && r.ArmedFrame == _host.Time.frameCount) continue;
             if (!Ready(r)) continue;
             Advance(r);
@@ -139,7 +160,9 @@ public sealed class RoutineRunner
     {
         r.Waiting = y;
         r.EndOfFrame = y is WaitForEndOfFrame;
+        r.FixedStep = y is WaitForFixedUpdate;
         r.ArmedFrame = _host.Time.frameCount;
+        r.ArmedFixedStep = _fixedSteps;
         r.ResumeAt = y switch
         {
             WaitForSeconds s => _host.Time.timeAsDouble + s.Seconds,

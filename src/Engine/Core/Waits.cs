@@ -14,6 +14,12 @@ public sealed class WaitForSecondsRealtime(float seconds) : Wait { public float 
 /// <summary>Resumes at the end of the current frame, after the GUI pass.</summary>
 public sealed class WaitForEndOfFrame : Wait { }
 
+/// <summary>
+/// Resumes right after the next physics step, once the world has moved and its contact calls are made;
+/// not at all while time stands still, and as often in one frame as the frame has physics steps.
+/// </summary>
+public sealed class WaitForFixedUpdate : Wait { }
+
 /// <summary>Resumes in the first routine step (from the next frame on) in which the condition holds.</summary>
 public sealed class WaitUntil(Func<bool> condition) : Wait { public Func<bool> Condition { get; } = condition; }
 

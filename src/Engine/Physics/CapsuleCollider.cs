@@ -30,7 +30,10 @@ public class CapsuleCollider : Collider
         return new(new Vector3(radius * across, height * along, 0), offset + Vector3.Transform(center * scale, turn), turn * axis);
     }
 
-    internal override RigidBodyShape[]? Build(in ShapeKey key, out string? problem)
+    internal override RigidBodyShape[]? Build(in ShapeKey key, out string? problem) => BuildCapsule(key, out problem);
+
+    /// <summary>An upright capsule of the key's radius (x) and full height (y), placed where the key says.</summary>
+    internal static RigidBodyShape[]? BuildCapsule(in ShapeKey key, out string? problem)
     {
         problem = null;
         float r = key.Size.X, h = key.Size.Y;

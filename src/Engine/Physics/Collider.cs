@@ -12,7 +12,8 @@ namespace Engine;
 /// </summary>
 /// <remarks>
 /// Contacts and overlaps are noticed where at least one of the two is on a dynamic (not kinematic)
-/// rigidbody: a static or kinematic trigger does not notice static or kinematic colliders.
+/// rigidbody: a static or kinematic trigger does not notice static or kinematic colliders, except a
+/// <see cref="CharacterController"/>, whose triggers are looked for after every step.
 /// Changes to the fields are picked up before the next fixed step (or the next query). A collider joins
 /// the world when it is enabled and leaves it when it is disabled or destroyed; subclasses cannot take
 /// over OnEnable and OnDisable for that reason.

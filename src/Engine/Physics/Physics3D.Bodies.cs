@@ -61,9 +61,12 @@ public sealed partial class Physics3D
     }
 
     /// <summary>The enabled rigidbody a collider belongs to: the nearest one on its object or above it.</summary>
-    internal static Rigidbody? FindBody(Collider c)
+    internal static Rigidbody? FindBody(Collider c) => FindBody(c.transform);
+
+    /// <summary>The enabled rigidbody on <paramref name="from"/> or nearest above it.</summary>
+    internal static Rigidbody? FindBody(Transform from)
     {
-        for (var t = c.transform; t != null; t = t.parent)
+        for (var t = from; t != null; t = t.parent)
             foreach (var comp in t.gameObject.Components)
                 if (comp is Rigidbody { Link: not null } rb && !rb.IsDestroyed) return rb;
         return null;
@@ -91,6 +94,8 @@ public sealed partial class Physics3D
             _links.RemoveAll(l => l.Removed);
             _compact = false;
         }
+        foreach (var link in _links)
+            if (!link.Removed && link.Owner is { } owner) UpdateMassOffset(link, owner);
         foreach (var c in _colliders)
         {
             if (!c.Registered) continue;
@@ -124,6 +129,8 @@ public sealed partial class Physics3D
         var rb = FindBody(c);
         var t = c.transform;
         var (offset, turn) = rb == null || rb.gameObject == c.gameObject ? (Vector3.Zero, Quaternion.Identity) : PoseIn(t, rb.transform);
+        // The body turns about its centre of mass, so its shapes sit around that instead of the origin.
+        if (rb?.Link is { } carrier) offset -= carrier.MassOffset;
         var key = c.Describe(t.lossyScale, offset, turn, rb != null);
         c.CachedLayer = c.gameObject.layer;
         c.CachedTrigger = c.isTrigger;
@@ -147,7 +154,9 @@ public sealed partial class Physics3D
         else
         {
             link = new BodyLink(_world.CreateRigidBody(), null, c);
-            link.Body.MotionType = MotionType.Static;
+            // A controller's capsule is moved every step: as a kinematic body the world keeps testing it
+            // against the bodies around it, where a fixed one would be left where it first stood.
+            link.Body.MotionType = c is CharacterController ? MotionType.Kinematic : MotionType.Static;
             Place(link);
             _links.Add(link);
         }
@@ -223,10 +232,21 @@ public sealed partial class Physics3D
             return;
         }
         link.WarnedPose = false;
-        link.Body.Position = p;
+        link.Body.Position = link.BodyPosition(p, unit);
         link.Body.Orientation = unit;
         link.Position = p;
         link.Rotation = q;
+    }
+
+    /// <summary>Moves the centre of mass where the rigidbody now says; the shapes follow at their next sync.</summary>
+    private void UpdateMassOffset(BodyLink link, Rigidbody rb)
+    {
+        var offset = rb.CenterOfMassSet ? rb.centerOfMass * rb.transform.lossyScale : Vector3.Zero;
+        if (offset == link.MassOffset) return;
+        var origin = link.Origin(link.Body.Position, link.Body.Orientation);
+        link.MassOffset = offset;
+        link.Body.Position = link.BodyPosition(origin, link.Body.Orientation);
+        link.MassDirty = true;
     }
 
     private void UpdateMass(BodyLink link)

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -27,12 +28,44 @@ public sealed partial class Physics3D
     private readonly List<Pair> _exits = new();
     private readonly List<Pair> _enters = new();
     private readonly List<Pair> _stays = new();
+    // The points of pairs that touch for the first time, noted in this step; kept for their enter calls.
+    private readonly List<ContactNote> _contactNotes = new();
+    private readonly List<ContactPoint> _pointsOfPair = new();
+
+    /// <summary>A point of a new contact, its normal pointing from the pair's A toward its B.</summary>
+    private readonly record struct ContactNote(Pair Pair, Vector3 Point, Vector3 Normal, float Depth);
+
+    private static readonly Comparison<ContactNote> NotesInOrder = (x, y) =>
+    {
+        int c = ByJoinOrder(x.Pair, y.Pair);
+        if (c == 0) c = y.Depth.CompareTo(x.Depth);
+        if (c == 0) c = x.Point.X.CompareTo(y.Point.X);
+        if (c == 0) c = x.Point.Y.CompareTo(y.Point.Y);
+        return c != 0 ? c : x.Point.Z.CompareTo(y.Point.Z);
+    };
 
     /// <summary>Called by the filter during a step; safe from any thread.</summary>
     private void Note(Collider a, Collider b, bool trigger)
     {
         var pair = a.Id < b.Id ? new Pair(a, b, trigger) : new Pair(b, a, trigger);
         lock (_noteGate) _noted.Add(pair);
+    }
+
+    /// <summary>
+    /// Notes a touching pair and, when it did not touch in the last step, the point for its enter call.
+    /// The normal points from <paramref name="a"/> toward <paramref name="b"/>. Safe from any thread:
+    /// the last step's pairs are only read while the world steps.
+    /// </summary>
+    private void Note(Collider a, Collider b, Vector3 point, Vector3 normal, float depth)
+    {
+        bool inOrder = a.Id < b.Id;
+        var pair = inOrder ? new Pair(a, b, false) : new Pair(b, a, false);
+        bool fresh = !_touching.Contains(pair);
+        lock (_noteGate)
+        {
+            _noted.Add(pair);
+            if (fresh) _contactNotes.Add(new ContactNote(pair, point, inOrder ? normal : -normal, depth));
+        }
     }
 
     private void ForgetPairs(Collider c) => _touching.RemoveWhere(p => p.A == c || p.B == c);
@@ -55,39 +88,75 @@ public sealed partial class Physics3D
         _noted = _touching;
         _noted.Clear();
         _touching = now;
-        if (_exits.Count + _enters.Count + _stays.Count == 0) return;
+        if (_exits.Count + _enters.Count + _stays.Count == 0) { _contactNotes.Clear(); return; }
 
         _exits.Sort(ByJoinOrder);
         _enters.Sort(ByJoinOrder);
         _stays.Sort(ByJoinOrder);
+        _contactNotes.Sort(NotesInOrder);
         foreach (var p in _exits) Send(p, p.Trigger ? ContactCall.TriggerExit : ContactCall.CollisionExit);
         foreach (var p in _enters) Send(p, p.Trigger ? ContactCall.TriggerEnter : ContactCall.CollisionEnter);
         foreach (var p in _stays) Send(p, ContactCall.TriggerStay);
         _exits.Clear();
         _enters.Clear();
         _stays.Clear();
+        _contactNotes.Clear();
     }
 
+    // Two colliders without bodies (a character controller in a fixed trigger) never rest: only a body sleeps.
     private static bool Resting(Pair p) =>
-        p.A.Registered && p.B.Registered && p.A.Link is { } a && p.B.Link is { } b && !a.Body.IsActive && !b.Body.IsActive;
+        p.A.Registered && p.B.Registered && p.A.Link is { } a && p.B.Link is { } b && !a.Body.IsActive && !b.Body.IsActive
+        && (a.Owner != null || b.Owner != null);
 
     private void Send(Pair p, ContactCall call)
     {
-        Deliver(p.A, p.B, call);
-        Deliver(p.B, p.A, call);
+        bool collision = call is ContactCall.CollisionEnter or ContactCall.CollisionExit;
+        if (collision && call == ContactCall.CollisionEnter) GatherPoints(p);
+        Deliver(p.A, p.B, call, collision ? Record(p, fromA: true, call) : null);
+        Deliver(p.B, p.A, call, collision ? Record(p, fromA: false, call) : null);
     }
 
+    /// <summary>Takes the pair's points out of this step's notes, in their sorted order.</summary>
+    private void GatherPoints(Pair p)
+    {
+        _pointsOfPair.Clear();
+        foreach (var n in _contactNotes)
+            if (n.Pair == p) _pointsOfPair.Add(new ContactPoint(n.Point, n.Normal, p.A, p.B, -n.Depth));
+    }
+
+    /// <summary>The collision record for one side: the other collider, the points seen from this side and the speed they met at.</summary>
+    private Collision Record(Pair p, bool fromA, ContactCall call)
+    {
+        var (self, other) = fromA ? (p.A, p.B) : (p.B, p.A);
+        ContactPoint[]? points = null;
+        if (call == ContactCall.CollisionEnter && _pointsOfPair.Count > 0)
+        {
+            points = new ContactPoint[_pointsOfPair.Count];
+            for (int i = 0; i < points.Length; i++)
+            {
+                var c = _pointsOfPair[i];
+                // Noted pointing from A to B; each side hears it pointing toward itself.
+                points[i] = new ContactPoint(c.point, fromA ? -c.normal : c.normal, self, other, c.separation);
+            }
+        }
+        return new Collision(other, points, StepVelocity(other) - StepVelocity(self));
+    }
+
+    // A controller is moved by its game, not by the world: its speed is that of its last move.
+    private static Vector3 StepVelocity(Collider c) =>
+        c is CharacterController cc ? cc.velocity : c.Link is { Owner: not null } link ? link.StepVelocity : Vector3.Zero;
+
     /// <summary>Calls every live component of the collider's object, and of its body's object when that is another.</summary>
-    private void Deliver(Collider self, Collider other, ContactCall call)
+    private void Deliver(Collider self, Collider other, ContactCall call, Collision? record)
     {
         if (!self.Registered || !other.Registered) return;
         var own = self.gameObject;
         var bodyObject = self.Body?.gameObject;
-        Notify(own, self, other, call);
-        if (bodyObject != null && bodyObject != own) Notify(bodyObject, self, other, call);
+        Notify(own, self, other, call, record);
+        if (bodyObject != null && bodyObject != own) Notify(bodyObject, self, other, call, record);
     }
 
-    private void Notify(GameObject go, Collider self, Collider other, ContactCall call)
+    private void Notify(GameObject go, Collider self, Collider other, ContactCall call, Collision? record)
     {
         foreach (var c in go.Components.ToArray())
         {
@@ -96,14 +165,24 @@ public sealed partial class Physics3D
             if (c.IsDestroyed || !c.Awoken || !c.enabled) continue;
             switch (call)
             {
-                case ContactCall.CollisionEnter: _host.Call(c, "OnCollisionEnter", () => c.OnCollisionEnter(other)); break;
-                case ContactCall.CollisionExit: _host.Call(c, "OnCollisionExit", () => c.OnCollisionExit(other)); break;
+                case ContactCall.CollisionEnter:
+                    _host.Call(c, "OnCollisionEnter", () => c.OnCollisionEnter(other));
+                    if (StillHears(c, go, self, other)) _host.Call(c, "OnCollisionEnter", () => c.OnCollisionEnter(record!));
+                    break;
+                case ContactCall.CollisionExit:
+                    _host.Call(c, "OnCollisionExit", () => c.OnCollisionExit(other));
+                    if (StillHears(c, go, self, other)) _host.Call(c, "OnCollisionExit", () => c.OnCollisionExit(record!));
+                    break;
                 case ContactCall.TriggerEnter: _host.Call(c, "OnTriggerEnter", () => c.OnTriggerEnter(other)); break;
                 case ContactCall.TriggerStay: _host.Call(c, "OnTriggerStay", () => c.OnTriggerStay(other)); break;
                 default: _host.Call(c, "OnTriggerExit", () => c.OnTriggerExit(other)); break;
             }
         }
     }
+
+    /// <summary>Whether a component that has just heard of a contact is still there to hear its record.</summary>
+    private static bool StillHears(Component c, GameObject go, Collider self, Collider other) =>
+        self.Registered && other.Registered && !go.IsDestroyed && go.activeInHierarchy && !c.IsDestroyed && c.enabled;
 
     /// <summary>
     /// The world's collision filter: drops pairs of layers that ignore each other, turns trigger overlaps
@@ -130,7 +209,8 @@ public sealed partial class Physics3D
             }
             if (inner != null && !inner.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)) return false;
             // A predicted contact (negative depth) only slows the bodies; they touch when it is reached.
-            if (a != null && b != null && penetration >= 0) owner.Note(a, b, false);
+            if (a != null && b != null && penetration >= 0)
+                owner.Note(a, b, (Vector3)(pointA + pointB) * 0.5f, normal, penetration);
             return true;
         }
     }

@@ -23,8 +23,8 @@ public sealed partial class Physics3D
     private void MoveDynamic(Rigidbody rb, BodyLink link, float dt)
     {
         var body = link.Body;
-        if (rb.MoveTarget is { } target) body.Position = target;
         if (rb.TurnTarget is { } turn) body.Orientation = turn;
+        if (rb.MoveTarget is { } target) body.Position = link.BodyPosition(target, body.Orientation);
         bool pushed = rb.HasPending;
         if (pushed)
         {
@@ -52,7 +52,8 @@ public sealed partial class Physics3D
             return;
         }
         rb.Moving = true;
-        body.Velocity = rb.MoveTarget is { } target ? (target - (Vector3)body.Position) / dt : Vector3.Zero;
+        var endTurn = rb.TurnTarget ?? (Quaternion)body.Orientation;
+        body.Velocity = rb.MoveTarget is { } target ? (link.BodyPosition(target, endTurn) - (Vector3)body.Position) / dt : Vector3.Zero;
         body.AngularVelocity = rb.TurnTarget is { } turn ? Spin(body.Orientation, turn, dt) : Vector3.Zero;
     }
 
@@ -82,14 +83,14 @@ public sealed partial class Physics3D
                 body.Data.Velocity = JVector.Zero;
                 body.Data.AngularVelocity = JVector.Zero;
             }
-            Vector3 p = body.Position;
             Quaternion q = body.Orientation;
+            Vector3 p = link.Origin(body.Position, q);
             if (!PhysicsMath.Finite(p) || !PhysicsMath.Finite(q))
             {
                 // A blow-up (a huge force, a degenerate shape) must not spread into the scene.
                 Log.Warning($"Physics: '{link.Owner.name}' left the world's range of numbers; it is put back at rest");
-                body.Position = link.Position;
                 body.Orientation = link.Rotation;
+                body.Position = link.BodyPosition(link.Position, link.Rotation);
                 body.Velocity = default;
                 body.AngularVelocity = default;
                 continue;

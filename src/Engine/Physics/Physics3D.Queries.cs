@@ -16,11 +16,18 @@ public sealed partial class Physics3D
         hit = default;
         if (!UsableRay(origin, direction, maxDistance, out var dir, out float max)) return false;
         EnsureSynced();
-        bool withTriggers = HitsTriggers(triggers);
+        return CastRay(origin, dir, max, layerMask, HitsTriggers(triggers), null, out hit);
+    }
+
+    /// <summary>The nearest hit along a unit direction, past the shapes of <paramref name="skip"/>; the world must be in sync.</summary>
+    private bool CastRay(Vector3 origin, Vector3 dir, float max, int layerMask, bool withTriggers, Jitter2.Dynamics.RigidBody? skip, out RaycastHit hit)
+    {
+        hit = default;
         RaycastHit? best = null;
         bool found = _world.DynamicTree.RayCast(origin, dir, max, p =>
         {
             if (!Accepts(p, layerMask, withTriggers)) return false;
+            if (skip != null && p is RigidBodyShape { RigidBody: var owner } && owner == skip) return false;
             if (p is not TriangleShape triangle) return true;
             // Triangles are tested here instead, and the tree's walk goes on past them.
             if (TriangleRays.Hit(triangle, origin, dir, best?.distance ?? max, out float d, out var n))

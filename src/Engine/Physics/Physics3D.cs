@@ -10,9 +10,11 @@ namespace Engine;
 /// The 3D physics world of one host, reached with <c>Physics3D.For(Host)</c>: its settings, the layer
 /// collision matrix and the queries (rays, swept spheres, overlaps). It is made on first use and steps
 /// at every fixed step, after FixedUpdate; a time scale of 0 runs no fixed steps and so freezes it.
-/// After each step it writes the bodies' poses into their transforms and then calls OnCollisionEnter,
-/// OnCollisionExit, OnTriggerEnter, OnTriggerStay and OnTriggerExit, on the main thread, in the order
-/// the colliders joined the world. Taps reach OnMouseDown and OnMouseUp through the main camera.
+/// Before each step the wheels push their bodies; after it the world writes the bodies' poses into their
+/// transforms and then calls OnCollisionEnter, OnCollisionExit (each first with the other collider, then
+/// with its <see cref="Collision"/> record), OnTriggerEnter, OnTriggerStay and OnTriggerExit, on the main
+/// thread, in the order the colliders joined the world; routines waiting for the physics step resume
+/// after that. Taps reach OnMouseDown and OnMouseUp through the main camera.
 /// </summary>
 /// <remarks>
 /// Objects that leave the world (disabled or destroyed) get no further calls and cause no exit calls
@@ -118,8 +120,12 @@ public sealed partial class Physics3D
         long t0 = Stopwatch.GetTimestamp();
         Sync();
         ApplyMotion(dt);
+        DriveWheels(dt);
+        foreach (var link in _links)
+            if (!link.Removed) link.StepVelocity = link.Body.Velocity;
         _world.Step(dt, multiThreaded);
         WriteBack();
+        NoteControllerTriggers();
         LastStepCost = Stopwatch.GetElapsedTime(t0).TotalSeconds;
         DispatchContacts();
     }

@@ -52,7 +52,7 @@ public sealed partial class Rigidbody
             _ => force * _mass,
         };
         PendingImpulse += impulse;
-        PendingAngularImpulse += Vector3.Cross(position - this.position, impulse);
+        PendingAngularImpulse += Vector3.Cross(position - worldCenterOfMass, impulse);
     }
 
     /// <summary>A torque about world axes (newton-metres in the default mode).</summary>
@@ -84,7 +84,7 @@ public sealed partial class Rigidbody
             Refuse(nameof(AddExplosionForce), explosionForce);
             return;
         }
-        var centre = position;
+        var centre = worldCenterOfMass;
         float distance = Vector3.Distance(centre, explosionPosition);
         if (explosionRadius > 0 && distance >= explosionRadius) return;
         float share = explosionRadius > 0 ? 1f - distance / explosionRadius : 1f;

@@ -25,6 +25,7 @@ public sealed partial class Rigidbody : Component
     private RigidbodyConstraints _constraints;
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
+    private Vector3 _centerOfMass;
 
     internal BodyLink? Link;
 
@@ -124,19 +125,48 @@ public sealed partial class Rigidbody : Component
         }
     }
 
-    /// <summary>The body's world position; setting it moves body and transform there at once.</summary>
+    /// <summary>The body's world position (its object's origin); setting it moves body and transform there at once.</summary>
     public Vector3 position
     {
-        get => Link != null ? (Vector3)Link.Body.Position : transform.position;
+        get => Link != null ? Link.Origin(Link.Body.Position, Link.Body.Orientation) : transform.position;
         set
         {
             if (!PhysicsMath.Finite(value)) { Refuse(nameof(position), value); return; }
             transform.position = value;
             if (Link == null) return;
-            Link.Body.Position = value;
+            Link.Body.Position = Link.BodyPosition(value, Link.Body.Orientation);
             Link.Position = transform.position;
         }
     }
+
+    /// <summary>
+    /// The point the body turns about and gravity pulls at, in its object's own frame. Until it is set
+    /// that is the object's origin; setting it also turns the shapes' mass about the new point.
+    /// </summary>
+    public Vector3 centerOfMass
+    {
+        get => _centerOfMass;
+        set
+        {
+            if (!PhysicsMath.Finite(value)) { Refuse(nameof(centerOfMass), value); return; }
+            _centerOfMass = value;
+            CenterOfMassSet = true;
+        }
+    }
+
+    /// <summary>Puts the centre of mass back at the object's origin.</summary>
+    public void ResetCenterOfMass()
+    {
+        _centerOfMass = Vector3.Zero;
+        CenterOfMassSet = false;
+    }
+
+    internal bool CenterOfMassSet { get; private set; }
+
+    /// <summary>The centre of mass in the world.</summary>
+    public Vector3 worldCenterOfMass => Link != null
+        ? (Vector3)Link.Body.Position
+        : transform.position + Vector3.Transform(_centerOfMass * transform.lossyScale, transform.rotation);
 
     /// <summary>The body's world rotation; setting it turns body and transform at once.</summary>
     public Quaternion rotation
@@ -147,7 +177,9 @@ public sealed partial class Rigidbody : Component
             if (PhysicsMath.Unit(value) is not { } q) { Refuse(nameof(rotation), value); return; }
             transform.rotation = q;
             if (Link == null) return;
+            var origin = Link.Origin(Link.Body.Position, Link.Body.Orientation);
             Link.Body.Orientation = q;
+            Link.Body.Position = Link.BodyPosition(origin, q);
             Link.Rotation = transform.rotation;
         }
     }
