@@ -240,7 +240,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         if (_target is { } target) Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         foreach (var pass in draw.Passes) _renderer.DrawPass(pass, ScreenWidth, ScreenHeight, now);
-        _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now);
+        if (_target == null) _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now);
         if (_target is { } t)
         {
             Raylib.EndTextureMode();
@@ -254,6 +254,11 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             Raylib.DrawTexturePro(t.Texture, new Rectangle(0, 0, t.Texture.Width, -t.Texture.Height),
                 new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
             Raylib.EndBlendMode();
+            // Only the world is worth rendering at the lowered resolution: the screen layer (texts,
+            // buttons, panels) is cheap, and scaled up from a few pixels its texts would not read.
+            int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
+            _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now,
+                new Vector2((float)windowWidth / ScreenWidth, (float)windowHeight / ScreenHeight));
         }
         if (screenshots is { Count: > 0 })
         {

@@ -28,6 +28,8 @@ public sealed class PortraitRoadWindowTests : IDisposable
     private const float RubLeft = 110, RubRight = 530, RubTop = 250, RubBottom = 760;
     // The empty upper part of the glass, clear of its light streak, the hint hand and the first boxes.
     private static readonly Rect GlassInside = new(150, 470, 380, 220);
+    // The words of the level's first pill of the score bar ("Level 1").
+    private static readonly Rect LevelWords = new(40, 18, 100, 26);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-portrait-road-" + Guid.NewGuid().ToString("N"));
     private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "portrait-road");
@@ -45,8 +47,14 @@ public sealed class PortraitRoadWindowTests : IDisposable
     /// </summary>
     private static bool ClearGlass((int r, int g, int b) p) => p.r + p.g + p.b > 600;
 
+    /// <summary>
+    /// The dark ink of a text's strokes: drawn at the window's size about 6 % of the pill's words are
+    /// ink, scaled up from a 2.5 times smaller frame the strokes blur into the pill and hardly any is.
+    /// </summary>
+    private static bool Ink((int r, int g, int b) p) => p.r + p.g + p.b < 330;
+
     [DrivenWindowFact]
-    public void On_a_slow_machine_the_portrait_level_reached_from_the_hub_shows_a_clear_glass_at_a_portrait_render_size()
+    public void On_a_slow_machine_the_portrait_level_reached_from_the_hub_shows_a_clear_glass_and_sharp_words_at_a_portrait_render_size()
     {
         using var display = TestDisplay.Open();
         var x = new XdoTool(display.Name);
@@ -80,6 +88,8 @@ public sealed class PortraitRoadWindowTests : IDisposable
         Assert.Equal(LoweredRender, level.RenderSize);
         double clear = level.ShareIn(GlassInside, ClearGlass);
         Assert.True(clear > 0.8, $"The glass of the portrait level is murky: {clear:P0} of its upper inside is as bright as the hills behind it\n{app.Log}");
+        double ink = level.ShareIn(LevelWords, Ink);
+        Assert.True(ink > 0.04, $"The score bar's words are blurred: {ink:P1} of them is ink");
         Assert.DoesNotContain("[E]", app.Log);
     }
 
