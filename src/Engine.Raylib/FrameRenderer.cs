@@ -41,6 +41,7 @@ internal sealed class FrameRenderer
     private readonly List<int> _order = new();
     private readonly List<TextLine> _lines = new();
     private readonly List<DrawCommand> _screen = new();
+    private Matrix3x2 _screenScale = Matrix3x2.Identity;
 
     public FrameRenderer(TextureCache textures, TextPainter text, MeshPainter meshes)
     {
@@ -97,12 +98,16 @@ internal sealed class FrameRenderer
     }
 
     /// <summary>
-    /// Draws the screen layer, already in drawing order, in pixels from the top-left of a target of
-    /// <paramref name="width"/> by <paramref name="height"/>. A run of commands that share a clip is
-    /// batched on its own inside its scissor: a draw may not move across a clip change.
+    /// Draws the screen layer, already in drawing order, in pixels from the top-left of a screen of
+    /// <paramref name="width"/> by <paramref name="height"/>, into a target <paramref name="scale"/> times
+    /// that size (the window, when the frame was rendered at a lowered resolution). Scaling here rather
+    /// than after drawing lays texts out and rounds shapes at the target's own pixels, so they stay sharp.
+    /// A run of commands that share a clip is batched on its own inside its scissor: a draw may not move
+    /// across a clip change.
     /// </summary>
-    public void DrawScreen(List<(int depth, DrawCommand command)> screen, int width, int height, double now)
+    public void DrawScreen(List<(int depth, DrawCommand command)> screen, int width, int height, double now, Vector2? scale = null)
     {
+        _screenScale = scale is { } k && k != Vector2.One ? Matrix3x2.CreateScale(k) : Matrix3x2.Identity;
         _screen.Clear();
         foreach (var (_, c) in screen) _screen.Add(c);
         for (int start = 0, end; start < _screen.Count; start = end)
@@ -110,7 +115,7 @@ internal sealed class FrameRenderer
             var first = _screen[start];
             end = start + 1;
             while (end < _screen.Count && SameClip(_screen[end], first)) end++;
-            var scissor = first.HasClip ? ClipPixels(first.Clip, width, height) : null;
+            var scissor = first.HasClip ? ClipPixels(Scaled(first.Clip), (int)MathF.Round(width * _screenScale.M11), (int)MathF.Round(height * _screenScale.M22)) : null;
             // A clip with nothing left of it hides its whole run.
             if (first.HasClip && scissor == null) continue;
             Begin();
@@ -120,6 +125,9 @@ internal sealed class FrameRenderer
             if (scissor != null) Raylib.EndScissorMode();
         }
     }
+
+    private Rect Scaled(Rect r) => _screenScale.IsIdentity ? r
+        : new Rect(r.x * _screenScale.M11, r.y * _screenScale.M22, r.width * _screenScale.M11, r.height * _screenScale.M22);
 
     private static bool SameClip(in DrawCommand a, in DrawCommand b) => a.HasClip == b.HasClip && (!a.HasClip || a.Clip == b.Clip);
 
@@ -173,7 +181,7 @@ internal sealed class FrameRenderer
 
     private void PrepareScreen(in DrawCommand c, int index, double now)
     {
-        var m = c.Transform;
+        var m = c.Transform * _screenScale;
         var item = new Item { Command = index, Scale = 1, PixelsPerUnit = 1, Origin = new Vector2(c.Rect.x, c.Rect.y) };
         if (!m.IsIdentity)
         {

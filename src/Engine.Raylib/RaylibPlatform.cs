@@ -317,14 +317,25 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         foreach (var pass in draw.Passes)
             if (pass.Target == null) _renderer.DrawPass(pass, ScreenWidth, ScreenHeight, now);
-        _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now);
+        if (_target == null) _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now);
         if (_target is { } t)
         {
             Raylib.EndTextureMode();
             Raylib.ClearBackground(Raylib_cs.Color.Black);
+            // The target's alpha is what blending left there: a half-transparent picture (a glass, a pill)
+            // leaves less than opaque behind it. The frame is copied as it is, never blended over black,
+            // or every such place would come out darker than when drawn straight to the window.
+            Rlgl.SetBlendFactors(1, 0, 0x8006);
+            Raylib.BeginBlendMode(BlendMode.Custom);
             // Render textures are stored bottom row first: a negative source height turns them upright.
             Raylib.DrawTexturePro(t.Texture, new Rectangle(0, 0, t.Texture.Width, -t.Texture.Height),
                 new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
+            Raylib.EndBlendMode();
+            // Only the world is worth rendering at the lowered resolution: the screen layer (texts,
+            // buttons, panels) is cheap, and scaled up from a few pixels its texts would not read.
+            int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
+            _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now,
+                new Vector2((float)windowWidth / ScreenWidth, (float)windowHeight / ScreenHeight));
         }
         if (screenshots is { Count: > 0 })
         {
