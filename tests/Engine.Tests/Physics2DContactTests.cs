@@ -227,6 +227,35 @@ public class Physics2DContactTests
     }
 
     [Fact]
+    public void Bodies_destroyed_by_enter_and_exit_calls_leave_at_once_and_the_other_contacts_of_the_step_are_still_heard()
+    {
+        using var t = PhysicsTestKit.Host();
+        var lines = new List<string>();
+        var ground = Ground(t, "box").gameObject.Journal2D(lines);
+        GameObject Drop(string name, float x, float bounce)
+        {
+            var go = t.At(name, new Vector2(x, 1));
+            go.Box(Vector2.One).sharedMaterial = new PhysicsMaterial2D(name, 0, bounce);
+            go.Body2D(gravity: false).velocity = new Vector2(0, -5);
+            go.Journal2D(lines);
+            return go;
+        }
+        var first = Drop("First", -2, 0);
+        var bouncer = Drop("Bouncer", 0, 1);
+        var second = Drop("Second", 2, 0);
+        ground.OnEnter = c => { if (c.collider.name == "First") t.Host.DestroyImmediate(c.gameObject); };
+        ground.OnExit = c => t.Host.DestroyImmediate(c.gameObject);
+
+        t.Steps(30, Step);
+
+        t.AssertNoErrors();
+        Assert.Equal(["Ground:CollisionEnter2D First", "Ground:CollisionEnter2D Bouncer", "Bouncer:CollisionEnter2D Ground",
+            "Ground:CollisionEnter2D Second", "Second:CollisionEnter2D Ground", "Ground:CollisionExit2D Bouncer"], lines);
+        Assert.True(first.IsDestroyed && bouncer.IsDestroyed && !second.IsDestroyed);
+        Assert.Equal("Ground", t.Physics2D().Raycast(new Vector2(-2, 3), -Vector2.UnitY).collider?.name);
+    }
+
+    [Fact]
     public void A_bullet_at_top_speed_does_not_cross_thin_walls_and_a_plain_body_crosses_a_moving_one()
     {
         foreach (var (wall, bullet, crosses) in new[] { ("static", true, false), ("kinematic", true, false), ("dynamic", true, false), ("dynamic", false, true) })

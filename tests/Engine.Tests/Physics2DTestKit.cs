@@ -56,6 +56,7 @@ internal sealed class Journal2D : Component
     public Vector2 RelativeVelocity;
     public Vector2 EnterVelocity;
     public Action<Collision2D>? OnEnter;
+    public Action<Collision2D>? OnExit;
 
     private void Note(string what, Component other)
     {
@@ -78,7 +79,11 @@ internal sealed class Journal2D : Component
     }
 
     protected internal override void OnCollisionStay2D(Collision2D c) { Stays++; Keep(c); }
-    protected internal override void OnCollisionExit2D(Collision2D c) => Note("CollisionExit2D", c.collider);
+    protected internal override void OnCollisionExit2D(Collision2D c)
+    {
+        Note("CollisionExit2D", c.collider);
+        OnExit?.Invoke(c);
+    }
     protected internal override void OnTriggerEnter2D(Collider2D other) => Note("TriggerEnter2D", other);
     protected internal override void OnTriggerStay2D(Collider2D other) { Stays++; if (!Quiet) Lines.Add(name + ":TriggerStay2D " + other.name); }
     protected internal override void OnTriggerExit2D(Collider2D other) => Note("TriggerExit2D", other);

@@ -32,10 +32,7 @@ internal static class Physics2DStage
     {
         Camera(scene);
         Walls(scene);
-        var lamp = Static(scene, "Lamp", LampAt, LampSize, TriggerLamp.Dim, 0);
-        lamp.GetComponent<Collider2D>()!.isTrigger = true;
-        lamp.gameObject.AddComponent<TriggerLamp>();
-        lamp.sortingOrder = -1;
+        Lamp(scene);
         Static(scene, "Ramp", new Vector2(3.8f, -0.8f), new Vector2(4, 0.25f), Color.Rgb(150, 110, 80), 20);
         for (int i = 0; i < StackHeight; i++)
             Body(scene, "Crate " + i, new Vector2(StackX, -4 + CrateSize * (i + 0.5f)), box: true, CrateSize, Crate, 0f);
@@ -52,10 +49,7 @@ internal static class Physics2DStage
     {
         Camera(scene);
         Walls(scene, roof: true);
-        var lamp = Static(scene, "Lamp", LampAt, LampSize, TriggerLamp.Dim, 0);
-        lamp.GetComponent<Collider2D>()!.isTrigger = true;
-        lamp.gameObject.AddComponent<TriggerLamp>();
-        lamp.sortingOrder = -1;
+        Lamp(scene);
         var bar = scene.Create<ShapeRenderer>("Stirrer");
         bar.shape = ShapeKind.RoundedRectangle;
         bar.color = Color.Rgb(120, 90, 200);
@@ -72,6 +66,14 @@ internal static class Physics2DStage
             bool box = i % 3 == 0;
             Body(scene, "Body " + i, at, box, box ? 0.3f : random.Range(0.22f, 0.34f), box ? Crate : Balls[i % Balls.Length], box ? 0.1f : 0.5f, face: false);
         }
+    }
+
+    private static void Lamp(SceneBuilder scene)
+    {
+        var lamp = Static(scene, "Lamp", LampAt, LampSize, TriggerLamp.Dim, 0);
+        lamp.GetComponent<Collider2D>()!.isTrigger = true;
+        lamp.gameObject.AddComponent<TriggerLamp>();
+        lamp.sortingOrder = -1;
     }
 
     private static void Camera(SceneBuilder scene)

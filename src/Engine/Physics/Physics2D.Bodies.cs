@@ -46,9 +46,8 @@ public sealed partial class Physics2D
         Place(link);
         link.MassDirty = true;
         _links.Add(link);
+        // Colliders already on the object or below find it at the next sync and become part of it.
         _syncedFrame = -1;
-        // Colliders already on the object or below become part of it at the next sync.
-        foreach (var c in _colliders) if (c.Registered && c.Body == null) c.Built = false;
     }
 
     internal void Remove(Rigidbody2D rb)

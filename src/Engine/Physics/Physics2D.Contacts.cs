@@ -115,6 +115,8 @@ public sealed partial class Physics2D
         }
         // Gone pairs leave the table now; their records go back to the spares after their exit calls.
         foreach (var key in _forgotten) _pairs.Remove(key);
+        // Emptied before the calls, which may end more pairs through the same list.
+        _forgotten.Clear();
         if (_exits.Count + _enters.Count + _stays.Count > 0)
         {
             _exits.Sort(ByJoinOrder);
@@ -125,7 +127,6 @@ public sealed partial class Physics2D
             foreach (var p in _stays) Send(p, ContactCall.Stay);
         }
         foreach (var p in _exits) _spare.Push(p);
-        _forgotten.Clear();
         _exits.Clear();
         _enters.Clear();
         _stays.Clear();
