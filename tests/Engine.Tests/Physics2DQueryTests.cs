@@ -54,10 +54,15 @@ public class Physics2DQueryTests
     }
 
     [Fact]
-    public void Rays_skip_triggers_when_asked_and_a_start_inside_when_asked()
+    public void Queries_pass_the_ignore_raycast_layer_unless_their_mask_names_it_and_skip_triggers_and_starts_inside_when_asked()
     {
         using var t = Row();
         var p = t.Physics2D();
+        t.At("Hidden", new Vector2(0, -3), Physics2D.IgnoreRaycastLayer).Circle();
+        Assert.Null(p.OverlapPoint(new Vector2(0, -3)));
+        Assert.False(p.Raycast(new Vector2(0, -5), Vector2.UnitY, 4));
+        Assert.Equal("Hidden", p.OverlapCircle(new Vector2(0, -3), 0.1f, All)?.name);
+
         p.queriesHitTriggers = false;
         Assert.Equal("Near", p.Raycast(Vector2.Zero, Vector2.UnitX).collider?.name);
         p.queriesStartInColliders = false;

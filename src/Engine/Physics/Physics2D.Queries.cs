@@ -59,7 +59,7 @@ public sealed partial class Physics2D
     }
 
     /// <summary>The collider of <paramref name="layerMask"/> that contains the point (the earliest to join when several do), or null.</summary>
-    public Collider2D? OverlapPoint(Vector2 point, int layerMask = AllLayers)
+    public Collider2D? OverlapPoint(Vector2 point, int layerMask = DefaultRaycastLayers)
     {
         if (!Finite(point)) return null;
         EnsureSynced();
@@ -72,14 +72,14 @@ public sealed partial class Physics2D
     }
 
     /// <summary>A collider of <paramref name="layerMask"/> that overlaps the circle (the earliest to join), or null.</summary>
-    public Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = AllLayers)
+    public Collider2D? OverlapCircle(Vector2 point, float radius, int layerMask = DefaultRaycastLayers)
     {
         _foundAll = null;
         return Circle(point, radius, layerMask) ? _found : null;
     }
 
     /// <summary>Fills <paramref name="results"/> with the colliders that overlap the circle, in the order they joined, and says how many.</summary>
-    public int OverlapCircleNonAlloc(Vector2 point, float radius, Collider2D[] results, int layerMask = AllLayers)
+    public int OverlapCircleNonAlloc(Vector2 point, float radius, Collider2D[] results, int layerMask = DefaultRaycastLayers)
     {
         _foundAll = results;
         Circle(point, radius, layerMask);
