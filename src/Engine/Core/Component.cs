@@ -89,6 +89,13 @@ public abstract class Component
     protected internal virtual void OnCollisionExit(Collision collision) { }
     /// <summary>A character controller on this object ran into <paramref name="hit"/> while it moved.</summary>
     protected internal virtual void OnControllerColliderHit(ControllerColliderHit hit) { }
+    /// <summary>2D contacts: the record is reused by the world, valid during the call.</summary>
+    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected internal virtual void OnCollisionStay2D(Collision2D collision) { }
+    protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected internal virtual void OnTriggerStay2D(Collider2D other) { }
+    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
 
     // ---- routines --------------------------------------------------------------------------------
     /// <summary>Starts a routine owned by this component; it runs to its first wait at once.</summary>
