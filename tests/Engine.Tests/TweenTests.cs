@@ -122,26 +122,58 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_completion_by_name_reaches_the_method_on_the_given_object()
+    public void Callbacks_by_name_reach_the_methods_on_the_given_object()
     {
         using var t = Make();
         var tile = t.Host.CreateObject("Tile");
         var animator = tile.AddComponent<Finisher>();
         t.Host.Tweens.Move(tile.transform, new Vector3(1, 0, 0), 0.25f).SetEase(Ease.OutSine)
-            .OnComplete(tile, "animationFinished");
+            .OnUpdate(tile, "stepped").OnComplete(tile, "animationFinished");
 
         t.Steps(1, Step);
-        Assert.Equal(0, animator.Finished);
+        Assert.Equal((1, 0), (animator.Steps, animator.Finished));
         t.Steps(3, Step);
-        Assert.Equal(1, animator.Finished);
+        Assert.Equal((2, 1), (animator.Steps, animator.Finished));
         Assert.Equal(new Vector3(1, 0, 0), tile.transform.position);
+        t.AssertNoErrors();
+    }
+
+    [Fact]
+    public void A_tween_killed_from_its_own_update_stops_there_and_never_completes()
+    {
+        // A flying dot stopped by a failure on its way: the move is killed by its target mid-flight.
+        using var t = Make();
+        var dot = t.Host.CreateObject("Dot").transform;
+        bool failed = false, completed = false;
+        t.Host.Tweens.MoveY(dot, 4, 0.5f).SetEase(Ease.Linear)
+            .OnUpdate(() => { if (failed) t.Host.Tweens.Kill(dot); })
+            .OnComplete(() => completed = true);
+        t.Steps(2, Step);
+        failed = true;
+        t.Steps(4, Step);
+        Assert.Equal(3f, dot.position.Y, 4);
+        Assert.False(completed);
+        Assert.Equal(0, t.Host.Tweens.Count);
+    }
+
+    [Fact]
+    public void The_holder_destroyed_at_once_from_a_callback_kills_the_rest_safely()
+    {
+        using var t = Make();
+        float other = 0;
+        t.Host.Tweens.DelayedCall(0.125f, () => t.Host.DestroyImmediate(t.Host.Tweens.Holder));
+        var later = t.Host.Tweens.To(0f, 1f, 1f, v => other = v);
+        t.Steps(3, Step);
+        Assert.True(later.IsKilled);
+        Assert.Equal(0, t.Host.Tweens.Count);
         t.AssertNoErrors();
     }
 
     private sealed class Finisher : Component
     {
-        public int Finished;
+        public int Finished, Steps;
         private void animationFinished() => Finished++;
+        private void stepped() => Steps++;
     }
 
     [Theory]

@@ -14,6 +14,8 @@ public abstract class Tween
     private Action? _onStepComplete;
     private GameObject? _completeObject;
     private string? _completeMethod;
+    private GameObject? _updateObject;
+    private string? _updateMethod;
     private double _elapsed;
     private float _delayLeft;
     private bool _begun;
@@ -70,6 +72,13 @@ public abstract class Tween
     public Tween SetTarget(object? value) { target = value; return this; }
     /// <summary>Called after every step that changed the value.</summary>
     public Tween OnUpdate(Action callback) { _onUpdate += callback; return this; }
+    /// <summary>After every step that changed the value, sends the named message to the object's components.</summary>
+    public Tween OnUpdate(GameObject receiver, string method)
+    {
+        _updateObject = receiver;
+        _updateMethod = method;
+        return this;
+    }
     /// <summary>Called once, when the last loop ends.</summary>
     public Tween OnComplete(Action callback) { _onComplete += callback; return this; }
     /// <summary>When the last loop ends, sends the named message to the object's components.</summary>
@@ -143,11 +152,11 @@ public abstract class Tween
             if (duration > 0 && _elapsed < duration - Slack)
             {
                 ApplyLoop((float)(_elapsed / duration), _completedLoops, 0);
-                _onUpdate?.Invoke();
+                Updated();
                 return IsActive;
             }
             ApplyLoop(1f, _completedLoops, 0);
-            _onUpdate?.Invoke();
+            Updated();
             _completedLoops++;
             _onStepComplete?.Invoke();
             if (!IsActive) return false;
@@ -174,7 +183,7 @@ public abstract class Tween
             t = (float)((local - loop * duration) / duration);
         }
         ApplyLoop(t, loop, outer);
-        _onUpdate?.Invoke();
+        Updated();
     }
 
     /// <summary>A tween inside a sequence has reached its end in this loop of the sequence.</summary>
@@ -182,6 +191,13 @@ public abstract class Tween
     {
         _onComplete?.Invoke();
         SendCompleteMessage();
+    }
+
+    private void Updated()
+    {
+        _onUpdate?.Invoke();
+        if (_updateObject != null && _updateMethod != null && !_updateObject.IsDestroyed)
+            _updateObject.SendMessage(_updateMethod, null, requireReceiver: false);
     }
 
     private void Complete()

@@ -22,6 +22,7 @@ public sealed class TweenService
     private readonly List<Tween> _running = new();
     private readonly List<Tween> _added = new();
     private GameObject? _holder;
+    private bool _stepping;
 
     internal TweenService(EngineHost host) => _host = host;
 
@@ -207,6 +208,9 @@ public sealed class TweenService
         if (_holder != holder) return;
         _holder = null;
         KillAll();
+        // Destroyed at once from a tween's own callback, the lists are being walked: the step drops
+        // the killed tweens itself.
+        if (_stepping) return;
         _running.Clear();
         _added.Clear();
     }
@@ -223,18 +227,23 @@ public sealed class TweenService
         var time = _host.Time;
         float scaled = time.deltaTime, real = time.unscaledDeltaTime;
         int count = _running.Count;
-        for (int i = 0; i < count; i++)
+        _stepping = true;
+        try
         {
-            var t = _running[i];
-            // Members of a sequence are stepped by it.
-            if (t.Parent != null || !t.IsActive) continue;
-            try { t.Tick(scaled, real); }
-            catch (Exception e)
+            for (int i = 0; i < count; i++)
             {
-                t.Kill();
-                _host.Log.Error($"Tween on '{t.target}' failed: {e}");
+                var t = _running[i];
+                // Members of a sequence are stepped by it.
+                if (t.Parent != null || !t.IsActive) continue;
+                try { t.Tick(scaled, real); }
+                catch (Exception e)
+                {
+                    t.Kill();
+                    _host.Log.Error($"Tween on '{t.target}' failed: {e}");
+                }
             }
         }
+        finally { _stepping = false; }
         int kept = 0;
         for (int i = 0; i < _running.Count; i++)
         {
