@@ -225,7 +225,8 @@ public sealed class TweenService
         }
         if (_running.Count == 0) return;
         var time = _host.Time;
-        float scaled = time.deltaTime, real = time.unscaledDeltaTime;
+        // Real time as the routines' real-time wait counts it: not capped, so a stall does not stretch a delay.
+        float scaled = time.deltaTime, real = time.rawDeltaTime;
         int count = _running.Count;
         _stepping = true;
         try
