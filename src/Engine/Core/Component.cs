@@ -39,6 +39,8 @@ public abstract class Component
     public AnalyticsService Analytics => Host.Analytics;
     public QualitySettings Quality => Host.Quality;
     public RenderSettings RenderSettings => Host.RenderSettings;
+    public TweenService Tweens => Host.Tweens;
+    public PoolRegistry Pools => Host.Pools;
 
     /// <summary>Whether the component takes part in the frame. Toggling it calls OnEnable/OnDisable.</summary>
     public bool enabled
@@ -102,6 +104,18 @@ public abstract class Component
     public Routine StartCoroutine(IEnumerator routine) => Host.Routines.Start(this, routine);
     public void StopCoroutine(Routine? routine) { if (routine != null) Host.Routines.Stop(routine); }
     public void StopAllCoroutines() => Host.Routines.StopAll(this);
+
+    // ---- timed calls -----------------------------------------------------------------------------
+    /// <summary>Calls this component's method of that name (no arguments) after <paramref name="time"/> seconds of game time.</summary>
+    public void Invoke(string methodName, float time) => Host.Invokes.Schedule(this, methodName, time, 0, repeating: false);
+    /// <summary>Calls the method after <paramref name="time"/> seconds and then every <paramref name="repeatRate"/> seconds, at most once a frame.</summary>
+    public void InvokeRepeating(string methodName, float time, float repeatRate) => Host.Invokes.Schedule(this, methodName, time, repeatRate, repeating: true);
+    /// <summary>Cancels every pending call of this component.</summary>
+    public void CancelInvoke() => Host.Invokes.Cancel(this, null);
+    /// <summary>Cancels this component's pending calls of that name.</summary>
+    public void CancelInvoke(string methodName) => Host.Invokes.Cancel(this, methodName);
+    public bool IsInvoking() => Host.Invokes.IsPending(this, null);
+    public bool IsInvoking(string methodName) => Host.Invokes.IsPending(this, methodName);
 
     // ---- objects ---------------------------------------------------------------------------------
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Engine;
 
 // Object lifecycle and lookup.
@@ -66,7 +68,9 @@ public sealed partial class EngineHost
     internal void CallEnable(Component c)
     {
         c.EnabledCalled = true;
-        Call(c, "OnEnable", c.OnEnable);
+        // Called without a delegate (as with OnDisable below): pools switch copies on and off every frame.
+        try { c.OnEnable(); }
+        catch (Exception e) { Log.Error($"{c.GetType().Name}.OnEnable on '{c.name}' failed: {e}"); }
         if (!c.Started && !_toStart.Contains(c)) _toStart.Add(c);
     }
 
@@ -74,7 +78,8 @@ public sealed partial class EngineHost
     {
         if (!c.EnabledCalled) return;
         c.EnabledCalled = false;
-        Call(c, "OnDisable", c.OnDisable);
+        try { c.OnDisable(); }
+        catch (Exception e) { Log.Error($"{c.GetType().Name}.OnDisable on '{c.name}' failed: {e}"); }
     }
 
     internal void OnHierarchyActiveChanged(GameObject root, bool active)
@@ -84,8 +89,26 @@ public sealed partial class EngineHost
         void Visit(GameObject go)
         {
             if (go != root && !go.activeSelf) return;
-            foreach (var c in go.Components.ToArray())
+            // Callbacks may add or remove components and children, so both are walked from copies;
+            // the copies are rented, because pools switch objects on and off every frame.
+            int componentCount = go.Components.Count;
+            var components = ArrayPool<Component>.Shared.Rent(componentCount);
+            for (int i = 0; i < componentCount; i++) components[i] = go.Components[i];
+            try { VisitComponents(go, components, componentCount); }
+            finally { ArrayPool<Component>.Shared.Return(components, clearArray: true); }
+            if (!active) Routines.StopAllOn(go);
+            int childCount = go.transform.childCount;
+            var children = ArrayPool<Transform>.Shared.Rent(childCount);
+            for (int i = 0; i < childCount; i++) children[i] = go.transform.Children[i];
+            try { for (int i = 0; i < childCount; i++) Visit(children[i].gameObject); }
+            finally { ArrayPool<Transform>.Shared.Return(children, clearArray: true); }
+        }
+
+        void VisitComponents(GameObject go, Component[] components, int count)
+        {
+            for (int i = 0; i < count; i++)
             {
+                var c = components[i];
                 if (c.Destroyed) continue;
                 if (active)
                 {
@@ -98,8 +121,6 @@ public sealed partial class EngineHost
                 }
                 else if (c.Awoken && c.enabled) CallDisable(c);
             }
-            if (!active) Routines.StopAllOn(go);
-            foreach (var child in go.transform.Children.ToArray()) Visit(child.gameObject);
         }
     }
 

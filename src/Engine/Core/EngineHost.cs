@@ -21,7 +21,7 @@ public sealed class HostOptions
 /// <summary>
 /// One running engine: the scenes with their objects and components, the services and the frame loop.
 /// <see cref="RunFrame"/> runs one frame in this order: time, input, scene switch, fixed steps, starts,
-/// frame step, routines, late step, destroys, world drawing, GUI pass, end-of-frame routines, work
+/// frame step, timed calls, tweens, routines, late step, destroys, world drawing, GUI pass, end-of-frame routines, work
 /// handed over by finished I/O.
 /// </summary>
 public sealed partial class EngineHost
@@ -62,6 +62,9 @@ public sealed partial class EngineHost
         Analytics = new AnalyticsService(options.AnalyticsPath, Log);
         Quality = new QualitySettings();
         RenderSettings = new RenderSettings();
+        Invokes = new TimedCalls(this);
+        Tweens = new TweenService(this);
+        Pools = new PoolRegistry(this);
     }
 
     public Log Log { get; }
@@ -84,6 +87,12 @@ public sealed partial class EngineHost
     public ImGui Gui { get; }
     public RoutineRunner Routines { get; }
     public MessageDispatcher Messages { get; }
+    /// <summary>Methods of components called by name after a delay (stepped right after the frame step).</summary>
+    public TimedCalls Invokes { get; }
+    /// <summary>Tweens, stepped right after the timed calls.</summary>
+    public TweenService Tweens { get; }
+    /// <summary>The named object pools of the loaded scenes.</summary>
+    public PoolRegistry Pools { get; }
     public IPlatform Platform => _platform;
     public IImageCodec Images => _platform.Images;
 
@@ -133,6 +142,8 @@ public sealed partial class EngineHost
         FixedSteps();
         RunStarts();
         ForEachActive(c => c.Update());
+        Invokes.Step();
+        Tweens.Step();
         foreach (var hook in PointerHooks.ToArray()) Guard("pointer hook", hook);
         Routines.Step();
         ForEachActive(c => c.LateUpdate());

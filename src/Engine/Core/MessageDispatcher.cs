@@ -8,6 +8,8 @@ namespace Engine;
 public sealed class MessageDispatcher
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
+    // The form without arguments, picked once, so that a repeating call asks reflection nothing.
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> NoArgCache = new();
     private readonly EngineHost _host;
 
     internal MessageDispatcher(EngineHost host) => _host = host;
@@ -44,6 +46,26 @@ public sealed class MessageDispatcher
         }
         if (!received && requireReceiver)
             _host.Log.Error($"SendMessage {method} has no receiver on '{target.name}'!");
+    }
+
+    /// <summary>
+    /// Calls the method of that name without arguments on one component, whether or not its object is
+    /// active: what timed calls need. A missing method is logged as an error.
+    /// </summary>
+    internal void CallByName(Component target, string method)
+    {
+        var m = NoArgCache.GetOrAdd((target.GetType(), method), static key =>
+            Lookup(key.Item1, key.Item2).FirstOrDefault(m => m.GetParameters().Length == 0));
+        if (m != null)
+        {
+            try { m.Invoke(target, null); }
+            catch (TargetInvocationException e)
+            {
+                _host.Log.Error($"Call '{method}' on '{target.name}' failed: {e.InnerException}");
+            }
+            return;
+        }
+        _host.Log.Error($"Trying to call method {target.GetType().Name}.{method}, which has no form without arguments.");
     }
 
     private static MethodInfo[] Lookup(Type type, string method) => Cache.GetOrAdd((type, method), key =>

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Engine.Headless;
+using Engine.Tests.Fixtures;
+
+namespace Engine.Tests;
+
+/// <summary>
+/// Timed calls, tweens and pools run every frame in a game; once warmed up their per-frame work must
+/// leave nothing for the collector. Only their own steps are measured, not the rest of the frame.
+/// </summary>
+public class SteadyStateAllocationTests
+{
+    private sealed class Spawner : Component
+    {
+        public int Ticks;
+        public void Tick() => Ticks++;
+    }
+
+    private static long Measure(int frames, Action frame)
+    {
+        for (int i = 0; i < 30; i++) frame();   // warm-up: lists grow, caches fill, code is compiled
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < frames; i++) frame();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void Repeating_timed_calls_allocate_nothing_per_frame()
+    {
+        using var t = new TestHost(Scenes.Empty("First"));
+        var spawners = Enumerable.Range(0, 20).Select(i => t.Host.CreateObject("S" + i).AddComponent<Spawner>()).ToList();
+        foreach (var s in spawners)
+        {
+            s.InvokeRepeating(nameof(Spawner.Tick), 0, 0.01f);
+            s.InvokeRepeating("Tick", 0.05f, 0.05f);
+        }
+        t.Step();
+
+        long bytes = Measure(200, () =>
+        {
+            t.Host.Time.Advance(TestHost.Frame);
+            t.Host.Invokes.Step();
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.True(spawners[0].Ticks > 200);
+    }
+
+    [Fact]
+    public void Running_tweens_and_sequences_allocate_nothing_per_frame()
+    {
+        using var t = new TestHost(Scenes.Empty("First"));
+        var tw = t.Host.Tweens;
+        float value = 0;
+        int loops = 0;
+        for (int i = 0; i < 10; i++)
+        {
+            var parent = t.Host.CreateObject("P" + i).transform;
+            var tr = t.Host.CreateObject("T" + i, parent).transform;
+            tw.Move(tr, new Vector3(i, 2, 0), 0.4f).SetLoops(-1, LoopType.Yoyo).SetEase(Ease.OutBack);
+            tw.Scale(tr, 1.28f, 0.3f).SetLoops(-1, LoopType.Restart).SetEase(Ease.InOutBounce);
+            tw.LocalRotate(parent, new Vector3(0, 0, -360), 1f).SetLoops(-1, LoopType.Incremental).SetEase(Ease.Linear);
+            tw.To(0f, 1f, 0.2f, v => value = v).SetLoops(-1, LoopType.Yoyo).SetUpdate(true).OnStepComplete(() => loops++);
+            tw.Sequence()
+                .Append(tw.To(6f, 18f, 0.1f, v => value = v).SetLoops(4, LoopType.Yoyo))
+                .Append(tw.MoveY(tr, -3, 0.25f))
+                .SetLoops(-1, LoopType.Restart);
+            tw.ShakePosition(parent, 0.5f).SetLoops(-1);
+        }
+        t.Step();
+
+        long bytes = Measure(300, () =>
+        {
+            t.Host.Time.Advance(TestHost.Frame);
+            tw.Step();
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.True(loops > 100);
+        Assert.Equal(60, tw.Count);
+    }
+
+    [Fact]
+    public void Spawning_and_despawning_a_warmed_up_pool_allocates_nothing()
+    {
+        using var t = new TestHost(Scenes.Empty("First"));
+        var pool = t.Host.Pools.Create("Traffic");
+        var car = new ObjectTemplate("Car", go => go.AddComponent<Spawner>());
+        var cone = new ObjectTemplate("Cone", _ => { });
+        pool.Preload(car, 8);
+        pool.Preload(cone, 8);
+        var out1 = new Transform[8];
+        var out2 = new Transform[8];
+        int frame = 0;
+
+        long bytes = Measure(200, () =>
+        {
+            frame++;
+            for (int i = 0; i < 8; i++)
+            {
+                out1[i] = pool.Spawn(car, new Vector3(frame, i, 0), Quaternion.Identity);
+                out2[i] = pool.Spawn(cone, new Vector3(i, frame, 0), Quaternion.Identity);
+            }
+            for (int i = 0; i < 8; i++)
+            {
+                if (!pool.IsSpawned(out1[i])) throw new InvalidOperationException("not live");
+                pool.Despawn(out1[i]);
+                pool.Despawn(out2[i]);
+            }
+        });
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(8, pool.RestingCount(car));
+    }
+}
