@@ -105,6 +105,9 @@ public sealed class HeadlessPlatform : IPlatform, IAudioSink
         _pending.Touches[i] = change(_pending.Touches[i]);
     }
 
+    /// <summary>Characters typed in the next frame, as the keyboard's text input gives them.</summary>
+    public void TypeText(string text) => _pending.Typed.AddRange(text);
+
     public void SetAcceleration(Vector3 g) => _pending.Acceleration = g;
 
     public void ReadInput(RawInput into)

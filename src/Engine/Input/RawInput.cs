@@ -41,12 +41,19 @@ public sealed class RawInput
         Array.Copy(ButtonDown, other.ButtonDown, 3);
         Array.Copy(ButtonPressed, other.ButtonPressed, 3);
         Array.Copy(ButtonReleased, other.ButtonReleased, 3);
-        other.KeysDown.Clear(); other.KeysDown.UnionWith(KeysDown);
-        other.KeysPressed.Clear(); other.KeysPressed.UnionWith(KeysPressed);
-        other.KeysReleased.Clear(); other.KeysReleased.UnionWith(KeysReleased);
+        Copy(KeysDown, other.KeysDown);
+        Copy(KeysPressed, other.KeysPressed);
+        Copy(KeysReleased, other.KeysReleased);
         other.Wheel = Wheel;
         other.Typed.Clear(); other.Typed.AddRange(Typed);
         other.Acceleration = Acceleration;
         other.Touches.Clear(); other.Touches.AddRange(Touches);
+    }
+
+    /// <summary>A copy through the set's own enumerator: a frame's copy makes no garbage.</summary>
+    private static void Copy(HashSet<Key> from, HashSet<Key> to)
+    {
+        to.Clear();
+        foreach (var k in from) to.Add(k);
     }
 }

@@ -37,6 +37,8 @@ public sealed class Joystick : Component, IPointerDownHandler, IPointerUpHandler
         _held = true;
         _canvas = e.canvas;
         Aim(e.position);
+        // The press comes after the frame step: it is heard in its own frame, not one late.
+        Report();
     }
 
     public void OnPointerUp(PointerEvent e) => LetGo();
@@ -53,6 +55,11 @@ public sealed class Joystick : Component, IPointerDownHandler, IPointerUpHandler
             var keys = followKeys ? new Vector2(Input.GetAxis(axisX), Input.GetAxis(axisY)) : Vector2.Zero;
             Show(keys.LengthSquared() > 1 ? Vector2.Normalize(keys) : keys);
         }
+        Report();
+    }
+
+    private void Report()
+    {
         if (value != Vector2.Zero)
         {
             _moving = true;
