@@ -55,6 +55,8 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
 
     protected internal override void Update()
     {
+        // A drag the canvases dropped (a picture came over them) hears no end; the button coming up ends it.
+        if (_dragging && !Input.GetMouseButton(0) && !Input.GetMouseButtonUp(0)) _dragging = false;
         if (_dragging || content == null || velocity == Vector2.Zero) return;
         float dt = Time.unscaledDeltaTime;
         if (!inertia)
@@ -81,6 +83,12 @@ public sealed class ScrollRect : Component, IDragHandler, IScrollHandler
         _lastPosition = now;
         var position = normalizedPosition;
         for (int i = 0; i < onValueChanged.Count; i++) onValueChanged[i](position);
+    }
+
+    protected internal override void OnDisable()
+    {
+        _dragging = false;
+        velocity = Vector2.Zero;
     }
 
     public void OnBeginDrag(PointerEvent e)
