@@ -83,6 +83,14 @@ public class CanvasWidgetTests
         Assert.Equal(0f, input.GetAxisRaw("Horizontal"));
         Assert.Equal(Vector2.Zero, stick.value);
         Assert.Equal(["move 1,0", "move 0,1", "move -0.4,0", "end"], ui.Journal);
+
+        // Taken away while held, it leaves no axis stuck.
+        ui.T.Platform.PressMouse(270, 720 + 50);
+        ui.T.Step();
+        Assert.Equal(-1f, input.GetAxisRaw("Vertical"), 3);
+        ui.T.Host.DestroyImmediate(stick.gameObject);
+        Assert.Equal(0f, input.GetAxisRaw("Vertical"));
+        Assert.Equal("end", ui.Journal[^1]);
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public sealed class HeadlessPlatform : IPlatform, IAudioSink
         _pending.KeysReleased.Add(key);
     }
 
-    /// <summary>A finger goes down at a point in pixels from the top-left; several may be down at once.</summary>
+    /// <summary>A finger goes down at a point in pixels from the top-left; several may be down at once. Finger 0 is the mouse's: give fingers other ids.</summary>
     public void PressTouch(int fingerId, float x, float y) =>
         SetTouch(fingerId, t => t with { Position = new Vector2(x, y), Down = true, Pressed = true }, create: true);
 
