@@ -1,49 +1,11 @@
 using System.Numerics;
 using Engine.Headless;
+using Ui = Engine.Tests.Fixtures.CanvasStage;
 
 namespace Engine.Tests;
 
 public class CanvasUiTests
 {
-    /// <summary>A 1080 by 1920 canvas on a 540 by 960 screen: one canvas unit is half a pixel.</summary>
-    private sealed class Ui : IDisposable
-    {
-        public readonly TestHost T;
-        public Canvas Canvas = null!;
-        public readonly List<string> Journal = new();
-
-        public Ui(Action<Ui, SceneBuilder> build)
-        {
-            T = new TestHost(new SceneDefinition[] { new DelegateScene("UI", s =>
-            {
-                Canvas = s.Create<Canvas>("Canvas");
-                Canvas.referenceResolution = new Vector2(1080, 1920);
-                build(this, s);
-            }) }, width: 540, height: 960);
-            T.Step();
-        }
-
-        public GameObject Element(SceneBuilder s, string name, Transform parent, Vector2 anchor, Vector2 size)
-        {
-            var go = s.Create(name, parent);
-            go.AddComponent<UiRect>().Place(anchor, size);
-            go.AddComponent<UiImage>();
-            return go;
-        }
-
-        public Button ButtonAt(SceneBuilder s, string name, Transform parent, Vector2 anchor)
-        {
-            var go = Element(s, name, parent, anchor, new Vector2(200, 100));
-            var b = go.AddComponent<Button>();
-            b.onPress.Add(() => Journal.Add(name + " press"));
-            b.onRelease.Add(() => Journal.Add(name + " release"));
-            b.onClick.Add(() => Journal.Add(name + " click"));
-            return b;
-        }
-
-        public void Dispose() => T.Dispose();
-    }
-
     [Fact]
     public void While_any_owner_holds_the_canvases_off_the_pointer_no_press_release_or_click_reaches_a_button()
     {
@@ -133,11 +95,8 @@ public class CanvasUiTests
         ScrollRect? view = null;
         using var ui = new Ui((u, s) =>
         {
-            var viewport = u.Element(s, "View", u.Canvas.transform, new Vector2(0.5f, 0.5f), new Vector2(600, 800));
-            viewport.AddComponent<Mask>();
-            view = viewport.AddComponent<ScrollRect>();
-            var content = s.Create("Content", viewport.transform);
-            view.content = content.AddComponent<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(600, 0));
+            view = u.ScrollView(s, 0);
+            var content = view.content!.gameObject;
             var grid = content.AddComponent<GridLayout>();
             grid.cellSize = new Vector2(500, 100); grid.padding = 0; grid.spacing = Vector2.Zero;
             for (int i = 0; i < 20; i++) u.ButtonAt(s, "Row" + i, content.transform, Vector2.Zero);

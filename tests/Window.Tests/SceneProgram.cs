@@ -19,6 +19,9 @@ public static class SceneProgram
     public static WindowRun RunApp(string scene, IEnumerable<string> args, string folder, TimeSpan timeout)
         => WindowRunner.RunDotnet(_program.Value, new[] { "--app", scene }.Concat(args), new Dictionary<string, string>(), folder, timeout);
 
+    /// <summary>The built scene program, for a test that starts it on a display of its own to drive it.</summary>
+    public static string ProgramFile => _program.Value;
+
     /// <summary>Copies screenshots where a person can look at them; the folder is ignored by git.</summary>
     public static void Keep(string group, params string[] shots)
     {

@@ -53,7 +53,7 @@ public sealed class XdoTool(string display)
     /// A finger drawn across the window from one point to another in <paramref name="steps"/> moves,
     /// a few frames apart, so that the program sees it move (pixels from the window's top-left).
     /// </summary>
-    public void Drag(string window, float x0, float y0, float x1, float y1, int steps = 10)
+    public void Drag(string window, float x0, float y0, float x1, float y1, int steps = 10, TimeSpan? holdAtEnd = null)
     {
         Run("mousemove", "--window", window, Whole(x0), Whole(y0));
         Run("mousedown", "1");
@@ -63,17 +63,20 @@ public sealed class XdoTool(string display)
             Run("mousemove", "--window", window, Whole(x0 + (x1 - x0) * i / steps), Whole(y0 + (y1 - y0) * i / steps));
             Thread.Sleep(TimeSpan.FromMilliseconds(20));
         }
-        Thread.Sleep(Hold);
+        Thread.Sleep(holdAtEnd ?? Hold);
         Run("mouseup", "1");
     }
 
-    /// <summary>A key by its X name ("Escape"), held briefly.</summary>
-    public void Press(string key)
+    /// <summary>A key by its X name ("Escape"), held briefly or for <paramref name="hold"/>.</summary>
+    public void Press(string key, TimeSpan? hold = null)
     {
         Run("keydown", key);
-        Thread.Sleep(Hold);
+        Thread.Sleep(hold ?? Hold);
         Run("keyup", key);
     }
+
+    /// <summary>Text typed at a child's pace, a character every 80 ms, so that each lands in its own frame.</summary>
+    public void Type(string text) => Run("type", "--delay", "80", text);
 
     /// <summary>The display's size as xdotool reports it ("1280 800").</summary>
     public string DisplayGeometry() => Run("getdisplaygeometry").Trim();

@@ -135,7 +135,7 @@ public sealed partial class EngineHost
         Time.Advance(rawDelta);
         _raw.ClearEdges();
         _platform.ReadInput(_raw);
-        Input.BeginFrame(_raw, _platform.ScreenHeight);
+        Input.BeginFrame(_raw, _platform.ScreenHeight, Time.unscaledDeltaTime);
         CheckFocus();
 
         Scenes.ApplyPending();

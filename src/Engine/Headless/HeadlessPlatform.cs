@@ -82,6 +82,32 @@ public sealed class HeadlessPlatform : IPlatform, IAudioSink
         _pending.KeysReleased.Add(key);
     }
 
+    /// <summary>A finger goes down at a point in pixels from the top-left; several may be down at once. Finger 0 is the mouse's: give fingers other ids.</summary>
+    public void PressTouch(int fingerId, float x, float y) =>
+        SetTouch(fingerId, t => t with { Position = new Vector2(x, y), Down = true, Pressed = true }, create: true);
+
+    public void MoveTouch(int fingerId, float x, float y) => SetTouch(fingerId, t => t with { Position = new Vector2(x, y) });
+
+    public void ReleaseTouch(int fingerId) => SetTouch(fingerId, t => t with { Down = false, Released = true });
+
+    /// <summary>The system takes the finger away (a call comes in): it ends as cancelled.</summary>
+    public void CancelTouch(int fingerId) => SetTouch(fingerId, t => t with { Down = false, Canceled = true });
+
+    private void SetTouch(int fingerId, Func<RawTouch, RawTouch> change, bool create = false)
+    {
+        int i = _pending.Touches.FindIndex(t => t.FingerId == fingerId);
+        if (i < 0)
+        {
+            if (!create) throw new InvalidOperationException($"Finger {fingerId} is not down");
+            _pending.Touches.Add(change(new RawTouch { FingerId = fingerId }));
+            return;
+        }
+        _pending.Touches[i] = change(_pending.Touches[i]);
+    }
+
+    /// <summary>Characters typed in the next frame, as the keyboard's text input gives them.</summary>
+    public void TypeText(string text) => _pending.Typed.AddRange(text);
+
     public void SetAcceleration(Vector3 g) => _pending.Acceleration = g;
 
     public void ReadInput(RawInput into)

@@ -11,7 +11,7 @@ public readonly record struct Touch(int fingerId, Vector2 position, Vector2 delt
 /// The frame's input. Pointer positions are screen pixels from the bottom-left, as the frame's
 /// formulas expect; <see cref="GuiMousePosition"/> is the same point from the top-left.
 /// </summary>
-public sealed class InputState
+public sealed partial class InputState
 {
     private readonly RawInput _now = new();
     private readonly bool[] _owedRelease = new bool[3];
@@ -43,16 +43,25 @@ public sealed class InputState
     public bool anyKeyDown => Enabled && (_now.KeysPressed.Count > 0 || _now.ButtonPressed.Any(b => b));
     public bool anyKey => Enabled && (_now.KeysDown.Count > 0 || _now.ButtonDown.Any(b => b));
 
-    /// <summary>The virtual button "Fire1": the left mouse button or the left control key.</summary>
-    public bool GetButtonDown(string button) => button == "Fire1" && (GetMouseButtonDown(0) || GetKeyDown(Key.LeftControl));
-    public bool GetButton(string button) => button == "Fire1" && (GetMouseButton(0) || GetKey(Key.LeftControl));
-    public bool GetButtonUp(string button) => button == "Fire1" && (GetMouseButtonUp(0) || GetKeyUp(Key.LeftControl));
+    /// <summary>The mouse as touch 0 while its left button is involved, then the fingers in the order they went down.</summary>
+    public int touchCount => Enabled ? (MouseTouches ? 1 : 0) + _fingers.Count : 0;
 
-    public int touchCount => Enabled && MouseAsTouch && (_now.ButtonDown[0] || _now.ButtonPressed[0] || _now.ButtonReleased[0]) ? 1 : 0;
-
+    /// <summary>The touch at a place in this frame's list; the places shift when an earlier finger lifts.</summary>
     public Touch GetTouch(int index)
     {
-        if (index != 0 || touchCount == 0) throw new ArgumentOutOfRangeException(nameof(index));
+        if (index < 0 || index >= touchCount) throw new ArgumentOutOfRangeException(nameof(index));
+        if (MouseTouches)
+        {
+            if (index == 0) return MouseTouch();
+            index--;
+        }
+        return _fingers[index];
+    }
+
+    private bool MouseTouches => MouseAsTouch && (_now.ButtonDown[0] || _now.ButtonPressed[0] || _now.ButtonReleased[0]);
+
+    private Touch MouseTouch()
+    {
         var pos = new Vector2(mousePosition.X, mousePosition.Y);
         var phase = _now.ButtonPressed[0] ? TouchPhase.Began
             : _now.ButtonReleased[0] && !_now.ButtonDown[0] ? TouchPhase.Ended
@@ -60,7 +69,8 @@ public sealed class InputState
         return new Touch(0, pos, mouseDelta, phase);
     }
 
-    internal void BeginFrame(RawInput raw, int screenHeight)
+    /// <summary>Reads the frame's input; <paramref name="delta"/> is the real time since the last frame, for the eased axes.</summary>
+    internal void BeginFrame(RawInput raw, int screenHeight, float delta = 0)
     {
         raw.CopyTo(_now);
         for (int b = 0; b < _owedRelease.Length; b++) SpreadShortPress(b);
@@ -68,6 +78,8 @@ public sealed class InputState
         // Screen y runs down, the frame's y up.
         mouseDelta = new Vector2(_now.MousePosition.X - _lastMouse.X, _lastMouse.Y - _now.MousePosition.Y);
         _lastMouse = _now.MousePosition;
+        ReadFingers();
+        EaseAxes(delta);
     }
 
     /// <summary>

@@ -2,7 +2,8 @@ namespace Engine;
 
 /// <summary>
 /// A canvas button: press and release events as they happen, a click when released over it. Its target
-/// graphic darkens while pressed.
+/// graphic darkens while pressed. A bound <see cref="key"/> presses and releases it as a finger would,
+/// so that buttons meant to be held together can be played from the keyboard.
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -12,7 +13,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public readonly List<Action> onRelease = new();
     public UiGraphic? targetGraphic;
     public Color pressedTint = new(0.78f, 0.78f, 0.78f, 1);
+    /// <summary>The key that works the button; <see cref="Key.None"/> for none.</summary>
+    public Key key = Key.None;
     public bool IsPressed { get; private set; }
+    private bool _heldByKey;
 
     /// <summary>Calls the click listeners when the button can be used.</summary>
     public void Click()
@@ -21,21 +25,55 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
         foreach (var listener in onClick.ToArray()) listener();
     }
 
-    public void OnPointerDown(PointerEvent e)
+    public void OnPointerDown(PointerEvent e) => Press();
+
+    public void OnPointerUp(PointerEvent e) => Release();
+
+    private void Press()
     {
         if (!interactable) return;
         IsPressed = true;
         foreach (var l in onPress.ToArray()) l();
     }
 
-    public void OnPointerUp(PointerEvent e)
+    private void Release()
     {
         if (!IsPressed) return;
         IsPressed = false;
+        _heldByKey = false;
         foreach (var l in onRelease.ToArray()) l();
     }
 
     public void OnPointerClick(PointerEvent e) => Click();
+
+    protected internal override void Update()
+    {
+        if (key == Key.None) return;
+        if (Input.GetKeyDown(key) && !IsPressed && interactable && !UiInput.For(Host).Blocked)
+        {
+            _heldByKey = true;
+            Press();
+        }
+        else if (_heldByKey && !Input.GetKey(key))
+        {
+            _heldByKey = false;
+            // With the input switched off or the canvases covered the key's release is not the child's.
+            if (!Input.Enabled || UiInput.For(Host).Blocked)
+            {
+                CancelPress();
+                return;
+            }
+            Release();
+            Click();
+        }
+    }
+
+    protected internal override void OnDisable()
+    {
+        if (!_heldByKey) return;
+        _heldByKey = false;
+        CancelPress();
+    }
 
     /// <summary>The press was taken away (a picture came over the canvas): no longer pressed, and no release follows.</summary>
     internal void CancelPress() => IsPressed = false;

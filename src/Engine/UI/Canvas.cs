@@ -68,6 +68,7 @@ public sealed class Canvas : Component
         go.GetComponent<GridLayout>()?.Arrange();
         go.GetComponent<ScrollRect>()?.Arrange();
         go.GetComponent<Scrollbar>()?.Arrange();
+        go.GetComponent<Slider>()?.Arrange();
         var group = go.GetComponent<CanvasGroup>();
         if (group != null) alpha *= group.alpha;
         var rect = go.GetComponent<UiRect>();

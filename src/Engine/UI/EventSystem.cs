@@ -4,4 +4,8 @@ namespace Engine;
 public sealed class EventSystem : Component
 {
     public static EventSystem? Current(EngineHost host) => host.FindObjectOfType<EventSystem>();
+
+    /// <summary>Whether the pointer, or with a finger id that finger's touch, is over a canvas element.</summary>
+    public bool IsPointerOverGameObject(int pointerId = -1) =>
+        pointerId < 0 ? UiInput.For(Host).PointerOverUi : UiInput.For(Host).PointerOverUiAt(pointerId);
 }

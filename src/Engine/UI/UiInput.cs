@@ -48,6 +48,9 @@ public sealed class UiInput
     /// <summary>Whether the pointer is over a canvas element that catches it.</summary>
     public bool PointerOverUi => Hit(_host.Input.GuiMousePosition).hit != null;
 
+    /// <summary>Whether the touch of <paramref name="fingerId"/> (0 is the mouse) lies over a canvas element that catches it; false for a finger not down.</summary>
+    public bool PointerOverUiAt(int fingerId) => _host.Input.TryGetGuiPoint(fingerId, out var gui) && Hit(gui).hit != null;
+
     private (Canvas? canvas, GameObject? hit) Hit(Vector2 gui)
     {
         var canvases = _host.FindObjectsOfType<Canvas>();
