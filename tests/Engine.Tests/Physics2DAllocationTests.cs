@@ -70,6 +70,8 @@ public class Physics2DAllocationTests
         zone.gameObject.Journal2D().Quiet = true;
         Assert.True(t.StepUntil(() => crates.All(c => c.IsSleeping()), 600, PhysicsTestKit.Step), "the pile should come to rest");
         var physics = t.Physics2D();
+        // The runtime's first calls of a path (its compiler, its type loader) may allocate on this thread.
+        for (int i = 0; i < 200; i++) physics.Step(PhysicsTestKit.Step);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) physics.Step(PhysicsTestKit.Step);
