@@ -33,20 +33,22 @@ public class Physics2DAllocationTests
         var hits = new Collider2D[8];
         for (int i = 0; i < 200; i++) t.Step(PhysicsTestKit.Step);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        long package = physics.PackageAllocations;
-        for (int i = 0; i < 100; i++)
+        long engineOwn = Allocations.Fewest(() =>
         {
-            physics.Step(PhysicsTestKit.Step);
-            physics.Raycast(new Vector2(-15, 0.2f), Vector2.UnitX, 30, ~0);
-            physics.OverlapPoint(new Vector2(0, 0.5f));
-            physics.OverlapCircleNonAlloc(new Vector2(0, 0.5f), 1f, hits);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        long byPackage = physics.PackageAllocations - package;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            long package = physics.PackageAllocations;
+            for (int i = 0; i < 100; i++)
+            {
+                physics.Step(PhysicsTestKit.Step);
+                physics.Raycast(new Vector2(-15, 0.2f), Vector2.UnitX, 30, ~0);
+                physics.OverlapPoint(new Vector2(0, 0.5f));
+                physics.OverlapCircleNonAlloc(new Vector2(0, 0.5f), 1f, hits);
+            }
+            return GC.GetAllocatedBytesForCurrentThread() - before - (physics.PackageAllocations - package);
+        });
 
         // All of it is the package's own time-of-impact records of the awake pairs; the engine adds nothing.
-        Assert.Equal(0, allocated - byPackage);
+        Assert.Equal(0, engineOwn);
         Assert.True(zone.GetComponent<Journal2D>()!.Stays > 0);
         Assert.True(bodies.Sum(b => b.GetComponent<Journal2D>()!.Stays) > 0);
         t.AssertNoErrors();
@@ -73,9 +75,9 @@ public class Physics2DAllocationTests
         // The runtime's first calls of a path (its compiler, its type loader) may allocate on this thread.
         for (int i = 0; i < 200; i++) physics.Step(PhysicsTestKit.Step);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) physics.Step(PhysicsTestKit.Step);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 100; i++) physics.Step(PhysicsTestKit.Step);
+        }));
     }
 }

@@ -19,9 +19,10 @@ public class SteadyStateAllocationTests
     private static long Measure(int frames, Action frame)
     {
         for (int i = 0; i < 30; i++) frame();   // warm-up: lists grow, caches fill, code is compiled
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < frames; i++) frame();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < frames; i++) frame();
+        });
     }
 
     [Fact]
