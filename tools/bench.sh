@@ -26,6 +26,10 @@ if [[ -n "${SETTINGS:-}" ]]; then
     cp "$SETTINGS" "$scratch/config/ovoleta/settings.json"
 fi
 
+# The collector sizes its youngest generation by the processor's cache: on a machine of many cores that
+# is tens of megabytes of garbage before the first collection. A game's frames make little garbage; a
+# budget of 32 MB keeps collections rare and the process small. Only the environment sets it.
+export DOTNET_GCgen0size="${DOTNET_GCgen0size:-0x2000000}"
 run=(dotnet "$app" --no-audio --width "${WIDTH:-960}" --height "${HEIGHT:-640}" --bench "$scene" --bench-frames "$frames")
 if [[ -n "${DRAG:-}" ]]; then run+=(--bench-drag); fi
 if [[ -n "${DISPLAY:-}" ]]; then

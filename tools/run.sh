@@ -5,6 +5,10 @@ set -euo pipefail
 cd "$(dirname "$0")/.."
 bash tools/setup.sh
 bash tools/publish.sh
+# The collector sizes its youngest generation by the processor's cache: on a machine of many cores that
+# is tens of megabytes of garbage before the first collection. A game's frames make little garbage; a
+# budget of 32 MB keeps collections rare and the process small. Only the environment sets it.
+export DOTNET_GCgen0size="${DOTNET_GCgen0size:-0x2000000}"
 program=(dotnet artifacts/app/Ovoleta.App.dll "$@")
 if [ -n "${DISPLAY:-}" ]; then
   exec "${program[@]}"
