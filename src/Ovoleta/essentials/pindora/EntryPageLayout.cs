@@ -52,7 +52,7 @@ public sealed record EntryPageLayout
         Reference = new Vector2(960, 640),
         Title = new Vector2(-2.3f, 2.2f), TitleWidth = 4.8f,
         Pile = new Vector2(-2.3f, -2.2f), BoxSize = 0.95f,
-        Clouds = new[] { new Vector2(-4.1f, 0.9f), new Vector2(-0.85f, 0.75f) },
+        Clouds = new[] { new Vector2(-3.5f, 0.9f), new Vector2(-0.85f, 0.75f) },
         // The right column keeps clear of the game list's arrow at the right edge.
         Slots = new[] { new Vector2(1.95f, 1.3f), new Vector2(1.95f, 0), new Vector2(1.95f, -1.3f) },
         ButtonSize = new Vector2(3.4f, 1.0625f),
