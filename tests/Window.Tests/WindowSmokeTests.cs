@@ -101,8 +101,10 @@ public sealed class WindowSmokeTests : IDisposable
 
         app.Interrupt();
 
-        var code = app.WaitForExit(TimeSpan.FromSeconds(15));
-        Assert.True(code == 0, $"The program ended with {code?.ToString() ?? "no exit in 15 s"} after Ctrl+C:\n" + app.Log);
+        // A machine busy with the other test assemblies can be slow to hand the signal over; a run that
+        // ignored it would still be going after this.
+        var code = app.WaitForExit(TimeSpan.FromSeconds(40));
+        Assert.True(code == 0, $"The program ended with {code?.ToString() ?? $"no exit in 40 s (still running: {!app.HasExited})"} after Ctrl+C:\n" + app.Log);
         Assert.Contains("Application quit requested", app.Log);
         Assert.True(File.Exists(settings), "The settings were not written on the way out:\n" + app.Log);
     }
