@@ -77,13 +77,11 @@ public sealed class StoredAgeWindowTests : IDisposable
     // The shield's deep ocean rim, darker than any blue of the hub's sky.
     private static bool IsShieldBlue((int r, int g, int b) c) => ScreenshotCheck.Distance(c, (60, 110, 230)) <= 45;
 
-    private sealed record AppFolderSet(string Config, string Data);
-
     /// <summary>Fresh folders with the answers of an earlier start: the birth year and the consent.</summary>
     private AppFolderSet Folders(string name, int born, int consent)
     {
         var set = new AppFolderSet(Path.Combine(_dir, name, "config"), Path.Combine(_dir, name, "data"));
-        var file = AppFolders.FromEnvironment(v => v == "XDG_CONFIG_HOME" ? set.Config : v == "XDG_DATA_HOME" ? set.Data : null).SettingsFile;
+        var file = AppFolders.FromEnvironment(v => set.Environment().GetValueOrDefault(v)).SettingsFile;
         var settings = new SettingsStore(file, new Log());
         settings.SetInt("BVmyAgeSelection", born);
         settings.SetInt("BVAVerification", born);
@@ -94,7 +92,7 @@ public sealed class StoredAgeWindowTests : IDisposable
 
     private RunningApp Launch(TestDisplay display, AppFolderSet folders, HouseServer? server)
     {
-        var env = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = folders.Config, ["XDG_DATA_HOME"] = folders.Data };
+        var env = folders.Environment();
         var args = new List<string> { "--no-audio", "--width", Width.ToString(CultureInfo.InvariantCulture), "--height", Height.ToString(CultureInfo.InvariantCulture) };
         if (server != null) args.AddRange(new[] { "--server", server.BaseUrl });
         var app = RunningApp.Start(display.Name, args, env, _dir);
