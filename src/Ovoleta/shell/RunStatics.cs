@@ -10,6 +10,8 @@ public static class RunStatics
         BrenvikGamePackage_Pindora.winlost_script.instance = null;
         Hub.HubStatics.Reset();
         Brenvik15Puzzle.AudioController.ResetStatics();
+        BrenvikGameEssentials_InApp_Vexlume.VexlumeCopy.ResetStatics();
+        InApp_Vexlume.VexlumeStatics.Reset();
         BVNetwork.Reset();
         BVSave.Reset();
         OptimizeScreen.Reset();

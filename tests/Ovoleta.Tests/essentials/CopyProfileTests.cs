@@ -18,11 +18,23 @@ public class CopyProfileTests
         { "Pindora", "level 1 of group 1 shows how to play first", p => p.HowToPlayFirst, true },
         { "Pindora", "groups and their levels", p => string.Join(" ", p.Groups.Select(g => $"{g.Number}:{g.LevelsCount}{(g.ComingSoon ? "?" : "")}")), "1:25 2:25 3:25 4:25 5:25 6:25 7:25 8:25 9:25?" },
         { "Pindora", "seasons of groups 1 to 5", p => string.Join(" ", p.Groups.Take(5).Select(g => g.Season)), "SUMMER AUTUMN WINTER SPRING SUMMER" },
+        { "Vexlume", "key prefix handed to the settings wrapper", p => p.MiniGameName, "" },
+        { "Vexlume", "game scene", p => p.GameScene, "Vexlume_Game" },
+        { "Vexlume", "entry page scene", p => p.EntryPageScene, "Vexlume_Entry_Page" },
+        { "Vexlume", "level-manager scene", p => p.LevelManagerScene, "Vexlume_Level_Manager" },
+        { "Vexlume", "groups keep a season", p => p.HasSeasons, false },
+        { "Vexlume", "level 1 of group 1 shows how to play first", p => p.HowToPlayFirst, false },
+        { "Vexlume", "every label tool draws its own lists, on from the start", p => p.LabelToolsDrawOwnLists, true },
+        { "Vexlume", "camera fitted once", p => p.CameraFittedOnce, true },
+        { "Vexlume", "groups and their levels", p => string.Join(" ", p.Groups.Select(g => $"{g.Number}:{g.LevelsCount}{(g.ComingSoon ? "?" : "")}")), "1:25 2:25 3:25 4:25 5:25 6:25 7:25 8:25 9:25?" },
+        { "Pindora", "labels drawn by the first tool only", p => p.LabelToolsDrawOwnLists, false },
+        { "Pindora", "camera fitted every frame", p => p.CameraFittedOnce, false },
     };
 
     private static CopyProfile ProfileOf(string copy) => copy switch
     {
         "Pindora" => PindoraCopy.Profile,
+        "Vexlume" => BrenvikGameEssentials_InApp_Vexlume.VexlumeCopy.Profile,
         _ => throw new ArgumentException(copy),
     };
 

@@ -36,9 +36,21 @@ public sealed record CopyProfile
     /// <summary>Whether winning level 1 of group 1 skips the tutorial levels 2 and 3, leaving level 4 to play next.</summary>
     public bool SkipsTutorialLevels { get; init; }
 
-    public string GameScene => GameName + "_InApp_Game";
-    public string HowToPlayScene => GameName + "_InApp_HowToPlay";
-    public string EntryPageScene => GameName + "_InApp_Entry_Page";
-    public string LevelManagerScene => GameName + "_InApp_Level_Manager";
-    public string FinishScene => GameName + "_InApp_Game_Finish_Scene";
+    /// <summary>
+    /// Copies whose labels are drawn by every label tool from its own lists, labels on from the start; the
+    /// others draw only the first tool's lists, once a page switches them on.
+    /// </summary>
+    public bool LabelToolsDrawOwnLists { get; init; }
+
+    /// <summary>Copies whose camera is fitted once, at the start, by width or by height, its camera taken when it wakes.</summary>
+    public bool CameraFittedOnce { get; init; }
+
+    private readonly string? _gameScene, _howToPlayScene, _entryPageScene, _levelManagerScene, _finishScene;
+
+    // Each scene name may be set; unset, it is derived from the game name as the first copies name theirs.
+    public string GameScene { get => _gameScene ?? GameName + "_InApp_Game"; init => _gameScene = value; }
+    public string HowToPlayScene { get => _howToPlayScene ?? GameName + "_InApp_HowToPlay"; init => _howToPlayScene = value; }
+    public string EntryPageScene { get => _entryPageScene ?? GameName + "_InApp_Entry_Page"; init => _entryPageScene = value; }
+    public string LevelManagerScene { get => _levelManagerScene ?? GameName + "_InApp_Level_Manager"; init => _levelManagerScene = value; }
+    public string FinishScene { get => _finishScene ?? GameName + "_InApp_Game_Finish_Scene"; init => _finishScene = value; }
 }

@@ -19,7 +19,7 @@ public abstract class TextToolCore<TCopy> : Component where TCopy : IEssentialsC
     public int fontSize = 100;
     public Color color = Color.white;
     /// <summary>Labels are drawn only while this is on.</summary>
-    public bool showTextInOptions;
+    public bool showTextInOptions = TCopy.Profile.LabelToolsDrawOwnLists;
 
     public readonly List<TextAnchor> alignments = new();
     public readonly List<int> fontSizes = new();
@@ -29,9 +29,15 @@ public abstract class TextToolCore<TCopy> : Component where TCopy : IEssentialsC
 
     private static bool Live(TextToolCore<TCopy>? t) => t != null && !t.IsDestroyed;
 
+    private static bool OwnLists => TCopy.Profile.LabelToolsDrawOwnLists;
+
     protected override void Awake()
     {
-        if (Live(instance)) return;
+        if (Live(instance))
+        {
+            if (OwnLists) cam ??= GetComponent<Camera>() ?? Camera.Main(Host);
+            return;
+        }
         instance = this;
         cam ??= GetComponent<Camera>() ?? Camera.Main(Host);
     }
@@ -48,6 +54,16 @@ public abstract class TextToolCore<TCopy> : Component where TCopy : IEssentialsC
         t.positions.Clear();
     }
 
+    /// <summary>Empties this tool's own lists (a tool that carries labels of its own empties them itself).</summary>
+    public void ClearThis()
+    {
+        alignments.Clear();
+        fontSizes.Clear();
+        colors.Clear();
+        labels.Clear();
+        positions.Clear();
+    }
+
     /// <summary>One label at a world point; its size is for the reference screen height.</summary>
     public void AddLabel(TextAnchor alignment, int size, Color labelColor, string text, Vector2 worldPosition)
     {
@@ -60,7 +76,7 @@ public abstract class TextToolCore<TCopy> : Component where TCopy : IEssentialsC
 
     protected override void Update()
     {
-        if (instance == this) Clear();
+        if (instance == this || OwnLists) Clear();
     }
 
     /// <summary>The drawn size of a label of <paramref name="size"/> on a screen <paramref name="screenHeight"/> pixels high.</summary>
@@ -69,7 +85,7 @@ public abstract class TextToolCore<TCopy> : Component where TCopy : IEssentialsC
 
     protected override void OnGUI()
     {
-        if (!showTextInOptions || instance != this) return;
+        if (!showTextInOptions || (instance != this && !OwnLists)) return;
         cam ??= Camera.Main(Host);
         if (cam == null) return;
         int count = Math.Min(labels.Count, positions.Count);

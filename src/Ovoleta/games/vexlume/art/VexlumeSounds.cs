@@ -1,0 +1,62 @@
+using Engine;
+using Ovoleta.Essentials;
+using static Ovoleta.Essentials.SoundSynth;
+
+namespace InApp_Vexlume;
+
+/// <summary>
+/// One sound per kind of block, played as it settles and again as it is cleared: a soft knock for the
+/// plain colours, a bang for TNT, a thud for bricks and stones, a zap for electric, a sparkle for random
+/// colour and a crack for ice.
+/// </summary>
+public static class VexlumeSounds
+{
+    private static readonly RandomSource Noise = new(1717);
+
+    private static readonly Lazy<AudioClip> _knock = new(() => Make("vexlume_knock", b =>
+    {
+        Note(b, 0, 0.03f, 330, 0.5f, Voice.Sine, release: 0.07f, slideTo: 180);
+        Note(b, 0, 0.02f, 0, 0.15f, Voice.Noise, random: Noise);
+    }, 0.14f));
+    private static readonly Lazy<AudioClip> _bang = new(() => Make("vexlume_bang", b =>
+    {
+        Note(b, 0, 0.25f, 0, 0.8f, Voice.Noise, release: 0.2f, random: Noise);
+        Note(b, 0, 0.2f, 110, 0.6f, Voice.Sine, release: 0.15f, slideTo: 40);
+    }, 0.5f));
+    private static readonly Lazy<AudioClip> _thud = new(() => Make("vexlume_thud", b =>
+        Note(b, 0, 0.06f, 140, 0.7f, Voice.Triangle, release: 0.1f, slideTo: 70), 0.2f));
+    private static readonly Lazy<AudioClip> _zap = new(() => Make("vexlume_zap", b =>
+    {
+        Note(b, 0, 0.14f, 1200, 0.3f, Voice.Square, release: 0.05f, slideTo: 300);
+        Note(b, 0.02f, 0.1f, 1800, 0.15f, Voice.Square, release: 0.05f, slideTo: 600);
+    }, 0.25f));
+    private static readonly Lazy<AudioClip> _sparkle = new(() => Make("vexlume_sparkle", b =>
+    {
+        int[] notes = { 84, 88, 91, 96 };
+        for (int i = 0; i < notes.Length; i++) Note(b, i * 0.05f, 0.05f, Hz(notes[i]), 0.3f, Voice.Bell, release: 0.2f);
+    }, 0.5f));
+    private static readonly Lazy<AudioClip> _crack = new(() => Make("vexlume_crack", b =>
+    {
+        Note(b, 0, 0.04f, 0, 0.6f, Voice.Noise, release: 0.03f, random: Noise);
+        Note(b, 0.05f, 0.03f, 0, 0.4f, Voice.Noise, release: 0.03f, random: Noise);
+        Note(b, 0, 0.08f, 2400, 0.15f, Voice.Sine, release: 0.05f, slideTo: 1500);
+    }, 0.2f));
+
+    private static AudioClip Make(string name, Action<float[]> mix, float seconds)
+    {
+        var b = Buffer(seconds);
+        mix(b);
+        return Clip(name, b);
+    }
+
+    /// <summary>The sound of a cell type.</summary>
+    public static AudioClip Of(CellItem.CELL_TYPE type) => type switch
+    {
+        CellItem.CELL_TYPE.Tnt or CellItem.CELL_TYPE.TntTimer => _bang.Value,
+        CellItem.CELL_TYPE.Brick or CellItem.CELL_TYPE.Obstacle => _thud.Value,
+        CellItem.CELL_TYPE.Electric => _zap.Value,
+        CellItem.CELL_TYPE.RandomColor => _sparkle.Value,
+        CellItem.CELL_TYPE.Ice => _crack.Value,
+        _ => _knock.Value,
+    };
+}

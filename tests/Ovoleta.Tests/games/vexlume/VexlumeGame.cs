@@ -1,0 +1,52 @@
+using BrenvikGameEssentials_InApp_Vexlume;
+using Engine;
+using Engine.Headless;
+using InApp_Vexlume;
+
+namespace Ovoleta.Tests.Games.Vexlume;
+
+/// <summary>A headless host on the real game scene at a stored group and level, with stored settings before it starts.</summary>
+public sealed class VexlumeGame : IDisposable
+{
+    public VexlumeGame(int group, int level, Action<SettingsStore>? stored = null, int width = 960, int height = 640)
+    {
+        Test = new TestHost(width: width, height: height, start: false);
+        OvoletaGame.Configure(Host);
+        var s = Host.Settings;
+        LevelManager.SetCurrentGroup(s, group);
+        LevelManager.SetCurrentLevelInCurrentGroup(s, level);
+        stored?.Invoke(s);
+        Host.Start(new SceneDefinition[] { new VexlumeGameScene(), new DelegateScene("Ovoleta First Page", _ => { }) });
+        Step();
+    }
+
+    public TestHost Test { get; }
+    public EngineHost Host => Test.Host;
+    public SettingsStore Settings => Host.Settings;
+    public Grid Grid => Grid.instance ?? throw new Xunit.Sdk.XunitException("no grid");
+
+    public void Step(int frames = 1) => Test.Steps(frames);
+
+    /// <summary>Stops play and empties the board, for a fixture laid out by the test.</summary>
+    public Grid Fixture(string landed = "")
+    {
+        var g = Grid;
+        g.state = Grid.STATE.Paused;
+        g.ClearGrid();
+        g.InitGridCellItems(landed);
+        return g;
+    }
+
+    /// <summary>A falling block of a type at a cell, in a trio slot.</summary>
+    public CellItem Falling(int slot, int type, int index)
+    {
+        var b = Grid.InstantiateCellItem(type);
+        b.gridIndex = index;
+        Grid.currentCellItems[slot] = b;
+        return b;
+    }
+
+    public List<int> LandedCells => Grid.cellItems.Select(b => b.gridIndex).OrderBy(i => i).ToList();
+
+    public void Dispose() => Test.Dispose();
+}
