@@ -25,7 +25,8 @@ public sealed class ButtonNextLevel : Component
         if (levelCompletedPopup is { enabled: true } popup && Released())
         {
             popup.enabled = false;
-            grid.state = Grid.STATE.Running;
+            // A release that also pressed Next has ended the level: it stays ended.
+            if (grid.state != Grid.STATE.GameOver) grid.state = Grid.STATE.Running;
             return;
         }
         if (grid.state != Grid.STATE.GameOver && grid.score >= grid.targetScore && !Grid.isTutorialGoing)

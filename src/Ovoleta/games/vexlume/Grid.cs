@@ -173,17 +173,6 @@ public sealed partial class Grid : Component
         }
     }
 
-    /// <summary>
-    /// Resolution after blocks have moved. Runs, specials and their points come with the game's rules of
-    /// clearing; what every resolution ends with is the resume save of the game as it stands.
-    /// </summary>
-    public bool CheckGrid()
-    {
-        if (state == STATE.GameOver) return true;
-        SaveGrid();
-        return false;
-    }
-
     /// <summary>The end of the level: the board cleared, the resume copy made a fresh start, the result handed to the panel.</summary>
     public void SetGameOver()
     {

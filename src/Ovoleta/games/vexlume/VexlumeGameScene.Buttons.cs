@@ -40,6 +40,9 @@ public sealed partial class VexlumeGameScene
         next.gameObject.GetComponent<SpriteRenderer>()!.enabled = false;
         next.gameObject.AddComponent<ButtonNextLevel>().levelCompletedPopup = popupPicture;
 
+        var gestures = scene.Create<Gestures>("Gestures");
+        gestures.gestureListener = controls.gameObject;
+
         var skip = Button(scene, controls.gameObject, "ButtonSkipTutorial", VexlumeArt.Pic.Skip, SkipButton, SmallButton);
         skip.gameObject.GetComponent<SpriteRenderer>()!.enabled = false;
         skip.gameObject.AddComponent<ButtonSkipTutorial>();
@@ -53,6 +56,8 @@ public sealed partial class VexlumeGameScene
         var r = go.AddComponent<SpriteRenderer>();
         r.sprite = VexlumeArt.Sprite(pic);
         r.sortingOrder = ButtonOrder;
+        go.AddComponent<AudioSource>();
+        go.AddComponent<BrenvikGameEssentials_InApp_Vexlume.AnimationSoundController>().audioController.Add(new() { audioClip = VexlumeSounds.Click });
         return go.transform;
     }
 }

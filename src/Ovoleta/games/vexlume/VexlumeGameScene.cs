@@ -60,6 +60,7 @@ public sealed partial class VexlumeGameScene : SceneDefinition
         }
         grid.cellItemTemplates = Enumerable.Range(1, 14).Select(t => (ObjectTemplate?)BlockTemplate(t)).ToArray();
         grid.cameraGridCells = scene.Create("CameraGridCells");
+        grid.lineEffectTemplate = RunLineTemplate;
         grid.floatingText = Messages(scene);
         PlayButtons(scene, grid);
 
@@ -67,8 +68,8 @@ public sealed partial class VexlumeGameScene : SceneDefinition
         play.transform.position = BoardCentre;
         play.size = new Vector2(Cols * CellSize, Rows * CellSize);
         _ = board;
-        // Escape leaves for the hub until the game's own home step takes Back.
-        scene.Create<Ovoleta.Shell.BrenvikController>("BrenvikController");
+        // Back is the game's own home step (the controls read it); this one only leads to the hub.
+        scene.Create<Ovoleta.Shell.BrenvikController>("BrenvikController").doNotCheckKeyEscape = true;
     }
 
     private static string LevelTable()
@@ -92,6 +93,15 @@ public sealed partial class VexlumeGameScene : SceneDefinition
             go.AddComponent<CellItem>().cellType = kind;
         });
     }
+
+    /// <summary>The glowing line drawn over a cleared run.</summary>
+    public static readonly ObjectTemplate RunLineTemplate = new("RunLine", go =>
+    {
+        var line = go.AddComponent<LineRenderer>();
+        line.startColor = Color.Rgb(255, 255, 200);
+        line.endColor = Color.Rgb(255, 230, 90);
+        line.sortingOrder = PopupOrder - 2;
+    });
 
     private static Transform Point(SceneBuilder scene, GameObject parent, string name, Vector3 at)
     {

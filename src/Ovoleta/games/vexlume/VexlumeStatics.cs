@@ -15,5 +15,6 @@ public static class VexlumeStatics
         ButtonSkipTutorial.instance = null;
         VEXLUME.GameStateData.instance = null;
         FontNumbersModule.FontNumbersMaterials.instance = null;
+        ControlButtons.ResetStatics();
     }
 }

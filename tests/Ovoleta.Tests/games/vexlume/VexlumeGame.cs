@@ -37,6 +37,22 @@ public sealed class VexlumeGame : IDisposable
         return g;
     }
 
+    /// <summary>Puts every landed block on its cell and lets it settle there, for a resolution to see it.</summary>
+    public Grid Settled(string landed)
+    {
+        var g = Fixture(landed);
+        foreach (var b in g.cellItems) b.transform.position = g.cells[b.gridIndex];
+        Step();
+        return g;
+    }
+
+    /// <summary>The (column, row) cells of the landed blocks of a kind, or of all.</summary>
+    public List<(int c, int r)> Cells(CellItem.CELL_TYPE? kind = null) => Grid.cellItems
+        .Where(b => kind == null || b.cellType == kind).Select(b => (b.gridIndex % Grid.cols, b.gridIndex / Grid.cols)).OrderBy(p => p).ToList();
+
+    /// <summary>A block text of one kind at (column, row) cells of the 10-column board.</summary>
+    public static string Blocks(int type, params (int c, int r)[] cells) => string.Join(":", cells.Select(p => $"{type}_{p.r * 10 + p.c}_0_0"));
+
     /// <summary>A falling block of a type at a cell, in a trio slot.</summary>
     public CellItem Falling(int slot, int type, int index)
     {

@@ -42,6 +42,15 @@ public static class VexlumeSounds
         Note(b, 0, 0.08f, 2400, 0.15f, Voice.Sine, release: 0.05f, slideTo: 1500);
     }, 0.2f));
 
+    private static readonly Lazy<AudioClip> _click = new(() => Make("vexlume_click", b =>
+    {
+        Note(b, 0, 0.02f, Hz(84), 0.35f, Voice.Triangle, release: 0.04f);
+        Note(b, 0.015f, 0.02f, Hz(91), 0.25f, Voice.Sine, release: 0.05f);
+    }, 0.12f));
+
+    /// <summary>A play button's press.</summary>
+    public static AudioClip Click => _click.Value;
+
     private static AudioClip Make(string name, Action<float[]> mix, float seconds)
     {
         var b = Buffer(seconds);
