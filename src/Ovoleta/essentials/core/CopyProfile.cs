@@ -36,9 +36,12 @@ public sealed record CopyProfile
     /// <summary>Whether winning level 1 of group 1 skips the tutorial levels 2 and 3, leaving level 4 to play next.</summary>
     public bool SkipsTutorialLevels { get; init; }
 
-    public string GameScene => GameName + "_InApp_Game";
-    public string HowToPlayScene => GameName + "_InApp_HowToPlay";
-    public string EntryPageScene => GameName + "_InApp_Entry_Page";
-    public string LevelManagerScene => GameName + "_InApp_Level_Manager";
-    public string FinishScene => GameName + "_InApp_Game_Finish_Scene";
+    // A copy whose scenes carry no game word names them itself; the others follow the game's name.
+    private readonly string? _gameScene, _howToPlayScene, _entryPageScene, _levelManagerScene, _finishScene;
+
+    public string GameScene { get => _gameScene ?? GameName + "_InApp_Game"; init => _gameScene = value; }
+    public string HowToPlayScene { get => _howToPlayScene ?? GameName + "_InApp_HowToPlay"; init => _howToPlayScene = value; }
+    public string EntryPageScene { get => _entryPageScene ?? GameName + "_InApp_Entry_Page"; init => _entryPageScene = value; }
+    public string LevelManagerScene { get => _levelManagerScene ?? GameName + "_InApp_Level_Manager"; init => _levelManagerScene = value; }
+    public string FinishScene { get => _finishScene ?? GameName + "_InApp_Game_Finish_Scene"; init => _finishScene = value; }
 }
