@@ -104,6 +104,9 @@ public sealed class JamvaleGameScene : SceneDefinition
         Hud(scene, grid);
         // The board and its plates fill the view: no banner in a level.
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        var field = scene.Create<Shell.PlayArea>("Play Field");
+        field.transform.position = new Vector3(BoardCentre.X, PlayFieldY, 0);
+        field.size = new Vector2(PlayFieldSize, PlayFieldSize);
         scene.Create<Shell.BrenvikController>("BrenvikController").doNotCheckKeyEscape = false;
         if (DeveloperSwitch.On(host)) scene.Create<FPS>("DebugInfo");
     }

@@ -24,6 +24,9 @@ public static class JamvaleTuning
     /// <summary>Half height of the orthographic main and blocks views.</summary>
     public const float ViewHalfHeight = 6.2f;
 
+    /// <summary>Where the board shows in the main camera's view (its centre height and its side), the area a child plays in.</summary>
+    public const float PlayFieldY = -0.9f, PlayFieldSize = 7.6f;
+
     public const int UiLayer = 5;
     public const int BlocksLayer = 20;
     public const int CarsLayer = 21;

@@ -80,10 +80,10 @@ public sealed partial class Constructor : Component
     private int CurrentGlobalLevel()
         => LevelManager.GetGlobalLevelNumber(Settings, LevelManager.GetCurrentGroup(Settings), LevelManager.GetCurrentLevelInCurrentGroup(Settings));
 
-    public void LoadLevel(int num)
+    public bool LoadLevel(int num)
     {
         levelNumber = num;
-        LoadLevel();
+        return LoadLevel();
     }
 
     /// <summary>The level of the framework's current group and level, in this scene.</summary>
