@@ -19,6 +19,5 @@ public static class JamvaleStatics
         LibXML.GameStateData.instance = null;
         LibTools.TextGui.instance = null;
         LibCamera.Ratio.instance = null;
-        LibRatio.RatioAspect.instance = null;
     }
 }
