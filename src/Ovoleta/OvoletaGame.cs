@@ -30,6 +30,7 @@ public static class OvoletaGame
         new Ovoleta.Games.Pindora.PindoraHowToPlayScene(),
         new Ovoleta.Games.Pindora.PindoraFinishScene(),
         new InApp_Vexlume.VexlumeGameScene(),
+        new Ovoleta.Games.Jamvale.JamvaleGameScene(),
     };
 
     /// <summary>

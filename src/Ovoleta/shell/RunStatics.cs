@@ -8,6 +8,7 @@ public static class RunStatics
         BrenvikWeb.BVWeb.isOldSSL = false;
         BrenvikGamePackage_Pindora.PindoraCopy.ResetStatics();
         BrenvikGamePackage_Pindora.winlost_script.instance = null;
+        BrenvikInApp_Jamvale.JamvaleStatics.Reset();
         Hub.HubStatics.Reset();
         Brenvik15Puzzle.AudioController.ResetStatics();
         BrenvikGameEssentials_InApp_Vexlume.VexlumeCopy.ResetStatics();

@@ -29,14 +29,33 @@ public class CopyProfileTests
         { "Vexlume", "groups and their levels", p => string.Join(" ", p.Groups.Select(g => $"{g.Number}:{g.LevelsCount}{(g.ComingSoon ? "?" : "")}")), "1:25 2:25 3:25 4:25 5:25 6:25 7:25 8:25 9:25?" },
         { "Pindora", "labels drawn by the first tool only", p => p.LabelToolsDrawOwnLists, false },
         { "Pindora", "camera fitted every frame", p => p.CameraFittedOnce, false },
+        { "Jamvale", "key prefix handed to the settings wrapper", p => p.MiniGameName, "Jamvale" },
+        { "Jamvale", "game scene, without the game's word", p => p.GameScene, "InApp_Jamvale" },
+        { "Jamvale", "entry page scene", p => p.EntryPageScene, "InApp_Entry_Page" },
+        { "Jamvale", "level-manager scene", p => p.LevelManagerScene, "InApp_Level_Manager" },
     };
 
     private static CopyProfile ProfileOf(string copy) => copy switch
     {
         "Pindora" => PindoraCopy.Profile,
         "Vexlume" => BrenvikGameEssentials_InApp_Vexlume.VexlumeCopy.Profile,
+        "Jamvale" => BrenvikInAppGameEssentials_Jamvale.JamvaleCopy.Profile,
         _ => throw new ArgumentException(copy),
     };
+
+    [Fact]
+    public void Jamvale_keys_carry_the_game_prefix_once_it_is_named()
+    {
+        var store = new Engine.SettingsStore(null, new Engine.Log());
+        BrenvikInAppGameEssentials_Jamvale.JamvaleCopy.ResetStatics();
+        BrenvikInAppGameEssentials_Jamvale.LevelManager.SetCurrentGroup(store, 2);
+        Assert.Equal(2, store.GetInt("LevelManager_CurrentGroup"));
+        BrenvikInAppGameEssentials_Jamvale.GamePrefs.SetFileName("Jamvale");
+        BrenvikInAppGameEssentials_Jamvale.LevelManager.SetCurrentGroup(store, 3);
+        Assert.Equal(3, store.GetInt("Jamvale_LevelManager_CurrentGroup"));
+        Assert.Equal(3, BrenvikInAppGameEssentials_Jamvale.LevelManager.GetCurrentGroup(store));
+        BrenvikInAppGameEssentials_Jamvale.JamvaleCopy.ResetStatics();
+    }
 
     [Theory]
     [MemberData(nameof(Differences))]

@@ -1,0 +1,222 @@
+using System.Numerics;
+using BrenvikInApp_Jamvale;
+using BrenvikInAppGameEssentials_Jamvale;
+using Engine;
+using LibCamera;
+using LibTools;
+using LibXML;
+using Ovoleta.Essentials;
+using static Ovoleta.Games.Jamvale.JamvaleTuning;
+
+namespace Ovoleta.Games.Jamvale;
+
+/// <summary>
+/// "InApp_Jamvale": the car puzzle's board under a sky. Three views draw it: the sky and the flat
+/// blocks (orthographic, turned with the level), the 3D toy cars on their board (perspective, posed by
+/// the level's orientation) and the counter plates in front. The loader builds the framework's current
+/// level; Escape leaves for the hub.
+/// </summary>
+public sealed class JamvaleGameScene : SceneDefinition
+{
+    public const string SceneName = JamvaleCopy.Game;
+
+    public override string Name => SceneName;
+
+    public override void Build(SceneBuilder scene)
+    {
+        var host = scene.Host;
+        // A game started straight from the game list names the copy as its pages would.
+        GamePrefs.SetFileName(JamvaleCopy.Profile.MiniGameName);
+        if (!host.Resources.Exists(JamvaleLevels.ResourceName)) host.Resources.RegisterText(JamvaleLevels.ResourceName, JamvaleLevels.Document);
+        _ = JamvaleArt.Atlas;
+
+        var backdrop = scene.Create<Camera>("Backdrop");
+        backdrop.cullingMask = 0;
+        backdrop.depth = -3;
+        backdrop.backgroundColor = Color.Rgb(70, 60, 110);
+
+        var main = MainCamera(scene);
+        var blocksCam = BlocksCamera(scene);
+        var carsCam = CarsCamera(scene);
+        var sun = scene.Create<Light>("Sun");
+        sun.transform.eulerAngles = new Vector3(-35, 20, 0);
+        sun.intensity = 0.85f;
+
+        var gridObject = scene.Create("Grid");
+        var grid = gridObject.AddComponent<Grid>();
+        grid.rows = Rows;
+        grid.cols = Cols;
+        grid.upperLeftPoint = Marker(scene, gridObject, "UpperLeftPoint", UpperLeft);
+        grid.lowerRightPoint = Marker(scene, gridObject, "LowerRightPoint", LowerRight);
+        grid.cornerTopLeft = Marker(scene, gridObject, "CornerTopLeft", UpperLeft);
+        grid.cornerBottomRight = Marker(scene, gridObject, "CornerBottomRight", LowerRight);
+        grid.movesCounterTransform = Marker(scene, gridObject, "MovesCounter", new Vector3(MovesAt, 0));
+        grid.timeTransform = Marker(scene, gridObject, "Time", new Vector3(TimeAt, 0));
+        grid.movesCounterTransform2 = Marker(scene, gridObject, "MovesCounter2", new Vector3(BestMovesAt, 0));
+        grid.timeTransform2 = Marker(scene, gridObject, "Time2", new Vector3(BestTimeAt, 0));
+        grid.levelNumber = Marker(scene, gridObject, "LevelNumber", new Vector3(LevelAt, 0));
+        grid.carsCameraObject = carsCam.gameObject;
+        grid.blocksCameraObject = blocksCam.gameObject;
+        grid.lineMaterial = new Material(Material.FindShader("Unlit/Color")!) { color = Color.white, name = "grid lines" };
+        grid.mainCamera = main;
+
+        var music = scene.Create<AudioSource>("Music");
+        music.loop = true;
+        grid.mainAudioSource = music;
+        grid.mainAudioClipsRandom.Add(JamvaleSounds.Music);
+        music.gameObject.AddComponent<MusicStart>();
+
+        var exit = scene.Create<Exit>("Exit");
+        exit.rowIndex = ExitRow;
+        exit.gameObject.layer = BlocksLayer;
+
+        var plane = scene.Create("CarsPlane");
+        plane.layer = CarsLayer;
+        grid.carsPlane = plane;
+        Board(scene);
+
+        var blocksRoot = scene.Create("BlocksRoot");
+        blocksRoot.layer = BlocksLayer;
+
+        var gui = scene.Create<TextGui>("TextGui");
+        gui.cam = main;
+        gui.style = new GuiStyle { alignment = TextAnchor.MiddleCenter, textColor = Color.white };
+        scene.Create<GameStateData>("GameStateData");
+        scene.Create<Seasons>("Seasons");
+
+        var loader = scene.Create<Constructor>("Constructor");
+        loader.isEnabled = false;
+        loader.xmlLevelsFile = JamvaleLevels.ResourceName;
+        loader.blocksRoot = blocksRoot;
+        loader.mainBlockCell = JamvaleBlocks.Target;
+        loader.blockCellH = JamvaleBlocks.Horizontal;
+        loader.blockCellV = JamvaleBlocks.Vertical;
+        loader.mainCar = new[] { JamvaleCars.Target };
+        loader.car2cellsRight = JamvaleCars.Of(2, JamvaleCars.Heading.Right);
+        loader.car2cellsLeft = JamvaleCars.Of(2, JamvaleCars.Heading.Left);
+        loader.car2cellsUp = JamvaleCars.Of(2, JamvaleCars.Heading.Up);
+        loader.car2cellsDown = JamvaleCars.Of(2, JamvaleCars.Heading.Down);
+        loader.car3cellsRight = JamvaleCars.Of(3, JamvaleCars.Heading.Right);
+        loader.car3cellsLeft = JamvaleCars.Of(3, JamvaleCars.Heading.Left);
+        loader.car3cellsUp = JamvaleCars.Of(3, JamvaleCars.Heading.Up);
+        loader.car3cellsDown = JamvaleCars.Of(3, JamvaleCars.Heading.Down);
+
+        Hud(scene, grid);
+        // The board and its plates fill the view: no banner in a level.
+        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        var field = scene.Create<Shell.PlayArea>("Play Field");
+        field.transform.position = new Vector3(BoardCentre.X, PlayFieldY, 0);
+        field.size = new Vector2(PlayFieldSize, PlayFieldSize);
+        scene.Create<Shell.BrenvikController>("BrenvikController").doNotCheckKeyEscape = false;
+        if (DeveloperSwitch.On(host)) scene.Create<FPS>("DebugInfo");
+    }
+
+    private static Camera MainCamera(SceneBuilder scene)
+    {
+        var cam = scene.Create<Camera>("Main Camera");
+        cam.gameObject.tag = "MainCamera";
+        cam.transform.position = new Vector3(BoardCentre.X, 0, -10);
+        cam.orthographicSize = ViewHalfHeight;
+        cam.clearFlags = CameraClearFlags.Depth;
+        cam.cullingMask = UiMask;
+        cam.depth = 2;
+        cam.gameObject.AddComponent<Ratio>();
+        return cam;
+    }
+
+    private static Camera BlocksCamera(SceneBuilder scene)
+    {
+        var cam = scene.Create<Camera>("BlocksCamera");
+        cam.transform.position = new Vector3(BoardCentre.X, BoardCentre.Y, 100);
+        cam.orthographicSize = ViewHalfHeight;
+        cam.cullingMask = BlocksMask;
+        cam.depth = -1;
+        cam.backgroundColor = JamvaleArt.SkyTop;
+        cam.gameObject.AddComponent<Ratio>();
+        // The sky behind everything, wide enough for the turned views.
+        var sky = scene.Create("Sky");
+        sky.layer = BlocksLayer;
+        sky.transform.position = new Vector3(BoardCentre.X, BoardCentre.Y, 140);
+        sky.transform.localScale = new Vector3(19, 19, 1);
+        sky.AddComponent<SpriteRenderer>().sprite = JamvaleArt.Sprite(JamvaleArt.Pic.Sky);
+        return cam;
+    }
+
+    private static Camera CarsCamera(SceneBuilder scene)
+    {
+        var cam = scene.Create<Camera>("CarsCamera");
+        cam.orthographic = false;
+        cam.fieldOfView = CarsFieldOfView;
+        cam.clearFlags = CameraClearFlags.Depth;
+        cam.cullingMask = CarsMask;
+        cam.depth = 0;
+        cam.gameObject.AddComponent<Ratio>();
+        var zoom = cam.gameObject.AddComponent<Animation>();
+        foreach (var clip in JamvaleZoom.Clips()) zoom.AddClip(clip, clip.name);
+        return cam;
+    }
+
+    /// <summary>The board the cars stand on, with the exit's gate and the lawn around it.</summary>
+    private static void Board(SceneBuilder scene)
+    {
+        var quad = MeshPrimitives.Quad(1, 1);
+        float size = (LowerRight.X - UpperLeft.X) * 256f / 240f;
+        Flat(scene, "Lawn", quad, Paintless(JamvaleArt.Grass), new Vector3(BoardCentre, CarsZ + 0.05f), new Vector3(40, 40, 1));
+        Flat(scene, "Board", quad, JamvaleArt.Material(JamvaleArt.Pic.Board), new Vector3(BoardCentre, CarsZ + 0.01f), new Vector3(size, size, 1));
+        float rowY = UpperLeft.Y - (ExitRow + 0.5f);
+        Flat(scene, "ExitGate", quad, JamvaleArt.Material(JamvaleArt.Pic.Exit), new Vector3(LowerRight.X + 0.75f, rowY, CarsZ), new Vector3(0.9f, 0.9f, 1));
+    }
+
+    private static Material Paintless(Color c) => new(Material.FindShader("Unlit/Color")!) { color = c, name = "lawn" };
+
+    private static void Flat(SceneBuilder scene, string name, Mesh mesh, Material material, Vector3 at, Vector3 scale)
+    {
+        var go = scene.Create(name);
+        go.layer = CarsLayer;
+        go.transform.position = at;
+        go.transform.localScale = scale;
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        var r = go.AddComponent<MeshRenderer>();
+        r.sharedMaterial = material;
+        material.doubleSided = true;
+    }
+
+    /// <summary>The plates of the counter and the clock, the best-result panel, and the (empty) game buttons.</summary>
+    private static void Hud(SceneBuilder scene, Grid grid)
+    {
+        var bar = scene.Create("TopMenuBars");
+        bar.layer = UiLayer;
+        Sprite(scene, bar, "MovesPlate", JamvaleArt.Pic.Plate, new Vector3(MovesAt, 0), 2.7f);
+        Sprite(scene, bar, "TimePlate", JamvaleArt.Pic.Plate, new Vector3(TimeAt, 0), 2.7f);
+        Sprite(scene, bar, "Clock", JamvaleArt.Pic.Clock, new Vector3(TimeAt.X - 0.95f, TimeAt.Y, -0.1f), 0.6f).sortingOrder = 1;
+        var best = Sprite(scene, bar, "BestScorePanel", JamvaleArt.Pic.BestPlate, new Vector3((BestMovesAt + BestTimeAt) / 2, 0), 5.6f);
+        best.transform.localScale = new Vector3(5.6f, 2.2f, 1);
+        grid.bestScorePanel = best;
+        var bestClock = Sprite(scene, bar, "BestClock", JamvaleArt.Pic.Clock, new Vector3(BestTimeAt.X - 0.95f, BestTimeAt.Y, -0.1f), 0.45f);
+        bestClock.sortingOrder = 1;
+        grid.bestClock = bestClock;
+        best.enabled = bestClock.enabled = false;
+        grid.topMenuBarsObject = bar;
+        var buttons = scene.Create("Buttons");
+        buttons.layer = UiLayer;
+        grid.buttonsObject = buttons;
+    }
+
+    private static SpriteRenderer Sprite(SceneBuilder scene, GameObject parent, string name, JamvaleArt.Pic pic, Vector3 at, float size)
+    {
+        var go = scene.Create(name, parent.transform);
+        go.layer = UiLayer;
+        go.transform.position = at;
+        go.transform.localScale = new Vector3(size, size, 1);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = JamvaleArt.Sprite(pic);
+        return r;
+    }
+
+    private static Transform Marker(SceneBuilder scene, GameObject parent, string name, Vector3 at)
+    {
+        var go = scene.Create(name, parent.transform);
+        go.transform.position = at;
+        return go.transform;
+    }
+}

@@ -1,0 +1,62 @@
+using Engine;
+using Ovoleta.Essentials;
+using static Ovoleta.Essentials.SoundSynth;
+
+namespace Ovoleta.Games.Jamvale;
+
+/// <summary>The game's sounds, synthesized once: engine start, motor, brake, horn and the music loop.</summary>
+public static class JamvaleSounds
+{
+    private static readonly Lazy<AudioClip> _start = new(() =>
+    {
+        var b = Buffer(0.45f);
+        Note(b, 0, 0.35f, 70, 0.35f, Voice.Square, release: 0.08f, slideTo: 140);
+        Note(b, 0, 0.3f, 140, 0.15f, Voice.Triangle, slideTo: 260);
+        return Clip("jamvale_start", b);
+    });
+
+    private static readonly Lazy<AudioClip> _motor = new(() =>
+    {
+        var b = Buffer(0.5f);
+        for (int i = 0; i < 10; i++) Note(b, i * 0.05f, 0.04f, 95, 0.25f, Voice.Square, attack: 0.004f, release: 0.01f);
+        Note(b, 0, 0.5f, 190, 0.08f, Voice.Triangle, release: 0);
+        var clip = Clip("jamvale_motor", b);
+        return clip;
+    });
+
+    private static readonly Lazy<AudioClip> _brake = new(() =>
+    {
+        var b = Buffer(0.3f);
+        Note(b, 0, 0.2f, 1400, 0.18f, Voice.Triangle, slideTo: 1100);
+        Note(b, 0, 0.2f, 1900, 0.08f, Voice.Sine, slideTo: 1500);
+        return Clip("jamvale_brake", b);
+    });
+
+    private static readonly Lazy<AudioClip> _horn = new(() =>
+    {
+        var b = Buffer(0.42f);
+        Note(b, 0, 0.12f, 440, 0.3f, Voice.Square, release: 0.03f);
+        Note(b, 0, 0.12f, 554, 0.2f, Voice.Square, release: 0.03f);
+        Note(b, 0.18f, 0.16f, 440, 0.3f, Voice.Square, release: 0.05f);
+        Note(b, 0.18f, 0.16f, 554, 0.2f, Voice.Square, release: 0.05f);
+        return Clip("jamvale_horn", b);
+    });
+
+    private static readonly Lazy<AudioClip> _music = new(() =>
+    {
+        // A bouncy loop in C: bass on the beats, a tune of eight bars above it.
+        int[] tune = { 72, 76, 79, 76, 74, 77, 81, 77, 72, 76, 79, 84, 83, 79, 74, 71 };
+        int[] bass = { 48, 53, 55, 48 };
+        float beat = 0.25f;
+        var b = Buffer(tune.Length * 2 * beat);
+        for (int i = 0; i < tune.Length; i++) Note(b, i * 2 * beat, beat * 1.4f, Hz(tune[i]), 0.16f, Voice.Triangle);
+        for (int i = 0; i < tune.Length * 2; i++) Note(b, i * beat, beat * 0.5f, Hz(bass[i / 8 % bass.Length]), 0.14f, Voice.Sine);
+        return Clip("jamvale_music", b);
+    });
+
+    public static AudioClip EngineStart => _start.Value;
+    public static AudioClip Motor => _motor.Value;
+    public static AudioClip Brake => _brake.Value;
+    public static AudioClip Horn => _horn.Value;
+    public static AudioClip Music => _music.Value;
+}
