@@ -16,5 +16,6 @@ public static class RunStatics
         DebugStreamer.messages.Clear();
         Ovoleta.Ads.BrenvikAdsManager.dontShowBannerLoading = false;
         BrenvikAge.AgeModule.ResetInstance();
+        Ovoleta.Games.Pomzap.PomzapStatics.Reset();
     }
 }
