@@ -31,6 +31,7 @@ public static class OvoletaGame
         new Ovoleta.Games.Pindora.PindoraFinishScene(),
         new InApp_Vexlume.VexlumeGameScene(),
         new Ovoleta.Games.Jamvale.JamvaleGameScene(),
+        new Ovoleta.Games.Pomzap.PomzapScene(),
     };
 
     /// <summary>

@@ -19,5 +19,6 @@ public static class RunStatics
         DebugStreamer.messages.Clear();
         Ovoleta.Ads.BrenvikAdsManager.dontShowBannerLoading = false;
         BrenvikAge.AgeModule.ResetInstance();
+        Ovoleta.Games.Pomzap.PomzapStatics.Reset();
     }
 }
