@@ -30,6 +30,10 @@ public static class OvoletaGame
         new Ovoleta.Games.Pindora.PindoraHowToPlayScene(),
         new Ovoleta.Games.Pindora.PindoraFinishScene(),
         new BrenvikFrollaInAppGameEssentials.FrollaLevelManagerScene(),
+        new BrenvikFrollaInAppGameEssentials.FrollaEntryPageScene(),
+        new Ovoleta.Games.Tap.FrollaGameScene(),
+        new BrenvikFrollaInAppGameEssentials.FrollaHowToPlayScene(),
+        new BrenvikFrollaInAppGameEssentials.FrollaFinishScene(),
     };
 
     /// <summary>

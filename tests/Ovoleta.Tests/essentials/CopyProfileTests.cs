@@ -29,6 +29,10 @@ public class CopyProfileTests
         { "Frolla", "level 1 of group 1 shows how to play first", p => p.HowToPlayFirst, true },
         { "Frolla", "groups and their levels: the tap game's 200 levels, then one coming soon", p => string.Join(" ", p.Groups.Select(g => $"{g.Number}:{g.LevelsCount}{(g.ComingSoon ? "?" : "")}")), "1:25 2:25 3:25 4:25 5:25 6:25 7:25 8:25 9:25?" },
         { "Frolla", "winning level 1 leaves the tutorial levels to play", p => p.SkipsTutorialLevels, false },
+        { "Frolla", "the Back-key controller ends where the scene's name holds", p => p.QuitControllerLeavesAt, "Entry_Page" },
+        { "Frolla", "the Back-key controller keeps \"FromEnrty\"", p => p.WritesFromEntry, true },
+        { "Pindora", "the Back-key controller ends where the scene's name holds", p => p.QuitControllerLeavesAt, "InApp_Entry_Page" },
+        { "Pindora", "the Back-key controller keeps \"FromEnrty\"", p => p.WritesFromEntry, false },
     };
 
     private static CopyProfile ProfileOf(string copy) => copy switch

@@ -20,4 +20,17 @@ public abstract class CopyKit<TCopy> where TCopy : IEssentialsCopy
     public abstract QuitButtonControllerCore<TCopy> AddQuitController(GameObject on);
     public abstract CameraRatioCore<TCopy> AddCameraRatio(GameObject on);
     public abstract GradientBackgroundCore<TCopy> AddGradientBackground(GameObject on);
+    public abstract EntryPageCore<TCopy> AddEntryPage(GameObject on);
+    public abstract EntryPageToolCore<TCopy> AddEntryPageTool(GameObject on);
+    public abstract TestManagerCore<TCopy> AddTestManager(GameObject on);
+    public abstract BrenvikTestBannerCore<TCopy> AddTestBanner(GameObject on);
+    public abstract MusicControllerCore<TCopy> AddMusicController(GameObject on);
+    public abstract ButtonsTouchCheckCore<TCopy> AddButtonsTouchCheck(GameObject on);
+    public abstract ButtonStartCore<TCopy> AddStartButton(GameObject on);
+    public abstract ButtonResumeCore<TCopy> AddResumeButton(GameObject on);
+    public abstract ButtonOptionsCore<TCopy> AddOptionsButton(GameObject on);
+    public abstract ButtonBackCore<TCopy> AddBackButton(GameObject on);
+    public abstract ButtonCheckBoxCore<TCopy> AddCheckBox(GameObject on);
+    public abstract SliderCore<TCopy> AddSlider(GameObject on);
+    public abstract ClickCore<TCopy> AddClick(GameObject on);
 }

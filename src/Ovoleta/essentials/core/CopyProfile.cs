@@ -36,6 +36,12 @@ public sealed record CopyProfile
     /// <summary>Whether winning level 1 of group 1 skips the tutorial levels 2 and 3, leaving level 4 to play next.</summary>
     public bool SkipsTutorialLevels { get; init; }
 
+    /// <summary>The text in the active scene's name that makes the Back-key controller remove itself (an entry page).</summary>
+    public string QuitControllerLeavesAt { get; init; } = "InApp_Entry_Page";
+
+    /// <summary>Whether the Back-key controller keeps "FromEnrty": 0 at its start, 1 for each quit menu it opens.</summary>
+    public bool WritesFromEntry { get; init; }
+
     public string GameScene => GameName + "_InApp_Game";
     public string HowToPlayScene => GameName + "_InApp_HowToPlay";
     public string EntryPageScene => GameName + "_InApp_Entry_Page";

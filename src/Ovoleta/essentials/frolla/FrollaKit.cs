@@ -20,4 +20,17 @@ public sealed class FrollaKit : CopyKit<FrollaCopy>
     public override QuitButtonControllerCore<FrollaCopy> AddQuitController(GameObject on) => on.AddComponent<QuitButtonController>();
     public override CameraRatioCore<FrollaCopy> AddCameraRatio(GameObject on) => on.AddComponent<CameraRatio>();
     public override GradientBackgroundCore<FrollaCopy> AddGradientBackground(GameObject on) => on.AddComponent<GradientBackground>();
+    public override EntryPageCore<FrollaCopy> AddEntryPage(GameObject on) => on.AddComponent<EntryPage>();
+    public override EntryPageToolCore<FrollaCopy> AddEntryPageTool(GameObject on) => on.AddComponent<EntryPageTool>();
+    public override TestManagerCore<FrollaCopy> AddTestManager(GameObject on) => on.AddComponent<TestManager>();
+    public override BrenvikTestBannerCore<FrollaCopy> AddTestBanner(GameObject on) => on.AddComponent<BrenvikTestBanner>();
+    public override MusicControllerCore<FrollaCopy> AddMusicController(GameObject on) => on.AddComponent<MusicController>();
+    public override ButtonsTouchCheckCore<FrollaCopy> AddButtonsTouchCheck(GameObject on) => on.AddComponent<ButtonsTouchCheck>();
+    public override ButtonStartCore<FrollaCopy> AddStartButton(GameObject on) => on.AddComponent<ButtonStart>();
+    public override ButtonResumeCore<FrollaCopy> AddResumeButton(GameObject on) => on.AddComponent<ButtonResume>();
+    public override ButtonOptionsCore<FrollaCopy> AddOptionsButton(GameObject on) => on.AddComponent<ButtonOptions>();
+    public override ButtonBackCore<FrollaCopy> AddBackButton(GameObject on) => on.AddComponent<ButtonBack>();
+    public override ButtonCheckBoxCore<FrollaCopy> AddCheckBox(GameObject on) => on.AddComponent<ButtonCheckBox>();
+    public override SliderCore<FrollaCopy> AddSlider(GameObject on) => on.AddComponent<Slider>();
+    public override ClickCore<FrollaCopy> AddClick(GameObject on) => on.AddComponent<Click>();
 }

@@ -20,4 +20,17 @@ public sealed class PindoraKit : CopyKit<PindoraCopy>
     public override QuitButtonControllerCore<PindoraCopy> AddQuitController(GameObject on) => on.AddComponent<QuitButtonController>();
     public override CameraRatioCore<PindoraCopy> AddCameraRatio(GameObject on) => on.AddComponent<CameraRatio>();
     public override GradientBackgroundCore<PindoraCopy> AddGradientBackground(GameObject on) => on.AddComponent<GradientBackground>();
+    public override EntryPageCore<PindoraCopy> AddEntryPage(GameObject on) => on.AddComponent<EntryPage>();
+    public override EntryPageToolCore<PindoraCopy> AddEntryPageTool(GameObject on) => on.AddComponent<EntryPageTool>();
+    public override TestManagerCore<PindoraCopy> AddTestManager(GameObject on) => on.AddComponent<TestManager>();
+    public override BrenvikTestBannerCore<PindoraCopy> AddTestBanner(GameObject on) => on.AddComponent<BrenvikTestBanner>();
+    public override MusicControllerCore<PindoraCopy> AddMusicController(GameObject on) => on.AddComponent<MusicController>();
+    public override ButtonsTouchCheckCore<PindoraCopy> AddButtonsTouchCheck(GameObject on) => on.AddComponent<ButtonsTouchCheck>();
+    public override ButtonStartCore<PindoraCopy> AddStartButton(GameObject on) => on.AddComponent<ButtonStart>();
+    public override ButtonResumeCore<PindoraCopy> AddResumeButton(GameObject on) => on.AddComponent<ButtonResume>();
+    public override ButtonOptionsCore<PindoraCopy> AddOptionsButton(GameObject on) => on.AddComponent<ButtonOptions>();
+    public override ButtonBackCore<PindoraCopy> AddBackButton(GameObject on) => on.AddComponent<ButtonBack>();
+    public override ButtonCheckBoxCore<PindoraCopy> AddCheckBox(GameObject on) => on.AddComponent<ButtonCheckBox>();
+    public override SliderCore<PindoraCopy> AddSlider(GameObject on) => on.AddComponent<Slider>();
+    public override ClickCore<PindoraCopy> AddClick(GameObject on) => on.AddComponent<Click>();
 }
