@@ -32,6 +32,11 @@ public static class OvoletaGame
         new InApp_Vexlume.VexlumeGameScene(),
         new Ovoleta.Games.Jamvale.JamvaleGameScene(),
         new Ovoleta.Games.Pomzap.PomzapScene(),
+        new BrenvikFrollaInAppGameEssentials.FrollaLevelManagerScene(),
+        new BrenvikFrollaInAppGameEssentials.FrollaEntryPageScene(),
+        new Ovoleta.Games.Tap.FrollaGameScene(),
+        new BrenvikFrollaInAppGameEssentials.FrollaHowToPlayScene(),
+        new BrenvikFrollaInAppGameEssentials.FrollaFinishScene(),
     };
 
     /// <summary>

@@ -12,6 +12,7 @@ public static class FrameworkQuitControllers
     private static readonly Action<EngineHost, string>[] Copies =
     {
         BothScenes<BrenvikGamePackage_Pindora.PindoraCopy>,
+        BothScenes<BrenvikFrollaInAppGameEssentials.FrollaCopy>,
     };
 
     /// <summary>Points every copy's quit controller at <paramref name="scene"/>.</summary>

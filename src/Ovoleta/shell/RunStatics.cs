@@ -7,6 +7,7 @@ public static class RunStatics
     {
         BrenvikWeb.BVWeb.isOldSSL = false;
         BrenvikGamePackage_Pindora.PindoraCopy.ResetStatics();
+        BrenvikFrollaInAppGameEssentials.FrollaCopy.ResetStatics();
         BrenvikGamePackage_Pindora.winlost_script.instance = null;
         BrenvikInApp_Jamvale.JamvaleStatics.Reset();
         Hub.HubStatics.Reset();

@@ -1,3 +1,4 @@
+using BrenvikFrollaInAppGameEssentials;
 using BrenvikGamePackage_Pindora;
 using Ovoleta.Essentials;
 
@@ -33,6 +34,20 @@ public class CopyProfileTests
         { "Jamvale", "game scene, without the game's word", p => p.GameScene, "InApp_Jamvale" },
         { "Jamvale", "entry page scene", p => p.EntryPageScene, "InApp_Entry_Page" },
         { "Jamvale", "level-manager scene", p => p.LevelManagerScene, "InApp_Level_Manager" },
+        { "Frolla", "key prefix handed to the settings wrapper", p => p.MiniGameName, "Frolla" },
+        { "Frolla", "game scene, loaded at once for the game list's start-now flag", p => p.GameScene, "Frolla_InApp_Game" },
+        { "Frolla", "how-to-play scene", p => p.HowToPlayScene, "Frolla_InApp_HowToPlay" },
+        { "Frolla", "entry page scene", p => p.EntryPageScene, "Frolla_InApp_Entry_Page" },
+        { "Frolla", "level-manager scene", p => p.LevelManagerScene, "Frolla_InApp_Level_Manager" },
+        { "Frolla", "finish scene", p => p.FinishScene, "Frolla_InApp_Game_Finish_Scene" },
+        { "Frolla", "groups keep a season", p => p.HasSeasons, true },
+        { "Frolla", "level 1 of group 1 shows how to play first", p => p.HowToPlayFirst, true },
+        { "Frolla", "groups and their levels: the tap game's 200 levels, then one coming soon", p => string.Join(" ", p.Groups.Select(g => $"{g.Number}:{g.LevelsCount}{(g.ComingSoon ? "?" : "")}")), "1:25 2:25 3:25 4:25 5:25 6:25 7:25 8:25 9:25?" },
+        { "Frolla", "winning level 1 leaves the tutorial levels to play", p => p.SkipsTutorialLevels, false },
+        { "Frolla", "the Back-key controller ends where the scene's name holds", p => p.QuitControllerLeavesAt, "Entry_Page" },
+        { "Frolla", "the Back-key controller keeps \"FromEnrty\"", p => p.WritesFromEntry, true },
+        { "Pindora", "the Back-key controller ends where the scene's name holds", p => p.QuitControllerLeavesAt, "InApp_Entry_Page" },
+        { "Pindora", "the Back-key controller keeps \"FromEnrty\"", p => p.WritesFromEntry, false },
     };
 
     private static CopyProfile ProfileOf(string copy) => copy switch
@@ -40,6 +55,7 @@ public class CopyProfileTests
         "Pindora" => PindoraCopy.Profile,
         "Vexlume" => BrenvikGameEssentials_InApp_Vexlume.VexlumeCopy.Profile,
         "Jamvale" => BrenvikInAppGameEssentials_Jamvale.JamvaleCopy.Profile,
+        "Frolla" => FrollaCopy.Profile,
         _ => throw new ArgumentException(copy),
     };
 

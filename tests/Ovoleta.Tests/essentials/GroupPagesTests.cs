@@ -1,24 +1,41 @@
+using BrenvikFrollaInAppGameEssentials;
 using BrenvikGamePackage_Pindora;
 using Engine;
+using Ovoleta.Essentials;
 
 namespace Ovoleta.Tests.Essentials;
 
-public class GroupPagesTests
+public sealed class PindoraGroupPagesTests : GroupPagesTests<PindoraCopy>
 {
-    private static PindoraPages Pages(Action<SettingsStore>? stored = null)
+    protected override SceneDefinition LevelManagerScene() => new PindoraLevelManagerScene();
+}
+
+public sealed class FrollaGroupPagesTests : GroupPagesTests<FrollaCopy>
+{
+    protected override SceneDefinition LevelManagerScene() => new FrollaLevelManagerScene();
+}
+
+/// <summary>The group pages and the level page they open, run over each copy's real level-manager scene.</summary>
+public abstract class GroupPagesTests<TCopy> where TCopy : IEssentialsCopy
+{
+    protected abstract SceneDefinition LevelManagerScene();
+
+    private CopyPages<TCopy> Pages(Action<SettingsStore>? stored = null, int width = 640, int height = 960)
     {
-        var p = new PindoraPages(stored: s =>
+        var p = new CopyPages<TCopy>(LevelManagerScene(), width: width, height: height, stored: s =>
         {
-            GamePrefs.SetFileName("Pindora");
-            LevelManager.PublishGroups(s);
+            PrefsCore<TCopy>.SetFileName(TCopy.Profile.MiniGameName);
+            LevelManagerCore<TCopy>.PublishGroups(s);
             stored?.Invoke(s);
         });
         p.Test.Step();
         return p;
     }
 
-    private static GameObject Card(PindoraPages p, int group) => p.Object("Group " + group);
-    private static GameObject Mark(PindoraPages p, int group, int child) => Card(p, group).transform.GetChild(child).gameObject;
+    private static string Key(string bare) => CopyPages<TCopy>.Key(bare);
+
+    private static GameObject Card(CopyPages<TCopy> p, int group) => p.Object("Group " + group);
+    private static GameObject Mark(CopyPages<TCopy> p, int group, int child) => Card(p, group).transform.GetChild(child).gameObject;
 
     [Theory]
     [InlineData(1, false, 1, false, false)]
@@ -31,8 +48,8 @@ public class GroupPagesTests
     {
         using var p = Pages(s =>
         {
-            s.SetInt("Pindora_IsUnlocked_Group_" + group, unlocked ? 1 : 0);
-            s.SetInt("Pindora_LevelManager_LastUnlockedLevel_Group_" + group, lastUnlocked);
+            s.SetInt(Key("IsUnlocked_Group_") + group, unlocked ? 1 : 0);
+            s.SetInt(Key("LevelManager_LastUnlockedLevel_Group_") + group, lastUnlocked);
         });
         Assert.Equal(locked, Mark(p, group, 0).activeSelf);
         Assert.Equal(done, Mark(p, group, 1).activeSelf);
@@ -41,10 +58,10 @@ public class GroupPagesTests
     [Fact]
     public void A_group_card_opens_its_levels_whose_tiles_load_the_how_to_play_page_then_the_game()
     {
-        using var p = Pages(s => LevelManager.UnlockNextLevelInGroup(s, 1, 3));
+        using var p = Pages(s => LevelManagerCore<TCopy>.UnlockNextLevelInGroup(s, 1, 3));
         var lm = p.Manager!;
         p.Tap(Card(p, 1));
-        Assert.True(p.Test.StepUntil(() => lm.mode == LevelManager.Mode.ShowLevels, 15));
+        Assert.True(p.Test.StepUntil(() => lm.mode == LevelManagerCore<TCopy>.Mode.ShowLevels, 15));
         Assert.Equal((1, 2, 25, 3), (lm.currentPage, lm.countPages, lm.levelsCount, lm.lastUnlockedLevel));
         p.Test.Step();
         Assert.True(p.Object("NextPage").transform.GetChild(0).gameObject.activeSelf);
@@ -53,35 +70,35 @@ public class GroupPagesTests
         Assert.DoesNotContain("4", p.Texts);
 
         p.Tap(p.Object("Level 1"));
-        Assert.True(p.Test.StepUntil(() => p.Scene == "Pindora_InApp_HowToPlay", 20));
-        Assert.Equal(1, LevelManager.GetCurrentLevelInCurrentGroup(p.Settings));
+        Assert.True(p.Test.StepUntil(() => p.Scene == TCopy.Profile.HowToPlayScene, 20));
+        Assert.Equal(1, LevelManagerCore<TCopy>.GetCurrentLevelInCurrentGroup(p.Settings));
         Assert.Empty(p.Host.Log.Errors);
     }
 
     [Fact]
     public void A_level_of_a_later_group_loads_the_game_scene_and_comes_back_to_its_own_page()
     {
-        using var p = Pages(s => LevelManager.UnlockGroup(s, 2));
+        using var p = Pages(s => LevelManagerCore<TCopy>.UnlockGroup(s, 2));
         p.Tap(Card(p, 2));
-        Assert.True(p.Test.StepUntil(() => p.Manager!.mode == LevelManager.Mode.ShowLevels, 15));
+        Assert.True(p.Test.StepUntil(() => p.Manager!.mode == LevelManagerCore<TCopy>.Mode.ShowLevels, 15));
         p.Tap(p.Object("Level 1"));
-        Assert.True(p.Test.StepUntil(() => p.Scene == "Pindora_InApp_Game", 20));
-        Assert.Equal((2, 1), (LevelManager.GetCurrentGroup(p.Settings), LevelManager.GetCurrentLevelInCurrentGroup(p.Settings)));
+        Assert.True(p.Test.StepUntil(() => p.Scene == TCopy.Profile.GameScene, 20));
+        Assert.Equal((2, 1), (LevelManagerCore<TCopy>.GetCurrentGroup(p.Settings), LevelManagerCore<TCopy>.GetCurrentLevelInCurrentGroup(p.Settings)));
     }
 
     [Fact]
     public void A_card_on_a_page_still_gliding_ignores_a_tap_that_opens_it_once_the_page_rests()
     {
-        using var p = Pages(s => LevelManager.UnlockGroup(s, 7));
+        using var p = Pages(s => LevelManagerCore<TCopy>.UnlockGroup(s, 7));
         p.Tap(p.Object("NextPage"));
         p.Tap(new System.Numerics.Vector2(-1.3f, 2.5f));
         p.Test.Steps(15);
-        Assert.Equal(LevelManager.Mode.ShowGroups, p.Manager!.mode);
+        Assert.Equal(LevelManagerCore<TCopy>.Mode.ShowGroups, p.Manager!.mode);
 
         p.Settle();
         p.Tap(Card(p, 7));
-        Assert.True(p.Test.StepUntil(() => p.Manager!.mode == LevelManager.Mode.ShowLevels, 15));
-        Assert.Equal(7, Group.currentGroupNumber);
+        Assert.True(p.Test.StepUntil(() => p.Manager!.mode == LevelManagerCore<TCopy>.Mode.ShowLevels, 15));
+        Assert.Equal(7, GroupCore<TCopy>.currentGroupNumber);
     }
 
     [Fact]
@@ -89,10 +106,10 @@ public class GroupPagesTests
     {
         using var p = Pages();
         var lm = p.Manager!;
-        p.Press(PindoraPages.Centre(Card(p, 1)));
+        p.Press(CopyPages<TCopy>.Centre(Card(p, 1)));
         p.Test.Steps(9);
         p.Release();
-        Assert.True(p.Test.StepUntil(() => lm.mode == LevelManager.Mode.ShowLevels, 5));
+        Assert.True(p.Test.StepUntil(() => lm.mode == LevelManagerCore<TCopy>.Mode.ShowLevels, 5));
         p.Tap(p.Object("NextPage"));
         Assert.Equal(2, lm.currentPage);
         p.Test.Steps(30);
@@ -123,17 +140,17 @@ public class GroupPagesTests
     [Fact]
     public void Back_to_groups_returns_to_the_group_page_the_group_was_opened_from()
     {
-        using var p = Pages(s => LevelManager.UnlockGroup(s, 7));
+        using var p = Pages(s => LevelManagerCore<TCopy>.UnlockGroup(s, 7));
         var lm = p.Manager!;
         p.Tap(p.Object("NextPage"));
         p.Settle();
         p.Tap(Card(p, 7));
-        Assert.True(p.Test.StepUntil(() => lm.mode == LevelManager.Mode.ShowLevels, 15));
+        Assert.True(p.Test.StepUntil(() => lm.mode == LevelManagerCore<TCopy>.Mode.ShowLevels, 15));
         p.Tap(p.Object("NextPage"));
         Assert.Equal(2, lm.currentPage);
 
         p.Tap(p.Object("BackToGroups"));
-        Assert.True(p.Test.StepUntil(() => lm.mode == LevelManager.Mode.ShowGroups, 40));
+        Assert.True(p.Test.StepUntil(() => lm.mode == LevelManagerCore<TCopy>.Mode.ShowGroups, 40));
         Assert.Equal((2, 2), (lm.currentPage, lm.countPages));
         Assert.True(Card(p, 7).activeInHierarchy);
         Assert.True(lm.groupPages.All(g => g.Arrived));
@@ -145,13 +162,12 @@ public class GroupPagesTests
     [InlineData(1200, 600, "LEVEL_MANAGER_LANDSCAPE", "LEVEL_MANAGER_PORTRAIT", 18)]
     public void The_layout_that_fits_the_window_is_shown_beside_the_tool_and_the_other_waits_switched_off(int width, int height, string shown, string waiting, int tiles)
     {
-        using var p = new PindoraPages(width: width, height: height);
-        p.Test.Step();
+        using var p = Pages(width: width, height: height);
         Assert.NotNull(p.Host.Find(shown));
         Assert.NotNull(p.Host.Find("LEVEL_MANAGER_TOOL"));
         Assert.False(Assert.Single(p.Host.FindAll(waiting)).activeSelf);
         Assert.Equal(tiles, p.Manager!.levelsPerPage);
-        Assert.Same(p.Host.Find(shown)!.GetComponent<LevelManager>(), p.Manager);
+        Assert.Same(p.Host.Find(shown)!.GetComponent<LevelManagerCore<TCopy>>(), p.Manager);
         Assert.Single(p.Host.FindAll("Level_PAGE"), page => page.transform.parent!.name == shown);
     }
 

@@ -36,6 +36,12 @@ public sealed record CopyProfile
     /// <summary>Whether winning level 1 of group 1 skips the tutorial levels 2 and 3, leaving level 4 to play next.</summary>
     public bool SkipsTutorialLevels { get; init; }
 
+    /// <summary>The text in the active scene's name that makes the Back-key controller remove itself (an entry page).</summary>
+    public string QuitControllerLeavesAt { get; init; } = "InApp_Entry_Page";
+
+    /// <summary>Whether the Back-key controller keeps "FromEnrty": 0 at its start, 1 for each quit menu it opens.</summary>
+    public bool WritesFromEntry { get; init; }
+
     /// <summary>
     /// Copies whose labels are drawn by every label tool from its own lists, labels on from the start; the
     /// others draw only the first tool's lists, once a page switches them on.

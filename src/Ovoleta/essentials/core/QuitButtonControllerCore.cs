@@ -16,6 +16,9 @@ public abstract class QuitButtonControllerCore<TCopy> : Component where TCopy : 
     /// <summary>The scene whose name says the entry page and the level manager share it.</summary>
     public const string SharedSceneName = "Entry_Page and Level_Manager";
 
+    /// <summary>The copy's key that notes a quit menu opened by Back; nothing in the app reads it.</summary>
+    public const string FromEntryKey = "FromEnrty";
+
     public bool isScenesGame;
     /// <summary>Where Back goes from the level manager; the hub once the game has been left.</summary>
     public string sceneName = "InApp_Entry_Page";
@@ -43,13 +46,14 @@ public abstract class QuitButtonControllerCore<TCopy> : Component where TCopy : 
         if (_second) return;
         DontDestroyOnLoad(gameObject);
         sceneGameWithEntryManagerInSameScene = isScenesGame && Scenes.GetActiveScene().name == SharedSceneName ? 1 : 0;
+        if (TCopy.Profile.WritesFromEntry) PrefsCore<TCopy>.SetInt(Settings, FromEntryKey, 0);
     }
 
     protected override void Update()
     {
         if (_second) return;
         string scene = Scenes.GetActiveScene().name;
-        if (scene.Contains("InApp_Entry_Page", StringComparison.Ordinal))
+        if (scene.Contains(TCopy.Profile.QuitControllerLeavesAt, StringComparison.Ordinal))
         {
             Destroy(gameObject);
             return;
@@ -98,6 +102,16 @@ public abstract class QuitButtonControllerCore<TCopy> : Component where TCopy : 
         };
     }
 
+    /// <summary>Shows every quit menu of that name; a copy that keeps "FromEnrty" notes each one.</summary>
+    private void OpenQuitMenu(string name)
+    {
+        foreach (var menu in Host.FindAll(name))
+        {
+            menu.SetActive(true);
+            if (TCopy.Profile.WritesFromEntry) PrefsCore<TCopy>.SetInt(Settings, FromEntryKey, 1);
+        }
+    }
+
     /// <summary>Carries a decision out.</summary>
     public void Apply(BackStep step)
     {
@@ -106,11 +120,11 @@ public abstract class QuitButtonControllerCore<TCopy> : Component where TCopy : 
         switch (step)
         {
             case BackStep.QuitMenus:
-                PageObjects.SetAll(Host, "Quit Menu", true);
-                PageObjects.SetAll(Host, "Quit Menu Test", true);
+                OpenQuitMenu("Quit Menu");
+                OpenQuitMenu("Quit Menu Test");
                 break;
             case BackStep.QuitMenuObject:
-                PageObjects.SetAll(Host, "Quit Menu", true);
+                OpenQuitMenu("Quit Menu");
                 break;
             case BackStep.LevelPageToGroupPages:
                 PageObjects.Activate(Host, activatePageInScene);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Ovoleta.Essentials;
 
 namespace BrenvikGamePackage_Pindora;
 
@@ -53,6 +54,17 @@ public static class PindoraEntryArt
     private static readonly object _gate = new();
 
     public static Texture Atlas => _atlas.Value;
+    /// <summary>The entry page's pictures, sounds and decoration.</summary>
+    public static EntryPageArt Set => _set.Value;
+
+    private static readonly Lazy<EntryPageArt> _set = new(() => new EntryPageArt
+    {
+        StartButton = StartButton, ResumeButton = ResumeButton, OptionsButton = OptionsButton, SoundBox = SoundBox, MusicBox = MusicBox,
+        Tick = Tick, Knob = Knob, Track = Track, Back = Back, Panel = Panel, SkyTop = PindoraMenuArt.SkyTop, SkyBottom = PindoraMenuArt.SkyBottom,
+        Click = PindoraSounds.Click, MusicLoop = PindoraSounds.MusicLoop, TestBanner = () => PindoraTestBannerArt.Picture,
+        Decorate = PindoraEntryLayoutBuilder.Decorate,
+    });
+
     public static Sprite StartButton => Get(Pic.StartPill);
     public static Sprite ResumeButton => Get(Pic.ResumePill);
     public static Sprite OptionsButton => Get(Pic.OptionsPill);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Ovoleta.Essentials;
 
 namespace BrenvikGamePackage_Pindora;
 
@@ -50,6 +51,16 @@ public static class PindoraMenuArt
         "WINTER" => Pic.Winter,
         "SPRING" => Pic.Spring,
         _ => Pic.Summer,
+    });
+
+    /// <summary>The level selection's pictures, colours and press sound.</summary>
+    public static LevelSelectionArt Set => _set.Value;
+
+    private static readonly Lazy<LevelSelectionArt> _set = new(() => new LevelSelectionArt
+    {
+        Star = Star, StarEmpty = StarEmpty, LevelLocked = LevelLocked, LevelPlayed = LevelPlayed, LevelNext = LevelNext,
+        LockBadge = LockBadge, DoneBadge = DoneBadge, ArrowLeft = ArrowLeft, ArrowRight = ArrowRight, Back = Back,
+        Home = PindoraEntryArt.Home, GroupCard = GroupCard, Ink = Ink, SkyTop = SkyTop, SkyBottom = SkyBottom, Click = PindoraSounds.Click,
     });
 
     private static Sprite Get(Pic pic) => _sheet.Sprite(pic, Cell);

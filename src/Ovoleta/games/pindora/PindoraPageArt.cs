@@ -35,14 +35,5 @@ public static class PindoraPageArt
     }
 
     public static TextRenderer Caption(SceneBuilder scene, string name, string text, Vector2 at, float size, Color colour)
-    {
-        var go = scene.Create(name);
-        go.transform.position = new Vector3(at, -1);
-        var t = go.AddComponent<TextRenderer>();
-        t.text = text;
-        t.characterSize = size;
-        t.color = colour;
-        t.sortingOrder = 20;
-        return t;
-    }
+        => Ovoleta.Essentials.InfoPagesBuilder<BrenvikGamePackage_Pindora.PindoraCopy>.Caption(scene, name, text, at, size, colour);
 }

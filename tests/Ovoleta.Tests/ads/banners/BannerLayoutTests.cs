@@ -24,6 +24,7 @@ public class BannerLayoutTests
     {
         (global::Ovoleta.Hub.OvoletaFirstPageScene.SceneName, "Toy Collection"),
         (BrenvikGamePackage_Pindora.PindoraLevelManagerScene.SceneName, Tap + "Group 1"),
+        (BrenvikFrollaInAppGameEssentials.FrollaLevelManagerScene.SceneName, Tap + "Group 1"),
     };
 
     private const string Tap = "tap:";

@@ -1,9 +1,9 @@
 using System.Numerics;
 
-namespace BrenvikGamePackage_Pindora;
+namespace Ovoleta.Essentials;
 
 /// <summary>
-/// Where things stand on one layout of the Pindora level-manager page, in world units (a hundredth of a
+/// Where things stand on one layout of a copy's level-manager page, in world units (a hundredth of a
 /// reference-screen pixel, so the portrait view is 6.4 by 9.6 units and the landscape view 9.6 by 6.4).
 /// </summary>
 public sealed record LevelManagerLayout

@@ -1,10 +1,10 @@
 using System.Numerics;
 
-namespace BrenvikGamePackage_Pindora;
+namespace Ovoleta.Essentials;
 
 /// <summary>
-/// Where things stand on one layout of the Pindora entry page, in world units (a hundredth of a
-/// reference-screen pixel): the title and the box pile, the three button slots, and the options set.
+/// Where things stand on one layout of a copy's entry page, in world units (a hundredth of a
+/// reference-screen pixel): the title and the picture under it, the three button slots, and the options set.
 /// </summary>
 public sealed record EntryPageLayout
 {
@@ -12,7 +12,7 @@ public sealed record EntryPageLayout
     public required Vector2 Reference { get; init; }
     public required Vector2 Title { get; init; }
     public required float TitleWidth { get; init; }
-    /// <summary>The centre of the bottom row of the pile of boxes.</summary>
+    /// <summary>The foot of the picture under the title (the centre of its bottom row).</summary>
     public required Vector2 Pile { get; init; }
     public required float BoxSize { get; init; }
     public required Vector2[] Clouds { get; init; }

@@ -1,0 +1,31 @@
+using Ovoleta.Essentials;
+
+namespace BrenvikFrollaInAppGameEssentials;
+
+/// <summary>The Frolla tap game's copy of the level framework: its profile and its reset point.</summary>
+public sealed class FrollaCopy : IEssentialsCopy
+{
+    /// <summary>Levels per group: the tap game's 200 levels fill eight groups.</summary>
+    public const int LevelsPerGroup = 25;
+
+    /// <summary>The open groups; one more, coming soon, follows them.</summary>
+    public const int OpenGroups = 8;
+
+    private static readonly string[] Seasons = { "SUMMER", "AUTUMN", "WINTER", "SPRING" };
+
+    public static CopyProfile Profile { get; } = new()
+    {
+        GameName = "Frolla",
+        MiniGameName = "Frolla",
+        // The Frolla pages remove their Back-key controller on any scene whose name holds "Entry_Page".
+        QuitControllerLeavesAt = "Entry_Page",
+        WritesFromEntry = true,
+        Groups = Enumerable.Range(1, OpenGroups + 1)
+            .Select(g => new GroupSetting(g, LevelsPerGroup, ComingSoon: g == OpenGroups + 1, Season: Seasons[(g - 1) % Seasons.Length]))
+            .ToArray(),
+    };
+
+    private FrollaCopy() { }
+
+    public static void ResetStatics() => CopyStatics<FrollaCopy>.Reset();
+}

@@ -1,0 +1,8 @@
+using Ovoleta.Essentials;
+
+namespace BrenvikFrollaInAppGameEssentials;
+
+/// <summary>A Frolla group tile.</summary>
+public sealed class Group : GroupCore<FrollaCopy>
+{
+}
