@@ -10,6 +10,7 @@ public static class RunStatics
         BrenvikGamePackage_Pindora.winlost_script.instance = null;
         Hub.HubStatics.Reset();
         Brenvik15Puzzle.AudioController.ResetStatics();
+        Brenvik15Puzzle.FifteenStatics.Reset();
         BVNetwork.Reset();
         BVSave.Reset();
         OptimizeScreen.Reset();
