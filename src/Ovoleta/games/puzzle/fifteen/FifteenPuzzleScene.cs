@@ -18,6 +18,9 @@ public sealed class FifteenPuzzleScene : SceneDefinition
     /// <summary>Configuration key; "off" lays the stones out unscrambled, so that a board can be seen solved (for checks of the solved look).</summary>
     public const string ScrambleKey = "fifteen-scramble";
 
+    /// <summary>Configuration key; a board size such as "5x5" opens the scene on that board, for benchmarks.</summary>
+    public const string StartKey = "fifteen-start";
+
     public override string Name => SceneName;
 
     private static readonly Lazy<byte[]> LevelsFile = new(() =>
@@ -58,8 +61,22 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         game.popupTimeLabel = popupTime;
         foreach (var panel in new[] { game.popupDifficulty, play, success }) panel.SetActive(false);
 
+        if (StartSize(host.App.ConfigValue(StartKey)) is { } start)
+        {
+            (table.rows, table.cols) = start;
+            game.state = Game.State.GamePlay;
+        }
+
         Ovoleta.Hub.GameListControls.Add(scene);
         game.gameObject.AddComponent<MenuArrows>().arrows = host.Find(Ovoleta.Hub.GameListControls.CanvasName);
+    }
+
+    /// <summary>The board size a text such as "4x5" names, when it is one of the nine.</summary>
+    public static (int rows, int cols)? StartSize(string text)
+    {
+        for (int k = 0; k < 9; k++)
+            if (ButtonTableSize.Size((ButtonTableSize.TableSize)k) is { } size && ManagerData.TableName(size.rows, size.cols) == text.Trim()) return size;
+        return null;
     }
 
     private static void AddCamera(SceneBuilder scene)
@@ -101,6 +118,15 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         var numbers = WideButton(scene, panel.transform, "Numbers", "Numbers", FifteenArt.ButtonBlue, new Vector2(16, -10));
         numbers.AddComponent<ButtonMode>().mode = Game.Mode.Numbers;
         numbers.AddComponent<ButtonState>().state = Game.State.PopupDifficulty;
+        // A row of stones under the buttons, the last cell free, as a board's last row looks when it is solved.
+        var shared = FifteenArt.Whole(FifteenArt.StoneTexture, "fifteen_menu_stone");
+        for (int k = 0; k < 3; k++)
+        {
+            var stone = Quad(scene, "Menu Stone " + (k + 1).ToString(CultureInfo.InvariantCulture), panel.transform, shared, new Vector2(-11.25f + 7.5f * k, -25), new Vector2(6.6f, 6.6f), StoneOrder);
+            stone.GetComponent<MeshFilter>()!.sharedMesh = StoneQuad.Value;
+            Label(scene, stone.transform, "Number", (13 + k).ToString(CultureInfo.InvariantCulture), new Vector2(0, 0.02f), NumberHeight, FifteenPalette.Cocoa).sortingOrder = NumberOrder;
+        }
+        Quad(scene, "Menu Slot", panel.transform, FifteenArt.Region(FifteenArt.Slot), new Vector2(11.25f, -25), new Vector2(6.6f, 6.6f), CellOrder);
         var sound = RoundButton(scene, panel.transform, "Sound", FifteenArt.SoundOn, new Vector2(40, 25));
         Quad(scene, "Sound Off", sound.transform, FifteenArt.Region(FifteenArt.SoundOff), Vector2.Zero, Vector2.One, ButtonOrder);
         sound.AddComponent<ButtonSound>();

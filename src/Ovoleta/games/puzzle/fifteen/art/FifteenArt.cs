@@ -48,8 +48,9 @@ public static class FifteenArt
             m = new Material(Material.FindShader("Unlit/Transparent")!)
             {
                 name = "fifteen_" + r, mainTexture = Sheet,
-                mainTextureScale = new Vector2(r.width / SheetSize, r.height / SheetSize),
-                mainTextureOffset = new Vector2(r.x / SheetSize, 1 - (r.y + r.height) / SheetSize),
+                // Half a pixel in from each edge, so that the smoothing never reaches a neighbour's pixels.
+                mainTextureScale = new Vector2((r.width - 1) / SheetSize, (r.height - 1) / SheetSize),
+                mainTextureOffset = new Vector2((r.x + 0.5f) / SheetSize, 1 - (r.y + r.height - 0.5f) / SheetSize),
             };
             _materials[r] = m;
             return m;
