@@ -39,17 +39,6 @@ public sealed class BoardFrame : Component
     }
 }
 
-/// <summary>Keeps the whole 96 x 64 view on screen in any window shape.</summary>
-public sealed class FifteenView : Component
-{
-    protected override void LateUpdate()
-    {
-        if (GetComponent<Camera>() is not { } cam || cam.aspect <= 0) return;
-        var view = FifteenTuning.View;
-        cam.orthographicSize = MathF.Max(view.Y / 2, view.X / 2 / cam.aspect);
-    }
-}
-
 /// <summary>The game list's arrows show on the main menu only: on the other screens they would lie over the board and the choices.</summary>
 public sealed class MenuArrows : Component
 {

@@ -38,7 +38,7 @@ public sealed class FifteenPuzzleScene : SceneDefinition
     {
         var host = scene.Host;
         if (!host.Resources.Exists(LevelsResource)) host.Resources.Register(LevelsResource, () => LevelsFile.Value);
-        AddCamera(scene);
+        var turn = AddCamera(scene);
         var leaving = scene.Create<Ovoleta.Shell.BrenvikController>("BrenvikController");
         leaving.doNotCheckKeyEscape = false;
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
@@ -48,15 +48,15 @@ public sealed class FifteenPuzzleScene : SceneDefinition
 
         var game = scene.Create<Game>("Game");
         game.tableTextures = FifteenPictures.All;
-        game.mainMenu = MainMenu(scene);
-        game.popupDifficulty = SizeChoice(scene);
-        var (play, table, time) = Play(scene);
+        game.mainMenu = MainMenu(scene, turn);
+        game.popupDifficulty = SizeChoice(scene, turn);
+        var (play, table, time) = Play(scene, turn);
         game.gamePlay = play;
         game.table = table;
         game.gamePlayTimeLabel = time;
         table.isLevelConstructorEnabled = DeveloperSwitch.On(host);
         table.isShuffleEnabled = host.App.ConfigValue(ScrambleKey).Trim() != "off";
-        var (success, popupTime) = Success(scene);
+        var (success, popupTime) = Success(scene, turn);
         game.popupSuccess = success;
         game.popupTimeLabel = popupTime;
         foreach (var panel in new[] { game.popupDifficulty, play, success }) panel.SetActive(false);
@@ -79,7 +79,18 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         return null;
     }
 
-    private static void AddCamera(SceneBuilder scene)
+    /// <summary>The design screen of the landscape arrangement; the portrait one is the same turned.</summary>
+    private static readonly Vector2 Landscape = new(960, 640);
+
+    /// <summary>Puts an object at its place in the portrait arrangement too; its place now is its landscape one.</summary>
+    private static void Turn(ViewOrientation turn, GameObject go, Vector2 portrait)
+    {
+        var now = go.transform.localPosition;
+        turn.landscape.objList.Add(new ViewOrientation.Placement(go, now));
+        turn.portrait.objList.Add(new ViewOrientation.Placement(go, new Vector3(portrait, now.Z)));
+    }
+
+    private static ViewOrientation AddCamera(SceneBuilder scene)
     {
         var camObject = scene.Create("Main Camera");
         camObject.tag = "MainCamera";
@@ -87,9 +98,14 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         var cam = camObject.AddComponent<Camera>();
         cam.orthographicSize = View.Y / 2;
         cam.backgroundColor = FifteenPalette.SkyBottom;
-        camObject.AddComponent<FifteenView>();
+        var ratio = camObject.AddComponent<CameraRatio>();
+        (ratio.WIDTH, ratio.HEIGHT) = (Landscape.X, Landscape.Y);
+        var turn = camObject.AddComponent<ViewOrientation>();
+        turn.landscape = new ViewOrientation.Orientation { cameraSize = View.Y / 2, cameraWidth = Landscape.X, cameraHeight = Landscape.Y };
+        turn.portrait = new ViewOrientation.Orientation { cameraSize = View.X / 2, cameraWidth = Landscape.Y, cameraHeight = Landscape.X };
         var sky = Quad(scene, "Sky", null, FifteenArt.Region(FifteenArt.Sky), new Vector2(0, 0), new Vector2(View.X * 2.2f, View.Y * 1.6f), SkyOrder);
         sky.transform.position = new Vector3(0, 0, 40);
+        return turn;
     }
 
     private static void AddSounds(SceneBuilder scene)
@@ -107,15 +123,17 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         controller.musicBackground = loop;
     }
 
-    private static GameObject MainMenu(SceneBuilder scene)
+    private static GameObject MainMenu(SceneBuilder scene, ViewOrientation turn)
     {
         var panel = scene.Create("MainMenu");
-        Label(scene, panel.transform, "Title", "15 Puzzle", new Vector2(0, 17), 11, FifteenPalette.Ink);
-        Label(scene, panel.transform, "Subtitle", "Slide the stones home!", new Vector2(0, 7), 4, FifteenPalette.Pink);
+        Turn(turn, Label(scene, panel.transform, "Title", "15 Puzzle", new Vector2(0, 17), 11, FifteenPalette.Ink).gameObject, new Vector2(0, 28));
+        Turn(turn, Label(scene, panel.transform, "Subtitle", "Slide the stones home!", new Vector2(0, 7), 4, FifteenPalette.Pink).gameObject, new Vector2(0, 18));
         var pictures = WideButton(scene, panel.transform, "Pictures", "Pictures", FifteenArt.ButtonPink, new Vector2(-16, -10));
+        Turn(turn, pictures, new Vector2(0, 2));
         pictures.AddComponent<ButtonMode>().mode = Game.Mode.Pictures;
         pictures.AddComponent<ButtonState>().state = Game.State.PopupDifficulty;
         var numbers = WideButton(scene, panel.transform, "Numbers", "Numbers", FifteenArt.ButtonBlue, new Vector2(16, -10));
+        Turn(turn, numbers, new Vector2(0, -10));
         numbers.AddComponent<ButtonMode>().mode = Game.Mode.Numbers;
         numbers.AddComponent<ButtonState>().state = Game.State.PopupDifficulty;
         // A row of stones under the buttons, the last cell free, as a board's last row looks when it is solved.
@@ -124,20 +142,23 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         {
             var stone = Quad(scene, "Menu Stone " + (k + 1).ToString(CultureInfo.InvariantCulture), panel.transform, shared, new Vector2(-11.25f + 7.5f * k, -25), new Vector2(6.6f, 6.6f), StoneOrder);
             stone.GetComponent<MeshFilter>()!.sharedMesh = StoneQuad.Value;
+            Turn(turn, stone, new Vector2(-11.25f + 7.5f * k, -28));
             Label(scene, stone.transform, "Number", (13 + k).ToString(CultureInfo.InvariantCulture), new Vector2(0, 0.02f), NumberHeight, FifteenPalette.Cocoa).sortingOrder = NumberOrder;
         }
-        Quad(scene, "Menu Slot", panel.transform, FifteenArt.Region(FifteenArt.Slot), new Vector2(11.25f, -25), new Vector2(6.6f, 6.6f), CellOrder);
+        Turn(turn, Quad(scene, "Menu Slot", panel.transform, FifteenArt.Region(FifteenArt.Slot), new Vector2(11.25f, -25), new Vector2(6.6f, 6.6f), CellOrder), new Vector2(11.25f, -28));
         var sound = RoundButton(scene, panel.transform, "Sound", FifteenArt.SoundOn, new Vector2(40, 25));
+        Turn(turn, sound, new Vector2(24, 40));
         Quad(scene, "Sound Off", sound.transform, FifteenArt.Region(FifteenArt.SoundOff), Vector2.Zero, Vector2.One, ButtonOrder);
         sound.AddComponent<ButtonSound>();
         return panel;
     }
 
-    private static GameObject SizeChoice(SceneBuilder scene)
+    private static GameObject SizeChoice(SceneBuilder scene, ViewOrientation turn)
     {
         var panel = scene.Create("PopupDifficulty");
-        Label(scene, panel.transform, "Title", "Choose your board", new Vector2(0, 25), 6, FifteenPalette.Ink);
+        Turn(turn, Label(scene, panel.transform, "Title", "Choose your board", new Vector2(0, 25), 6, FifteenPalette.Ink).gameObject, new Vector2(0, 28));
         var back = RoundButton(scene, panel.transform, "Back", FifteenArt.Back, new Vector2(-40, 25));
+        Turn(turn, back, new Vector2(-24, 40));
         back.AddComponent<ButtonState>().state = Game.State.MainMenu;
         for (int k = 0; k < 9; k++)
         {
@@ -152,11 +173,12 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         return panel;
     }
 
-    private static (GameObject panel, Table table, TextRenderer time) Play(SceneBuilder scene)
+    private static (GameObject panel, Table table, TextRenderer time) Play(SceneBuilder scene, ViewOrientation turn)
     {
         var panel = scene.Create("GamePlay");
         var boardObject = scene.Create("Board", panel.transform);
         boardObject.transform.localPosition = new Vector3(BoardCentre, 0);
+        Turn(turn, boardObject, new Vector2(0, 16));
         boardObject.AddComponent<Ovoleta.Shell.PlayArea>().size = new Vector2(48, 48);
         var table = boardObject.AddComponent<Table>();
         table.xmlLevelsFile = LevelsResource;
@@ -180,6 +202,8 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         var time = Label(scene, panel.transform, "Time", "Time: 0", new Vector2(28, 14), 5, FifteenPalette.Ink);
         var menu = RoundButton(scene, panel.transform, "Menu", FifteenArt.Home, new Vector2(28, -4));
         menu.AddComponent<ButtonState>().state = Game.State.MainMenu;
+        Turn(turn, time.gameObject, new Vector2(-10, -16));
+        Turn(turn, menu, new Vector2(18, -16));
         return (panel, table, time);
     }
 
@@ -201,12 +225,13 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         text.gameObject.AddComponent<StoneNumber>();
     }
 
-    private static (GameObject panel, TextRenderer time) Success(SceneBuilder scene)
+    private static (GameObject panel, TextRenderer time) Success(SceneBuilder scene, ViewOrientation turn)
     {
         var panel = scene.Create("PopupSuccess");
-        Quad(scene, "Star", panel.transform, FifteenArt.Region(FifteenArt.Star), new Vector2(0, 17), new Vector2(18, 18), ButtonOrder);
-        Label(scene, panel.transform, "Title", "Well done!", new Vector2(0, 3), 8, FifteenPalette.Ink);
+        Turn(turn, Quad(scene, "Star", panel.transform, FifteenArt.Region(FifteenArt.Star), new Vector2(0, 17), new Vector2(18, 18), ButtonOrder), new Vector2(0, 26));
+        Turn(turn, Label(scene, panel.transform, "Title", "Well done!", new Vector2(0, 3), 8, FifteenPalette.Ink).gameObject, new Vector2(0, 12));
         var time = Label(scene, panel.transform, "Time", "Your Level Time: 0", new Vector2(0, -5), 4.5f, FifteenPalette.Pink);
+        Turn(turn, time.gameObject, new Vector2(0, 4));
         var next = WideButton(scene, panel.transform, "Next", "Next puzzle", FifteenArt.ButtonGreen, new Vector2(-16, -18));
         var go = next.AddComponent<ButtonState>();
         go.state = Game.State.GamePlay;
@@ -215,6 +240,8 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         go.showBrenvikVideoAds = false;
         var menu = WideButton(scene, panel.transform, "Menu", "Menu", FifteenArt.ButtonPink, new Vector2(16, -18));
         menu.AddComponent<ButtonState>().state = Game.State.MainMenu;
+        Turn(turn, next, new Vector2(0, -10));
+        Turn(turn, menu, new Vector2(0, -22));
         return (panel, time);
     }
 
