@@ -4,6 +4,7 @@
 #   tools/bench.sh "PreAd" 300              any scene by name, any number of frames
 #   WIDTH=1280 HEIGHT=800 tools/bench.sh    another window size
 #   SETTINGS=file.json tools/bench.sh ...   start from these stored settings (say, a later level)
+#   CONFIG=file.json tools/bench.sh ...     run with this configuration file (say, a game opened on its board)
 #   DRAG=1 tools/bench.sh "Scratch Ovoleta" with the button held, circling over the middle (scratching)
 # Every run also times bare raylib frames of 500 sprites in the same window and prints the scene's
 # median as a multiple of theirs: compare scenes (and runs on a busy machine) by that ratio.
@@ -21,6 +22,10 @@ dotnet build "$root/src/Ovoleta.App/Ovoleta.App.csproj" -c Release --nologo -v q
 scratch="$(mktemp -d)"
 trap 'rm -rf "$scratch"' EXIT
 
+if [[ -n "${CONFIG:-}" ]]; then
+    mkdir -p "$scratch/config/ovoleta"
+    cp "$CONFIG" "$scratch/config/ovoleta/config.json"
+fi
 if [[ -n "${SETTINGS:-}" ]]; then
     mkdir -p "$scratch/config/ovoleta"
     cp "$SETTINGS" "$scratch/config/ovoleta/settings.json"

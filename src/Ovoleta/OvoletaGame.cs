@@ -37,6 +37,7 @@ public static class OvoletaGame
         new Ovoleta.Games.Tap.FrollaGameScene(),
         new BrenvikFrollaInAppGameEssentials.FrollaHowToPlayScene(),
         new BrenvikFrollaInAppGameEssentials.FrollaFinishScene(),
+        new Brenvik15Puzzle.FifteenPuzzleScene(),
     };
 
     /// <summary>

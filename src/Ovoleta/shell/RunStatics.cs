@@ -14,6 +14,7 @@ public static class RunStatics
         Brenvik15Puzzle.AudioController.ResetStatics();
         BrenvikGameEssentials_InApp_Vexlume.VexlumeCopy.ResetStatics();
         InApp_Vexlume.VexlumeStatics.Reset();
+        Brenvik15Puzzle.FifteenStatics.Reset();
         BVNetwork.Reset();
         BVSave.Reset();
         OptimizeScreen.Reset();

@@ -8,10 +8,11 @@ public static class ScreenFit
     /// <summary>
     /// The viewport that shows a <paramref name="refWidth"/> by <paramref name="refHeight"/> picture whole:
     /// bars above and below on a narrower screen (placed by <paramref name="heightKoefficient"/>: 1 top,
-    /// 0 bottom), equal bars left and right on a wider or equal one. Pixels kept <paramref name="below"/>
-    /// and <paramref name="above"/> (a banner's strip) are left out of the screen first.
+    /// 0 bottom), bars left and right on a wider or equal one. Pixels kept <paramref name="below"/>
+    /// and <paramref name="above"/> (a banner's strip) are left out of the screen first. The bars left and
+    /// right are placed by <paramref name="widthKoefficient"/> (0 left, 1 right; 0.5 equal bars).
     /// </summary>
-    public static Rect Letterbox(float screenWidth, float screenHeight, float refWidth, float refHeight, float heightKoefficient, float below = 0, float above = 0)
+    public static Rect Letterbox(float screenWidth, float screenHeight, float refWidth, float refHeight, float heightKoefficient, float below = 0, float above = 0, float widthKoefficient = 0.5f)
     {
         float room = screenHeight - below - above;
         if (screenHeight <= 0 || room <= 0 || refHeight <= 0 || refWidth <= 0) return new Rect(0, 0, 1, 1);
@@ -21,7 +22,7 @@ public static class ScreenFit
         else
         {
             float w = 1 / s;
-            r = new Rect((1 - w) * 0.5f, 0, w, 1);
+            r = new Rect((1 - w) * widthKoefficient, 0, w, 1);
         }
         float share = room / screenHeight;
         return new Rect(r.x, below / screenHeight + r.y * share, r.width, r.height * share);

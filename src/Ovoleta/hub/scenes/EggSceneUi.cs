@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brenvik15Puzzle;
+using AudioController = Brenvik15Puzzle.AudioController;
 using Engine;
 using static Ovoleta.Shell.CanvasParts;
 

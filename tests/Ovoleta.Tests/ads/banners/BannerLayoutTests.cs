@@ -25,6 +25,8 @@ public class BannerLayoutTests
         (global::Ovoleta.Hub.OvoletaFirstPageScene.SceneName, "Toy Collection"),
         (BrenvikGamePackage_Pindora.PindoraLevelManagerScene.SceneName, Tap + "Group 1"),
         (BrenvikFrollaInAppGameEssentials.FrollaLevelManagerScene.SceneName, Tap + "Group 1"),
+        (Brenvik15Puzzle.FifteenPuzzleScene.SceneName, "PopupDifficulty"),
+        (Brenvik15Puzzle.FifteenPuzzleScene.SceneName, "GamePlay"),
     };
 
     private const string Tap = "tap:";

@@ -53,7 +53,12 @@ public sealed class AudioController : Component
     protected override void Update()
     {
         if (musicBackground == null) return;
-        if (areSoundsEnabled && !musicBackground.enabled) musicBackground.enabled = true;
+        if (areSoundsEnabled && !musicBackground.enabled)
+        {
+            musicBackground.enabled = true;
+            // A music source that plays as it wakes plays again as it is switched back on.
+            if (musicBackground.playOnAwake && !musicBackground.isPlaying) musicBackground.Play();
+        }
         else if (!areSoundsEnabled && musicBackground.enabled) musicBackground.enabled = false;
     }
 
