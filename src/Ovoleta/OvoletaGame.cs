@@ -38,6 +38,7 @@ public static class OvoletaGame
         new BrenvikFrollaInAppGameEssentials.FrollaHowToPlayScene(),
         new BrenvikFrollaInAppGameEssentials.FrollaFinishScene(),
         new Brenvik15Puzzle.FifteenPuzzleScene(),
+        new CarRace.KartCircuitScene(),
     };
 
     /// <summary>

@@ -1,0 +1,205 @@
+using System.Numerics;
+using Engine;
+using Ovoleta.Hub;
+
+namespace CarRace;
+
+/// <summary>
+/// The circuit's 3D objects, built from simple shapes in the game's bright colours: the kart with its
+/// driver and four wheels, the road signs, tyre stacks, bombs, oil patches and the floating pick-ups.
+/// </summary>
+public static class KartModel
+{
+    private static readonly Lazy<Mesh> Box = new(() => MeshPrimitives.Cube(1));
+    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 16, 10));
+    private static readonly Lazy<Mesh> Wheel = new(() => MeshPrimitives.Cylinder(1, 1, 16));
+    private static readonly Lazy<Mesh> Icon = new(() => MeshPrimitives.Quad(1.8f, 1.8f));
+
+    public static readonly Vector3 WheelFL = new(-0.75f, 0, 1.0f), WheelFR = new(0.75f, 0, 1.0f);
+    public static readonly Vector3 WheelBL = new(-0.8f, 0.1f, -0.9f), WheelBR = new(0.8f, 0.1f, -0.9f);
+
+    /// <summary>A kart: a box body on four wheel contacts, its "Car" trigger on the driver's object, a look-ahead trigger in front.</summary>
+    public static GameObject Build(SceneBuilder scene, string name, Vector3 position, Quaternion rotation, Color paint)
+    {
+        var kart = scene.Create(name);
+        kart.tag = CheckPoint.CarTag;
+        kart.transform.position = position;
+        kart.transform.rotation = rotation;
+        var solid = kart.AddComponent<BoxCollider>();
+        solid.size = new Vector3(1.4f, 0.45f, 2.3f);
+        solid.center = new Vector3(0, 0.15f, 0);
+        var trigger = kart.AddComponent<BoxCollider>();
+        trigger.isTrigger = true;
+        trigger.size = new Vector3(1.6f, 1.2f, 2.5f);
+        trigger.center = new Vector3(0, 0.4f, 0);
+        var body = kart.AddComponent<Rigidbody>();
+        body.mass = 100;
+        body.angularDrag = 2;
+        kart.AddComponent<AudioSource>();
+
+        var visual = scene.Create("Body", kart.transform);
+        Part(scene, visual, "Chassis", Box.Value, paint, new Vector3(0, 0.15f, 0), new Vector3(1.3f, 0.3f, 2.2f));
+        Part(scene, visual, "Nose", Box.Value, paint, new Vector3(0, 0.25f, 1.15f), new Vector3(1.0f, 0.25f, 0.5f));
+        Part(scene, visual, "Bumper", Box.Value, KartArt.Cream, new Vector3(0, 0.1f, 1.45f), new Vector3(1.5f, 0.15f, 0.2f));
+        Part(scene, visual, "Spoiler", Box.Value, KartArt.Ink, new Vector3(0, 0.75f, -1.05f), new Vector3(1.4f, 0.08f, 0.35f));
+        Part(scene, visual, "Seat", Box.Value, KartArt.Ink, new Vector3(0, 0.45f, -0.35f), new Vector3(0.7f, 0.5f, 0.3f));
+        Part(scene, visual, "Driver", Ball.Value, KartArt.Lemon, new Vector3(0, 0.6f, -0.1f), new Vector3(0.6f, 0.6f, 0.5f));
+        Part(scene, visual, "Helmet", Ball.Value, paint, new Vector3(0, 1.05f, -0.1f), new Vector3(0.55f, 0.5f, 0.55f));
+        Part(scene, visual, "Visor", Box.Value, KartArt.Ink, new Vector3(0, 1.05f, 0.14f), new Vector3(0.4f, 0.16f, 0.1f));
+        Part(scene, visual, "Wheel", Ball.Value, KartArt.Cream, new Vector3(0, 0.55f, 0.35f), new Vector3(0.35f, 0.1f, 0.35f));
+
+        var controller = kart.AddComponent<KartController>();
+        controller.body = visual.transform;
+        controller.wheelFL = WheelModel(scene, visual, "Wheel FL", WheelFL, controller.wheelRadiusFront);
+        controller.wheelFR = WheelModel(scene, visual, "Wheel FR", WheelFR, controller.wheelRadiusFront);
+        controller.wheelBL = WheelModel(scene, visual, "Wheel BL", WheelBL, controller.wheelRadiusBack);
+        controller.wheelBR = WheelModel(scene, visual, "Wheel BR", WheelBR, controller.wheelRadiusBack);
+
+        var ahead = scene.Create("Look Ahead", kart.transform);
+        ahead.layer = Physics3D.IgnoreRaycastLayer;
+        ahead.transform.localPosition = new Vector3(0, 0.5f, 5);
+        var look = ahead.AddComponent<BoxCollider>();
+        look.isTrigger = true;
+        look.size = new Vector3(1.6f, 1, 6);
+        return kart;
+    }
+
+    private static Transform WheelModel(SceneBuilder scene, GameObject visual, string name, Vector3 at, float radius)
+    {
+        var wheel = scene.Create(name, visual.transform);
+        wheel.transform.localPosition = at;
+        var tyre = Part(scene, wheel, "Tyre", Wheel.Value, KartArt.Ink, Vector3.Zero, new Vector3(2 * radius, 0.2f, 2 * radius));
+        tyre.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        var hub = Part(scene, wheel, "Hub", Wheel.Value, KartArt.Lemon, Vector3.Zero, new Vector3(radius, 0.22f, radius));
+        hub.transform.localRotation = tyre.transform.localRotation;
+        return wheel.transform;
+    }
+
+    private static GameObject Part(SceneBuilder scene, GameObject parent, string name, Mesh mesh, Color paint, Vector3 at, Vector3 size)
+    {
+        var go = scene.Create(name, parent.transform);
+        go.transform.localPosition = at;
+        go.transform.localScale = size;
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = ToyModels.Paint(paint);
+        return go;
+    }
+
+    /// <summary>A road sign on a post beside the road, facing the karts that come; karts knock it over.</summary>
+    public static GameObject Sign(SceneBuilder scene, Vector3 at, Quaternion heading, float side)
+    {
+        var sign = scene.Create("Sign");
+        sign.transform.position = at + new Vector3(0, 1.3f, 0);
+        sign.transform.rotation = heading * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        var box = sign.AddComponent<BoxCollider>();
+        box.size = new Vector3(1.8f, 2.6f, 0.3f);
+        var body = sign.AddComponent<Rigidbody>();
+        body.mass = 10;
+        Part(scene, sign, "Post", Wheel.Value, KartArt.Cream, new Vector3(0, -0.6f, 0.05f), new Vector3(0.15f, 0.7f, 0.15f));
+        var board = scene.Create("Board", sign.transform);
+        board.transform.localPosition = new Vector3(0, 0.4f, -0.12f);
+        board.AddComponent<MeshFilter>().sharedMesh = Icon.Value;
+        board.AddComponent<MeshRenderer>().sharedMaterial = KartArt.IconMaterial(KartArt.SignIcon);
+        // The arrow points into the bend: mirrored for a sign on the left.
+        if (side < 0) board.transform.localScale = new Vector3(-1, 1, 1);
+        sign.AddComponent<SignsBehaviour>();
+        return sign;
+    }
+
+    /// <summary>A stack of tyres: an obstacle with a way round it on either side.</summary>
+    public static GameObject Tyres(SceneBuilder scene, Vector3 at, Quaternion heading)
+    {
+        var tyres = scene.Create("Tyres");
+        tyres.tag = "Obstacle";
+        tyres.transform.position = at;
+        tyres.transform.rotation = heading;
+        var box = tyres.AddComponent<BoxCollider>();
+        box.size = new Vector3(2.4f, 1.5f, 1.2f);
+        box.center = new Vector3(0, 0.75f, 0);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = (i - 1) * 0.8f;
+            Part(scene, tyres, "Tyre", Wheel.Value, i == 1 ? KartArt.Cream : KartArt.Ink, new Vector3(x, 0.25f, 0), new Vector3(0.8f, 0.25f, 0.8f));
+            Part(scene, tyres, "Tyre", Wheel.Value, i == 1 ? KartArt.Ink : KartArt.Cherry, new Vector3(x, 0.75f, 0), new Vector3(0.8f, 0.25f, 0.8f));
+        }
+        Avoidance(scene, tyres, 3.2f);
+        return tyres;
+    }
+
+    /// <summary>The points a computer driver may aim at to pass an obstacle: one each side.</summary>
+    private static void Avoidance(SceneBuilder scene, GameObject obstacle, float distance)
+    {
+        scene.Create("Pass Left", obstacle.transform).transform.localPosition = new Vector3(-distance, 0, 0);
+        scene.Create("Pass Right", obstacle.transform).transform.localPosition = new Vector3(distance, 0, 0);
+    }
+
+    /// <summary>A round black bomb with a lit fuse; a kart that hits it sets it off.</summary>
+    public static GameObject Bomb(SceneBuilder scene, Vector3 at)
+    {
+        var bomb = scene.Create("Bomb");
+        bomb.tag = "Obstacle";
+        bomb.transform.position = at + new Vector3(0, 0.8f, 0);
+        bomb.AddComponent<SphereCollider>().radius = 0.8f;
+        Part(scene, bomb, "Shell", Ball.Value, KartArt.Ink, Vector3.Zero, new Vector3(1.6f, 1.6f, 1.6f));
+        Part(scene, bomb, "Shine", Ball.Value, KartArt.Grape, new Vector3(-0.35f, 0.4f, -0.35f), new Vector3(0.4f, 0.4f, 0.4f));
+        Part(scene, bomb, "Cap", Wheel.Value, KartArt.Cream, new Vector3(0, 0.8f, 0), new Vector3(0.45f, 0.12f, 0.45f));
+        Part(scene, bomb, "Spark", Ball.Value, KartArt.Tangerine, new Vector3(0, 1.15f, 0), new Vector3(0.3f, 0.3f, 0.3f));
+        Avoidance(scene, bomb, 3);
+
+        var effect = scene.Create("Explosion");
+        var burst = effect.AddComponent<ParticleBurst>();
+        burst.burstOnEnable = false;
+        burst.burstCount = 40;
+        burst.lifetime = 0.9f;
+        burst.minSpeed = 3;
+        burst.maxSpeed = 9;
+        burst.startSize = 1.4f;
+        burst.endSize = 0.2f;
+        burst.gravity = new Vector3(0, -3, 0);
+        burst.colors = new[] { KartArt.Tangerine, KartArt.Lemon, KartArt.Cherry, KartArt.Cream };
+        effect.AddComponent<AudioSource>();
+        effect.AddComponent<ExplodeEffect>().bang = KartSounds.Bang;
+        bomb.AddComponent<CircuitBomb>().explosionParticles = effect;
+        return bomb;
+    }
+
+    /// <summary>A flat black puddle on the road: a trigger tagged "Oil".</summary>
+    public static GameObject OilPatch(SceneBuilder scene, Vector3 at, Quaternion heading)
+    {
+        var oil = scene.Create("Oil");
+        oil.tag = "Oil";
+        oil.transform.position = at + new Vector3(0, 0.06f, 0);
+        oil.transform.rotation = heading;
+        var box = oil.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(3.2f, 1, 3.2f);
+        var patch = scene.Create("Puddle", oil.transform);
+        patch.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        patch.transform.localScale = new Vector3(1.8f, 1.8f, 1);
+        patch.AddComponent<MeshFilter>().sharedMesh = Icon.Value;
+        patch.AddComponent<MeshRenderer>().sharedMaterial = KartArt.IconMaterial(KartArt.OilPatch);
+        return oil;
+    }
+
+    /// <summary>A floating badge that always faces the camera.</summary>
+    public static PickupItemBase Pickup(SceneBuilder scene, KartCircuitScene.Kind kind, Vector3 at)
+    {
+        var go = scene.Create(kind + " Pick-up");
+        go.transform.position = at + new Vector3(0, 1.4f, 0);
+        var box = go.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.size = new Vector3(2.2f, 2.6f, 2.2f);
+        go.AddComponent<MeshFilter>().sharedMesh = Icon.Value;
+        PickupItemBase item;
+        int icon;
+        switch (kind)
+        {
+            case KartCircuitScene.Kind.Boost: item = go.AddComponent<SpeedBoostItem>(); icon = KartArt.BoostIcon; item.sound = KartSounds.Boost; break;
+            case KartCircuitScene.Kind.Penalty: item = go.AddComponent<SpeedPenatlyItem>(); icon = KartArt.PenaltyIcon; item.sound = KartSounds.SpinOut; break;
+            case KartCircuitScene.Kind.Slick: item = go.AddComponent<OilSlickItem>(); icon = KartArt.OilIcon; item.sound = KartSounds.SpinOut; break;
+            default: item = go.AddComponent<JumpItem>(); icon = KartArt.JumpIcon; item.sound = KartSounds.JumpUp; break;
+        }
+        go.AddComponent<MeshRenderer>().sharedMaterial = KartArt.IconMaterial(icon);
+        return item;
+    }
+}
