@@ -29,6 +29,7 @@ public static class OvoletaGame
         new Ovoleta.Games.Pindora.PindoraGameScene(),
         new Ovoleta.Games.Pindora.PindoraHowToPlayScene(),
         new Ovoleta.Games.Pindora.PindoraFinishScene(),
+        new BrenvikAirHockey_InApp.AirHockeyScene(),
     };
 
     /// <summary>
