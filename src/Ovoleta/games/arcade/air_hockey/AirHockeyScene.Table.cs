@@ -182,7 +182,7 @@ public sealed partial class AirHockeyScene
         var driverObject = scene.Create(player == Game.Player.PlayerOne ? "Player One" : "Player Two", table);
         driverObject.transform.localPosition = new Vector3(0, side * 2.5f, 0);
         var zone = scene.Create("Zone", driverObject.transform);
-        float zoneLow = PaddleRadius, zoneHigh = HalfLength - PaddleRadius;
+        float zoneLow = PaddleRadius, zoneHigh = PaddleStart;
         zone.transform.localPosition = new Vector3(0, side * ((zoneLow + zoneHigh) / 2) - side * 2.5f, 0);
         zone.transform.localScale = new Vector3(2 * (HalfWidth - PaddleRadius), zoneHigh - zoneLow, 1);
         var input = driverObject.AddComponent<InputController>();

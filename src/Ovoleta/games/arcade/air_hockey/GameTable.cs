@@ -35,6 +35,8 @@ public sealed class GameTable : Component
             return;
         }
         _instance = this;
+        // A drop cut off by the last visit's scene change must not hold this table's paddles still.
+        PlayerGate.isPlacingPuckNow = false;
         _playerButtons = Host.FindObjectsOfType<ButtonPlayer>(includeInactive: true);
         _borders = Host.FindObjectsOfType<Border>(includeInactive: true);
     }
