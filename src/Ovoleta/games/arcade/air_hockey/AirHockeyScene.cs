@@ -29,7 +29,11 @@ public sealed partial class AirHockeyScene : SceneDefinition
         cam.orthographicSize = ViewHalfHeight;
         cam.backgroundColor = AirHockeyPalette.Backdrop;
         camObject.AddComponent<CameraRatio>();
-        if (DeveloperSwitch.On(scene.Host)) scene.Create<CameraGrid>("Camera Grid");
+        if (DeveloperSwitch.On(scene.Host))
+        {
+            scene.Create<CameraGrid>("Camera Grid");
+            scene.Create<DeveloperGoals>("Developer Goals");
+        }
 
         var sounds = scene.Create("Audio Controller");
         sounds.AddComponent<AudioSource>();
