@@ -16,7 +16,10 @@ public sealed class AirHockeyWindowTests : IDisposable
     private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(5);
     // The layout is 8 by 12 world units on the 640 by 960 window: 80 pixels a unit, the origin in the middle.
     private static (float x, float y) At(float worldX, float worldY) => (Width / 2f + 80 * worldX, Height / 2f - 80 * worldY);
-    private static readonly (float x, float y) Play = At(0, 0.3f), Easy = At(0, 2.8f);
+    private static readonly (float x, float y) PlayFace = At(0, -0.03f), Play = At(0, 0.3f), Easy = At(0, 2.8f), SettingsButton = At(0, -1.2f);
+    // The settings panel's two chooser buttons, each 2.7 units wide, read a little below their words.
+    private static readonly (float x, float y) Paddles = At(-1.45f, -2.6f), Puck = At(1.45f, -2.6f);
+    private static readonly (float x, float y) PauseButton = At(3.62f, 0), Resume = At(0, -1.4f);
     private static readonly (int r, int g, int b) ButtonFace = (255, 184, 48), TableBlue = (60, 170, 240), Card = (46, 62, 140);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-air-hockey-" + Guid.NewGuid().ToString("N"));
@@ -45,6 +48,18 @@ public sealed class AirHockeyWindowTests : IDisposable
         Assert.True(menu != null, "The main menu did not show:\n" + app.Log);
         Assert.Equal((Width, Height), (menu!.Width, menu.Height));
 
+        // The settings (the table chooser's blue preview), the skin choosers (the red paddle, the blue
+        // puck) and Back through them to the main menu.
+        TapUntil(x, window, app, SettingsButton, "1a-settings.png", s => s.ShareIn(Around(At(-0.45f, -1.5f), 20, 6), p => Near(p, TableBlue)) > 0.5);
+        static bool Red((int r, int g, int b) p) => p.r > 200 && p.g < 100 && p.b < 110;
+        static bool Blue((int r, int g, int b) p) => p.b > 200 && p.r < 90;
+        TapUntil(x, window, app, Paddles, "1b-paddles.png", s => s.ShareIn(Around(At(0, 1.3f), 80, 80), Red) > 0.3);
+        x.Press("Escape");
+        TapUntil(x, window, app, Puck, "1c-puck.png", s => s.ShareIn(Around(At(0, 0.3f), 60, 60), Blue) > 0.3);
+        x.Press("Escape");
+        Thread.Sleep(500);
+        x.Press("Escape");
+        Assert.True(Until(app, "1d-back-to-menu.png", s => s.ShareIn(Around(PlayFace, 150, 4), p => Near(p, ButtonFace)) > 0.6, React) != null, "Back did not lead to the main menu");
         TapUntil(x, window, app, Play, "2-difficulty.png", s => s.ShareIn(Around(Easy, 200, 20), p => Near(p, ButtonFace)) > 0.6);
         // The table's surface between the centre circle and the far paddle.
         var tableArea = Around(At(-1.6f, 2), 100, 60);
@@ -55,6 +70,10 @@ public sealed class AirHockeyWindowTests : IDisposable
         x.Drag(window, home.x, home.y, At(-1.5f, -2.5f).x, At(-1.5f, -2.5f).y, holdAtEnd: TimeSpan.FromMilliseconds(400));
         var moved = Until(app, "4-paddle-moved.png", s => !Near(s.Pixel((int)At(-1.5f, -2.5f).x, (int)At(-1.5f, -2.5f).y), TableBlue), React);
         Assert.True(moved != null, "The paddle did not follow the mouse:\n" + app.Log);
+
+        // The pause panel over the table, and back into the match.
+        TapUntil(x, window, app, PauseButton, "4a-paused.png", s => s.ShareIn(Around(At(-2.7f, -0.5f), 8, 100), p => Near(p, Card)) > 0.8);
+        TapUntil(x, window, app, Resume, "4b-resumed.png", s => s.ShareIn(tableArea, p => Near(p, TableBlue)) > 0.8);
 
         ScreenshotCheck? end = null;
         for (int goal = 0; goal < 12 && end == null; goal++)
