@@ -333,7 +333,18 @@ internal sealed class FrameRenderer
             return;
         }
         if (roundness <= 0) Raylib.DrawRectangleRec(r, tint);
-        else Raylib.DrawRectangleRounded(r, roundness, segments, tint);
+        else if (r.Width >= 1 && r.Height >= 1) Raylib.DrawRectangleRounded(r, roundness, segments, tint);
+        else
+        {
+            // raylib draws a rectangle narrower than one unit square-cornered; a shape drawn in world
+            // units often is, so it is drawn larger and scaled back down.
+            float k = 1 / MathF.Min(r.Width, r.Height);
+            Rlgl.PushMatrix();
+            Rlgl.Translatef(r.X, r.Y, 0);
+            Rlgl.Scalef(1 / k, 1 / k, 1);
+            Raylib.DrawRectangleRounded(new Rectangle(0, 0, r.Width * k, r.Height * k), roundness, segments, tint);
+            Rlgl.PopMatrix();
+        }
     }
 
     private static float LineThickness(in DrawCommand c, in Item item)

@@ -39,6 +39,7 @@ public static class OvoletaGame
         new BrenvikFrollaInAppGameEssentials.FrollaFinishScene(),
         new Brenvik15Puzzle.FifteenPuzzleScene(),
         new CarRace.KartCircuitScene(),
+        new BrenvikAirHockey_InApp.AirHockeyScene(),
     };
 
     /// <summary>

@@ -40,4 +40,8 @@ public static class ScreenFit
         if (bestFit && screen > reference) return 1;
         return screen / reference;
     }
+
+    /// <summary>How much a reference-sized screen is stretched on each axis to fill this one (1 where a reference side is not set).</summary>
+    public static (float x, float y) StretchFactors(float screenWidth, float screenHeight, float refWidth, float refHeight) =>
+        (refWidth <= 0 ? 1 : screenWidth / refWidth, refHeight <= 0 ? 1 : screenHeight / refHeight);
 }

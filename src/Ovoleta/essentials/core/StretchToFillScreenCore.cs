@@ -27,8 +27,7 @@ public abstract class StretchToFillScreenCore<TCopy> : Component where TCopy : I
     /// <summary>Recomputes the two factors only.</summary>
     public void SetScale()
     {
-        f1 = width <= 0 ? 1 : Screen.width / width;
-        f2 = height <= 0 ? 1 : Screen.height / height;
+        (f1, f2) = ScreenFit.StretchFactors(Screen.width, Screen.height, width, height);
     }
 
     protected override void Update()

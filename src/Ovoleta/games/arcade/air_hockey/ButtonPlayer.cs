@@ -1,0 +1,162 @@
+using System.Numerics;
+using Engine;
+using static BrenvikAirHockey_InApp.InputController;
+
+namespace BrenvikAirHockey_InApp;
+
+/// <summary>
+/// Drives one paddle: after the finger that went down in its player's half, held inside the player's
+/// zone (the driver's first child), or, for PlayerTwo against the computer, by the computer's rule.
+/// </summary>
+public sealed class ButtonPlayer : Component
+{
+    public Rigidbody2D? rigidBodyPaddle;
+    public float speedMoveTouch = 255;
+    public InputTouch _inputTouch;
+    public Vector3 _initialPosition, _v3;
+    public Vector2 _v2;
+    public int _index = -1;
+    public Paddle? _paddle;
+    public bool _isComputerAI, _flag, _cornerTrigger;
+    public Transform? _playerZone;
+    public float _widthLeft = 0.5f, _widthRight = 0.5f;
+
+    /// <summary>How near its start the computer's paddle must come back before it follows the puck again.</summary>
+    public const float ReturnDistance = 0.5f;
+
+    protected override void Awake()
+    {
+        _paddle = rigidBodyPaddle?.GetComponent<Paddle>();
+        if (rigidBodyPaddle != null) _initialPosition = rigidBodyPaddle.transform.position;
+        _playerZone = transform.childCount > 0 ? transform.Children[0] : null;
+    }
+
+    protected override void OnEnable() => _cornerTrigger = false;
+
+    public bool IsHeld => _index >= 0;
+    public bool IsComputer => _isComputerAI;
+
+    public void Init()
+    {
+        _index = -1;
+        InitPaddle();
+        _isComputerAI = Game.Instance is { } game && game.gameMode != Game.Mode.TwoPlayers && _paddle?.player == Game.Player.PlayerTwo;
+    }
+
+    public void InitPaddle()
+    {
+        _paddle?.EnableGlowOverlays(false);
+        SetKinematicPaddle(true);
+        if (rigidBodyPaddle != null) rigidBodyPaddle.transform.position = _initialPosition;
+    }
+
+    public void SetKinematicPaddle(bool kinematic)
+    {
+        if (rigidBodyPaddle != null && rigidBodyPaddle.isKinematic != kinematic) rigidBodyPaddle.isKinematic = kinematic;
+    }
+
+    public void TouchOnDown(InputTouch touch)
+    {
+        if (_isComputerAI) return;
+        _index = touch.touchIndex;
+        _inputTouch = touch;
+    }
+
+    public void TouchOnDrag(InputTouch touch) => Follow(touch);
+    public void TouchOnDragOther(InputTouch touch) => Follow(touch);
+    public void TouchOnUp(InputTouch touch) => Release(touch);
+    public void TouchOnUpOther(InputTouch touch) => Release(touch);
+
+    private void Follow(InputTouch touch)
+    {
+        if (!_isComputerAI && _index >= 0 && touch.touchIndex == _index) _inputTouch = touch;
+    }
+
+    private void Release(InputTouch touch)
+    {
+        if (_isComputerAI || _index < 0 || touch.touchIndex != _index) return;
+        _index = -1;
+        _paddle?.InitCurrentForce();
+    }
+
+    protected override void Update()
+    {
+        if (_isComputerAI || _index < 0 || !Playing()) return;
+        TouchMove(_inputTouch);
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (!_isComputerAI || !Playing() || rigidBodyPaddle == null || Puck.Instance is not { } puck) return;
+        if (!_cornerTrigger && IsPuckAndPaddleInCorner()) _cornerTrigger = true;
+        var paddle = rigidBodyPaddle.transform.position;
+        if (_cornerTrigger && Vector2.Distance(new Vector2(paddle.X, paddle.Y), new Vector2(_initialPosition.X, _initialPosition.Y)) <= ReturnDistance)
+            _cornerTrigger = false;
+        var target = ComputerTarget(puck.transform.position);
+        var step = Time.fixedDeltaTime * GameTable.gameSpeedAI;
+        var next = MoveFromTo(new Vector2(paddle.X, paddle.Y), target, step);
+        _inputTouch = new InputTouch(-1, new Vector3(next, paddle.Z));
+        TouchMove(_inputTouch);
+    }
+
+    /// <summary>Where the computer heads: behind the puck in its own half (nearer for a harder mode), home otherwise.</summary>
+    public Vector2 ComputerTarget(Vector3 puck)
+    {
+        float x = _cornerTrigger ? _initialPosition.X : puck.X;
+        if (_playerZone != null)
+        {
+            var z = _playerZone.position;
+            var s = _playerZone.lossyScale;
+            x = Math.Clamp(x, z.X - s.X * 0.5f, z.X + s.X * 0.5f);
+        }
+        int mode = (int)(Game.Instance?.gameMode ?? Game.Mode.Easy);
+        float y = puck.Y >= 0 ? puck.Y + (5 - mode) * 0.5f : _initialPosition.Y;
+        return new Vector2(x, y);
+    }
+
+    private static bool Playing() => Game.Instance is { gameState: Game.State.GameStarted };
+
+    /// <summary>One move of the paddle toward a point, held inside the player's zone; then the push follows the distance moved.</summary>
+    public void TouchMove(InputTouch touch)
+    {
+        if (PlayerGate.isPlacingPuckNow || rigidBodyPaddle == null) return;
+        _flag = IsPuckAndPaddleInCorner();
+        _widthLeft = _widthRight = _flag ? 0.375f : 0.5f;
+        var p = touch.touchPos;
+        float tx = p.X, ty = p.Y;
+        if (_playerZone != null)
+        {
+            var z = _playerZone.position;
+            var s = _playerZone.lossyScale;
+            tx = Math.Clamp(tx, z.X - s.X * _widthLeft, z.X + s.X * _widthRight);
+            ty = Math.Clamp(ty, z.Y - s.Y * 0.5f, z.Y + s.Y * 0.5f);
+        }
+        _v3 = rigidBodyPaddle.transform.position;
+        var from = new Vector2(_v3.X, _v3.Y);
+        var to = _isComputerAI ? new Vector2(tx, ty) : MoveFromTo(from, new Vector2(tx, ty), Time.deltaTime * speedMoveTouch);
+        _v2 = to;
+        rigidBodyPaddle.transform.position = new Vector3(to, _v3.Z);
+        _paddle?.ForceAfterMove(Vector2.Distance(from, to));
+    }
+
+    /// <summary>Whether the puck and this paddle are in the same corner, on their local places.</summary>
+    public bool IsPuckAndPaddleInCorner()
+    {
+        if (Puck.Instance is not { } puck || rigidBodyPaddle == null) return false;
+        return InCorner(puck.transform.localPosition, rigidBodyPaddle.transform.localPosition);
+    }
+
+    public static bool InCorner(Vector3 puck, Vector3 paddle) =>
+        (puck.X <= -1 && puck.Y >= 4.5f && paddle.X <= -3 && paddle.Y >= 14)
+        || (puck.X >= 1 && puck.Y >= 4.5f && paddle.X >= 3 && paddle.Y >= 14)
+        || (puck.X <= -1 && puck.Y <= -4.5f && paddle.X <= -3 && paddle.Y <= -14)
+        || (puck.X >= 1 && puck.Y <= -4.5f && paddle.X >= 3 && paddle.Y <= -14);
+
+    public Vector2 MoveFromTo(Vector2 a, Vector2 b, float step)
+    {
+        _v2 = new Vector2(Toward(a.X, b.X, step), Toward(a.Y, b.Y, step));
+        return _v2;
+    }
+
+    public static float Toward(float a, float b, float step) => a < b ? MathF.Min(a + step, b) : a > b ? MathF.Max(a - step, b) : a;
+}

@@ -1,0 +1,72 @@
+using BrenvikAirHockey_InApp;
+using Engine;
+
+namespace Ovoleta.Tests.Games.Arcade.AirHockey;
+
+public class ScreenFitTests
+{
+    [Theory]
+    [InlineData(640, 960, 0f, 0f, 1f, 1f)]
+    [InlineData(1080, 1920, 0f, 0.078125f, 1f, 0.84375f)]
+    [InlineData(768, 1024, 0.0555556f, 0f, 0.8888889f, 1f)]
+    public void The_camera_is_letterboxed_to_the_portrait_layout(int width, int height, float x, float y, float w, float hgt)
+    {
+        using var h = new AirHockeyHost(width: width, height: height);
+        var r = Camera.Main(h.Host)!.rect;
+        Assert.Equal(x, r.x, 4);
+        Assert.Equal(y, r.y, 4);
+        Assert.Equal(w, r.width, 4);
+        Assert.Equal(hgt, r.height, 4);
+    }
+
+    [Fact]
+    public void Stretching_to_a_screen_twice_the_layout_doubles_camera_and_background()
+    {
+        using var h = new AirHockeyHost(width: 1280, height: 1920);
+        var go = h.Host.CreateObject("Back");
+        go.transform.localScale = new System.Numerics.Vector3(2, 3, 1);
+        var cam = go.AddComponent<Camera>();
+        cam.orthographicSize = 5;
+        go.AddComponent<StretchToFillScreen>();
+        h.Step(2);
+        Assert.Equal(10, cam.orthographicSize, 4);
+        Assert.Equal(new System.Numerics.Vector3(4, 6, 1), go.transform.localScale);
+    }
+
+    [Fact]
+    public void The_zoom_closes_in_by_a_tenth_a_step_and_lands_on_its_target_and_starts_again_when_enabled_again()
+    {
+        using var h = new AirHockeyHost();
+        var go = h.Host.CreateObject("Zoom");
+        var cam = go.AddComponent<Camera>();
+        var zoom = go.AddComponent<CameraZoom>();
+        h.Step();
+        Assert.Equal(81, cam.orthographicSize);
+        var sizes = new List<float>();
+        for (int i = 0; i < 100 && cam.orthographicSize != 19; i++)
+        {
+            h.Test.Step(0.05f);
+            sizes.Add(cam.orthographicSize);
+        }
+        Assert.Equal(19, cam.orthographicSize);
+        Assert.Equal(81 + (19 - 81) * 0.1f, sizes[0], 3);
+        Assert.InRange(sizes.Count, 54, 56);
+        zoom.enabled = false;
+        zoom.enabled = true;
+        Assert.Equal(81, cam.orthographicSize);
+    }
+
+    [Fact]
+    public void Kept_proportions_hold_the_width_to_height_of_a_stretched_parent()
+    {
+        using var h = new AirHockeyHost();
+        var parent = h.Host.CreateObject("Parent");
+        parent.transform.localScale = new System.Numerics.Vector3(2, 1, 1);
+        var child = h.Host.CreateObject("Child", parent.transform);
+        child.transform.localScale = new System.Numerics.Vector3(1, 2, 1);
+        child.AddComponent<KeepProportions>();
+        h.Step();
+        var world = child.transform.lossyScale;
+        Assert.Equal(0.5f, world.X / world.Y, 4);
+    }
+}
