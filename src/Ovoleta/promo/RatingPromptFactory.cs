@@ -54,7 +54,7 @@ public static class RatingPromptFactory
         Image(bubble, Color.white, texture: RatingArt.Bubble).raycastTarget = false;
         var words = Node(bubble, "Words");
         Span(words, 0.05f, 0.2f, 0.95f, 0.95f);
-        rating.rateItBubble = Text(words, "", 24);
+        rating.rateItBubble = Text(words, "", 28);
 
         var area = Node(card, "Panels");
         Span(area, 0.4f, 0.03f, 0.98f, 0.97f);
@@ -171,7 +171,7 @@ public static class RatingPromptFactory
         r.anchorMin = r.anchorMax = new Vector2(1, 1);
         r.pivot = new Vector2(0.5f, 0.5f);
         r.sizeDelta = new Vector2(84, 84);
-        r.anchoredPosition = new Vector2(10, 6);
+        r.anchoredPosition = new Vector2(-14, -14);
         Button(go, Color.white, 1, () => rating.deactivateRating("exit"));
         var plate = Node(go, "Plate");
         Span(plate, 0, 0, 1, 1, 6);

@@ -16,6 +16,8 @@ public static class StarPromptFactory
 {
     /// <summary>Over the immediate-mode pass (depth 0) and under the quit menu's pictures.</summary>
     public const int SortingOrder = Engine.Canvas.BaseDepth + 1000;
+    /// <summary>The start button's canvas: over the page's own, under the prompts.</summary>
+    public const int StartButtonOrder = 20;
     public static readonly Vector2 CardSize = new(900, 600);
 
     private static readonly Color Ink = Color.Rgb(60, 50, 80);
@@ -81,7 +83,9 @@ public static class StarPromptFactory
         if (withStartButton)
         {
             // Top right, beside the social icon in the corner and clear of the page's title.
-            prompt.startButton = HubUi.RoundButton(canvas, "Rate Start Button", new Vector2(1, 1), 100, new Vector2(-190, -62),
+            // On a canvas of its own under the page's prompts: the automatic prompt covers it.
+            var low = Canvas(scene, "Rate Start Canvas", StartButtonOrder);
+            prompt.startButton = HubUi.RoundButton(low, "Rate Start Button", new Vector2(1, 1), 100, new Vector2(-190, -62),
                 HubPalette.Tangerine, RatingArt.Star, prompt.activateRating);
         }
         panel.SetActive(false);
