@@ -106,7 +106,8 @@ public static class RatingPromptFactory
         if (DeveloperSwitch.On(scene.Host))
         {
             var cycle = Node(card, "Language Cycle");
-            Fixed(cycle, new Vector2(0, 1), new Vector2(150, 56), new Vector2(90, -44));
+            // On the card's lower edge, clear of every panel's buttons.
+            Fixed(cycle, new Vector2(0.5f, 0), new Vector2(170, 56));
             Button(cycle, Violet, 0.5f, rating.setLanguage);
             Text(cycle, "Language", 24).color = Color.white;
         }
@@ -217,7 +218,8 @@ public static class RatingPromptFactory
         (r.anchorMin, r.anchorMax, r.pivot, r.sizeDelta, r.anchoredPosition) = (source.anchorMin, source.anchorMax, source.pivot, source.sizeDelta, source.anchoredPosition);
         var t = go.AddComponent<UiText>();
         t.text = RightToLeftText.Prepare(wording);
-        t.fontSize = text.fontSize;
+        // A pre-drawn line does not wrap: a little smaller, it fits the narrowest card.
+        t.fontSize = (int)(text.fontSize * 0.85f);
         t.color = text.color;
         t.alignment = text.alignment == TextAnchor.MiddleLeft ? TextAnchor.MiddleRight : text.alignment;
         t.wordWrap = false;

@@ -52,11 +52,11 @@ public static class RatingTexts
 
     /// <summary>The wording of the Arabic stand-ins of the prompt.</summary>
     public static readonly PromptWording Arabic = new("هل يعجبك هذا التطبيق؟", "قيمني", "قيمه الآن!", "قيمنا", "اترك ملاحظة",
-        "ملاحظاتك (اختياري):", "إلغاء", "أحب النجوم!\nساعدني وقيم التطبيق!\nشكرا لك!", "تم بالفعل", "من فضلك، من فضلك!");
+        "ملاحظاتك (اختياري):", "إلغاء", "أحب النجوم!\nساعدني\nوقيم التطبيق!\nشكرا لك!", "تم بالفعل", "من فضلك، من فضلك!");
 
     /// <summary>The wording of the Persian stand-ins of the prompt.</summary>
     public static readonly PromptWording Persian = new("آیا این برنامه را دوست داری؟", "امتیاز بده", "همین حالا امتیاز بده!", "امتیاز بده",
-        "نظر بده", "نظر شما (اختیاری):", "لغو", "من ستاره ها را دوست دارم!\nکمکم کن و به برنامه امتیاز بده!\nممنونم!", "قبلا انجام شد", "لطفا، لطفا!");
+        "نظر بده", "نظر شما (اختیاری):", "لغو", "من ستاره ها را دوست دارم!\nکمکم کن و\nبه برنامه امتیاز بده!\nممنونم!", "قبلا انجام شد", "لطفا، لطفا!");
 
     /// <summary>The star prompt's texts.</summary>
     public static readonly IReadOnlyDictionary<SystemLanguage, StarWording> Stars = new Dictionary<SystemLanguage, StarWording>

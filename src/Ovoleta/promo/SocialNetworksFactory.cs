@@ -8,8 +8,12 @@ public static class SocialNetworksFactory
     /// <summary>Size factors of the menu picture: about half a landscape window, most of a portrait one.</summary>
     public const float MenuSizeLandscape = 1.5f, MenuSizePortrait = 1.8f;
 
-    /// <summary>Size factor of the icon: its side is this share of the screen's short side before the reduction.</summary>
-    public const float IconShare = 0.22f;
+    /// <summary>
+    /// Size factor of the icon: its side is this share of the screen's short side before the reduction.
+    /// Chosen for the optimiser's lowest render size, which takes no reduction and is scaled up to the
+    /// window: there the icon spans an eighth of a 640-pixel height, on a full 960 by 640 window about 7%.
+    /// </summary>
+    public const float IconShare = 0.13f;
 
     public static socialNetworks Add(SceneBuilder scene)
     {

@@ -75,7 +75,8 @@ public static class StarPromptFactory
         if (DeveloperSwitch.On(scene.Host))
         {
             var cycle = Node(card, "Language Cycle");
-            Fixed(cycle, new Vector2(0, 1), new Vector2(150, 56), new Vector2(90, -44));
+            // On the card's lower edge, clear of every panel's buttons.
+            Fixed(cycle, new Vector2(0.5f, 0), new Vector2(170, 56));
             Button(cycle, QuitMenuArt.MoreViolet, 0.5f, prompt.setLanguage);
             Label(cycle, "Text", "Language", 24, Color.white, padding: 4);
         }
