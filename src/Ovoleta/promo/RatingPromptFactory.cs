@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Essentials;
 using Ovoleta.Hub;
 using Ovoleta.Shell;
 using static Ovoleta.Shell.CanvasParts;
@@ -17,7 +16,6 @@ public static class RatingPromptFactory
     public const int SortingOrder = 400;
     public static readonly Vector2 CardSize = new(940, 640);
 
-    private static readonly Color Dim = Color.Rgb(40, 20, 70, 170);
     private static readonly Color Green = Color.Rgb(76, 196, 110), Orange = Color.Rgb(255, 150, 60);
     private static readonly Color Yellow = Color.Rgb(255, 200, 50), Violet = Color.Rgb(112, 118, 240), Grey = Color.Rgb(150, 140, 170);
     private static readonly Color Ink = Color.Rgb(60, 50, 80);
@@ -31,18 +29,8 @@ public static class RatingPromptFactory
         rating.rateCharacterImage.AddRange(RatingArt.Characters);
 
         var canvas = Canvas(scene, "Rating Canvas", SortingOrder);
-        var panel = Node(canvas, "Rating Prompt");
-        Span(panel, 0, 0, 1, 1);
-        Image(panel, Dim);
+        var (panel, card) = PromptParts.Card(canvas, "Rating Prompt", CardSize);
         rating.myPanel = panel;
-
-        var card = Node(panel, "Card");
-        Fixed(card, new Vector2(0.5f, 0.5f), CardSize);
-        Image(card, QuitMenuArt.Frame, 0.1f);
-        var face = Node(card, "Face");
-        Span(face, 0, 0, 1, 1, 8);
-        Image(face, QuitMenuArt.Panel, 0.1f).raycastTarget = false;
-        card.AddComponent<ShrinkToRoom>();
 
         var character = Node(card, "Character");
         Span(character, 0.02f, 0.03f, 0.36f, 0.56f);
@@ -103,14 +91,7 @@ public static class RatingPromptFactory
         CloseButton(card, again, rating);
 
         RightToLeftStandIns(rating);
-        if (DeveloperSwitch.On(scene.Host))
-        {
-            var cycle = Node(card, "Language Cycle");
-            // On the card's lower edge, clear of every panel's buttons.
-            Fixed(cycle, new Vector2(0.5f, 0), new Vector2(170, 56));
-            Button(cycle, Violet, 0.5f, rating.setLanguage);
-            Text(cycle, "Language", 24).color = Color.white;
-        }
+        PromptParts.LanguageButton(scene, card, rating.setLanguage);
         var events = Node(canvas, "Rating Event System");
         events.AddComponent<EventSystem>();
         events.SetActive(false);
@@ -146,13 +127,7 @@ public static class RatingPromptFactory
     {
         var go = Node(parent, name);
         Span(go, x0, y0, x1, y1);
-        Button(go, Color.Lerp(plate, Color.black, 0.3f), 0.4f, onClick);
-        var top = Node(go, "Plate");
-        Insets(top, Vector2.Zero, Vector2.One, 0, 0, 8, 0);
-        Image(top, plate, 0.4f).raycastTarget = false;
-        var t = Label(top, "Text", "", size, Color.white, padding: 10);
-        t.wordWrap = true;
-        return t;
+        return PromptParts.PlateButton(go, plate, size, onClick);
     }
 
     private static void Stars(GameObject button)

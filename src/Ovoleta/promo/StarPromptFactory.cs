@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Essentials;
 using Ovoleta.Hub;
 using Ovoleta.Shell;
 using static Ovoleta.Shell.CanvasParts;
@@ -27,18 +26,8 @@ public static class StarPromptFactory
     {
         var prompt = scene.Create<RateItNow>(RateItNow.ObjectName);
         var canvas = Canvas(scene, "Star Rating Canvas", SortingOrder);
-        var panel = Node(canvas, "Star Rating Prompt");
-        Span(panel, 0, 0, 1, 1);
-        Image(panel, Color.Rgb(40, 20, 70, 170));
+        var (panel, card) = PromptParts.Card(canvas, "Star Rating Prompt", CardSize);
         prompt.myPanel = panel;
-
-        var card = Node(panel, "Card");
-        Fixed(card, new Vector2(0.5f, 0.5f), CardSize);
-        Image(card, QuitMenuArt.Frame, 0.1f);
-        var face = Node(card, "Face");
-        Span(face, 0, 0, 1, 1, 8);
-        Image(face, QuitMenuArt.Panel, 0.1f).raycastTarget = false;
-        card.AddComponent<ShrinkToRoom>();
 
         prompt.textTop = Text(card, "Top", 0.05f, 0.74f, 0.95f, 0.97f, 40);
         var stars = card.AddComponent<BVStars>();
@@ -72,14 +61,7 @@ public static class StarPromptFactory
         (prompt.okButton, prompt.rateButton, prompt.ok, prompt.rateIt) = (okGo, rateGo, okLabel, rateLabel);
         (stars.buttonOK, stars.buttonRate) = (okGo, rateGo);
 
-        if (DeveloperSwitch.On(scene.Host))
-        {
-            var cycle = Node(card, "Language Cycle");
-            // On the card's lower edge, clear of every panel's buttons.
-            Fixed(cycle, new Vector2(0.5f, 0), new Vector2(170, 56));
-            Button(cycle, QuitMenuArt.MoreViolet, 0.5f, prompt.setLanguage);
-            Label(cycle, "Text", "Language", 24, Color.white, padding: 4);
-        }
+        PromptParts.LanguageButton(scene, card, prompt.setLanguage);
 
         if (withStartButton)
         {
@@ -106,11 +88,7 @@ public static class StarPromptFactory
     {
         var go = Node(card, name + " Button");
         Fixed(go, new Vector2(0.5f, 0), new Vector2(340, 120), new Vector2(0, 100));
-        Button(go, Color.Lerp(plate, Color.black, 0.3f), 0.4f, onClick);
-        var top = Node(go, "Plate");
-        Insets(top, Vector2.Zero, Vector2.One, 0, 0, 8, 0);
-        Image(top, plate, 0.4f).raycastTarget = false;
-        label = Label(top, "Text", "", 36, Color.white, padding: 8);
+        label = PromptParts.PlateButton(go, plate, 36, onClick);
         return go;
     }
 }
