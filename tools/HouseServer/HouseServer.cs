@@ -7,7 +7,7 @@ namespace House;
 
 /// <summary>
 /// A stand-in for the maker's servers on loopback: the ad scripts that name a picture, the pictures
-/// themselves and the store redirect, the ad-network priority list, the played-ad log and the level log. Every
+/// themselves and the store redirect, the ad-network priority list, the played-ad log, the level log, the rating log and the more-apps links. Every
 /// request is recorded. For tests it can be slowed down, a path can be made to fail with 500 and the
 /// ad replies can be set.
 /// </summary>
@@ -27,6 +27,12 @@ public sealed class HouseServer : IDisposable
     public const string HouseBannerPath = "/android/ad/houseads/houseads.pl";
     public const string HouseBannerRedirectPath = "/android/ad/appspot/redirect.pl";
     public const string BannersPath = "/banners/";
+    /// <summary>The rating prompt's feedback log; it only records, so any reply will do.</summary>
+    public const string RatingLogPath = "/android/ad/feedback/rating.pl";
+    /// <summary>The more-apps link of the quit menu ("?appquitmenu") and of the social menu ("?socialnetworks").</summary>
+    public const string MoreAppsPath = "/android/ad/quit/more_apps.pl";
+    /// <summary>The store's list of the maker's apps, with the "/?" the apps rewrite to "?".</summary>
+    public const string MoreAppsReply = "market://search/?q=pub:Brenvik";
 
     private readonly HttpListener _listener;
     private readonly List<RecordedRequest> _requests = new();
@@ -264,7 +270,10 @@ public sealed class HouseServer : IDisposable
             case AdPlayedLogPath:
                 return Text(200, AdPlayedReply);
             case LevelLogPath:
+            case RatingLogPath:
                 return Text(200, "ok");
+            case MoreAppsPath:
+                return Text(200, MoreAppsReply);
             case HouseBannerPath:
                 return Text(200, HouseBannerReply ?? BannerUrl(NextApp(r.Path)));
             case HouseBannerRedirectPath:

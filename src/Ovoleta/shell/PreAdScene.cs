@@ -76,6 +76,8 @@ public sealed class PreAdScene(Action<CallJavaBridge>? configure = null, Action<
         scene.Create<BVCallStateBridge>(BVCallStateBridge.ObjectName);
         Ads.VideoAdsFactory.Add(scene);
         Ads.BannersFactory.Add(scene);
+        // Over the post-ad picture when the app is quitting; switched off otherwise.
+        Promo.StarPromptFactory.Add(scene, withStartButton: false);
         extras?.Invoke(scene);
         configure?.Invoke(bridge);
     }

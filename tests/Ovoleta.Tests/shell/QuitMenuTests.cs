@@ -84,9 +84,11 @@ public class QuitMenuTests
         app.Host.Scenes.DontDestroyOnLoad(app.Host.CreateObject(quitMenu.QuitControllerName));
         OpenDialog(app);
         Tap(app, quitMenu.QuitButton);
-        Assert.Equal(new AnalyticsEvent("quit", "quit", "quit_click"), app.Host.Analytics.Events[^1]);
+        Assert.Contains(new AnalyticsEvent("quit", "quit", "quit_click"), app.Host.Analytics.Events);
         Assert.Empty(app.Host.FindAll(quitMenu.QuitControllerName));
         Assert.Equal(1, app.Host.Time.timeScale);
+        // The rating prompt takes the quit over; its close leads on.
+        app.Host.Find(RateItAutomatic.ObjectName)!.GetComponent<RateItAutomatic>()!.deactivateRating("exit");
 
         Assert.True(app.Test.StepUntil(() => app.Scene == "PreAd", 5));
         Assert.Equal("postad", app.Bridge!.prePostAd);

@@ -64,7 +64,11 @@ public sealed class OvoletaFirstPageScene : SceneDefinition
         tail.obj = shelf.gameObject;
 
         HubPageUi.Build(scene, shelf);
+        // Made before the quit menu, so that Back on an open prompt answers the prompt.
+        global::Ovoleta.Promo.RatingPromptFactory.Add(scene, instantStart: true);
+        global::Ovoleta.Promo.StarPromptFactory.Add(scene, withStartButton: true);
         QuitMenuFactory.Add(scene);
+        global::Ovoleta.Promo.SocialNetworksFactory.Add(scene);
         ConsentSettingsFactory.Add(scene);
         scene.Create<global::Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = global::Ovoleta.Ads.myPlacement.Bottom;
     }

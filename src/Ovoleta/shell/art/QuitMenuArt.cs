@@ -84,7 +84,7 @@ public static class QuitMenuArt
         return t;
     }
 
-    private static void PanelWithBand(Texture t, int bandHeight)
+    internal static void PanelWithBand(Texture t, int bandHeight)
     {
         Painter.FillRoundedRect(t, 0, 0, t.width, t.height, 40, Frame);
         Painter.FillRoundedRect(t, FrameWidth, FrameWidth, t.width - 2 * FrameWidth, t.height - 2 * FrameWidth, 34, Panel);
@@ -93,7 +93,7 @@ public static class QuitMenuArt
     }
 
     /// <summary>A raised button inside a tap area; returns its face, where the symbol goes.</summary>
-    private static Rect Face(Texture t, Rect area, Color colour)
+    internal static Rect Face(Texture t, Rect area, Color colour)
     {
         var face = new Rect(area.x + 5, area.y + 5, area.width - 10, area.height - 18);
         Painter.FillRoundedRect(t, face.x, face.y + 8, face.width, face.height, 24, Color.Lerp(colour, Color.black, 0.3f));
@@ -102,7 +102,7 @@ public static class QuitMenuArt
         return face;
     }
 
-    private static void Egg(Texture t, float cx, float cy, float rx, float ry)
+    internal static void Egg(Texture t, float cx, float cy, float rx, float ry)
     {
         var outline = new List<Vector2>();
         var inside = new List<Vector2>();
@@ -138,7 +138,7 @@ public static class QuitMenuArt
     }
 
     /// <summary>Nine bright app squares.</summary>
-    private static void AppGrid(Texture t, Vector2 c)
+    internal static void AppGrid(Texture t, Vector2 c)
     {
         const float size = 22, gap = 7, span = 3 * size + 2 * gap;
         for (int row = 0; row < 3; row++)
@@ -151,7 +151,7 @@ public static class QuitMenuArt
     }
 
     /// <summary>An arrow that turns round and points back to the left.</summary>
-    private static void BackArrow(Texture t, Vector2 c)
+    internal static void BackArrow(Texture t, Vector2 c)
     {
         const float thickness = 12;
         var turn = new Vector2(c.X + 10, c.Y + 6);
@@ -162,7 +162,7 @@ public static class QuitMenuArt
     }
 
     /// <summary>A round-ended arc from one angle to another, in degrees clockwise on the picture.</summary>
-    private static void Arc(Texture t, Vector2 centre, float radius, float from, float to, float thickness, Color c)
+    internal static void Arc(Texture t, Vector2 centre, float radius, float from, float to, float thickness, Color c)
     {
         const int steps = 12;
         Vector2 Point(int i)

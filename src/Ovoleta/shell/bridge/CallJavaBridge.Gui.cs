@@ -49,6 +49,8 @@ public sealed partial class CallJavaBridge
         ageVerificationCanvas?.SetActive(false);
         GDPRCanvas?.SetActive(false);
         Gui.DrawTexture(new Rect(0, 0, screenWidth, screenHeight), preAdImage, ScaleMode.ScaleToFit, alphaBlend: false);
+        // A prompt over the picture takes the taps meanwhile.
+        if (holdTaps) Gui.enabled = false;
         float p = MathF.Min(screenHeight / (float)preAdImage.height, screenWidth / (float)preAdImage.width);
         myProportion = p;
         if (portrait)

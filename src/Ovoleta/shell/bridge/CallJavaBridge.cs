@@ -57,6 +57,8 @@ public sealed partial class CallJavaBridge : Component
     public int screenWidth;
     public int screenHeight;
     public bool stopGUI;
+    /// <summary>The picture's tap areas wait: a prompt drawn over the picture takes the taps.</summary>
+    public bool holdTaps;
     public bool debugOn;
 
     private GlobalVariables? _global;

@@ -1,6 +1,4 @@
-using System.Collections;
 using Engine;
-using BrenvikWeb;
 
 namespace Ovoleta.Shell;
 
@@ -53,7 +51,7 @@ public sealed partial class quitMenu
             CloseDialog();
             quitActive = false;
             Analytics.LogEvent("quit", "quit", "more");
-            StartCoroutine(RequestMoreApps());
+            StartCoroutine(RequestMoreApps(MoreAppsUrl()));
             return;
         }
         if (Gui.Button(ScreenRect(CancelButton), "cancel", GuiStyle.Transparent) || Input.GetKeyDown(Key.Escape))
@@ -85,26 +83,6 @@ public sealed partial class quitMenu
         else if (Gui.Button(ScreenRect(ResumeButton), " ", GuiStyle.Transparent)) resumeAgain();
     }
 
-    /// <summary>The more-apps host: its own setting, else the main Android host.</summary>
-    public string MoreAppsUrl()
-    {
-        var host = App.ConfigValue(MoreAppsServerKey).TrimEnd('/');
-        if (host.Length == 0) host = MakerServers.Android(Host);
-        return host + MoreAppsPath;
-    }
-
-    private IEnumerator RequestMoreApps()
-    {
-        var form = new WebForm();
-        var global = GlobalVariables.Of(Host);
-        if (global != null) AppQuery.AddToForm(global.global_app_query, form);
-        form.AddField("pl", "y");
-        form.AddField("os", "android");
-        form.AddField("appquitmenu", "appquitmenu");
-        var request = BVWeb.Instance(Host);
-        request.retrieveText(MoreAppsUrl(), form, 5, 15);
-        while (!request.status) yield return null;
-        if (string.IsNullOrEmpty(request.error)) App.OpenURL(request.textResult.Replace("/?", "?", StringComparison.Ordinal));
-        request.destroyInstance();
-    }
+    /// <summary>The more-apps address of the dialog.</summary>
+    public string MoreAppsUrl() => MoreAppsUrl(MoreAppsPath);
 }

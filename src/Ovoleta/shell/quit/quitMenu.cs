@@ -9,7 +9,7 @@ namespace Ovoleta.Shell;
 /// and every pause or resume of the app shows a picture to tap before the game goes on. While either
 /// shows, game time stands still and an input blocker sits in front of the camera.
 /// </summary>
-public sealed partial class quitMenu : Component
+public sealed partial class quitMenu : BlockingPicture
 {
     public const string ObjectName = "Quit Menu";
     public const string QuitControllerName = "QuitController";
