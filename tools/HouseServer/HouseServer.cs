@@ -7,7 +7,7 @@ namespace House;
 
 /// <summary>
 /// A stand-in for the maker's servers on loopback: the ad scripts that name a picture, the pictures
-/// themselves and the store redirect, the ad-network priority list, the played-ad log, the level log, the rating log and the more-apps links. Every
+/// themselves and the store redirect, the ad-network priority list, the played-ad log, the level log, the rating log, the more-apps links and the app spot's list and pictures. Every
 /// request is recorded. For tests it can be slowed down, a path can be made to fail with 500 and the
 /// ad replies can be set.
 /// </summary>
@@ -33,6 +33,9 @@ public sealed class HouseServer : IDisposable
     public const string MoreAppsPath = "/android/ad/quit/more_apps.pl";
     /// <summary>The store's list of the maker's apps, with the "/?" the apps rewrite to "?".</summary>
     public const string MoreAppsReply = "market://search/?q=pub:Brenvik";
+    /// <summary>The app spot's list ("count,id,id,..."), its pictures ("id.png" under the folder) and its tap redirect (the house banner's).</summary>
+    public const string AppSpotListPath = "/android/ad/appspot/appspot_list.pl";
+    public const string AppSpotPicturesPath = "/android/ad/appspot/";
 
     private readonly HttpListener _listener;
     private readonly List<RecordedRequest> _requests = new();
@@ -78,6 +81,25 @@ public sealed class HouseServer : IDisposable
 
     /// <summary>"http://127.0.0.1:port", without a trailing slash.</summary>
     public string BaseUrl { get; }
+
+    /// <summary>The app-spot list's reply; null lists every app after <see cref="AppSpotReloadSeconds"/>.</summary>
+    public string? AppSpotListReply { get; set; }
+
+    /// <summary>The count at the head of the app-spot list: the icon's reload interval when above 10.</summary>
+    public int AppSpotReloadSeconds { get; set; } = 60;
+
+    /// <summary>The PNG of an app-spot picture file name ("id.png"), or null for a name of no listed app.</summary>
+    public byte[]? AppSpotBytes(string fileName)
+    {
+        if (!fileName.EndsWith(".png", StringComparison.Ordinal)) return null;
+        var app = HouseApps.All.FirstOrDefault(a => a.Id == fileName[..^4]);
+        if (app == null) return null;
+        return _pictures.GetOrAdd(AppSpotPicturesPath + fileName, _ => new Lazy<byte[]>(() =>
+        {
+            var picture = AppSpotPicture.Draw(app);
+            return Engine.PngWriter.Encode(picture.Width, picture.Height, picture.Pixels);
+        })).Value;
+    }
 
     /// <summary>How long every reply is held back.</summary>
     public TimeSpan ReplyDelay { get; set; }
@@ -274,11 +296,15 @@ public sealed class HouseServer : IDisposable
                 return Text(200, "ok");
             case MoreAppsPath:
                 return Text(200, MoreAppsReply);
+            case AppSpotListPath:
+                return Text(200, AppSpotListReply ?? AppSpotReloadSeconds + "," + string.Join(",", HouseApps.All.Select(a => a.Id)));
             case HouseBannerPath:
                 return Text(200, HouseBannerReply ?? BannerUrl(NextApp(r.Path)));
             case HouseBannerRedirectPath:
                 return Text(200, HouseBannerClickReply ?? "market://details/?id=" + WebUtility.UrlDecode(r.Query).Split(".jpg")[0]);
         }
+        if (r.Path.StartsWith(AppSpotPicturesPath, StringComparison.Ordinal) && AppSpotBytes(r.Path[AppSpotPicturesPath.Length..]) is { } icon)
+            return (200, "image/png", icon);
         if (r.Path.StartsWith(BannersPath, StringComparison.Ordinal) && BannerBytes(r.Path[BannersPath.Length..]) is { } banner)
             return (200, "image/png", banner);
         if (r.Path.StartsWith(PicturesPath, StringComparison.Ordinal)
