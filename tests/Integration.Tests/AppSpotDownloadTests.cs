@@ -52,12 +52,12 @@ public sealed class AppSpotDownloadTests : IDisposable
             Assert.True(Done(t), "the download did not finish");
             var global = Global(t);
             Assert.Equal(60, global.appSpotNumberAndroid);
-            Assert.Equal(HouseApps.All.Select(a => a.Id), global.appSpotlistArrayAndroid);
+            Assert.Equal(HouseApps.All.Select(a => a.Package), global.appSpotlistArrayAndroid);
             // Each picture decoded (the headless decoder reports every PNG as 4 by 4) under its file name.
-            Assert.Equal(HouseApps.All.Select(a => a.Id + ".png"), global.appSpotsImgAndroid.Select(p => p.name));
+            Assert.Equal(HouseApps.All.Select(a => a.Package + ".png"), global.appSpotsImgAndroid.Select(p => p.name));
             var list = _server.Requests.Single(r => r.Path == HouseServer.AppSpotListPath);
             Assert.Equal(new[] { "app", "ver", "pl", "version" }, list.Form.Select(f => f.Key));
-            Assert.Equal(HouseApps.All.Select(a => HouseServer.AppSpotPicturesPath + a.Id + ".png"),
+            Assert.Equal(HouseApps.All.Select(a => HouseServer.AppSpotPicturesPath + a.Package + ".png"),
                 _server.Requests.Where(r => r.Path.StartsWith(HouseServer.AppSpotPicturesPath, StringComparison.Ordinal) && r.Path.EndsWith(".png", StringComparison.Ordinal)).Select(r => r.Path));
         }
         int pictures = _server.Requests.Count(r => r.Path.EndsWith(".png", StringComparison.Ordinal));
@@ -71,7 +71,7 @@ public sealed class AppSpotDownloadTests : IDisposable
     [Fact]
     public void An_id_that_is_no_plain_name_is_skipped_and_never_becomes_a_file_or_an_address()
     {
-        _server.AppSpotListReply = "20,../../evil,bubblefarm,a/b";
+        _server.AppSpotListReply = "20,../../evil,com.brenvik.bubblefarm,a/b";
         using var t = Start();
         Assert.True(t.StepUntilReal(() => Global(t).appSpotsImgAndroid.Count == 3, TimeSpan.FromSeconds(20)), "the download did not finish");
         var pictures = Global(t).appSpotsImgAndroid;

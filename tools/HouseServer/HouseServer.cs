@@ -88,11 +88,11 @@ public sealed class HouseServer : IDisposable
     /// <summary>The count at the head of the app-spot list: the icon's reload interval when above 10.</summary>
     public int AppSpotReloadSeconds { get; set; } = 60;
 
-    /// <summary>The PNG of an app-spot picture file name ("id.png"), or null for a name of no listed app.</summary>
+    /// <summary>The PNG of an app-spot picture file name (the package and ".png"), or null for a name of no listed app.</summary>
     public byte[]? AppSpotBytes(string fileName)
     {
         if (!fileName.EndsWith(".png", StringComparison.Ordinal)) return null;
-        var app = HouseApps.All.FirstOrDefault(a => a.Id == fileName[..^4]);
+        var app = HouseApps.ByPackage(fileName[..^4]);
         if (app == null) return null;
         return _pictures.GetOrAdd(AppSpotPicturesPath + fileName, _ => new Lazy<byte[]>(() =>
         {
@@ -297,11 +297,11 @@ public sealed class HouseServer : IDisposable
             case MoreAppsPath:
                 return Text(200, MoreAppsReply);
             case AppSpotListPath:
-                return Text(200, AppSpotListReply ?? AppSpotReloadSeconds + "," + string.Join(",", HouseApps.All.Select(a => a.Id)));
+                return Text(200, AppSpotListReply ?? AppSpotReloadSeconds + "," + string.Join(",", HouseApps.All.Select(a => a.Package)));
             case HouseBannerPath:
                 return Text(200, HouseBannerReply ?? BannerUrl(NextApp(r.Path)));
             case HouseBannerRedirectPath:
-                return Text(200, HouseBannerClickReply ?? "market://details/?id=" + WebUtility.UrlDecode(r.Query).Split(".jpg")[0]);
+                return Text(200, HouseBannerClickReply ?? "market://details/?id=" + WebUtility.UrlDecode(r.Query).Split(".jpg")[0].Split(".png")[0]);
         }
         if (r.Path.StartsWith(AppSpotPicturesPath, StringComparison.Ordinal) && AppSpotBytes(r.Path[AppSpotPicturesPath.Length..]) is { } icon)
             return (200, "image/png", icon);
