@@ -6,30 +6,25 @@ using Ovoleta.Shell;
 namespace Ovoleta.Promo;
 
 /// <summary>
-/// The app spot's start-up download, persistent from the first scene: once per run it fetches the list of
-/// the maker's apps to promote and every picture of it (from the media cache, the built-in pictures or
-/// the server) and leaves list and pictures in the global object, so that an icon shows without waiting.
+/// A promotion spot's start-up download, persistent from the first scene: once per run it fetches the
+/// list of what to promote and every picture of it (from the media cache, the built-in pictures or the
+/// server) and leaves list and pictures in the global object, so that an icon shows without waiting.
 /// </summary>
-public sealed class appSpotPreDownload : Component
+public abstract class SpotPreDownload : Component
 {
-    public const string ObjectName = "App Spot Pre Download";
-    public const string BuiltInPrefix = "_BrenvikBasic/as/";
     public const string DebugPrefix = "Appspot Predownload: ";
 
-    public string myIconListAndroid = "/android/ad/appspot/appspot_list.pl";
-    public string myIconUrlAndroid = "/android/ad/appspot/";
-    public string myIconList = "", myIconUrl = "";
-    /// <summary>The global picture list this download fills.</summary>
-    public string IconArray = "appSpotsImgAndroid";
     public List<string> listArray = new();
     public string myPictureName = "";
-    public bool appSpotActive = true;
+    public bool active = true;
     public bool premiumApp;
     public bool debugOn;
 
+    protected abstract SpotKind Kind { get; }
+
     protected override void Awake()
     {
-        if (Host.FindObjectsOfType<appSpotPreDownload>().Any(other => other != this))
+        if (Host.FindObjectsOfType<SpotPreDownload>().Any(other => other != this && other.GetType() == GetType()))
         {
             Destroy(gameObject);
             return;
@@ -40,12 +35,9 @@ public sealed class appSpotPreDownload : Component
     protected override void Start()
     {
         var global = GlobalVariables.Of(Host);
-        if (global != null && global.premiumApp) appSpotActive = false;
         premiumApp = global?.premiumApp ?? false;
-        myIconList = myIconListAndroid;
-        myIconUrl = myIconUrlAndroid;
-        IconArray = "appSpotsImgAndroid";
-        if (appSpotActive) StartCoroutine(startWork());
+        if (premiumApp) active = false;
+        if (active) StartCoroutine(startWork());
     }
 
     /// <summary>The list request's form: the app query's pairs, then "pl" and "version".</summary>
@@ -65,54 +57,25 @@ public sealed class appSpotPreDownload : Component
         yield return new WaitForSeconds(2);
         var global = GlobalVariables.Of(Host);
         var request = BVWeb.Instance(Host);
-        request.retrieveText(MakerServers.AndroidUrl(Host, myIconList), form, 4, 10);
+        request.retrieveText(MakerServers.AndroidUrl(Host, Kind.ListPath), form, 4, 10);
         while (!request.status) yield return null;
         if (string.IsNullOrEmpty(request.error) && AppSpotList.TryParse(request.textResult, out int count, out var ids))
         {
             listArray = ids;
-            if (global != null)
-            {
-                global.appSpotNumberAndroid = count;
-                global.appSpotlistArrayAndroid = new List<string>(ids);
-            }
+            if (global != null) Kind.Store(global, count, new List<string>(ids));
         }
         else if (!string.IsNullOrEmpty(request.error)) Debug("Get Icon List - Error: " + request.error);
         else Log.Warning(DebugPrefix + "the list reply '" + Log.Cut(request.textResult) + "' is no count followed by ids; no list");
         request.destroyInstance();
 
-        string folder = BVSave.createdirectories(Host, "appspot");
         foreach (var id in listArray)
         {
             myPictureName = id + ".png";
             Texture? picture = null;
-            var file = AppSpotList.SafeId(id) ? BVSave.SafeFile(folder, myPictureName) : null;
-            if (file == null) Log.Warning(DebugPrefix + "the id '" + Log.Cut(id) + "' is no plain name; skipped");
-            else if (File.Exists(file)) picture = AppSpotList.Decode(Host, ReadFile(file), myPictureName);
-            else if (Resources.LoadBytes(BuiltInPrefix + myPictureName) is { } builtIn) picture = AppSpotList.Decode(Host, builtIn, myPictureName);
-            else
-            {
-                var download = BVWeb.Instance(Host);
-                download.retrieveBinary(MakerServers.AndroidUrl(Host, myIconUrl) + Uri.EscapeDataString(myPictureName), form, 4, 15, true);
-                while (!download.status) yield return null;
-                if (string.IsNullOrEmpty(download.error) && download.bytesResult != null)
-                {
-                    picture = AppSpotList.Decode(Host, download.bytesResult, myPictureName);
-                    if (picture != null) BVSave.WriteReplacing(Host, file, download.bytesResult);
-                }
-                download.destroyInstance();
-            }
+            if (!AppSpotList.SafeId(id)) Log.Warning(DebugPrefix + "the id '" + Log.Cut(id) + "' is no plain name; skipped");
+            else yield return Kind.LoadPicture(Host, myPictureName, form, p => picture = p);
             // One entry per id, in the list's order; an empty one where the picture failed.
-            global?.appSpotsImgAndroid.Add(picture!);
-        }
-    }
-
-    private byte[]? ReadFile(string path)
-    {
-        try { return File.ReadAllBytes(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning(DebugPrefix + "the cached picture " + Path.GetFileName(path) + " cannot be read: " + e.Message);
-            return null;
+            if (global != null) Kind.Pictures(global).Add(picture!);
         }
     }
 
@@ -120,6 +83,20 @@ public sealed class appSpotPreDownload : Component
     {
         if (debugOn) Log.Info(DebugPrefix + line);
     }
+}
+
+/// <summary>The app spot's start-up download.</summary>
+public sealed class appSpotPreDownload : SpotPreDownload
+{
+    public const string ObjectName = "App Spot Pre Download";
+    protected override SpotKind Kind => SpotKind.App;
+}
+
+/// <summary>The shop spot's start-up download; its pictures lie in the data folder itself.</summary>
+public sealed class shopSpotPreDownload : SpotPreDownload
+{
+    public const string ObjectName = "Shop Spot Pre Download";
+    protected override SpotKind Kind => SpotKind.Shop;
 }
 
 /// <summary>The promotion list reply and its pictures, shared by the app spot and the shop spot.</summary>

@@ -43,7 +43,7 @@ public class AppSpotTests
     public void The_weighted_list_repeats_the_first_ten_ids_ten_times_down_to_once_and_leaves_the_rest_out()
     {
         var ids = Enumerable.Range(1, 12).Select(i => "id" + i).ToList();
-        var weighted = appSpot.Weighted(ids);
+        var weighted = PromoSpot.Weighted(ids);
         Assert.Equal(55, weighted.Count);
         for (int k = 0; k < 10; k++) Assert.Equal(10 - k, weighted.Count(w => w == ids[k]));
         Assert.DoesNotContain("id11", weighted);
