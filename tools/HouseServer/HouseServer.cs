@@ -7,7 +7,7 @@ namespace House;
 
 /// <summary>
 /// A stand-in for the maker's servers on loopback: the ad scripts that name a picture, the pictures
-/// themselves and the store redirect, the ad-network priority list, the played-ad log, the level log, the rating log, the more-apps links and the app spot's list and pictures. Every
+/// themselves and the store redirect, the ad-network priority list, the played-ad log, the level log, the rating log, the more-apps links and the app and shop spots' lists, pictures and redirects. Every
 /// request is recorded. For tests it can be slowed down, a path can be made to fail with 500 and the
 /// ad replies can be set.
 /// </summary>
@@ -36,6 +36,10 @@ public sealed class HouseServer : IDisposable
     /// <summary>The app spot's list ("count,id,id,..."), its pictures ("id.png" under the folder) and its tap redirect (the house banner's).</summary>
     public const string AppSpotListPath = "/android/ad/appspot/appspot_list.pl";
     public const string AppSpotPicturesPath = "/android/ad/appspot/";
+    /// <summary>The shop spot's list, pictures and redirect (which answers the item's shop page).</summary>
+    public const string ShopSpotListPath = "/android/ad/shopspot/shopspot_list.pl";
+    public const string ShopSpotPicturesPath = "/android/ad/shopspot/";
+    public const string ShopSpotRedirectPath = "/android/ad/shopspot/redirect.pl";
 
     private readonly HttpListener _listener;
     private readonly List<RecordedRequest> _requests = new();
@@ -296,6 +300,10 @@ public sealed class HouseServer : IDisposable
                 return Text(200, "ok");
             case MoreAppsPath:
                 return Text(200, MoreAppsReply);
+            case ShopSpotListPath:
+                return Text(200, AppSpotReloadSeconds + "," + string.Join(",", HouseApps.All.Select(a => a.Package)));
+            case ShopSpotRedirectPath:
+                return Text(200, "https://shop.example/items/?id=" + WebUtility.UrlDecode(r.Query).Split(".png")[0]);
             case AppSpotListPath:
                 return Text(200, AppSpotListReply ?? AppSpotReloadSeconds + "," + string.Join(",", HouseApps.All.Select(a => a.Package)));
             case HouseBannerPath:
@@ -305,6 +313,8 @@ public sealed class HouseServer : IDisposable
         }
         if (r.Path.StartsWith(AppSpotPicturesPath, StringComparison.Ordinal) && AppSpotBytes(r.Path[AppSpotPicturesPath.Length..]) is { } icon)
             return (200, "image/png", icon);
+        if (r.Path.StartsWith(ShopSpotPicturesPath, StringComparison.Ordinal) && AppSpotBytes(r.Path[ShopSpotPicturesPath.Length..]) is { } item)
+            return (200, "image/png", item);
         if (r.Path.StartsWith(BannersPath, StringComparison.Ordinal) && BannerBytes(r.Path[BannersPath.Length..]) is { } banner)
             return (200, "image/png", banner);
         if (r.Path.StartsWith(PicturesPath, StringComparison.Ordinal)
