@@ -92,12 +92,14 @@ public sealed class HouseServer : IDisposable
     /// <summary>The count at the head of the app-spot list: the icon's reload interval when above 10.</summary>
     public int AppSpotReloadSeconds { get; set; } = 60;
 
-    /// <summary>The PNG of an app-spot picture file name (the package and ".png"), or null for a name of no listed app.</summary>
+    /// <summary>The PNG of a spot picture file name (a plain package name and ".png"), or null for any other name.</summary>
     public byte[]? AppSpotBytes(string fileName)
     {
         if (!fileName.EndsWith(".png", StringComparison.Ordinal)) return null;
-        var app = HouseApps.ByPackage(fileName[..^4]);
-        if (app == null) return null;
+        var package = fileName[..^4];
+        // Any plain package name has a picture, in the colours of a listed app when it is one.
+        if (package.Length == 0 || !package.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_')) return null;
+        var app = HouseApps.ByPackage(package) ?? HouseApps.All[Math.Abs(package.GetHashCode(StringComparison.Ordinal)) % HouseApps.All.Count];
         return _pictures.GetOrAdd(AppSpotPicturesPath + fileName, _ => new Lazy<byte[]>(() =>
         {
             var picture = AppSpotPicture.Draw(app);
