@@ -69,10 +69,8 @@ public sealed class PromoSpotWindowTests : IDisposable
         File.WriteAllText(opener, "#!/bin/sh\necho \"$1\" >> \"" + Path.Combine(_dir, "opened.txt") + "\"\n");
         if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
 
-        var set = AppFolderSet.ReturningChild(_dir, "spots");
-        var settings = new SettingsStore(AppFolders.FromEnvironment(v => set.Environment().GetValueOrDefault(v)).SettingsFile, new Log());
-        settings.SetString(RateItAutomatic.StartTimeKey, DateTime.Now.AddDays(30).Ticks.ToString(CultureInfo.InvariantCulture));
-        settings.Save();
+        var set = AppFolderSet.ReturningChild(_dir, "spots",
+            s => s.SetString(RateItAutomatic.StartTimeKey, DateTime.Now.AddDays(30).Ticks.ToString(CultureInfo.InvariantCulture)));
         var env = set.Environment();
         env["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH");
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--server", server.BaseUrl, "--width", "960", "--height", "640" }, env, _dir);

@@ -186,15 +186,11 @@ public sealed class WindowScenarioTests : IDisposable
 
     // A child whose age was asked before: the house ad is what this scenario is about.
     /// <summary>A returning child who has given stars and answered the post-ad's stars: quitting goes straight to the closing picture.</summary>
-    private AppFolderSet Folders(string name)
+    private AppFolderSet Folders(string name) => AppFolderSet.ReturningChild(_dir, name, s =>
     {
-        var set = AppFolderSet.ReturningChild(_dir, name);
-        var settings = new SettingsStore(AppFolders.FromEnvironment(v => set.Environment().GetValueOrDefault(v)).SettingsFile, new Log());
-        settings.SetInt("bvstars", 5);
-        settings.SetInt("bvRatingPostad", 1);
-        settings.Save();
-        return set;
-    }
+        s.SetInt("bvstars", 5);
+        s.SetInt("bvRatingPostad", 1);
+    });
 
     private RunningApp Launch(TestDisplay display, HouseServer server, AppFolderSet folders)
     {
