@@ -107,7 +107,7 @@ internal static class InputWidgetsStage
     }
 
     /// <summary>A rounded box: on the canvas at a screen rectangle (pixels from the top-left), inside an element offset from its centre.</summary>
-    private static GameObject Box(SceneBuilder scene, string name, Transform parent, Rect r, Color color, float roundness)
+    internal static GameObject Box(SceneBuilder scene, string name, Transform parent, Rect r, Color color, float roundness)
     {
         var go = Placed(scene, name, parent, r);
         var image = go.AddComponent<UiImage>();
@@ -116,7 +116,7 @@ internal static class InputWidgetsStage
         return go;
     }
 
-    private static UiText Label(SceneBuilder scene, Transform parent, Rect r, string text, int size, TextAnchor anchor)
+    internal static UiText Label(SceneBuilder scene, Transform parent, Rect r, string text, int size, TextAnchor anchor)
     {
         var label = Placed(scene, text, parent, r).AddComponent<UiText>();
         (label.text, label.fontSize, label.alignment, label.color) = (text, size, anchor, Ink);

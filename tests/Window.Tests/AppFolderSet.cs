@@ -28,6 +28,16 @@ public sealed record AppFolderSet(string Config, string Data)
         return set;
     }
 
+    /// <summary>As <see cref="ReturningChild(string, string)"/>, with more stored settings from earlier starts.</summary>
+    public static AppFolderSet ReturningChild(string dir, string name, Action<SettingsStore> more)
+    {
+        var set = ReturningChild(dir, name);
+        var settings = new SettingsStore(AppFolders.FromEnvironment(v => set.Environment().GetValueOrDefault(v)).SettingsFile, new Log());
+        more(settings);
+        settings.Save();
+        return set;
+    }
+
     /// <summary>A six-year-old's answer from an earlier start: no gate and no consent question this time.</summary>
     public static void StoreChildAnswers(string settingsFile)
     {

@@ -50,10 +50,7 @@ public sealed class RatingRoadWindowTests : IDisposable
 
     private RunningApp Launch(TestDisplay display, string name, HouseServer server, long dueTicks)
     {
-        var set = AppFolderSet.ReturningChild(_dir, name);
-        var settings = new SettingsStore(AppFolders.FromEnvironment(v => set.Environment().GetValueOrDefault(v)).SettingsFile, new Log());
-        settings.SetString(RateItAutomatic.StartTimeKey, dueTicks.ToString(CultureInfo.InvariantCulture));
-        settings.Save();
+        var set = AppFolderSet.ReturningChild(_dir, name, s => s.SetString(RateItAutomatic.StartTimeKey, dueTicks.ToString(CultureInfo.InvariantCulture)));
         var args = new[] { "--no-audio", "--developer", "--server", server.BaseUrl, "--width", "960", "--height", "640" };
         var app = RunningApp.Start(display.Name, args, set.Environment(), _dir);
         _apps.Add(app);

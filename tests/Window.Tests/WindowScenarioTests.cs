@@ -185,7 +185,12 @@ public sealed class WindowScenarioTests : IDisposable
     // ---- launches -----------------------------------------------------------------------------------
 
     // A child whose age was asked before: the house ad is what this scenario is about.
-    private AppFolderSet Folders(string name) => AppFolderSet.ReturningChild(_dir, name);
+    /// <summary>A returning child who has given stars and answered the post-ad's stars: quitting goes straight to the closing picture.</summary>
+    private AppFolderSet Folders(string name) => AppFolderSet.ReturningChild(_dir, name, s =>
+    {
+        s.SetInt("bvstars", 5);
+        s.SetInt("bvRatingPostad", 1);
+    });
 
     private RunningApp Launch(TestDisplay display, HouseServer server, AppFolderSet folders)
     {

@@ -7,7 +7,7 @@ namespace House;
 
 /// <summary>
 /// A stand-in for the maker's servers on loopback: the ad scripts that name a picture, the pictures
-/// themselves and the store redirect, the ad-network priority list, the played-ad log, the level log, the rating log and the more-apps links. Every
+/// themselves and the store redirect, the ad-network priority list, the played-ad log, the level log, the rating log, the more-apps links and the app and shop spots' lists, pictures and redirects. Every
 /// request is recorded. For tests it can be slowed down, a path can be made to fail with 500 and the
 /// ad replies can be set.
 /// </summary>
@@ -33,6 +33,13 @@ public sealed class HouseServer : IDisposable
     public const string MoreAppsPath = "/android/ad/quit/more_apps.pl";
     /// <summary>The store's list of the maker's apps, with the "/?" the apps rewrite to "?".</summary>
     public const string MoreAppsReply = "market://search/?q=pub:Brenvik";
+    /// <summary>The app spot's list ("count,id,id,..."), its pictures ("id.png" under the folder) and its tap redirect (the house banner's).</summary>
+    public const string AppSpotListPath = "/android/ad/appspot/appspot_list.pl";
+    public const string AppSpotPicturesPath = "/android/ad/appspot/";
+    /// <summary>The shop spot's list, pictures and redirect (which answers the item's shop page).</summary>
+    public const string ShopSpotListPath = "/android/ad/shopspot/shopspot_list.pl";
+    public const string ShopSpotPicturesPath = "/android/ad/shopspot/";
+    public const string ShopSpotRedirectPath = "/android/ad/shopspot/redirect.pl";
 
     private readonly HttpListener _listener;
     private readonly List<RecordedRequest> _requests = new();
@@ -78,6 +85,27 @@ public sealed class HouseServer : IDisposable
 
     /// <summary>"http://127.0.0.1:port", without a trailing slash.</summary>
     public string BaseUrl { get; }
+
+    /// <summary>The app-spot list's reply; null lists every app after <see cref="AppSpotReloadSeconds"/>.</summary>
+    public string? AppSpotListReply { get; set; }
+
+    /// <summary>The count at the head of the app-spot list: the icon's reload interval when above 10.</summary>
+    public int AppSpotReloadSeconds { get; set; } = 60;
+
+    /// <summary>The PNG of a spot picture file name (a plain package name and ".png"), or null for any other name.</summary>
+    public byte[]? AppSpotBytes(string fileName)
+    {
+        if (!fileName.EndsWith(".png", StringComparison.Ordinal)) return null;
+        var package = fileName[..^4];
+        // Any plain package name has a picture, in the colours of a listed app when it is one.
+        if (package.Length == 0 || !package.All(c => char.IsAsciiLetterOrDigit(c) || c is '.' or '-' or '_')) return null;
+        var app = HouseApps.ByPackage(package) ?? HouseApps.All[Math.Abs(package.GetHashCode(StringComparison.Ordinal)) % HouseApps.All.Count];
+        return _pictures.GetOrAdd(AppSpotPicturesPath + fileName, _ => new Lazy<byte[]>(() =>
+        {
+            var picture = AppSpotPicture.Draw(app);
+            return Engine.PngWriter.Encode(picture.Width, picture.Height, picture.Pixels);
+        })).Value;
+    }
 
     /// <summary>How long every reply is held back.</summary>
     public TimeSpan ReplyDelay { get; set; }
@@ -274,11 +302,21 @@ public sealed class HouseServer : IDisposable
                 return Text(200, "ok");
             case MoreAppsPath:
                 return Text(200, MoreAppsReply);
+            case ShopSpotListPath:
+                return Text(200, AppSpotReloadSeconds + "," + string.Join(",", HouseApps.All.Select(a => a.Package)));
+            case ShopSpotRedirectPath:
+                return Text(200, "https://shop.example/items/?id=" + WebUtility.UrlDecode(r.Query).Split(".png")[0]);
+            case AppSpotListPath:
+                return Text(200, AppSpotListReply ?? AppSpotReloadSeconds + "," + string.Join(",", HouseApps.All.Select(a => a.Package)));
             case HouseBannerPath:
                 return Text(200, HouseBannerReply ?? BannerUrl(NextApp(r.Path)));
             case HouseBannerRedirectPath:
-                return Text(200, HouseBannerClickReply ?? "market://details/?id=" + WebUtility.UrlDecode(r.Query).Split(".jpg")[0]);
+                return Text(200, HouseBannerClickReply ?? "market://details/?id=" + WebUtility.UrlDecode(r.Query).Split(".jpg")[0].Split(".png")[0]);
         }
+        if (r.Path.StartsWith(AppSpotPicturesPath, StringComparison.Ordinal) && AppSpotBytes(r.Path[AppSpotPicturesPath.Length..]) is { } icon)
+            return (200, "image/png", icon);
+        if (r.Path.StartsWith(ShopSpotPicturesPath, StringComparison.Ordinal) && AppSpotBytes(r.Path[ShopSpotPicturesPath.Length..]) is { } item)
+            return (200, "image/png", item);
         if (r.Path.StartsWith(BannersPath, StringComparison.Ordinal) && BannerBytes(r.Path[BannersPath.Length..]) is { } banner)
             return (200, "image/png", banner);
         if (r.Path.StartsWith(PicturesPath, StringComparison.Ordinal)

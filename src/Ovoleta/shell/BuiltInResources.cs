@@ -2,7 +2,7 @@ using Engine;
 
 namespace Ovoleta.Shell;
 
-/// <summary>The resources built into the app: the frame version text and the fallback house-ad pictures.</summary>
+/// <summary>The resources built into the app: the frame version text, the fallback house-ad pictures and the promotion spots' pictures.</summary>
 public static class BuiltInResources
 {
     public const string FrameVersion = "15.2";
@@ -16,5 +16,6 @@ public static class BuiltInResources
                 var name = CallJavaBridge.BuiltInPrefix + HouseAdArt.FileName(app.Id, landscape);
                 host.Resources.Register(name, () => HouseAdArt.Make(app.Id, landscape).EncodeToPNG(host.Images));
             }
+        Promo.SpotArt.Register(host);
     }
 }

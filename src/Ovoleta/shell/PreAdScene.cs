@@ -78,6 +78,9 @@ public sealed class PreAdScene(Action<CallJavaBridge>? configure = null, Action<
         Ads.BannersFactory.Add(scene);
         // Over the post-ad picture when the app is quitting; switched off otherwise.
         Promo.StarPromptFactory.Add(scene, withStartButton: false);
+        // The app spot's list and pictures, fetched once per run for the icons of later scenes.
+        scene.Create<Promo.appSpotPreDownload>(Promo.appSpotPreDownload.ObjectName);
+        scene.Create<Promo.shopSpotPreDownload>(Promo.shopSpotPreDownload.ObjectName);
         extras?.Invoke(scene);
         configure?.Invoke(bridge);
     }

@@ -69,6 +69,8 @@ public sealed class OvoletaFirstPageScene : SceneDefinition
         global::Ovoleta.Promo.StarPromptFactory.Add(scene, withStartButton: true);
         QuitMenuFactory.Add(scene);
         global::Ovoleta.Promo.SocialNetworksFactory.Add(scene);
+        AppSpot(scene);
+        ShopSpot(scene);
         ConsentSettingsFactory.Add(scene);
         scene.Create<global::Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = global::Ovoleta.Ads.myPlacement.Bottom;
     }
@@ -91,6 +93,37 @@ public sealed class OvoletaFirstPageScene : SceneDefinition
         egg.transform.localRotation = MathUtil.FromEuler(new Vector3(-90, 180 + (n * 37) % 60 - 30, 0));
         egg.AddComponent<EggWobble>().phase = n * 1.3f;
         return slot;
+    }
+
+    /// <summary>
+    /// The app-spot icon at the top left, right of the consent settings' button: the margin and the size
+    /// are in picture pixels, so the icon keeps its place and share of the screen at every render size.
+    /// </summary>
+    private static void AppSpot(SceneBuilder scene)
+    {
+        var spot = scene.Create<global::Ovoleta.Promo.appSpot>(global::Ovoleta.Promo.appSpot.ObjectName);
+        spot.LeftTop = true;
+        spot.marginOverall = 2;
+        spot.marginLeft = 24;
+        spot.iconSize = 128 * global::Ovoleta.Promo.SocialNetworksFactory.IconShare;
+        spot.loadImage = PreAdArt.Spinner;
+        spot.backgroundTexture = PreAdArt.SpinnerPlate;
+    }
+
+    /// <summary>The shop-spot button in the bottom row, between the page arrow and the toys, above the banner.</summary>
+    private static void ShopSpot(SceneBuilder scene)
+    {
+        var canvas = HubUi.Canvas(scene, "Shop Spot Canvas", order: 20);
+        var clear = Node(canvas, "Clear Of Banner");
+        clear.AddComponent<global::Ovoleta.Ads.BannerClearance>();
+        var button = Node(clear, "Shop Spot Button");
+        Fixed(button, new Vector2(0, 0), new Vector2(100, 100), new Vector2(235, 100));
+        var image = Image(button, Color.white, 0.25f);
+        var spot = scene.Create<global::Ovoleta.Promo.shopSpot>(global::Ovoleta.Promo.shopSpot.ObjectName);
+        spot.shopSpotButton = image;
+        spot.loadImage = PreAdArt.Spinner;
+        spot.backgroundTexture = PreAdArt.SpinnerPlate;
+        button.AddComponent<Button>().onClick.Add(spot.click);
     }
 
     /// <summary>The page's looping music on an object of its own.</summary>

@@ -1,0 +1,99 @@
+using System.Globalization;
+using Engine;
+using House;
+using Ovoleta.App;
+using Ovoleta.Promo;
+using Ovoleta.Shell;
+
+namespace Window.Tests;
+
+/// <summary>
+/// The app-spot icon and the shop-spot button on the hub at 960 by 640 with the stand-in server: both
+/// show their built-in pictures, and a tap on each opens its link through a stand-in desktop opener that
+/// writes down what it was given. The screenshots stay in screenshots/promo-spots.
+/// </summary>
+[Collection(TimedRoads.Name)]
+public sealed class PromoSpotWindowTests : IDisposable
+{
+    private const int Width = 960, Height = 640;
+    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(6);
+    private static readonly float Unit = MathF.Sqrt(Width / 1080f * (Height / 1080f));
+
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-promo-spots-" + Guid.NewGuid().ToString("N"));
+    private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "promo-spots");
+
+    public PromoSpotWindowTests()
+    {
+        Directory.CreateDirectory(_dir);
+        Directory.CreateDirectory(_keep);
+    }
+
+    private string Keep(string name) => Path.Combine(_keep, name + ".png");
+
+    /// <summary>The app-spot icon's square at the top left, laid out at the render size, in window pixels.</summary>
+    private static Rect IconOn((int width, int height) render)
+    {
+        float p = MathF.Min(render.height / (float)SpotArt.Size, render.width / (float)SpotArt.Size);
+        float s = 128 * SocialNetworksFactory.IconShare
+            / AnchoredPicture.Reduction(AnchoredPicture.DiagonalMillimetres(render.width, render.height, QuitDialogPlace.DesktopDpi), socialNetworksIcon.SizeReductions);
+        return QuitDialogPlace.Scaled(new Rect(p * 26, p * 2, s * p, s * p), Width, Height, render);
+    }
+
+    private static bool ShowsSpotPicture(ScreenshotCheck s, Rect area) =>
+        SpotArt.Ids.Any(i => s.ShareIn(area, QuitDialogPlace.Near(i.Plate)) + s.ShareIn(area, QuitDialogPlace.Near(i.Band)) > 0.3);
+
+    private string Opened => File.Exists(Path.Combine(_dir, "opened.txt")) ? File.ReadAllText(Path.Combine(_dir, "opened.txt")) : "";
+
+    private bool WaitOpened(string start)
+    {
+        var end = DateTime.UtcNow + React;
+        while (DateTime.UtcNow < end)
+        {
+            if (Opened.Contains(start, StringComparison.Ordinal)) return true;
+            Thread.Sleep(50);
+        }
+        return false;
+    }
+
+    [DrivenWindowFact]
+    public void The_hub_shows_both_spots_with_their_built_in_pictures_and_a_tap_on_each_opens_its_link()
+    {
+        using var display = TestDisplay.Open();
+        var x = new XdoTool(display.Name);
+        using var server = HouseServer.Start(port: 0);
+        server.SetFailing(HouseServer.PreAdPath);
+        // A stand-in for the desktop's opener: it writes down the link it is given.
+        var bin = Path.Combine(_dir, "bin");
+        Directory.CreateDirectory(bin);
+        var opener = Path.Combine(bin, "xdg-open");
+        File.WriteAllText(opener, "#!/bin/sh\necho \"$1\" >> \"" + Path.Combine(_dir, "opened.txt") + "\"\n");
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(opener, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+
+        var set = AppFolderSet.ReturningChild(_dir, "spots",
+            s => s.SetString(RateItAutomatic.StartTimeKey, DateTime.Now.AddDays(30).Ticks.ToString(CultureInfo.InvariantCulture)));
+        var env = set.Environment();
+        env["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH");
+        using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--server", server.BaseUrl, "--width", "960", "--height", "640" }, env, _dir);
+        var window = x.FindWindow("Ovoleta");
+        x.Focus(window);
+
+        var hub = app.ShotUntil(Keep("1-hub"), s => s.Scene == "Ovoleta First Page" && s.RenderSize != null, Appear);
+        Assert.True(hub?.RenderSize != null, "No hub\n" + app.Log);
+        var icon = IconOn(hub!.RenderSize!.Value);
+        var shop = new Rect(235 * Unit - 36, Height - 50 - 100 * Unit - 36, 72, 72);
+        var both = app.ShotUntil(Keep("2-both-spots"), s => ShowsSpotPicture(s, icon) && ShowsSpotPicture(s, shop), Appear);
+        Assert.True(both != null, $"The spots did not show their pictures at {icon} and {shop}\n{app.Log}");
+
+        x.Click(window, icon.center.X, icon.center.Y);
+        Assert.True(WaitOpened("market://details?id=com.brenvik."), "The app spot's tap opened nothing: '" + Opened + "'\n" + app.Log);
+        Assert.Contains(server.Requests, r => r.Path == HouseServer.HouseBannerRedirectPath && r.Field("redirect_id") is { } id && id.EndsWith(".png", StringComparison.Ordinal));
+        x.Click(window, shop.center.X, shop.center.Y);
+        Assert.True(WaitOpened("https://shop.example/items/?id=com.brenvik."), "The shop spot's tap opened nothing: '" + Opened + "'\n" + app.Log);
+        Assert.DoesNotContain("[E]", app.Log);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
