@@ -33,14 +33,7 @@ public class NavigationTests
         bool won, string button, int group, int level, int outcome, bool ad, string scene)
     {
         using var stage = new PopupStage(progress, adObject: true);
-        stage.Ads!.AnswerAtOnce = true;
-        stage.Show(success: won, score: won ? 80 : 0, stars: won ? 2 : 0);
-        stage.Tap(button);
-        stage.Seconds(0.5f);
-
-        Assert.True((stage.Group, stage.Level, stage.Outcome) == (group, level, outcome), what + $": {stage.Group} {stage.Level} {stage.Outcome}");
-        Assert.True(ad == (stage.Ads.Requests.Count == 1), what);
-        Assert.Equal(new[] { scene }, stage.Loads);
+        stage.CheckWayOn(what, won, button, group, level, outcome, ad, scene);
     }
 
     [Fact]
