@@ -56,21 +56,6 @@ public class FrollaPopupTests
     }
 
     [Fact]
-    public void Menu_marks_the_way_back_to_the_level_page_and_loads_the_level_manager_after_a_moment()
-    {
-        using var stage = Stage(Playing(1, 6, 6));
-        stage.Show(success: true, score: 80, stars: 2);
-        stage.Tap("ButtonMenu");
-        Assert.Equal(1, stage.Settings.GetInt("HomeButtonPressedInGame", 0));
-        Assert.True(LevelManager.IsReturnedFromGame(stage.Settings));
-        Assert.Empty(stage.Loads);
-
-        stage.Seconds(0.4f);
-        Assert.Equal(new[] { P.LevelManagerScene }, stage.Loads);
-        Assert.Empty(stage.Ads!.Requests);
-    }
-
-    [Fact]
     public void The_frolla_popup_keeps_its_progress_and_best_score_under_frolla_keys_only()
     {
         using var stage = Stage(Playing(2, 4, 4));

@@ -23,7 +23,7 @@ public abstract class PopupRulesTests<TCopy> where TCopy : IEssentialsCopy
     protected abstract ObjectTemplate Template { get; }
     protected abstract (Texture FailPanel, Texture SadCharacter) Art { get; }
 
-    private PopupStage<TCopy> Stage(Action<SettingsStore>? stored = null) => new(Template, stored);
+    private PopupStage<TCopy> Stage(Action<SettingsStore>? stored = null, bool adObject = false) => new(Template, stored, adObject);
 
     private static Action<SettingsStore> Playing(int group, int level, int lastUnlocked, Action<SettingsStore>? more = null)
         => PopupStage<TCopy>.Playing(group, level, lastUnlocked, more);
@@ -132,5 +132,20 @@ public abstract class PopupRulesTests<TCopy> where TCopy : IEssentialsCopy
 
         Assert.Single(stage.Host.AllObjects(), o => o.GetComponent<LevelCompletedCore<TCopy>>() != null);
         Assert.Same(first, stage.Popup);
+    }
+
+    [Fact]
+    public void Menu_marks_the_way_back_to_the_level_page_and_loads_the_level_manager_after_a_moment()
+    {
+        using var stage = Stage(Playing(1, 6, 6), adObject: true);
+        stage.Show(success: true, score: 80, stars: 2);
+        stage.Tap("ButtonMenu");
+        Assert.Equal(1, stage.Settings.GetInt("HomeButtonPressedInGame", 0));
+        Assert.True(LevelManagerCore<TCopy>.IsReturnedFromGame(stage.Settings));
+        Assert.Empty(stage.Loads);
+
+        stage.Seconds(0.4f);
+        Assert.Equal(new[] { TCopy.Profile.LevelManagerScene }, stage.Loads);
+        Assert.Empty(stage.Ads!.Requests);
     }
 }

@@ -90,21 +90,6 @@ public class NavigationTests
     }
 
     [Fact]
-    public void Menu_marks_the_way_back_to_the_level_page_and_loads_the_level_manager_after_a_moment()
-    {
-        using var stage = new PopupStage(Playing(1, 6, 6), adObject: true);
-        stage.Show(success: true, score: 80, stars: 2);
-        stage.Tap("ButtonMenu");
-        Assert.Equal(1, stage.Settings.GetInt("HomeButtonPressedInGame", 0));
-        Assert.True(LevelManager.IsReturnedFromGame(stage.Settings));
-        Assert.Empty(stage.Loads);
-
-        stage.Seconds(0.4f);
-        Assert.Equal(new[] { "Pindora_InApp_Level_Manager" }, stage.Loads);
-        Assert.Empty(stage.Ads!.Requests);
-    }
-
-    [Fact]
     public void With_a_listener_Next_restarts_the_level_in_place_and_the_popup_stays()
     {
         using var stage = new PopupStage(Playing(1, 6, 6));
