@@ -33,6 +33,7 @@ public abstract class CopyKit<TCopy> where TCopy : IEssentialsCopy
     public abstract ButtonCheckBoxCore<TCopy> AddCheckBox(GameObject on);
     public abstract SliderCore<TCopy> AddSlider(GameObject on);
     public abstract ClickCore<TCopy> AddClick(GameObject on);
+    public abstract TouchControllerCore<TCopy> AddTouchController(GameObject on);
     public abstract LevelCompletedCore<TCopy> AddLevelCompleted(GameObject on);
     public abstract NavigationButtonsCore<TCopy> AddNavigationButtons(GameObject on);
     public abstract AudioControllerCore<TCopy> AddAudioController(GameObject on);

@@ -33,6 +33,7 @@ public sealed class FrollaKit : CopyKit<FrollaCopy>
     public override ButtonCheckBoxCore<FrollaCopy> AddCheckBox(GameObject on) => on.AddComponent<ButtonCheckBox>();
     public override SliderCore<FrollaCopy> AddSlider(GameObject on) => on.AddComponent<Slider>();
     public override ClickCore<FrollaCopy> AddClick(GameObject on) => on.AddComponent<Click>();
+    public override TouchControllerCore<FrollaCopy> AddTouchController(GameObject on) => on.AddComponent<TouchController>();
     public override LevelCompletedCore<FrollaCopy> AddLevelCompleted(GameObject on) => on.AddComponent<LevelCompleted>();
     public override NavigationButtonsCore<FrollaCopy> AddNavigationButtons(GameObject on) => on.AddComponent<NavigationButtons>();
     public override AudioControllerCore<FrollaCopy> AddAudioController(GameObject on) => on.AddComponent<AudioController>();

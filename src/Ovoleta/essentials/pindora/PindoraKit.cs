@@ -33,6 +33,7 @@ public sealed class PindoraKit : CopyKit<PindoraCopy>
     public override ButtonCheckBoxCore<PindoraCopy> AddCheckBox(GameObject on) => on.AddComponent<ButtonCheckBox>();
     public override SliderCore<PindoraCopy> AddSlider(GameObject on) => on.AddComponent<Slider>();
     public override ClickCore<PindoraCopy> AddClick(GameObject on) => on.AddComponent<Click>();
+    public override TouchControllerCore<PindoraCopy> AddTouchController(GameObject on) => on.AddComponent<TouchController>();
     public override LevelCompletedCore<PindoraCopy> AddLevelCompleted(GameObject on) => on.AddComponent<LevelCompleted>();
     public override NavigationButtonsCore<PindoraCopy> AddNavigationButtons(GameObject on) => on.AddComponent<NavigationButtons>();
     public override AudioControllerCore<PindoraCopy> AddAudioController(GameObject on) => on.AddComponent<AudioController>();
