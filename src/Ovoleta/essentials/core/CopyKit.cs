@@ -23,6 +23,7 @@ public abstract class CopyKit<TCopy> where TCopy : IEssentialsCopy
     public abstract EntryPageCore<TCopy> AddEntryPage(GameObject on);
     public abstract EntryPageToolCore<TCopy> AddEntryPageTool(GameObject on);
     public abstract TestManagerCore<TCopy> AddTestManager(GameObject on);
+    public abstract TestValuesCore<TCopy> AddTestValues(GameObject on);
     public abstract BrenvikTestBannerCore<TCopy> AddTestBanner(GameObject on);
     public abstract MusicControllerCore<TCopy> AddMusicController(GameObject on);
     public abstract ButtonsTouchCheckCore<TCopy> AddButtonsTouchCheck(GameObject on);

@@ -23,6 +23,7 @@ public sealed class FrollaKit : CopyKit<FrollaCopy>
     public override EntryPageCore<FrollaCopy> AddEntryPage(GameObject on) => on.AddComponent<EntryPage>();
     public override EntryPageToolCore<FrollaCopy> AddEntryPageTool(GameObject on) => on.AddComponent<EntryPageTool>();
     public override TestManagerCore<FrollaCopy> AddTestManager(GameObject on) => on.AddComponent<TestManager>();
+    public override TestValuesCore<FrollaCopy> AddTestValues(GameObject on) => on.AddComponent<TestValues>();
     public override BrenvikTestBannerCore<FrollaCopy> AddTestBanner(GameObject on) => on.AddComponent<BrenvikTestBanner>();
     public override MusicControllerCore<FrollaCopy> AddMusicController(GameObject on) => on.AddComponent<MusicController>();
     public override ButtonsTouchCheckCore<FrollaCopy> AddButtonsTouchCheck(GameObject on) => on.AddComponent<ButtonsTouchCheck>();

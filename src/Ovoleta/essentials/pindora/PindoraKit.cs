@@ -23,6 +23,7 @@ public sealed class PindoraKit : CopyKit<PindoraCopy>
     public override EntryPageCore<PindoraCopy> AddEntryPage(GameObject on) => on.AddComponent<EntryPage>();
     public override EntryPageToolCore<PindoraCopy> AddEntryPageTool(GameObject on) => on.AddComponent<EntryPageTool>();
     public override TestManagerCore<PindoraCopy> AddTestManager(GameObject on) => on.AddComponent<TestManager>();
+    public override TestValuesCore<PindoraCopy> AddTestValues(GameObject on) => on.AddComponent<TestValues>();
     public override BrenvikTestBannerCore<PindoraCopy> AddTestBanner(GameObject on) => on.AddComponent<BrenvikTestBanner>();
     public override MusicControllerCore<PindoraCopy> AddMusicController(GameObject on) => on.AddComponent<MusicController>();
     public override ButtonsTouchCheckCore<PindoraCopy> AddButtonsTouchCheck(GameObject on) => on.AddComponent<ButtonsTouchCheck>();
