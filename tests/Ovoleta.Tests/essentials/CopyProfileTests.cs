@@ -46,6 +46,11 @@ public class CopyProfileTests
         { "Frolla", "winning level 1 leaves the tutorial levels to play", p => p.SkipsTutorialLevels, false },
         { "Frolla", "the Back-key controller ends where the scene's name holds", p => p.QuitControllerLeavesAt, "Entry_Page" },
         { "Frolla", "the Back-key controller keeps \"FromEnrty\"", p => p.WritesFromEntry, true },
+        { "Frolla", "the first level of group 1 whose Next asks for an ad", p => p.FirstAdLevel, 1 },
+        { "Frolla", "Reload asks for an ad", p => p.ReloadShowsAd, false },
+        { "Frolla", "the popup leads on by itself", p => p.AutoForwardSeconds.HasValue, false },
+        { "Pindora", "the first level of group 1 whose Next asks for an ad", p => p.FirstAdLevel, 5 },
+        { "Pindora", "Reload asks for an ad", p => p.ReloadShowsAd, true },
         { "Pindora", "the Back-key controller ends where the scene's name holds", p => p.QuitControllerLeavesAt, "InApp_Entry_Page" },
         { "Pindora", "the Back-key controller keeps \"FromEnrty\"", p => p.WritesFromEntry, false },
     };

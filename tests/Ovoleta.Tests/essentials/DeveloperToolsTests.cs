@@ -1,3 +1,4 @@
+using BrenvikFrollaInAppGameEssentials;
 using BrenvikGamePackage_Pindora;
 using Engine;
 using Engine.Headless;
@@ -5,26 +6,44 @@ using Ovoleta.Essentials;
 
 namespace Ovoleta.Tests.Essentials;
 
-public class DeveloperToolsTests
+public sealed class PindoraDeveloperToolsTests : DeveloperToolsTests<PindoraCopy>
 {
+    protected override CopyKit<PindoraCopy> Kit => PindoraKit.Instance;
+    protected override Texture BannerPicture => PindoraTestBannerArt.Picture;
+}
+
+public sealed class FrollaDeveloperToolsTests : DeveloperToolsTests<FrollaCopy>
+{
+    protected override CopyKit<FrollaCopy> Kit => FrollaKit.Instance;
+    protected override Texture BannerPicture => FrollaEntryArt.Atlas;
+}
+
+/// <summary>The developer windows and the test banner, run over each copy's own tools.</summary>
+public abstract class DeveloperToolsTests<TCopy> where TCopy : IEssentialsCopy
+{
+    protected abstract CopyKit<TCopy> Kit { get; }
+    protected abstract Texture BannerPicture { get; }
+
+    private static readonly CopyProfile P = TCopy.Profile;
+
     [Theory]
     [InlineData("7", 7)]
     [InlineData("7x", 5)]
     [InlineData("", 5)]
     [InlineData("-2", -2)]
     public void A_number_field_keeps_its_old_value_unless_it_reads_as_a_whole_number(string typed, int value)
-        => Assert.Equal(value, TestManager.Edited(typed, 5));
+        => Assert.Equal(value, TestManagerCore<TCopy>.Edited(typed, 5));
 
-    private static TestHost Game(bool developer, Action<TestManager>? configure = null)
+    private TestHost Game(bool developer, Action<TestManagerCore<TCopy>>? configure = null)
     {
         var t = new TestHost(start: false, config: new Dictionary<string, string> { [DeveloperSwitch.Key] = developer ? "on" : "" });
         OvoletaGame.Configure(t.Host);
-        GamePrefs.SetFileName("Pindora");
+        PrefsCore<TCopy>.SetFileName(P.MiniGameName);
         t.Host.Start(new SceneDefinition[]
         {
-            new DelegateScene("Pindora_InApp_Level_Manager", s =>
+            new DelegateScene(P.LevelManagerScene, s =>
             {
-                var tools = s.Create<TestManager>("Tools");
+                var tools = Kit.AddTestManager(s.Create("Tools"));
                 configure?.Invoke(tools);
             }),
         });
@@ -66,24 +85,24 @@ public class DeveloperToolsTests
         using var t = Game(true, m => m.removeAllSettings = true);
         int loads = 0;
         t.Host.Scenes.SceneLoaded += _ => loads++;
-        t.Host.Settings.SetInt("Pindora_LevelManager_LastUnlockedLevel_Group_2", 20);
+        t.Host.Settings.SetInt(CopyPages<TCopy>.Key("LevelManager_LastUnlockedLevel_Group_2"), 20);
         t.Host.Settings.SetInt("SoundsActive", 0);
-        t.Host.FindObjectOfType<TestManager>()!.Unlock();
+        t.Host.FindObjectOfType<TestManagerCore<TCopy>>()!.Unlock();
         t.Steps(3);
 
         var s = t.Host.Settings;
         for (int g = 1; g <= 5; g++)
         {
-            Assert.True(LevelManager.IsUnlockedGroup(s, g) || g == 1);
-            Assert.Equal(6, LevelManager.GetLastUnlockedLevelInGroup(s, g));
-            Assert.All(Enumerable.Range(1, 6), l => Assert.InRange(LevelManager.GetStars(s, g, l), 0, 2));
+            Assert.True(LevelManagerCore<TCopy>.IsUnlockedGroup(s, g) || g == 1);
+            Assert.Equal(6, LevelManagerCore<TCopy>.GetLastUnlockedLevelInGroup(s, g));
+            Assert.All(Enumerable.Range(1, 6), l => Assert.InRange(LevelManagerCore<TCopy>.GetStars(s, g, l), 0, 2));
         }
-        Assert.False(LevelManager.IsUnlockedGroup(s, 6));
+        Assert.False(LevelManagerCore<TCopy>.IsUnlockedGroup(s, 6));
         Assert.Equal(0, s.GetInt("SoundsActive", 1));
         Assert.Equal(1, loads);
     }
 
-    public static TheoryData<string, int, int, Action<BrenvikTestBanner>, Rect, float> Banners => new()
+    public static TheoryData<string, int, int, Action<BrenvikTestBannerCore<TCopy>>, Rect, float> Banners => new()
     {
         { "along the bottom of a tall phone", 1080, 1920, b => b.MiddleBottom = true, new Rect(0, 1751.25f, 1080, 168.75f), 1751.25f },
         { "the last anchor set wins", 1080, 1920, b => { b.LeftTop = true; b.RightBottom = true; }, new Rect(0, 1751.25f, 1080, 168.75f), 1751.25f },
@@ -93,17 +112,17 @@ public class DeveloperToolsTests
 
     [Theory]
     [MemberData(nameof(Banners))]
-    public void The_test_banner_fits_the_screen_the_short_way_and_sits_at_its_anchor(string where, int width, int height, Action<BrenvikTestBanner> anchor, Rect rect, float strip)
+    public void The_test_banner_fits_the_screen_the_short_way_and_sits_at_its_anchor(string where, int width, int height, Action<BrenvikTestBannerCore<TCopy>> anchor, Rect rect, float strip)
     {
         using var t = new TestHost(width: width, height: height, start: false);
         OvoletaGame.Configure(t.Host);
-        BrenvikTestBanner? banner = null;
+        BrenvikTestBannerCore<TCopy>? banner = null;
         t.Host.Start(new SceneDefinition[]
         {
             new DelegateScene("Game", s =>
             {
-                banner = s.Create<BrenvikTestBanner>("BrenvikTestBanner");
-                banner.houseAdBanner = PindoraTestBannerArt.Picture;
+                banner = Kit.AddTestBanner(s.Create("BrenvikTestBanner"));
+                banner.houseAdBanner = BannerPicture;
                 anchor(banner);
             }),
         });
@@ -117,20 +136,20 @@ public class DeveloperToolsTests
     [InlineData(20, 8f, 13f)]
     [InlineData(40, 9f, 14f)]
     public void The_template_script_gives_later_levels_more_time_for_their_stars(int level, float three, float two)
-        => Assert.Equal((three, two), ExampleScript.StarLimits(level, 5, 10));
+        => Assert.Equal((three, two), ExampleScriptCore<TCopy>.StarLimits(level, 5, 10));
 
     [Fact]
     public void The_popup_maker_keeps_its_values_in_range_and_leaves_one_popup_however_often_it_is_pressed()
     {
         using var t = new TestHost(start: false);
         OvoletaGame.Configure(t.Host);
-        TestValues? tool = null;
-        var popup = new ObjectTemplate("LevelCompleted", go => go.AddComponent<LevelCompleted>());
+        TestValuesCore<TCopy>? tool = null;
+        var popup = new ObjectTemplate("LevelCompleted", go => Kit.AddLevelCompleted(go));
         t.Host.Start(new SceneDefinition[]
         {
             new DelegateScene("Game", s =>
             {
-                tool = s.Create<TestValues>("Tools");
+                tool = Kit.AddTestValues(s.Create("Tools"));
                 tool.levelCompletedTemplate = popup;
                 (tool.stars, tool.score) = (9, -4);
             }),
@@ -138,12 +157,12 @@ public class DeveloperToolsTests
         t.Step();
         tool!.Create(true);
         t.Step();
-        Assert.Equal((3, 0, 3, 0, true), (tool.stars, tool.score, LevelCompleted.stars, LevelCompleted.score, LevelCompleted.success));
+        Assert.Equal((3, 0, 3, 0, true), (tool.stars, tool.score, LevelCompletedCore<TCopy>.stars, LevelCompletedCore<TCopy>.score, LevelCompletedCore<TCopy>.success));
 
         tool.Create(false);
         tool.Create(false);
         t.Step();
         Assert.Single(t.Host.FindAll("LevelCompleted(Clone)"));
-        Assert.False(LevelCompleted.success);
+        Assert.False(LevelCompletedCore<TCopy>.success);
     }
 }

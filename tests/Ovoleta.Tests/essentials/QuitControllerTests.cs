@@ -1,34 +1,65 @@
+using BrenvikFrollaInAppGameEssentials;
 using BrenvikGamePackage_Pindora;
 using Engine;
 using Engine.Headless;
+using Ovoleta.Essentials;
 
 namespace Ovoleta.Tests.Essentials;
 
-public class QuitControllerTests
+public sealed class PindoraQuitControllerTests : QuitControllerTests<PindoraCopy>
 {
-    private sealed class Run : IDisposable
+    protected override CopyKit<PindoraCopy> Kit => PindoraKit.Instance;
+}
+
+public sealed class FrollaQuitControllerTests : QuitControllerTests<FrollaCopy>
+{
+    protected override CopyKit<FrollaCopy> Kit => FrollaKit.Instance;
+
+    [Theory]
+    [InlineData("Frolla_Entry_Page", true)]
+    [InlineData("Frolla_InApp_Entry_Page", true)]
+    [InlineData("Later", false)]
+    public void The_frolla_controller_ends_on_every_scene_whose_name_holds_entry_page(string scene, bool ends)
+    {
+        using var run = new Run(Kit, extra: "Frolla_Entry_Page");
+        run.Test.Host.Scenes.LoadSceneAsync(scene);
+        Assert.True(run.Test.StepUntil(() => run.Test.ActiveScene == scene, 5));
+        run.Test.Steps(2);
+        Assert.Equal(ends, run.Controllers.Count == 0);
+    }
+}
+
+/// <summary>The persistent Back-key controller, run over each copy's own controller in the copy's scenes.</summary>
+public abstract class QuitControllerTests<TCopy> where TCopy : IEssentialsCopy
+{
+    protected abstract CopyKit<TCopy> Kit { get; }
+
+    private static readonly CopyProfile P = TCopy.Profile;
+
+    protected sealed class Run : IDisposable
     {
         public readonly TestHost Test = new(start: false);
         public readonly List<string> Loaded = new();
 
-        public Run(Action<QuitButtonController>? configure = null, string first = "Pindora_InApp_Game")
+        public Run(CopyKit<TCopy> kit, string? first = null, string? extra = null)
         {
+            first ??= P.GameScene;
             OvoletaGame.Configure(Test.Host);
-            var names = new List<string> { "Pindora_InApp_Game", "Pindora_InApp_Level_Manager", "Pindora_InApp_Entry_Page", "PreAd", "Later" };
+            var names = new List<string> { P.GameScene, P.LevelManagerScene, P.EntryPageScene, "PreAd", "Later" };
+            if (extra != null) names.Add(extra);
             names.Remove(first);
             names.Insert(0, first);
             var scenes = names.Select(n => (SceneDefinition)new DelegateScene(n, s =>
             {
-                if (n == "Pindora_InApp_Entry_Page" || n == "PreAd") return;
-                var quit = PindoraQuit.Add(s);
-                configure?.Invoke(quit);
+                if (n.Contains("Entry_Page", StringComparison.Ordinal) || n == "PreAd") return;
+                FrameworkObjects<TCopy>.AddQuitController(s, kit);
             }));
             Test.Host.Scenes.SceneLoaded += s => Loaded.Add(s.name);
             Test.Host.Start(scenes);
             Test.Step();
         }
 
-        public IReadOnlyList<QuitButtonController> Controllers => Test.Host.FindObjectsOfType<QuitButtonController>();
+        public IReadOnlyList<QuitButtonControllerCore<TCopy>> Controllers => Test.Host.FindObjectsOfType<QuitButtonControllerCore<TCopy>>();
 
         public void Release()
         {
@@ -48,34 +79,34 @@ public class QuitControllerTests
     [Fact]
     public void Back_acts_half_a_second_after_it_is_released_and_not_while_it_is_held()
     {
-        using var run = new Run();
+        using var run = new Run(Kit);
         run.Press();
         run.Test.Steps(60);
-        Assert.Equal(new[] { "Pindora_InApp_Game" }, run.Loaded);
+        Assert.Equal(new[] { P.GameScene }, run.Loaded);
         run.Release();
         run.Test.Steps(27);
-        Assert.Equal(new[] { "Pindora_InApp_Game" }, run.Loaded);
-        Assert.True(run.Test.StepUntil(() => run.Test.ActiveScene == "Pindora_InApp_Level_Manager", 10), string.Join(", ", run.Loaded));
+        Assert.Equal(new[] { P.GameScene }, run.Loaded);
+        Assert.True(run.Test.StepUntil(() => run.Test.ActiveScene == P.LevelManagerScene, 10), string.Join(", ", run.Loaded));
         Assert.Single(run.Controllers);
     }
 
     [Fact]
     public void The_controller_lasts_across_the_game_s_scenes_and_ends_on_the_entry_page()
     {
-        using var run = new Run();
+        using var run = new Run(Kit);
         var first = run.Controllers.Single();
-        run.Test.Host.Scenes.LoadSceneAsync("Pindora_InApp_Level_Manager");
+        run.Test.Host.Scenes.LoadSceneAsync(P.LevelManagerScene);
         run.Test.Steps(4);
         Assert.Same(first, run.Controllers.Single());
-        run.Test.Host.Scenes.LoadSceneAsync("Pindora_InApp_Entry_Page");
-        Assert.True(run.Test.StepUntil(() => run.Test.ActiveScene == "Pindora_InApp_Entry_Page", 5));
+        run.Test.Host.Scenes.LoadSceneAsync(P.EntryPageScene);
+        Assert.True(run.Test.StepUntil(() => run.Test.ActiveScene == P.EntryPageScene, 5));
         Assert.Empty(run.Controllers);
     }
 
     [Fact]
     public void Back_released_on_the_pre_ad_page_ends_the_app_the_frame_after()
     {
-        using var run = new Run(first: "Later");
+        using var run = new Run(Kit, first: "Later");
         run.Test.Host.Scenes.LoadSceneAsync("PreAd");
         Assert.True(run.Test.StepUntil(() => run.Test.ActiveScene == "PreAd", 5));
         run.Press();

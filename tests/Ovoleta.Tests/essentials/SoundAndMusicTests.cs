@@ -1,4 +1,5 @@
 using System.Numerics;
+using BrenvikFrollaInAppGameEssentials;
 using BrenvikGamePackage_Pindora;
 using Engine;
 using Engine.Headless;
@@ -6,16 +7,41 @@ using Ovoleta.Essentials;
 
 namespace Ovoleta.Tests.Essentials;
 
-public class SoundAndMusicTests
+public sealed class PindoraSoundAndMusicTests : SoundAndMusicTests<PindoraCopy>
 {
-    private static PindoraEntry Options(Action<SettingsStore>? stored = null)
+    protected override CopyKit<PindoraCopy> Kit => PindoraKit.Instance;
+    protected override string MusicClip => "pindora_music";
+    protected override string ClickClip => "pindora_click";
+    protected override CopyEntry<PindoraCopy> Entry(Action<SettingsStore>? stored = null) => new PindoraEntry(stored: stored);
+}
+
+public sealed class FrollaSoundAndMusicTests : SoundAndMusicTests<FrollaCopy>
+{
+    protected override CopyKit<FrollaCopy> Kit => FrollaKit.Instance;
+    protected override string MusicClip => "frolla_music";
+    protected override string ClickClip => "frolla_click";
+    protected override CopyEntry<FrollaCopy> Entry(Action<SettingsStore>? stored = null)
+        => new(new FrollaEntryPageScene(), new FrollaLevelManagerScene(), stored: stored);
+}
+
+/// <summary>The switches, the slider, the music and the level-end sounds, run over each copy's own entry page.</summary>
+public abstract class SoundAndMusicTests<TCopy> where TCopy : IEssentialsCopy
+{
+    protected abstract CopyKit<TCopy> Kit { get; }
+    protected abstract string MusicClip { get; }
+    protected abstract string ClickClip { get; }
+    protected abstract CopyEntry<TCopy> Entry(Action<SettingsStore>? stored = null);
+
+    private static readonly CopyProfile P = TCopy.Profile;
+
+    private CopyEntry<TCopy> Options(Action<SettingsStore>? stored = null)
     {
-        var page = new PindoraEntry(stored: stored);
+        var page = Entry(stored);
         page.Press("ButtonOptions");
         return page;
     }
 
-    private static bool Ticked(PindoraEntry page, string box) => page.Object(box).transform.GetChild(0).gameObject.activeSelf;
+    private static bool Ticked(CopyEntry<TCopy> page, string box) => page.Object(box).transform.GetChild(0).gameObject.activeSelf;
 
     public static TheoryData<string, Action<SettingsStore>?, string, int, string, int, bool> Boxes => new()
     {
@@ -24,7 +50,7 @@ public class SoundAndMusicTests
         { "the music box keeps its own switch", null, "BUTTON_MUSIC", 1, "MusicActive", 0, false },
         { "sounds switched off by another game leave this game's box on", s => s.SetInt("SoundsActive", 0), "BUTTON_SOUND", 0, "SoundsActive", 0, true },
         { "pressing it there switches them off again", s => s.SetInt("SoundsActive", 0), "BUTTON_SOUND", 1, "SoundsActive", 0, false },
-        { "a box shows its stored state", s => s.SetInt("Pindora_BUTTON_MUSIC", 0), "BUTTON_MUSIC", 0, "MusicActive", 1, false },
+        { "a box shows its stored state", s => s.SetInt(CopyPages<TCopy>.Key("BUTTON_MUSIC"), 0), "BUTTON_MUSIC", 0, "MusicActive", 1, false },
     };
 
     [Theory]
@@ -40,19 +66,19 @@ public class SoundAndMusicTests
     [Fact]
     public void The_music_plays_across_the_game_s_scenes_stops_with_its_box_and_ends_at_the_hub()
     {
-        using var page = new PindoraEntry();
+        using var page = Entry();
         page.Test.Step();
         var music = page.Object("Brenvik Music").GetComponent<AudioSource>()!;
         Assert.True(music.isPlaying);
         page.Press("ButtonOptions");
         page.Press("BUTTON_MUSIC");
         Assert.False(music.isPlaying);
-        int started = page.Host.Audio.Played.Count(n => n == "pindora_music");
+        int started = page.Host.Audio.Played.Count(n => n == MusicClip);
         page.Press("BUTTON_MUSIC");
         Assert.True(music.isPlaying);
-        Assert.Equal(started + 1, page.Host.Audio.Played.Count(n => n == "pindora_music"));
+        Assert.Equal(started + 1, page.Host.Audio.Played.Count(n => n == MusicClip));
 
-        foreach (var scene in new[] { "Pindora_InApp_Level_Manager", "Pindora_InApp_Game_Finish_Scene" })
+        foreach (var scene in new[] { P.LevelManagerScene, P.FinishScene })
         {
             page.Host.Scenes.LoadSceneAsync(scene);
             page.Test.Steps(4);
@@ -82,7 +108,7 @@ public class SoundAndMusicTests
         page.Test.Platform.ReleaseMouse();
         page.Test.Steps(2);
         // The knob runs 3.4 units from end to end, from 50 % in the middle.
-        float stored = page.Settings.GetFloat("Pindora_Volume", 50);
+        float stored = page.Settings.GetFloat(CopyPages<TCopy>.Key("Volume"), 50);
         Assert.True(MathF.Abs(percent - stored) < 0.5f, $"{stored}");
         Assert.Equal(stored / 100f, page.Object("Brenvik Music").GetComponent<AudioSource>()!.volume, 2);
     }
@@ -102,7 +128,7 @@ public class SoundAndMusicTests
         using var t = new TestHost(start: false);
         OvoletaGame.Configure(t.Host);
         t.Host.Settings.SetInt("SoundsActive", soundsOn);
-        (LevelCompleted.stars, LevelCompleted.hasNewRecord, LevelCompleted.success, LevelCompleted.needToCheckNewRecord) = (stars, record, success, false);
+        (LevelCompletedCore<TCopy>.stars, LevelCompletedCore<TCopy>.hasNewRecord, LevelCompletedCore<TCopy>.success, LevelCompletedCore<TCopy>.needToCheckNewRecord) = (stars, record, success, false);
         string[] keys = { "", "Star 1", "Star 2", "Star 3", "New Record", "Game Over" };
         t.Host.Start(new SceneDefinition[]
         {
@@ -110,11 +136,11 @@ public class SoundAndMusicTests
             {
                 var panel = s.Create("LevelCompleted");
                 panel.AddComponent<AudioSource>();
-                var sounds = panel.AddComponent<AudioController>();
+                var sounds = Kit.AddAudioController(panel);
                 foreach (var key in keys)
                     sounds.audioController.Add(new() { key = key, audioClip = new AudioClip("clip " + key, new float[10]), playAfterSeconds = key.Length * 0.01f });
                 // Made after the sound list, so the list's start comes before the popup's.
-                panel.AddComponent<LevelCompleted>();
+                Kit.AddLevelCompleted(panel);
             }),
         });
         t.Steps(60);
@@ -124,20 +150,20 @@ public class SoundAndMusicTests
     [Fact]
     public void A_press_bounces_the_button_whatever_the_sound_switch_and_pops_only_with_sounds_on()
     {
-        using var page = new PindoraEntry(stored: s => s.SetInt("SoundsActive", 0));
+        using var page = Entry(stored: s => s.SetInt("SoundsActive", 0));
         var options = page.Object("ButtonOptions");
         var rest = options.transform.localScale;
         var p = page.Gui(options.transform.position);
         page.Test.Platform.PressMouse(p.X, p.Y);
         page.Test.Steps(4);
         Assert.True(options.transform.localScale.Y < rest.Y);
-        Assert.DoesNotContain("pindora_click", page.Host.Audio.Played);
+        Assert.DoesNotContain(ClickClip, page.Host.Audio.Played);
         page.Test.Platform.ReleaseMouse();
         page.Test.Steps(30);
         Assert.Equal(rest, options.transform.localScale);
 
         page.Settings.SetInt("SoundsActive", 1);
         page.Press("BUTTON_SOUND");
-        Assert.Contains("pindora_click", page.Host.Audio.Played);
+        Assert.Contains(ClickClip, page.Host.Audio.Played);
     }
 }

@@ -1,13 +1,35 @@
 using System.Numerics;
+using BrenvikFrollaInAppGameEssentials;
 using BrenvikGamePackage_Pindora;
 using Engine;
 using Engine.Headless;
+using Ovoleta.Essentials;
 using Ovoleta.Hub;
 
 namespace Ovoleta.Tests.Essentials;
 
-public class TouchButtonsTests
+public sealed class PindoraTouchButtonsTests : TouchButtonsTests<PindoraCopy>
 {
+    protected override CopyKit<PindoraCopy> Kit => PindoraKit.Instance;
+    protected override SceneDefinition LevelManagerScene() => new PindoraLevelManagerScene();
+}
+
+public sealed class FrollaTouchButtonsTests : TouchButtonsTests<FrollaCopy>
+{
+    protected override CopyKit<FrollaCopy> Kit => FrollaKit.Instance;
+    protected override SceneDefinition LevelManagerScene() => new FrollaLevelManagerScene();
+}
+
+/// <summary>The touch-button convention and its delays, run over each copy's own dispatcher, pages and controls.</summary>
+public abstract class TouchButtonsTests<TCopy> where TCopy : IEssentialsCopy
+{
+    protected abstract CopyKit<TCopy> Kit { get; }
+    protected abstract SceneDefinition LevelManagerScene();
+
+    private static readonly CopyProfile P = TCopy.Profile;
+
+    private CopyPages<TCopy> Pages(SceneDefinition? first = null, Action<SettingsStore>? stored = null) => new(LevelManagerScene(), first, stored: stored);
+
     /// <summary>Notes every framework message its object receives, with the frame it came in.</summary>
     private sealed class Recorder : Component
     {
@@ -21,9 +43,9 @@ public class TouchButtonsTests
     }
 
     /// <summary>An entry page: Start above Resume's and Options' two slots, and one button in the options set.</summary>
-    private sealed class EntryFixture : SceneDefinition
+    private sealed class EntryFixture(CopyKit<TCopy> kit) : SceneDefinition
     {
-        public override string Name => "Pindora_InApp_Entry_Page";
+        public override string Name => P.EntryPageScene;
 
         public override void Build(SceneBuilder scene)
         {
@@ -38,7 +60,7 @@ public class TouchButtonsTests
                 b.AddComponent<Recorder>();
                 return b;
             }
-            var check = scene.Create<ButtonsTouchCheck>("Buttons");
+            var check = kit.AddButtonsTouchCheck(scene.Create("Buttons"));
             check.buttonsEntryPage = new() { Button("Start", 2), Button("Resume", 0), Button("Options", -2) };
             check.buttonsOptions = new() { Button("Back", 0) };
             check.buttonResume = scene.Host.Find("Resume");
@@ -48,19 +70,19 @@ public class TouchButtonsTests
             check.positionButton3rd = scene.Create("Slot 3");
             check.positionButton3rd.transform.position = new Vector3(0, -1.5f, 0);
 
-            var touch = scene.Create<TouchController>("Touch");
+            var touch = kit.AddTouchController(scene.Create("Touch"));
             touch.buttons = new() { scene.Host.Find("Start"), scene.Host.Find("Options") };
         }
     }
 
-    private static PindoraPages Entry(int lastUnlocked = 1, bool startNow = false) => new(new EntryFixture(), stored: s =>
+    private CopyPages<TCopy> Entry(int lastUnlocked = 1, bool startNow = false) => Pages(new EntryFixture(Kit), stored: s =>
     {
-        GamePrefs.SetFileName("Pindora");
-        LevelManager.UnlockNextLevelInGroup(s, 1, lastUnlocked);
+        PrefsCore<TCopy>.SetFileName(P.MiniGameName);
+        LevelManagerCore<TCopy>.UnlockNextLevelInGroup(s, 1, lastUnlocked);
         NavigateScene.isFlag = startNow;
     });
 
-    private static List<(string message, long frame)> Got(PindoraPages p, string button) => p.Host.FindAll(button)[0].GetComponent<Recorder>()!.Got;
+    private static List<(string message, long frame)> Got(CopyPages<TCopy> p, string button) => p.Host.FindAll(button)[0].GetComponent<Recorder>()!.Got;
 
     [Theory]
     [InlineData(0, 0, 2, 2, 0, 0, true)]
@@ -91,34 +113,34 @@ public class TouchButtonsTests
     public void Each_control_acts_its_fixed_delay_after_the_touch(string control, int frames)
     {
         using var p = control.StartsWith("entry", StringComparison.Ordinal) ? Entry()
-            : control.StartsWith("level", StringComparison.Ordinal) ? new PindoraPages(new LevelPageFixture(12, "Pindora_InApp_Game"), stored: PindoraPages.Returned(1, 1, 23, lastUnlocked: 5))
-            : new PindoraPages();
+            : control.StartsWith("level", StringComparison.Ordinal) ? Pages(stored: CopyPages<TCopy>.Returned(2, 1, 23, lastUnlocked: 5, returned: true))
+            : Pages();
         p.Test.Step();
         Func<bool> done;
         switch (control)
         {
             case var c when c.StartsWith("entry", StringComparison.Ordinal):
-                p.Press(PindoraPages.Centre(p.Object("Start")));
+                p.Press(CopyPages<TCopy>.Centre(p.Object("Start")));
                 p.Release();
                 done = () => Got(p, "Start").Any(g => g.message == "ButtonAction");
                 break;
             case var c when c.StartsWith("level", StringComparison.Ordinal):
-                p.Press(LevelPageFixture.TileAt(0));
+                p.Press(CopyPages<TCopy>.Centre(p.Object("Level 1")));
                 p.Test.Platform.ReleaseMouse();
                 done = () => p.Host.Scenes.IsLoading;
                 break;
             case var c when c.StartsWith("group", StringComparison.Ordinal):
-                p.Press(PindoraPages.Centre(p.Object("Group 1")));
+                p.Press(CopyPages<TCopy>.Centre(p.Object("Group 1")));
                 p.Test.Platform.ReleaseMouse();
-                done = () => p.Manager!.mode == LevelManager.Mode.ShowLevels;
+                done = () => p.Manager!.mode == LevelManagerCore<TCopy>.Mode.ShowLevels;
                 break;
             default:
                 p.Tap(p.Object("Group 1"));
-                Assert.True(p.Test.StepUntil(() => p.Manager!.mode == LevelManager.Mode.ShowLevels, 15));
+                Assert.True(p.Test.StepUntil(() => p.Manager!.mode == LevelManagerCore<TCopy>.Mode.ShowLevels, 15));
                 p.Test.Step();
-                p.Press(PindoraPages.Centre(p.Object("BackToGroups")));
+                p.Press(CopyPages<TCopy>.Centre(p.Object("BackToGroups")));
                 p.Test.Platform.ReleaseMouse();
-                done = () => p.Manager!.mode == LevelManager.Mode.ShowGroups;
+                done = () => p.Manager!.mode == LevelManagerCore<TCopy>.Mode.ShowGroups;
                 break;
         }
         p.Test.Steps(frames - 1);
@@ -132,8 +154,8 @@ public class TouchButtonsTests
     {
         using var p = Entry();
         p.Test.Step();
-        p.Press(PindoraPages.Centre(p.Object("Options")));
-        var start = p.Gui(PindoraPages.Centre(p.Object("Start")));
+        p.Press(CopyPages<TCopy>.Centre(p.Object("Options")));
+        var start = p.Gui(CopyPages<TCopy>.Centre(p.Object("Start")));
         p.Test.Platform.MoveMouse(start.X, start.Y);
         p.Test.Step();
         p.Release();
@@ -177,9 +199,9 @@ public class TouchButtonsTests
         using var p = Entry(startNow: true);
         p.Test.Step();
         Assert.False(NavigateScene.isFlag);
-        Assert.Equal(0, p.Settings.GetInt("Pindora_SetFlag", -1));
+        Assert.Equal(0, p.Settings.GetInt(CopyPages<TCopy>.Key("SetFlag"), -1));
         Assert.True(p.Host.Scenes.IsLoading);
-        Assert.True(p.Test.StepUntil(() => p.Scene == "Pindora_InApp_Game", 3));
+        Assert.True(p.Test.StepUntil(() => p.Scene == P.GameScene, 3));
     }
 
     [Fact]
@@ -187,8 +209,8 @@ public class TouchButtonsTests
     {
         using var p = Entry();
         p.Test.Step();
-        p.Press(PindoraPages.Centre(p.Object("Start")));
-        var options = p.Gui(PindoraPages.Centre(p.Object("Options")));
+        p.Press(CopyPages<TCopy>.Centre(p.Object("Start")));
+        var options = p.Gui(CopyPages<TCopy>.Centre(p.Object("Options")));
         p.Test.Platform.MoveMouse(options.X, options.Y);
         p.Test.Step();
         p.Release();
@@ -197,29 +219,34 @@ public class TouchButtonsTests
     }
 
     [Theory]
-    [InlineData("Pindora_InApp_HowToPlay", "Pindora_InApp_Game")]
-    [InlineData("Pindora_InApp_Game_Finish_Scene", "Pindora_InApp_Entry_Page")]
-    [InlineData("Pindora_Anything", "Pindora_InApp_Entry_Page")]
+    [InlineData("how-to-play", "game")]
+    [InlineData("finish", "entry")]
+    [InlineData("_Anything", "entry")]
     [InlineData("Nothing", null)]
     public void A_tap_between_screens_leads_from_how_to_play_to_the_game_and_elsewhere_to_the_entry_page(string scene, string? target)
     {
-        Assert.Equal(target, Click.TargetOf(scene));
+        string Name(string? n) => n switch
+        {
+            "how-to-play" => P.HowToPlayScene, "finish" => P.FinishScene, "game" => P.GameScene, "entry" => P.EntryPageScene,
+            "_Anything" => P.GameName + n, _ => n!,
+        };
+        Assert.Equal(target == null ? null : Name(target), ClickCore<TCopy>.TargetOf(Name(scene)));
     }
 
     [Fact]
     public void A_finger_held_on_the_how_to_play_page_starts_exactly_one_load()
     {
-        var page = new DelegateScene("Pindora_InApp_HowToPlay", s =>
+        var page = new DelegateScene(P.HowToPlayScene, s =>
         {
             s.Create<Camera>("Main Camera").tag = "MainCamera";
-            s.Create<Click>("Tap To Go On");
+            Kit.AddClick(s.Create("Tap To Go On"));
         });
-        using var p = new PindoraPages(page);
+        using var p = Pages(page);
         int loads = 0;
         p.Host.Scenes.SceneLoaded += _ => loads++;
         p.Press(Vector2.Zero);
         p.Test.Steps(10);
-        Assert.Equal("Pindora_InApp_Game", p.Scene);
+        Assert.Equal(P.GameScene, p.Scene);
         Assert.Equal(1, loads);
     }
 }

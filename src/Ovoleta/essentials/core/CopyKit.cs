@@ -23,6 +23,7 @@ public abstract class CopyKit<TCopy> where TCopy : IEssentialsCopy
     public abstract EntryPageCore<TCopy> AddEntryPage(GameObject on);
     public abstract EntryPageToolCore<TCopy> AddEntryPageTool(GameObject on);
     public abstract TestManagerCore<TCopy> AddTestManager(GameObject on);
+    public abstract TestValuesCore<TCopy> AddTestValues(GameObject on);
     public abstract BrenvikTestBannerCore<TCopy> AddTestBanner(GameObject on);
     public abstract MusicControllerCore<TCopy> AddMusicController(GameObject on);
     public abstract ButtonsTouchCheckCore<TCopy> AddButtonsTouchCheck(GameObject on);
@@ -33,4 +34,10 @@ public abstract class CopyKit<TCopy> where TCopy : IEssentialsCopy
     public abstract ButtonCheckBoxCore<TCopy> AddCheckBox(GameObject on);
     public abstract SliderCore<TCopy> AddSlider(GameObject on);
     public abstract ClickCore<TCopy> AddClick(GameObject on);
+    public abstract TouchControllerCore<TCopy> AddTouchController(GameObject on);
+    public abstract LevelCompletedCore<TCopy> AddLevelCompleted(GameObject on);
+    public abstract NavigationButtonsCore<TCopy> AddNavigationButtons(GameObject on);
+    public abstract AudioControllerCore<TCopy> AddAudioController(GameObject on);
+    /// <summary>The template the popup creates the copy's level logger from.</summary>
+    public abstract ObjectTemplate LevelLogTemplate { get; }
 }

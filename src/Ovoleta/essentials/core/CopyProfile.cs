@@ -33,6 +33,9 @@ public sealed record CopyProfile
     /// <summary>The first level of group 1 from which the popup's ways on ask for an ad; every level of later groups does.</summary>
     public int FirstAdLevel { get; init; } = 5;
 
+    /// <summary>Whether the popup's Reload asks for an ad where one is due, as Next does.</summary>
+    public bool ReloadShowsAd { get; init; } = true;
+
     /// <summary>Whether winning level 1 of group 1 skips the tutorial levels 2 and 3, leaving level 4 to play next.</summary>
     public bool SkipsTutorialLevels { get; init; }
 

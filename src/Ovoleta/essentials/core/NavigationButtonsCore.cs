@@ -101,7 +101,8 @@ public abstract class NavigationButtonsCore<TCopy> : Component, ITouchAreas wher
         else if (checkValue == LevelCompletedCore<TCopy>.NextInGroup && level > 1)
             LevelManagerCore<TCopy>.SetCurrentLevelInCurrentGroup(Settings, level - 1);
         LoadLevel();
-        AdStep();
+        if (TCopy.Profile.ReloadShowsAd) AdStep();
+        else BrenvikVideoAdFinished(false);
     }
 
     /// <summary>The entry page and the level manager then open on the level page of the current group.</summary>

@@ -20,6 +20,9 @@ public sealed class FrollaCopy : IEssentialsCopy
         // The Frolla pages remove their Back-key controller on any scene whose name holds "Entry_Page".
         QuitControllerLeavesAt = "Entry_Page",
         WritesFromEntry = true,
+        // Every Next asks for an ad; Reload never does.
+        FirstAdLevel = 1,
+        ReloadShowsAd = false,
         Groups = Enumerable.Range(1, OpenGroups + 1)
             .Select(g => new GroupSetting(g, LevelsPerGroup, ComingSoon: g == OpenGroups + 1, Season: Seasons[(g - 1) % Seasons.Length]))
             .ToArray(),

@@ -23,6 +23,7 @@ public sealed class FrollaKit : CopyKit<FrollaCopy>
     public override EntryPageCore<FrollaCopy> AddEntryPage(GameObject on) => on.AddComponent<EntryPage>();
     public override EntryPageToolCore<FrollaCopy> AddEntryPageTool(GameObject on) => on.AddComponent<EntryPageTool>();
     public override TestManagerCore<FrollaCopy> AddTestManager(GameObject on) => on.AddComponent<TestManager>();
+    public override TestValuesCore<FrollaCopy> AddTestValues(GameObject on) => on.AddComponent<TestValues>();
     public override BrenvikTestBannerCore<FrollaCopy> AddTestBanner(GameObject on) => on.AddComponent<BrenvikTestBanner>();
     public override MusicControllerCore<FrollaCopy> AddMusicController(GameObject on) => on.AddComponent<MusicController>();
     public override ButtonsTouchCheckCore<FrollaCopy> AddButtonsTouchCheck(GameObject on) => on.AddComponent<ButtonsTouchCheck>();
@@ -33,4 +34,9 @@ public sealed class FrollaKit : CopyKit<FrollaCopy>
     public override ButtonCheckBoxCore<FrollaCopy> AddCheckBox(GameObject on) => on.AddComponent<ButtonCheckBox>();
     public override SliderCore<FrollaCopy> AddSlider(GameObject on) => on.AddComponent<Slider>();
     public override ClickCore<FrollaCopy> AddClick(GameObject on) => on.AddComponent<Click>();
+    public override TouchControllerCore<FrollaCopy> AddTouchController(GameObject on) => on.AddComponent<TouchController>();
+    public override LevelCompletedCore<FrollaCopy> AddLevelCompleted(GameObject on) => on.AddComponent<LevelCompleted>();
+    public override NavigationButtonsCore<FrollaCopy> AddNavigationButtons(GameObject on) => on.AddComponent<NavigationButtons>();
+    public override AudioControllerCore<FrollaCopy> AddAudioController(GameObject on) => on.AddComponent<AudioController>();
+    public override ObjectTemplate LevelLogTemplate => BrenvikLevelLogs.Template;
 }

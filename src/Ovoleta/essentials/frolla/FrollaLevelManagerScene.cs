@@ -14,5 +14,10 @@ public sealed class FrollaLevelManagerScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override void Build(SceneBuilder scene) => LevelSelectionBuilder<FrollaCopy>.Build(scene, FrollaKit.Instance, FrollaMenuArt.Set);
+    public override void Build(SceneBuilder scene)
+    {
+        LevelSelectionBuilder<FrollaCopy>.Build(scene, FrollaKit.Instance, FrollaMenuArt.Set);
+        // The developer's unlock window.
+        if (DeveloperSwitch.On(scene.Host)) scene.Create<TestManager>("TestManager");
+    }
 }

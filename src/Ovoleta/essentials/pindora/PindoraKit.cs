@@ -23,6 +23,7 @@ public sealed class PindoraKit : CopyKit<PindoraCopy>
     public override EntryPageCore<PindoraCopy> AddEntryPage(GameObject on) => on.AddComponent<EntryPage>();
     public override EntryPageToolCore<PindoraCopy> AddEntryPageTool(GameObject on) => on.AddComponent<EntryPageTool>();
     public override TestManagerCore<PindoraCopy> AddTestManager(GameObject on) => on.AddComponent<TestManager>();
+    public override TestValuesCore<PindoraCopy> AddTestValues(GameObject on) => on.AddComponent<TestValues>();
     public override BrenvikTestBannerCore<PindoraCopy> AddTestBanner(GameObject on) => on.AddComponent<BrenvikTestBanner>();
     public override MusicControllerCore<PindoraCopy> AddMusicController(GameObject on) => on.AddComponent<MusicController>();
     public override ButtonsTouchCheckCore<PindoraCopy> AddButtonsTouchCheck(GameObject on) => on.AddComponent<ButtonsTouchCheck>();
@@ -33,4 +34,9 @@ public sealed class PindoraKit : CopyKit<PindoraCopy>
     public override ButtonCheckBoxCore<PindoraCopy> AddCheckBox(GameObject on) => on.AddComponent<ButtonCheckBox>();
     public override SliderCore<PindoraCopy> AddSlider(GameObject on) => on.AddComponent<Slider>();
     public override ClickCore<PindoraCopy> AddClick(GameObject on) => on.AddComponent<Click>();
+    public override TouchControllerCore<PindoraCopy> AddTouchController(GameObject on) => on.AddComponent<TouchController>();
+    public override LevelCompletedCore<PindoraCopy> AddLevelCompleted(GameObject on) => on.AddComponent<LevelCompleted>();
+    public override NavigationButtonsCore<PindoraCopy> AddNavigationButtons(GameObject on) => on.AddComponent<NavigationButtons>();
+    public override AudioControllerCore<PindoraCopy> AddAudioController(GameObject on) => on.AddComponent<AudioController>();
+    public override ObjectTemplate LevelLogTemplate => BrenvikLevelLogs.Template;
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrenvikGamePackage_Pindora;
 using Engine;
+using Ovoleta.Essentials;
 
 namespace Ovoleta.Games.Pindora;
 

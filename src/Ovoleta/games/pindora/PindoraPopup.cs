@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrenvikGamePackage_Pindora;
 using Engine;
+using Ovoleta.Essentials;
 
 namespace Ovoleta.Games.Pindora;
 
@@ -114,20 +115,7 @@ public static class PindoraPopup
     }
 
     private static GameObject Sprite(EngineHost host, Transform root, string name, PindoraSceneArt.Pic picture, Vector3 at, float size, int order)
-    {
-        var go = host.CreateObject(name, root);
-        go.transform.localPosition = at;
-        go.transform.localScale = new Vector3(size, size, 1);
-        var r = go.AddComponent<SpriteRenderer>();
-        r.sprite = PindoraSceneArt.Get(picture);
-        r.sortingOrder = order;
-        return go;
-    }
+        => PopupBuilder<PindoraCopy>.Sprite(host, root, name, PindoraSceneArt.Get(picture), at, size, order);
 
-    private static Transform Point(EngineHost host, Transform root, string name, Vector3 at)
-    {
-        var go = host.CreateObject(name, root);
-        go.transform.localPosition = at;
-        return go.transform;
-    }
+    private static Transform Point(EngineHost host, Transform root, string name, Vector3 at) => PopupBuilder<PindoraCopy>.Point(host, root, name, at);
 }

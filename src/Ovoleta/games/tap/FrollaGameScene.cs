@@ -16,6 +16,8 @@ public sealed class FrollaGameScene : SceneDefinition
 
     public override void Build(SceneBuilder scene)
     {
+        // The game's own bootstrap names the copy when it wakes; until the scene has one, the scene does.
+        GamePrefs.SetFileName(FrollaCopy.Profile.MiniGameName);
         bool portrait = scene.Host.Screen.height >= scene.Host.Screen.width;
         var reference = portrait ? new Vector2(640, 960) : new Vector2(960, 640);
         FrameworkObjects<FrollaCopy>.AddMenuCamera(scene, FrollaKit.Instance, reference / 100f, reference, FrollaMenuArt.SkyTop, FrollaMenuArt.SkyBottom);
@@ -28,5 +30,7 @@ public sealed class FrollaGameScene : SceneDefinition
         r.sprite = FrollaEntryArt.Glass;
         // The glass is where the game is played: no banner and no other screen goes over it.
         glass.AddComponent<Ovoleta.Shell.PlayArea>().size = new Vector2(4.6f);
+        // The developer's window makes won and lost popups before a level is played.
+        if (DeveloperSwitch.On(scene.Host)) scene.Create<TestValues>("TestValues").levelCompletedTemplate = FrollaPopup.Template;
     }
 }

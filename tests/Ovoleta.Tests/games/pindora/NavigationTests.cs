@@ -33,14 +33,7 @@ public class NavigationTests
         bool won, string button, int group, int level, int outcome, bool ad, string scene)
     {
         using var stage = new PopupStage(progress, adObject: true);
-        stage.Ads!.AnswerAtOnce = true;
-        stage.Show(success: won, score: won ? 80 : 0, stars: won ? 2 : 0);
-        stage.Tap(button);
-        stage.Seconds(0.5f);
-
-        Assert.True((stage.Group, stage.Level, stage.Outcome) == (group, level, outcome), what + $": {stage.Group} {stage.Level} {stage.Outcome}");
-        Assert.True(ad == (stage.Ads.Requests.Count == 1), what);
-        Assert.Equal(new[] { scene }, stage.Loads);
+        stage.CheckWayOn(what, won, button, group, level, outcome, ad, scene);
     }
 
     [Fact]
@@ -94,21 +87,6 @@ public class NavigationTests
 
         Assert.Equal(new[] { scene }, stage.Loads);
         Assert.Equal((1, level), (stage.Group, stage.Level));
-    }
-
-    [Fact]
-    public void Menu_marks_the_way_back_to_the_level_page_and_loads_the_level_manager_after_a_moment()
-    {
-        using var stage = new PopupStage(Playing(1, 6, 6), adObject: true);
-        stage.Show(success: true, score: 80, stars: 2);
-        stage.Tap("ButtonMenu");
-        Assert.Equal(1, stage.Settings.GetInt("HomeButtonPressedInGame", 0));
-        Assert.True(LevelManager.IsReturnedFromGame(stage.Settings));
-        Assert.Empty(stage.Loads);
-
-        stage.Seconds(0.4f);
-        Assert.Equal(new[] { "Pindora_InApp_Level_Manager" }, stage.Loads);
-        Assert.Empty(stage.Ads!.Requests);
     }
 
     [Fact]

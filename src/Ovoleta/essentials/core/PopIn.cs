@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 
-namespace Ovoleta.Games.Pindora;
+namespace Ovoleta.Essentials;
 
 /// <summary>Each time its object is switched on it grows from nothing with a little overshoot, after a delay.</summary>
 public sealed class PopIn : Component
