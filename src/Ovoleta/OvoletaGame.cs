@@ -30,6 +30,7 @@ public static class OvoletaGame
         new Ovoleta.Games.Pindora.PindoraHowToPlayScene(),
         new Ovoleta.Games.Pindora.PindoraFinishScene(),
         new Brenvik15Puzzle.FifteenPuzzleScene(),
+        new BrenvikInAppMemory.MemoryScene(),
     };
 
     /// <summary>

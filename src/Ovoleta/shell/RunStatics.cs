@@ -11,6 +11,7 @@ public static class RunStatics
         Hub.HubStatics.Reset();
         Brenvik15Puzzle.AudioController.ResetStatics();
         Brenvik15Puzzle.FifteenStatics.Reset();
+        BrenvikInAppMemory.MemoryStatics.Reset();
         BVNetwork.Reset();
         BVSave.Reset();
         OptimizeScreen.Reset();

@@ -26,6 +26,7 @@ public class BannerLayoutTests
         (BrenvikGamePackage_Pindora.PindoraLevelManagerScene.SceneName, Tap + "Group 1"),
         (Brenvik15Puzzle.FifteenPuzzleScene.SceneName, "PopupDifficulty"),
         (Brenvik15Puzzle.FifteenPuzzleScene.SceneName, "GamePlay"),
+        (BrenvikInAppMemory.MemoryScene.SceneName, "GamePlay"),
     };
 
     private const string Tap = "tap:";
