@@ -19,9 +19,11 @@ public sealed class MemoryScene : SceneDefinition
     private const int SkyOrder = 0, CardOrder = 2, ButtonOrder = 4, LabelOrder = 6;
     private static readonly Color Ink = Color.Rgb(70, 36, 100);
 
+    /// <summary>Configuration key; a table size of the menu such as "4x5" opens the scene on that table, for benchmarks.</summary>
+    public const string StartKey = "memory-start";
+
     public override string Name => SceneName;
 
-    private static readonly Lazy<Mesh> UnitQuad = new(() => MeshPrimitives.Quad());
     private static readonly Lazy<Mesh> CardQuad = new(() => MeshPrimitives.Quad(0.92f, 0.92f));
 
     public override void Build(SceneBuilder scene)
@@ -48,6 +50,9 @@ public sealed class MemoryScene : SceneDefinition
         game.gamePlay = play;
         game.memory = memory;
         play.SetActive(false);
+        var start = scene.Host.App.ConfigValue(StartKey).Trim();
+        if (Sizes.Any(z => z.rows.ToString(CultureInfo.InvariantCulture) + "x" + z.cols.ToString(CultureInfo.InvariantCulture) == start))
+            scene.Host.Find("Size " + start)!.AddComponent<PressAtStart>();
 
         Ovoleta.Hub.GameListControls.Add(scene);
         game.gameObject.AddComponent<MenuArrows>().arrows = scene.Host.Find(Ovoleta.Hub.GameListControls.CanvasName);
@@ -156,33 +161,22 @@ public sealed class MemoryScene : SceneDefinition
     public static ObjectTemplate EffectTemplate { get; } = new("Solved Effect", go =>
     {
         go.transform.localScale = new Vector3(30, 30, 1);
-        go.AddComponent<MeshFilter>().sharedMesh = UnitQuad.Value;
+        go.AddComponent<MeshFilter>().sharedMesh = Ovoleta.Games.Puzzle.PuzzleSceneParts.QuadMesh;
         var r = go.AddComponent<MeshRenderer>();
         r.sharedMaterial = MemoryArt.Material(MemoryArt.Pic.Star);
         r.sortingOrder = LabelOrder - 1;
     });
 
-    private static GameObject Quad(SceneBuilder scene, string name, Transform? parent, Material material, Vector2 at, Vector2 size, int order)
-    {
-        var go = scene.Create(name, parent);
-        go.transform.localPosition = new Vector3(at, 0);
-        go.transform.localScale = new Vector3(size, 1);
-        go.AddComponent<MeshFilter>().sharedMesh = UnitQuad.Value;
-        var r = go.AddComponent<MeshRenderer>();
-        r.sharedMaterial = material;
-        r.sortingOrder = order;
-        return go;
-    }
+    private static GameObject Quad(SceneBuilder scene, string name, Transform? parent, Material material, Vector2 at, Vector2 size, int order) =>
+        Ovoleta.Games.Puzzle.PuzzleSceneParts.Quad(scene, name, parent, material, at, size, order);
 
-    private static TextRenderer Label(SceneBuilder scene, Transform parent, string name, string text, Vector2 at, float height, Color colour)
+    private static TextRenderer Label(SceneBuilder scene, Transform parent, string name, string text, Vector2 at, float height, Color colour) =>
+        Ovoleta.Games.Puzzle.PuzzleSceneParts.Label(scene, parent, name, text, at, height, colour, LabelOrder);
+
+    /// <summary>Presses its size button once the scene runs.</summary>
+    public sealed class PressAtStart : Component
     {
-        var label = scene.Create<TextRenderer>(name, parent);
-        label.transform.localPosition = new Vector3(at, -0.2f);
-        label.text = text;
-        label.characterSize = height;
-        label.color = colour;
-        label.sortingOrder = LabelOrder;
-        return label;
+        protected override void Start() => GetComponent<ButtonCategory>()?.ButtonAction();
     }
 
     /// <summary>The game list's arrows show on the menu only.</summary>
