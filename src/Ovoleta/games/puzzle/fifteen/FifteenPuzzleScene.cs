@@ -103,7 +103,7 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         var turn = camObject.AddComponent<ViewOrientation>();
         turn.landscape = new ViewOrientation.Orientation { cameraSize = View.Y / 2, cameraWidth = Landscape.X, cameraHeight = Landscape.Y };
         turn.portrait = new ViewOrientation.Orientation { cameraSize = View.X / 2, cameraWidth = Landscape.Y, cameraHeight = Landscape.X };
-        var sky = Quad(scene, "Sky", null, FifteenArt.Region(FifteenArt.Sky), new Vector2(0, 0), new Vector2(View.X * 2.2f, View.Y * 1.6f), SkyOrder);
+        var sky = Quad(scene, "Sky", null, FifteenArt.Region(FifteenArt.Sky), new Vector2(0, 0), new Vector2(100, 100), SkyOrder);
         sky.transform.position = new Vector3(0, 0, 40);
         return turn;
     }
