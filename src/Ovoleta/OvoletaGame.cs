@@ -40,6 +40,7 @@ public static class OvoletaGame
         new Brenvik15Puzzle.FifteenPuzzleScene(),
         new CarRace.KartCircuitScene(),
         new BrenvikAirHockey_InApp.AirHockeyScene(),
+        new BrenvikInAppMemory.MemoryScene(),
     };
 
     /// <summary>

@@ -15,6 +15,7 @@ public static class RunStatics
         BrenvikGameEssentials_InApp_Vexlume.VexlumeCopy.ResetStatics();
         InApp_Vexlume.VexlumeStatics.Reset();
         Brenvik15Puzzle.FifteenStatics.Reset();
+        BrenvikInAppMemory.MemoryStatics.Reset();
         BVNetwork.Reset();
         BVSave.Reset();
         OptimizeScreen.Reset();

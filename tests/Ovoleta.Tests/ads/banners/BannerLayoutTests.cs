@@ -27,6 +27,7 @@ public class BannerLayoutTests
         (BrenvikFrollaInAppGameEssentials.FrollaLevelManagerScene.SceneName, Tap + "Group 1"),
         (Brenvik15Puzzle.FifteenPuzzleScene.SceneName, "PopupDifficulty"),
         (Brenvik15Puzzle.FifteenPuzzleScene.SceneName, "GamePlay"),
+        (BrenvikInAppMemory.MemoryScene.SceneName, "GamePlay"),
     };
 
     private const string Tap = "tap:";

@@ -7,16 +7,12 @@ namespace Brenvik15Puzzle;
 /// of whatever plays, and switches the background music with the app-wide sound switch. One lives at a
 /// time; a second one removes its object as it wakes.
 /// </summary>
-public sealed class AudioController : Component
+public sealed class AudioController : Ovoleta.Games.Puzzle.SoundPlayerBase<AudioController>
 {
-    private static AudioController? _instance;
-
     /// <summary>The app-wide sound switch, on when the app starts and never stored.</summary>
     public static bool areSoundsEnabled = true;
 
     public AudioSource? musicBackground;
-    public AudioClip[]? audioClips;
-    public AudioClip? _audioClip;
 
     /// <summary>
     /// The controller that woke first and still lives; after its scene is gone it still names that
@@ -24,31 +20,7 @@ public sealed class AudioController : Component
     /// </summary>
     public static AudioController? Instance => _instance;
 
-    protected override void Awake()
-    {
-        if (_instance is { IsDestroyed: false } live && live.Host == Host)
-        {
-            Host.DestroyImmediate(gameObject);
-            return;
-        }
-        _instance = this;
-    }
-
-    public AudioClip? FindAudioClipByName(string name)
-    {
-        if (audioClips == null) return null;
-        foreach (var c in audioClips)
-            if (c != null && string.Equals(c.name, name, StringComparison.Ordinal)) return c;
-        return null;
-    }
-
-    public void PlaySound(string name)
-    {
-        if (!areSoundsEnabled) return;
-        _audioClip = FindAudioClipByName(name);
-        if (_audioClip == null) return;
-        GetComponent<AudioSource>()?.PlayOneShot(_audioClip);
-    }
+    protected override bool SoundsOn => areSoundsEnabled;
 
     protected override void Update()
     {

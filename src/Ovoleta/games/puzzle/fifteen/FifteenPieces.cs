@@ -24,7 +24,10 @@ public sealed class StoneNumber : Component
     }
 }
 
-/// <summary>The plum frame behind the board, fitted around the grid of the size in play.</summary>
+/// <summary>
+/// The plum frame behind the board, fitted around the grid of the size in play. Only the empty cell's
+/// slot is drawn: the others lie under their stones, and software drawing pays for every quad.
+/// </summary>
 public sealed class BoardFrame : Component
 {
     public Table? table;
@@ -33,6 +36,8 @@ public sealed class BoardFrame : Component
     protected override void LateUpdate()
     {
         if (table == null || table._size <= 0) return;
+        foreach (var cell in table.tablePositions)
+            if (cell.gameObject.GetComponent<MeshRenderer>() is { } slot) slot.enabled = cell.stone == null;
         float w = table._size * table.cols, h = table._size * table.rows;
         transform.localPosition = new Vector3(w / 2 - table.width / 2, table.height / 2 - h / 2, transform.localPosition.Z);
         transform.localScale = new Vector3(w + margin * 2, h + margin * 2, 1);

@@ -103,7 +103,7 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         var turn = camObject.AddComponent<ViewOrientation>();
         turn.landscape = new ViewOrientation.Orientation { cameraSize = View.Y / 2, cameraWidth = Landscape.X, cameraHeight = Landscape.Y };
         turn.portrait = new ViewOrientation.Orientation { cameraSize = View.X / 2, cameraWidth = Landscape.Y, cameraHeight = Landscape.X };
-        var sky = Quad(scene, "Sky", null, FifteenArt.Region(FifteenArt.Sky), new Vector2(0, 0), new Vector2(View.X * 2.2f, View.Y * 1.6f), SkyOrder);
+        var sky = Quad(scene, "Sky", null, FifteenArt.Region(FifteenArt.Sky), new Vector2(0, 0), new Vector2(100, 100), SkyOrder);
         sky.transform.position = new Vector3(0, 0, 40);
         return turn;
     }
@@ -267,29 +267,11 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         return button;
     }
 
-    private static GameObject Quad(SceneBuilder scene, string name, Transform? parent, Material material, Vector2 at, Vector2 size, int order)
-    {
-        var go = scene.Create(name, parent);
-        go.transform.localPosition = new Vector3(at, 0);
-        go.transform.localScale = new Vector3(size, 1);
-        go.AddComponent<MeshFilter>().sharedMesh = UnitQuad.Value;
-        var r = go.AddComponent<MeshRenderer>();
-        r.sharedMaterial = material;
-        r.sortingOrder = order;
-        return go;
-    }
+    private static GameObject Quad(SceneBuilder scene, string name, Transform? parent, Material material, Vector2 at, Vector2 size, int order) =>
+        Ovoleta.Games.Puzzle.PuzzleSceneParts.Quad(scene, name, parent, material, at, size, order);
 
-    private static readonly Lazy<Mesh> UnitQuad = new(() => MeshPrimitives.Quad());
     private static readonly Lazy<Mesh> StoneQuad = new(() => MeshPrimitives.Quad(0.96f, 0.96f));
 
-    private static TextRenderer Label(SceneBuilder scene, Transform parent, string name, string text, Vector2 at, float height, Color colour)
-    {
-        var label = scene.Create<TextRenderer>(name, parent);
-        label.transform.localPosition = new Vector3(at, -0.2f);
-        label.text = text;
-        label.characterSize = height;
-        label.color = colour;
-        label.sortingOrder = LabelOrder;
-        return label;
-    }
+    private static TextRenderer Label(SceneBuilder scene, Transform parent, string name, string text, Vector2 at, float height, Color colour) =>
+        Ovoleta.Games.Puzzle.PuzzleSceneParts.Label(scene, parent, name, text, at, height, colour, LabelOrder);
 }

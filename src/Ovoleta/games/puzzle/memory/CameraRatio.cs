@@ -1,0 +1,6 @@
+namespace BrenvikInAppMemory;
+
+/// <summary>The memory game's copy of the puzzle games' screen fitting (see <see cref="Ovoleta.Games.Puzzle.CameraRatioBase"/>).</summary>
+public sealed class CameraRatio : Ovoleta.Games.Puzzle.CameraRatioBase
+{
+}
