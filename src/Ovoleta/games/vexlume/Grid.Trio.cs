@@ -39,8 +39,8 @@ public sealed partial class Grid
                 nextCellItems[j] = null;
             }
         // The scripted trios of the tutorials take over while a tutorial plays itself.
-        if (isTutorialGoing) return;
-        GenerateCurrentAndNextCellItems();
+        if (isTutorialGoing) TutorialSpawn();
+        else GenerateCurrentAndNextCellItems();
     }
 
     public void GenerateCurrentAndNextCellItems()
