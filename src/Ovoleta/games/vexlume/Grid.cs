@@ -122,9 +122,13 @@ public sealed partial class Grid : Component
         delayMovement = TickSeconds(level);
         if (store.GetInt(ResumeEnabledKey, 0) == 1)
         {
-            LoadGrid();
             store.SetInt(ResumeEnabledKey, 0);
-            return;
+            // A copy of an ended level or of the constructor holds no game to go on with: the level starts afresh.
+            if (store.GetInt(StateKey, 0) is not ((int)STATE.GameOver or (int)STATE.LevelConstructor))
+            {
+                LoadGrid();
+                return;
+            }
         }
         if (level >= 2 && level <= 7)
         {
