@@ -134,4 +134,91 @@ public class VexlumeCopyTests
         test.Step();
         Assert.Equal(75, test.Host.Settings.GetFloat("Volume"), 1);
     }
+
+    private static MusicController Player(TestHost test, AudioClip clip, params int[] scenes)
+    {
+        var go = test.Host.CreateObject(MusicController.ObjectName);
+        go.tag = MusicController.Tag;
+        go.AddComponent<AudioSource>().clip = clip;
+        var m = go.AddComponent<MusicController>();
+        m.LevelSceneNumber = scenes;
+        return m;
+    }
+
+    private static TestHost Scenes()
+    {
+        var test = new TestHost(start: false);
+        OvoletaGame.Configure(test.Host);
+        test.Host.Start(new SceneDefinition[] { new DelegateScene("Vexlume_Game", _ => { }), new DelegateScene("Vexlume_Level_Manager", _ => { }), new DelegateScene("Ovoleta First Page", _ => { }) });
+        return test;
+    }
+
+    [Fact]
+    public void A_newer_music_player_of_the_same_tune_gives_way_and_one_of_another_tune_takes_over()
+    {
+        using var test = Scenes();
+        var tune = new AudioClip("a", new float[100], 22050);
+        var first = Player(test, tune, 0);
+        test.Step();
+        Assert.Same(first, MusicController.instance);
+        var same = Player(test, tune, 0);
+        test.Step();
+        Assert.True(same.IsDestroyed);
+        Assert.Same(first, MusicController.instance);
+        var other = Player(test, new AudioClip("b", new float[100], 22050), 0);
+        test.Step();
+        Assert.True(first.IsDestroyed);
+        Assert.Same(other, MusicController.instance);
+    }
+
+    [Fact]
+    public void A_second_tagged_player_removes_itself_without_being_registered()
+    {
+        using var test = Scenes();
+        var stranger = test.Host.CreateObject("Other Music");
+        stranger.tag = MusicController.Tag;
+        var m = Player(test, new AudioClip("a", new float[100], 22050), 0);
+        test.Step();
+        Assert.True(m.IsDestroyed);
+        Assert.Null(MusicController.instance);
+    }
+
+    [Fact]
+    public void The_music_plays_in_its_scenes_by_build_index_and_ends_outside_the_game()
+    {
+        using var test = Scenes();
+        var m = Player(test, new AudioClip("a", new float[22050 * 4], 22050), 0);
+        test.Step(2);
+        var source = m.GetComponent<AudioSource>()!;
+        Assert.Contains(test.Platform.Sounds, s => s.clip == "a");
+        test.Host.Scenes.LoadScene("Vexlume_Level_Manager");
+        test.Step(2);
+        Assert.False(m.IsDestroyed);
+        Assert.False(source.isPlaying);
+        test.Host.Scenes.LoadScene("Ovoleta First Page");
+        test.Step(2);
+        Assert.True(m.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_sound_switch_flips_the_app_wide_key_and_its_own_and_labels_itself_at_one_size()
+    {
+        using var test = Host();
+        var text = test.Host.CreateObject("Text").AddComponent<TextTool>();
+        var box = test.Host.CreateObject(ButtonCheckBox.SoundBox);
+        box.transform.localScale = new Vector3(0.1f, 0.1f, 1);
+        var mark = test.Host.CreateObject("Mark", box.transform);
+        var check = box.AddComponent<ButtonCheckBox>();
+        (check.buttonName, check.activateTextTool) = ("Sounds", true);
+        test.Step();
+        Assert.True(mark.activeSelf);
+        check.ButtonAction(Vector3.Zero);
+        Assert.False(mark.activeSelf);
+        Assert.Equal(0, test.Host.Settings.GetInt("SoundsActive", 1));
+        Assert.Equal(0, test.Host.Settings.GetInt("Sounds", 1));
+        check.ButtonAction(Vector3.Zero);
+        Assert.Equal(1, test.Host.Settings.GetInt("SoundsActive", 0));
+        test.Step();
+        Assert.Contains((int)(text.fontSize * 0.77f), text.fontSizes);
+    }
 }

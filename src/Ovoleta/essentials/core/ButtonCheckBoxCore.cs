@@ -58,7 +58,7 @@ public abstract class ButtonCheckBoxCore<TCopy> : Component where TCopy : IEssen
     protected override void LateUpdate()
     {
         if (!activateTextTool || initScaleSize.Y == 0) return;
-        float f = Math.Clamp(ScaleReference.lossyScale.Y / initScaleSize.Y, 0, 1);
+        float f = TCopy.Profile.FixedSwitchLabels ? 1 : Math.Clamp(ScaleReference.lossyScale.Y / initScaleSize.Y, 0, 1);
         if (f <= 0.25f) return;
         var text = FrameworkLabel<TCopy>.Renderer();
         if (text == null) return;

@@ -54,6 +54,16 @@ public sealed record CopyProfile
     /// <summary>Copies whose camera is fitted once, at the start, by width or by height, its camera taken when it wakes.</summary>
     public bool CameraFittedOnce { get; init; }
 
+    /// <summary>Copies whose option switches label themselves at one size, whatever the box's scale.</summary>
+    public bool FixedSwitchLabels { get; init; }
+
+    /// <summary>
+    /// Copies whose music player registers before its first frame, gives way to a newer player of
+    /// another clip, lives across scenes only with <c>dontDestroyOnLoad</c>, plays in scenes chosen by
+    /// build index and ends in any scene whose name lacks the game's name.
+    /// </summary>
+    public bool MusicTakesOver { get; init; }
+
     private readonly string? _gameScene, _howToPlayScene, _entryPageScene, _levelManagerScene, _finishScene;
 
     // Each scene name may be set; unset, it is derived from the game name as the first copies name theirs.

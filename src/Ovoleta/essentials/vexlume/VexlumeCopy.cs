@@ -21,6 +21,8 @@ public sealed class VexlumeCopy : IEssentialsCopy
         HowToPlayFirst = false,
         LabelToolsDrawOwnLists = true,
         CameraFittedOnce = true,
+        FixedSwitchLabels = true,
+        MusicTakesOver = true,
         GameScene = "Vexlume_Game",
         EntryPageScene = "Vexlume_Entry_Page",
         LevelManagerScene = "Vexlume_Level_Manager",

@@ -9,8 +9,6 @@ public sealed class ButtonSkipTutorial : Component
     public static ButtonSkipTutorial? instance;
     public Vector3 _vec3;
     public Rect _rect;
-    /// <summary>The tutorial's picture, switched off by a skip.</summary>
-    public Renderer? tutorialPicture;
 
     private Renderer? _own;
 
@@ -42,8 +40,9 @@ public sealed class ButtonSkipTutorial : Component
     {
         Grid.isTutorialGoing = false;
         grid.EnableAllButtons();
-        if (tutorialPicture != null) tutorialPicture.enabled = false;
+        if (grid.tutorialPicture != null) grid.tutorialPicture.enabled = false;
         grid.state = Grid.STATE.Running;
+        grid.handTutor?.GetComponent<BrenvikGameEssentials_InApp_Vexlume.Hand>()?.StopHand();
     }
 
     protected override void OnDestroy()

@@ -109,7 +109,7 @@ public sealed class CellItem : Component
         var grid = Grid.instance;
         if (grid == null || gameObject.IsDestroyed) return;
         _i = gridIndex + grid.cols;
-        bool settled = _dist <= 0.1f && (_i < 0 || _i >= grid.cells.Count || grid.IsOnTargetColumnUnderCellAtIndex(_i));
+        bool settled = _dist <= 0.1f && (_i < 0 || _i >= grid.cells.Count || grid.IsColumnFilledFrom(_i));
         if (settled)
         {
             if (!isOnTargetGridCell && Settings.GetInt("SoundsActive", 1) == 1 && _voice != null) _voice.Play();

@@ -129,7 +129,7 @@ public sealed class ControlButtons : Component
             restart.enabled = !Grid.isTutorialGoing;
         if (g == null || Grid.isTutorialGoing) return;
         var input = Input;
-        if (HomeKeys.Any(input.GetKeyUp))
+        if (HomeKeyReleased(input))
         {
             StartCoroutine(WaitBeforeButtonHome(0.5f));
             return;
@@ -163,6 +163,13 @@ public sealed class ControlButtons : Component
         else if (Hit(buttonPause) && CanPauseLevel(g)) StartCoroutine(WaitBeforeButtonPause(0.5f));
         else if (Hit(buttonNextLevel) && g.state != Grid.STATE.GameOver && g.score >= g.targetScore) StartCoroutine(WaitBeforeButtonNextLevel(0.5f));
         else if (Hit(buttonRestartLevel) && g.state != Grid.STATE.GameOver) StartCoroutine(WaitBeforeButtonRestartLevel(0.5f));
+    }
+
+    private static bool HomeKeyReleased(InputState input)
+    {
+        foreach (var key in HomeKeys)
+            if (input.GetKeyUp(key)) return true;
+        return false;
     }
 
     private static void Pressed(Transform? button) => button?.gameObject.SendMessage("ButtonActionStart");

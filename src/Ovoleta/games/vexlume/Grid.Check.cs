@@ -19,6 +19,7 @@ public sealed partial class Grid
     public bool CheckGrid()
     {
         if (state == STATE.GameOver) return true;
+        Snapshot(_resolving);
         CheckGridTnts();
         CheckGridBricks();
         CheckGridElectrics();
@@ -33,8 +34,21 @@ public sealed partial class Grid
         return false;
     }
 
-    /// <summary>The landed block at (column, row), or none outside the grid.</summary>
-    private CellItem? At(int c, int r) => c < 0 || c >= cols || r < 0 || r >= rows ? null : GetCellItemByIndex(r * cols + c);
+    // The first landed block of each cell as the resolution starts: the marks refer to that board, and
+    // a lookup per cell stays one step however full the board is.
+    private CellItem?[] _resolving = Array.Empty<CellItem?>();
+
+    /// <summary>Fills <paramref name="into"/> (resized to the board) with the first landed block of each cell, in landing order.</summary>
+    private void Snapshot(CellItem?[] into)
+    {
+        if (into.Length != cells.Count) into = _resolving = new CellItem?[cells.Count];
+        Array.Clear(into);
+        foreach (var b in cellItems)
+            if (b.gridIndex >= 0 && b.gridIndex < into.Length && into[b.gridIndex] == null) into[b.gridIndex] = b;
+    }
+
+    /// <summary>The landed block at (column, row) on the board of the resolution, or none outside the grid.</summary>
+    private CellItem? At(int c, int r) => c < 0 || c >= cols || r < 0 || r >= rows ? null : _resolving[r * cols + c];
 
     private static bool Settled(CellItem? b) => b != null && !b.IsDestroyed && b.isOnTargetGridCell;
 
@@ -55,7 +69,7 @@ public sealed partial class Grid
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < cols; c++)
             {
-                var b = GetCellItemByIndex(r * cols + c);
+                var b = At(c, r);
                 if (Settled(b) && fires(b!)) act(b!, c, r);
             }
     }
@@ -127,6 +141,7 @@ public sealed partial class Grid
         var fresh = InstantiateCellItem(1 + Random.Range(0, 7));
         fresh.gridIndex = block.gridIndex;
         cellItems[order] = fresh;
+        if (_resolving.Length > fresh.gridIndex && _resolving[fresh.gridIndex] == block) _resolving[fresh.gridIndex] = fresh;
         Host.DestroyImmediate(block.gameObject);
     }
 

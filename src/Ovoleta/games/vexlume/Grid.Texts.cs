@@ -41,6 +41,7 @@ public sealed partial class Grid
 
     protected override void LateUpdate()
     {
+        FillColumns();
         UpdateLevelText();
         UpdateNextText();
         UpdateScoreText();

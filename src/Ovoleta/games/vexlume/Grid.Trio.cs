@@ -39,8 +39,8 @@ public sealed partial class Grid
                 nextCellItems[j] = null;
             }
         // The scripted trios of the tutorials take over while a tutorial plays itself.
-        if (isTutorialGoing) return;
-        GenerateCurrentAndNextCellItems();
+        if (isTutorialGoing) TutorialSpawn();
+        else GenerateCurrentAndNextCellItems();
     }
 
     public void GenerateCurrentAndNextCellItems()
@@ -212,6 +212,35 @@ public sealed partial class Grid
         foreach (var b in currentCellItems)
             if (b != null && b.gridIndex == i) return false;
         return true;
+    }
+
+    // Whether each cell's column is filled down to the floor or a stone, worked out once in the grid's
+    // late step (before the blocks' own) for the frame in which the blocks ask for their settling.
+    private bool[] _columnFilled = Array.Empty<bool>();
+    private CellItem?[] _firstAt = Array.Empty<CellItem?>();
+    private long _columnsFrame = -1;
+
+    /// <summary>Works the filled columns out for this frame's late step, from the bottom row up.</summary>
+    private void FillColumns()
+    {
+        int n = cells.Count;
+        if (_columnFilled.Length != n) (_columnFilled, _firstAt) = (new bool[n], new CellItem?[n]);
+        Array.Clear(_firstAt);
+        foreach (var b in cellItems)
+            if (b.gridIndex >= 0 && b.gridIndex < n && _firstAt[b.gridIndex] == null) _firstAt[b.gridIndex] = b;
+        for (int i = n - 1; i >= 0; i--)
+        {
+            var b = _firstAt[i];
+            _columnFilled[i] = b != null && (b.cellType == CELL_TYPE.Obstacle || i + cols >= n || _columnFilled[i + cols]);
+        }
+        _columnsFrame = Time.frameCount;
+    }
+
+    /// <summary>A block's settling test in the late step: the table of this frame, or the walk when there is none.</summary>
+    public bool IsColumnFilledFrom(int i)
+    {
+        if (_columnsFrame != Time.frameCount) return IsOnTargetColumnUnderCellAtIndex(i);
+        return i < 0 || i >= _columnFilled.Length || _columnFilled[i];
     }
 
     public bool IsOnTargetColumnUnderCellAtIndex(int i)

@@ -109,15 +109,30 @@ public sealed partial class Grid : Component
         var store = Settings;
         level = LevelManager.GetGlobalLevelNumber(store, LevelManager.GetCurrentGroup(store), LevelManager.GetCurrentLevelInCurrentGroup(store));
         targetScore = TaskOf(level);
-        // The tutorial levels play their own generators, as after a skipped tutorial, until the hand
-        // sequence that shows each move is part of the game.
-        isTutorialGoing = false;
+        if (level > 7) isTutorialGoing = false;
+        else
+        {
+            _stepGenerator = 1;
+            _step = 1;
+            isTutorialGoing = true;
+            DisableAllButtons();
+            StartCoroutine(SetHandSequence(_seconds));
+        }
         floatingText?.Show("Level " + level.ToString(System.Globalization.CultureInfo.InvariantCulture));
         delayMovement = TickSeconds(level);
         if (store.GetInt(ResumeEnabledKey, 0) == 1)
         {
-            LoadGrid();
             store.SetInt(ResumeEnabledKey, 0);
+            // A copy of an ended level or of the constructor holds no game to go on with: the level starts afresh.
+            if (store.GetInt(StateKey, 0) is not ((int)STATE.GameOver or (int)STATE.LevelConstructor))
+            {
+                LoadGrid();
+                return;
+            }
+        }
+        if (level >= 2 && level <= 7)
+        {
+            LoadGridLevelFromTwoTillSeven();
             return;
         }
         state = STATE.Init;
@@ -222,6 +237,7 @@ public sealed partial class Grid : Component
     public void EnableAllButtons()
     {
         foreach (var b in playButtons) b.enabled = true;
+        DisableAllButtonAnimations();
         floatingText?.Show("Now you try !");
     }
 

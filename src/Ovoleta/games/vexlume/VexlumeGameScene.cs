@@ -64,6 +64,8 @@ public sealed partial class VexlumeGameScene : SceneDefinition
         grid.floatingText = Messages(scene);
         PlayButtons(scene, grid);
 
+        Music(scene);
+
         var play = scene.Create<Ovoleta.Shell.PlayArea>("Play Field");
         play.transform.position = BoardCentre;
         play.size = new Vector2(Cols * CellSize, Rows * CellSize);
@@ -92,6 +94,21 @@ public sealed partial class VexlumeGameScene : SceneDefinition
             go.AddComponent<AudioSource>().clip = VexlumeSounds.Of(kind);
             go.AddComponent<CellItem>().cellType = kind;
         });
+    }
+
+    /// <summary>The game's scenes, by build index, where the music plays.</summary>
+    public static readonly string[] MusicScenes = { SceneName, "Vexlume_Entry_Page", "Vexlume_Level_Manager" };
+
+    /// <summary>The music player, which carries on from the game's page before this scene when it plays the same tune.</summary>
+    public static void Music(SceneBuilder scene)
+    {
+        var go = scene.Create(MusicController.ObjectName);
+        go.tag = MusicController.Tag;
+        var source = go.AddComponent<AudioSource>();
+        source.clip = VexlumeSounds.Music;
+        source.loop = true;
+        source.volume = 0.6f;
+        go.AddComponent<MusicController>().LevelSceneNumber = MusicScenes.Select(scene.Host.Scenes.IndexOf).Where(i => i >= 0).ToArray();
     }
 
     /// <summary>The glowing line drawn over a cleared run.</summary>

@@ -16,5 +16,6 @@ public static class VexlumeStatics
         VEXLUME.GameStateData.instance = null;
         FontNumbersModule.FontNumbersMaterials.instance = null;
         ControlButtons.ResetStatics();
+        BrenvikGameEssentials_InApp_Vexlume.Hand.ResetStatics();
     }
 }

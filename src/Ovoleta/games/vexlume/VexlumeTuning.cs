@@ -35,7 +35,8 @@ public static class VexlumeTuning
     public static readonly float[] SideButtonsY = { 0.6f, -1.5f, -3.6f };
     public const float SmallButton = 1.7f;
     public static readonly Vector3 NextLevelButton = new(SideX, -5.8f, 0);
-    public static readonly Vector3 SkipButton = new(SideX, 7.0f, 0);
+    /// <summary>The skip button stands where the next-level button would: the two never show together.</summary>
+    public static readonly Vector3 SkipButton = NextLevelButton;
     public static readonly Vector3 PopupAt = new(-2.25f, 1.5f, -2);
     public const float PopupSize = 5f;
 

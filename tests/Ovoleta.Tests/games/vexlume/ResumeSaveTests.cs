@@ -71,6 +71,24 @@ public class ResumeSaveTests
         Assert.Equal(new[] { 4, 5, 6 }, grid.currentCellItems.Select(c => c!.gridIndex));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void A_stored_ended_or_constructor_game_resumes_as_a_fresh_start_of_the_level(int stored)
+    {
+        using var game = new VexlumeGame(1, 10, s =>
+        {
+            s.SetInt(Grid.ResumeEnabledKey, 1);
+            s.SetInt(Grid.StateKey, stored);
+            s.SetString(Grid.CellItemsKey, "1_195_0_0");
+        });
+        var grid = game.Grid;
+        Assert.Equal(0, game.Settings.GetInt(Grid.ResumeEnabledKey, -1));
+        Assert.Equal(Grid.STATE.Running, grid.state);
+        Assert.Equal(7, grid.cellItems.Count);
+        Assert.All(grid.currentCellItems, c => Assert.NotNull(c));
+    }
+
     public static TheoryData<string, int> BadEntries => new()
     {
         { "1_20", 0 },                      // too few fields

@@ -15,6 +15,7 @@ public static class VexlumeArt
         Blue, Green, Lblue, Magenta, Orange, Red, Yellow, Tnt, Brick, TntTimer, Electric, RandomColor, Ice, Obstacle,
         Left, Right, Down, Rotate, Colour, Pause, Restart, Home, NextLevel, Skip, Popup, Cell, Ring,
         Digit0, Digit1, Digit2, Digit3, Digit4, Digit5, Digit6, Digit7, Digit8, Digit9,
+        HandUp, HandDown,
     }
 
     public const int CellPixels = 96;
@@ -44,6 +45,8 @@ public static class VexlumeArt
             case Pic.Cell: Painter.FillRoundedRect(t, x0 + 3, y0 + 3, s - 6, s - 6, 14, Color.Rgb(255, 255, 255, 28)); break;
             case Pic.Ring: Painter.FillRoundedRect(t, x0 + 2, y0 + 2, s - 4, s - 4, 22, Color.Rgb(255, 255, 255, 60)); Painter.FillRoundedRect(t, x0 + 8, y0 + 8, s - 16, s - 16, 16, Color.Rgb(30, 25, 70, 170)); break;
             case Pic.Popup: Badge(t, c, s); break;
+            case Pic.HandUp: HandPicture(t, c, s, pressed: false); break;
+            case Pic.HandDown: HandPicture(t, c, s, pressed: true); break;
             case >= Pic.Digit0: Digits.Paint(t, c, s, pic - Pic.Digit0); break;
             default: VexlumeButtonArt.Paint(t, pic, c, s); break;
         }
@@ -156,6 +159,24 @@ public static class VexlumeArt
             Painter.FillCircle(t, x0 + s * fx, y0 + s * fy, s * 0.07f, Tint(Stone, 0.5f));
             Painter.FillCircle(t, x0 + s * fx, y0 + s * fy, s * 0.035f, Shade(Stone, 0.5f));
         }
+    }
+
+    /// <summary>A pointing hand whose fingertip is at the top left of its cell; pressed, a ring shows the touch.</summary>
+    private static void HandPicture(Texture t, Vector2 c, float s, bool pressed)
+    {
+        var skin = Color.Rgb(255, 214, 170);
+        var rim = Color.Rgb(170, 100, 60);
+        float x0 = c.X - s / 2, y0 = c.Y - s / 2;
+        if (pressed) Painter.Ring(t, x0 + s * 0.2f, y0 + s * 0.16f, s * 0.13f, 4, Color.white.WithAlpha(0.9f));
+        foreach (var (colour, grow) in new[] { (rim, 3f), (skin, 0f) })
+        {
+            // The finger, then the palm below it to the right.
+            Painter.FillRoundedRect(t, x0 + s * 0.14f - grow, y0 + s * (pressed ? 0.14f : 0.08f) - grow, s * 0.14f + 2 * grow, s * 0.5f + 2 * grow, s * 0.07f + grow, colour);
+            Painter.FillRoundedRect(t, x0 + s * 0.14f - grow, y0 + s * 0.42f - grow, s * 0.48f + 2 * grow, s * 0.46f + 2 * grow, s * 0.14f + grow, colour);
+            for (int k = 0; k < 3; k++)
+                Painter.FillRoundedRect(t, x0 + s * (0.3f + k * 0.11f) - grow, y0 + s * 0.36f - grow, s * 0.11f + 2 * grow, s * 0.2f + 2 * grow, s * 0.05f + grow, colour);
+        }
+        Painter.FillRoundedRect(t, x0 + s * 0.17f, y0 + s * (pressed ? 0.16f : 0.1f), s * 0.06f, s * 0.08f, 3, Color.white.WithAlpha(0.7f));
     }
 
     private static void Badge(Texture t, Vector2 c, float s)

@@ -48,6 +48,26 @@ public static class VexlumeSounds
         Note(b, 0.015f, 0.02f, Hz(91), 0.25f, Voice.Sine, release: 0.05f);
     }, 0.12f));
 
+    private static readonly Lazy<AudioClip> _music = new(() =>
+    {
+        // A bouncy loop in C major: a bass on the beats, a bell melody over it, eight bars at 132 beats a minute.
+        const float beat = 60f / 132;
+        int[] melody = { 72, 76, 79, 76, 74, 77, 81, 77, 72, 76, 79, 84, 83, 79, 74, 71, 72, 76, 79, 76, 77, 81, 84, 81, 79, 76, 74, 77, 76, 74, 72, 0 };
+        int[] bass = { 48, 48, 53, 53, 48, 48, 55, 55, 48, 48, 53, 53, 55, 55, 48, 48 };
+        var b = Buffer(melody.Length * beat);
+        for (int i = 0; i < melody.Length; i++)
+            if (melody[i] > 0) Note(b, i * beat, beat * 0.55f, Hz(melody[i]), 0.22f, Voice.Bell, release: 0.15f);
+        for (int i = 0; i < bass.Length; i++)
+        {
+            Note(b, i * 2 * beat, beat * 0.4f, Hz(bass[i]), 0.3f, Voice.Triangle, release: 0.1f);
+            Note(b, (i * 2 + 1) * beat, beat * 0.3f, Hz(bass[i] + 7), 0.18f, Voice.Triangle, release: 0.1f);
+        }
+        return Clip("vexlume_music", b);
+    });
+
+    /// <summary>The game's music loop.</summary>
+    public static AudioClip Music => _music.Value;
+
     /// <summary>A play button's press.</summary>
     public static AudioClip Click => _click.Value;
 
