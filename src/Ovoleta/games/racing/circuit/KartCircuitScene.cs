@@ -29,7 +29,7 @@ public sealed class KartCircuitScene : SceneDefinition
         (Kind.Sign, 0.20f, 7), (Kind.Sign, 0.55f, -7), (Kind.Boost, 0.10f, 0), (Kind.Boost, 0.62f, 2),
         (Kind.Jump, 0.35f, -2), (Kind.Oil, 0.45f, 2), (Kind.Penalty, 0.75f, -2), (Kind.Slick, 0.28f, 3),
         (Kind.Tyres, 0.15f, -3), (Kind.Tyres, 0.50f, 3), (Kind.Bomb, 0.40f, 2.5f), (Kind.Bomb, 0.85f, -2.5f),
-        (Kind.Oil, 0.90f, -2), (Kind.Tyres, 0.70f, 0), (Kind.Boost, 0.95f, 0), (Kind.Sign, 0.80f, 7),
+        (Kind.Oil, 0.90f, -2), (Kind.Tyres, 0.70f, -3.5f), (Kind.Boost, 0.95f, 0), (Kind.Sign, 0.80f, 7),
     };
 
     public override string Name => SceneName;
