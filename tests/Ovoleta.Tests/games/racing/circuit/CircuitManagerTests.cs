@@ -107,11 +107,8 @@ public class CircuitManagerTests
     [Fact]
     public void Checkpoints_count_only_in_order_and_the_last_one_completes_a_lap_and_moves_the_lap_text_on()
     {
-        using var rig = KartRig.Circuit();
-        rig.Seconds(0.2f);
+        using var rig = KartRig.Racing();
         var m = rig.Manager;
-        m.InitStage();
-        rig.Seconds(7);
         var cps = m.checkpoints.Select(t => t.gameObject.GetComponent<CheckPoint>()!).ToArray();
         Assert.Equal(KartCircuitScene.CheckpointCount, cps.Length);
         Assert.Equal("Laps:\n1/2", m.lapText!.text);
@@ -135,11 +132,8 @@ public class CircuitManagerTests
     [Fact]
     public void The_last_lap_ends_the_race_with_a_win_that_stores_the_next_stage_and_starts_its_countdown()
     {
-        using var rig = KartRig.Circuit(storedStage: 1);
-        rig.Seconds(0.2f);
+        using var rig = KartRig.Racing(storedStage: 1);
         var m = rig.Manager;
-        m.InitStage();
-        rig.Seconds(7);
         var cps = m.checkpoints.Select(t => t.gameObject.GetComponent<CheckPoint>()!).ToArray();
         for (int lap = 0; lap < KartCircuitScene.Laps; lap++)
             foreach (var cp in cps) m.ReachCheckpoint(cp);

@@ -31,6 +31,17 @@ public sealed class KartRig : IDisposable
             h.Device.deviceType = device;
         }, new SceneDefinition[] { new KartCircuitScene(), new DelegateScene(Hub, _ => { }) });
 
+    /// <summary>The circuit with a stage started and its countdown over: the kart is released.</summary>
+    public static KartRig Racing(int? storedStage = null, string device = "Handheld")
+    {
+        var rig = Circuit(storedStage, device: device);
+        rig.Seconds(0.2f);
+        rig.Manager.InitStage();
+        rig.Seconds(7);
+        Xunit.Assert.True(rig.Player.startRace);
+        return rig;
+    }
+
     /// <summary>A kart resting on a wide floor, facing +z.</summary>
     public static KartRig Plane()
     {

@@ -37,10 +37,7 @@ public class PlayerControlTests
     [Fact]
     public void The_arrow_keys_hold_the_throttle_and_the_steering_together_and_the_inputs_ease_toward_them_each_physics_step()
     {
-        using var rig = KartRig.Circuit();
-        rig.Seconds(0.2f);
-        rig.Manager.InitStage();
-        rig.Seconds(7);
+        using var rig = KartRig.Racing();
         var p = rig.Player;
         rig.Test.Platform.PressKey(Key.Up);
         rig.Test.Platform.PressKey(Key.Left);
@@ -69,10 +66,7 @@ public class PlayerControlTests
     [Fact]
     public void A_kart_stuck_against_a_wall_at_a_standstill_is_put_at_its_next_checkpoint()
     {
-        using var rig = KartRig.Circuit();
-        rig.Seconds(0.2f);
-        rig.Manager.InitStage();
-        rig.Seconds(7);
+        using var rig = KartRig.Racing();
         var p = rig.Player;
         p.checkIfStuck = true;
         p.time = rig.Host.Time.time - 1;

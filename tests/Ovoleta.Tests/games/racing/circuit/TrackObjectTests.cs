@@ -7,15 +7,7 @@ namespace Ovoleta.Tests.Games.Racing.Circuit;
 public class TrackObjectTests
 {
     /// <summary>The busiest stage, started, with the kart released.</summary>
-    private static KartRig Racing()
-    {
-        var rig = KartRig.Circuit(storedStage: 8);
-        rig.Seconds(0.2f);
-        rig.Manager.InitStage();
-        rig.Seconds(7);
-        Assert.True(rig.Player.startRace);
-        return rig;
-    }
+    private static KartRig Racing() => KartRig.Racing(storedStage: 8);
 
     public static TheoryData<string> Pickups => new() { "Boost Pick-up", "Penalty Pick-up", "Slick Pick-up", "Jump Pick-up" };
 
@@ -42,7 +34,7 @@ public class TrackObjectTests
                 Assert.True(highest > 3, $"jumped at {highest}");
                 break;
         }
-        rig.PlaceKart(at + new Vector3(0, 0, 0) + rig.Manager.GetNextCheckPointPos() - at, Quaternion.Identity);
+        rig.PlaceKart(rig.Manager.GetNextCheckPointPos(), rig.Manager.GetNextCheckPointRot());
         rig.Seconds(4.8f);
         Assert.False(pickup.activeSelf);
         rig.Seconds(0.3f);
