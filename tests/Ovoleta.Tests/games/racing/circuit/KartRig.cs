@@ -24,17 +24,17 @@ public sealed class KartRig : IDisposable
     }
 
     /// <summary>The circuit's scene, with the stage stored under the shared key when one is given.</summary>
-    public static KartRig Circuit(int? storedStage = null, int width = 960, int height = 640, string device = "Handheld")
+    public static KartRig Circuit(int? storedStage = null, int width = 960, int height = 640, string device = "Handheld", int rivals = 0)
         => new(width, height, h =>
         {
             if (storedStage is { } s) h.Settings.SetInt(CircuitManager.StageKey, s);
             h.Device.deviceType = device;
-        }, new SceneDefinition[] { new KartCircuitScene(), new DelegateScene(Hub, _ => { }) });
+        }, new SceneDefinition[] { new KartCircuitScene(rivals), new DelegateScene(Hub, _ => { }) });
 
     /// <summary>The circuit with a stage started and its countdown over: the kart is released.</summary>
-    public static KartRig Racing(int? storedStage = null, string device = "Handheld")
+    public static KartRig Racing(int? storedStage = null, string device = "Handheld", int rivals = 0)
     {
-        var rig = Circuit(storedStage, device: device);
+        var rig = Circuit(storedStage, device: device, rivals: rivals);
         rig.Seconds(0.2f);
         rig.Manager.InitStage();
         rig.Seconds(7);
