@@ -29,7 +29,7 @@ public static class OvoletaGame
         new Ovoleta.Games.Pindora.PindoraGameScene(),
         new Ovoleta.Games.Pindora.PindoraHowToPlayScene(),
         new Ovoleta.Games.Pindora.PindoraFinishScene(),
-        new CarRace.KartCircuitScene(),
+        new CarRace.KartCircuitScene(rivals: 3),
     };
 
     /// <summary>

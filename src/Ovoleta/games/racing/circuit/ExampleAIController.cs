@@ -32,6 +32,11 @@ public sealed class ExampleAIController : Component, ICircuitRacer, IDifficulty
     private CircuitManager? manager;
     private AudioSource? engineAudio;
     private float pitchValue;
+    private float stuckFor;
+    /// <summary>Seconds a racing kart may stand still before it is put on its next checkpoint.</summary>
+    public const float StuckSeconds = 3;
+    /// <summary>The longest a kart backs off the grass before it drives on.</summary>
+    public const float MaxReverseSeconds = 4;
 
     protected override void Start()
     {
@@ -62,9 +67,31 @@ public sealed class ExampleAIController : Component, ICircuitRacer, IDifficulty
             kart.Steering = 0;
             return;
         }
+        if (Stuck()) return;
         if (targetObject == null || offRoadCollided) return;
         if (kart.Thrust == 0) kart.Thrust = 1;
         kart.Steering = SteeringAt(targetObject.position);
+    }
+
+    /// <summary>
+    /// A kart held fast (in a pile of karts, against a kart on the road, or reversing into something)
+    /// would stand there for the rest of the race: after a few seconds still it is put on its next
+    /// checkpoint, its reactions ended, heading for that checkpoint.
+    /// </summary>
+    private bool Stuck()
+    {
+        stuckFor = MathF.Abs(kart!.MPH) < 2 ? stuckFor + Time.deltaTime : 0;
+        if (stuckFor < StuckSeconds) return false;
+        stuckFor = 0;
+        var next = manager?.NextCheckpointOf(AIID);
+        if (next == null) return false;
+        StopAllCoroutines();
+        offRoadCollided = false;
+        mainTarget = null;
+        targetObject = next;
+        Racers.PlaceAt(this, next.position, next.rotation);
+        kart.Thrust = desiredVelocity == 0 ? 1 : desiredVelocity;
+        return true;
     }
 
     /// <summary>Full lock for a target more than the steering angle off the nose, proportional within it.</summary>
@@ -164,7 +191,9 @@ public sealed class ExampleAIController : Component, ICircuitRacer, IDifficulty
         kart.Steering = -steering;
         yield return new WaitForSeconds(1);
         kart.Thrust = -0.25f;
-        while (kart.IsOffRoad) yield return new WaitForSeconds(turnBackTime);
+        // Reversing ends on the road, or after a while in any case: backing along a bank, or into the
+        // barrier behind, would otherwise last the rest of the race.
+        for (float t = 0; kart.IsOffRoad && t < MaxReverseSeconds; t += turnBackTime) yield return new WaitForSeconds(turnBackTime);
         kart.Thrust = desiredVelocity;
         offRoadCollided = false;
     }

@@ -35,7 +35,7 @@ public sealed class KartCircuitScene : SceneDefinition
     /// <summary>How many computer karts race (of <see cref="KartTuning.Rivals"/>).</summary>
     public int Rivals { get; }
 
-    /// <summary>The circuit with its computer karts; the game races the player alone until they keep out of each other's way.</summary>
+    /// <summary>The circuit with that many computer karts (the tests race the player alone too).</summary>
     public KartCircuitScene(int rivals = 0) => Rivals = Math.Clamp(rivals, 0, KartTuning.Rivals.Length);
 
     public override string Name => SceneName;

@@ -85,4 +85,21 @@ public class AiDriverTests
                 Assert.Equal(KartTuning.Rivals[i].MphByDifficulty[index], ais[i].kart!.topSpeedMPH);
         }
     }
+
+    [Fact]
+    public void A_rival_held_fast_for_three_seconds_is_put_on_its_next_checkpoint_and_heads_for_it()
+    {
+        using var rig = KartRig.Racing(rivals: 1);
+        var ai = rig.Host.FindObjectOfType<ExampleAIController>()!;
+        // Without a top speed it cannot move: as if wedged between karts.
+        ai.kart!.topSpeedMPH = 0;
+        rig.StepUntil(() => MathF.Abs(ai.kart.MPH) < 2, 10, "the rival slowing down");
+        rig.Seconds(2.5f);
+        var next = rig.Manager.checkpoints[0].position;
+        Assert.True(Vector3.Distance(next, ai.transform.position) > 5, "put back too soon");
+        rig.Seconds(1);
+        Assert.True(Vector3.Distance(next, ai.transform.position) < 1, $"at {ai.transform.position}, its checkpoint at {next}");
+        Assert.Equal(rig.Manager.checkpoints[0], ai.targetObject);
+        Assert.False(ai.offRoadCollided);
+    }
 }

@@ -30,7 +30,8 @@ public class HeadlessRaceTests
                 Kart.Steering = -steer;
                 return;
             }
-            _slow = MathF.Abs(Kart.MPH) < 2 ? _slow + dt : 0;
+            // Against a bank the game puts the kart back itself.
+            _slow = MathF.Abs(Kart.MPH) < 2 && !((ExamplePlayerController)Manager.player).checkIfStuck ? _slow + dt : 0;
             if (_slow > 1.5f) { _reversing = 1.2f; _slow = 0; }
             Kart.Thrust = 1;
             Kart.Steering = steer;
@@ -38,9 +39,9 @@ public class HeadlessRaceTests
     }
 
     [Fact]
-    public void A_driver_steering_at_the_next_checkpoint_finishes_the_laps_of_every_stage_and_each_win_leads_to_the_next()
+    public void A_driver_steering_at_the_next_checkpoint_beats_the_rivals_on_every_stage_and_each_win_leads_to_the_next()
     {
-        using var rig = KartRig.Circuit();
+        using var rig = KartRig.Circuit(rivals: KartTuning.Rivals.Length);
         rig.Seconds(0.2f);
         var m = rig.Manager;
         var driver = rig.Kart.gameObject.AddComponent<ScriptedDriver>();
@@ -58,7 +59,7 @@ public class HeadlessRaceTests
             started = rig.Host.Time.time;
             events.Add($"s{stage} go {started:0.0}");
             if (!rig.Test.StepUntil(() => m.lapsEarned[0] == KartCircuitScene.Laps, 240 * 60))
-                Assert.Fail($"stage {stage} not finished: laps {m.lapsEarned[0]}, checkpoint {m.checkpointEarned[0]}, kart at {rig.Kart.transform.position}; {string.Join(", ", events)}");
+                Assert.Fail($"stage {stage} not finished: laps {m.lapsEarned[0]}, checkpoint {m.checkpointEarned[0]}, kart at {rig.Kart.transform.position}; {string.Join(", ", events)}; rivals {string.Join(" | ", rig.Host.FindObjectsOfType<ExampleAIController>().Select(a => $"{a.name} at {a.transform.position} mph {a.kart!.MPH} target {a.targetObject?.name} react {a.offRoadCollided}"))}");
             times.Add(rig.Host.Time.time - started);
             events.Add($"s{stage} done {rig.Host.Time.time:0.0}");
             rig.StepUntil(() => m.countDown!.text == "You Win", 6, $"the win of stage {stage}");
