@@ -38,9 +38,9 @@ public static class OvoletaGame
         new BrenvikFrollaInAppGameEssentials.FrollaHowToPlayScene(),
         new BrenvikFrollaInAppGameEssentials.FrollaFinishScene(),
         new Brenvik15Puzzle.FifteenPuzzleScene(),
-        new CarRace.KartCircuitScene(),
         new BrenvikAirHockey_InApp.AirHockeyScene(),
         new BrenvikInAppMemory.MemoryScene(),
+        new CarRace.KartCircuitScene(rivals: 3),
     };
 
     /// <summary>

@@ -251,6 +251,10 @@ public class CircuitManager : Component
 
     public Vector3 GetNextCheckPointPos() => checkpoints[checkpointEarned[0]].position;
 
+    /// <summary>The checkpoint computer driver <paramref name="ID"/> must reach next.</summary>
+    public Transform? NextCheckpointOf(int ID) =>
+        ID + 1 < checkpointEarned.Length && checkpoints.Length > 0 ? checkpoints[checkpointEarned[ID + 1]] : null;
+
     public Quaternion GetNextCheckPointRot() => checkpoints[checkpointEarned[0]].rotation;
 
     public void ReachCheckpoint(CheckPoint checkpointReached) => Reach(checkpointReached, 0);

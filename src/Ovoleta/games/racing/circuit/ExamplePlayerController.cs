@@ -45,17 +45,7 @@ public sealed class ExamplePlayerController : Component, ICircuitRacer
         kart = GetComponent<KartController>();
     }
 
-    public void ResetToGrid(Vector3 position, Quaternion rotation) => Place(position, rotation);
-
-    private void Place(Vector3 position, Quaternion rotation)
-    {
-        transform.position = position;
-        transform.rotation = rotation;
-        var body = GetComponent<Rigidbody>();
-        if (body == null) return;
-        body.position = position;
-        body.rotation = rotation;
-    }
+    public void ResetToGrid(Vector3 position, Quaternion rotation) => Racers.PlaceAt(this, position, rotation);
 
     protected override void Update()
     {
@@ -81,7 +71,7 @@ public sealed class ExamplePlayerController : Component, ICircuitRacer
         else if (isSensibility) kart.Steering = Input.acceleration.X * accelSensibility;
         if (checkIfStuck && Time.time - time > stuckTime && kart.MPH < 1 && manager != null)
         {
-            Place(manager.GetNextCheckPointPos(), manager.GetNextCheckPointRot());
+            Racers.PlaceAt(this, manager.GetNextCheckPointPos(), manager.GetNextCheckPointRot());
             checkIfStuck = false;
         }
     }
@@ -142,12 +132,8 @@ public sealed class ExamplePlayerController : Component, ICircuitRacer
 
     internal IEnumerator CollideWithObstacle()
     {
-        offRoadCollided = true;
         if (hitSound != null) sfx?.PlayOneShot(hitSound);
-        kart?.Spin(3);
-        kart?.SpeedPenalty(0.8f, 5, 0.5f);
-        yield return new WaitForSeconds(3);
-        offRoadCollided = false;
+        return Racers.SpinOut(kart, on => offRoadCollided = on);
     }
 
     internal IEnumerator Wiggle()

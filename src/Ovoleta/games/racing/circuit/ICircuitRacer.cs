@@ -17,3 +17,28 @@ public interface ICircuitRacer
     /// <summary>Puts the racer back at a grid place; its velocity is left as it is.</summary>
     void ResetToGrid(Vector3 position, Quaternion rotation);
 }
+
+/// <summary>What every racer does alike: its placing on the track and its spin-out on an obstacle.</summary>
+internal static class Racers
+{
+    /// <summary>Moves a racer's object and its body to a place; velocities stay as they are.</summary>
+    public static void PlaceAt(Component racer, Vector3 position, Quaternion rotation)
+    {
+        racer.transform.position = position;
+        racer.transform.rotation = rotation;
+        var body = racer.GetComponent<Rigidbody>();
+        if (body == null) return;
+        body.position = position;
+        body.rotation = rotation;
+    }
+
+    /// <summary>Two turns in 3 s with a heavy penalty; the driver's own inputs pause meanwhile.</summary>
+    public static System.Collections.IEnumerator SpinOut(KartController? kart, Action<bool> reacting)
+    {
+        reacting(true);
+        kart?.Spin(3);
+        kart?.SpeedPenalty(0.8f, 5, 0.5f);
+        yield return new WaitForSeconds(3);
+        reacting(false);
+    }
+}

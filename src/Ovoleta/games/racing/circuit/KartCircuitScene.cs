@@ -29,8 +29,14 @@ public sealed class KartCircuitScene : SceneDefinition
         (Kind.Sign, 0.20f, 7), (Kind.Sign, 0.55f, -7), (Kind.Boost, 0.10f, 0), (Kind.Boost, 0.62f, 2),
         (Kind.Jump, 0.35f, -2), (Kind.Oil, 0.45f, 2), (Kind.Penalty, 0.75f, -2), (Kind.Slick, 0.28f, 3),
         (Kind.Tyres, 0.15f, -3), (Kind.Tyres, 0.50f, 3), (Kind.Bomb, 0.40f, 2.5f), (Kind.Bomb, 0.85f, -2.5f),
-        (Kind.Oil, 0.90f, -2), (Kind.Tyres, 0.70f, 0), (Kind.Boost, 0.95f, 0), (Kind.Sign, 0.80f, 7),
+        (Kind.Oil, 0.90f, -2), (Kind.Tyres, 0.70f, -3.5f), (Kind.Boost, 0.95f, 0), (Kind.Sign, 0.80f, 7),
     };
+
+    /// <summary>How many computer karts race (of <see cref="KartTuning.Rivals"/>).</summary>
+    public int Rivals { get; }
+
+    /// <summary>The circuit with that many computer karts (the tests race the player alone too).</summary>
+    public KartCircuitScene(int rivals = 0) => Rivals = Math.Clamp(rivals, 0, KartTuning.Rivals.Length);
 
     public override string Name => SceneName;
 
@@ -51,6 +57,7 @@ public sealed class KartCircuitScene : SceneDefinition
         engine.volume = 0.3f;
         engine.playOnAwake = true;
         Cameras(scene, kart, track);
+        Marker(scene, kart, KartArt.Cherry);
 
         var manager = scene.Create<CircuitManager>("Circuit Manager");
         manager.stageData = KartStages.Text;
@@ -65,6 +72,7 @@ public sealed class KartCircuitScene : SceneDefinition
         manager.loseClip = KartSounds.Lose;
         manager.countdown1 = manager.countdown2 = manager.countdown3 = KartSounds.Beep;
         manager.countdownGO = KartSounds.Go;
+        for (int i = 0; i < Rivals; i++) manager.ais.Add(Rival(scene, track, KartTuning.Rivals[i], i, checkpoints.GetChild(0)));
         foreach (var (kind, along, side) in Slots) manager.obstacles.Add(TrackObject(scene, track, kind, along * track.Length, side, sfx));
 
         var brenvik = scene.Create<BrenvikController>("BrenvikController");
@@ -214,12 +222,41 @@ public sealed class KartCircuitScene : SceneDefinition
         road.layer = MapLayer;
         road.AddComponent<MeshFilter>().sharedMesh = track.RoadMesh(0, 9);
         road.AddComponent<MeshRenderer>().sharedMaterial = new Material(Material.FindShader("Unlit/Color")!) { color = KartArt.Cream, name = "kart map road" };
+    }
+
+    private static readonly Lazy<Mesh> MarkerMesh = new(() => MeshPrimitives.Sphere(1, 12, 6));
+
+    /// <summary>A kart's dot on the overview map, seen only by the map camera.</summary>
+    private static void Marker(SceneBuilder scene, GameObject kart, Color paint)
+    {
         var marker = scene.Create("Map Marker", kart.transform);
         marker.layer = MapLayer;
         marker.transform.localPosition = new Vector3(0, 5, 0);
-        marker.transform.localScale = new Vector3(9, 1, 9);
-        marker.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Sphere(1, 12, 6);
-        marker.AddComponent<MeshRenderer>().sharedMaterial = new Material(Material.FindShader("Unlit/Color")!) { color = KartArt.Cherry, name = "kart map marker" };
+        marker.transform.localScale = new Vector3(8, 1, 8);
+        marker.AddComponent<MeshFilter>().sharedMesh = MarkerMesh.Value;
+        marker.AddComponent<MeshRenderer>().sharedMaterial = new Material(Material.FindShader("Unlit/Color")!) { color = paint, name = "kart map marker" };
+    }
+
+    /// <summary>A computer kart on its grid place, held until the countdown ends, heading for the first checkpoint.</summary>
+    private static ExampleAIController Rival(SceneBuilder scene, KartTrack track, KartTuning.Rival rival, int id, Transform firstCheckpoint)
+    {
+        var kart = KartModel.Build(scene, rival.Name, track.At(-rival.GridBack, rival.GridSide) + new Vector3(0, RestHeight, 0), track.Heading(-rival.GridBack), rival.Paint);
+        Marker(scene, kart, rival.Paint);
+        var engine = kart.GetComponent<AudioSource>()!;
+        engine.clip = KartSounds.EngineHum;
+        engine.loop = true;
+        engine.volume = 0.12f;
+        engine.playOnAwake = true;
+        var sensor = scene.Create("Off Road Sensor", kart.transform);
+        sensor.transform.localPosition = new Vector3(0, 0.4f, 1.4f);
+        var ai = kart.AddComponent<ExampleAIController>();
+        ai.AIID = id;
+        ai.startRace = false;
+        ai.targetObject = firstCheckpoint;
+        ai.offRoadSensor = sensor.transform;
+        ai.turnBackTime = KartTuning.TurnBackSeconds;
+        ai.MPHDifficulty = rival.MphByDifficulty;
+        return ai;
     }
 
     private static GameObject TrackObject(SceneBuilder scene, KartTrack track, Kind kind, float d, float side, AudioSource sfx)

@@ -162,6 +162,8 @@ public sealed class KartController : Component
     {
         if (physicsBody == null || body == null) return;
         float dt = Time.fixedDeltaTime;
+        // A kart held still through a countdown may have gone to sleep; the throttle wakes it.
+        if ((thrust != 0 || steer != 0) && physicsBody.IsSleeping()) physicsBody.WakeUp();
         var rotation = physicsBody.rotation;
         var toLocal = Quaternion.Inverse(rotation);
         var v = Vector3.Transform(physicsBody.velocity, toLocal);

@@ -63,7 +63,7 @@ public static class KartMenus
             plates.Add(b.GetComponent<UiImage>()!);
             Label(b, "Label", Difficulties[i], 40, KartArt.Ink, padding: 4);
         }
-        Choose(plates, 1);
+        Choose(plates, 0);
 
         var tilt = Node(panel, "Tilt");
         Span(tilt, 0.06f, 0.36f, 0.94f, 0.47f);

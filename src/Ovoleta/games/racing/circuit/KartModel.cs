@@ -55,6 +55,9 @@ public static class KartModel
         controller.wheelBL = WheelModel(scene, visual, "Wheel BL", WheelBL, controller.wheelRadiusBack);
         controller.wheelBR = WheelModel(scene, visual, "Wheel BR", WheelBR, controller.wheelRadiusBack);
 
+        // The points another kart steers at to pass this one.
+        Avoidance(scene, kart, 3);
+
         var ahead = scene.Create("Look Ahead", kart.transform);
         ahead.layer = Physics3D.IgnoreRaycastLayer;
         ahead.transform.localPosition = new Vector3(0, 0.5f, 5);
@@ -129,8 +132,8 @@ public static class KartModel
     /// <summary>The points a computer driver may aim at to pass an obstacle: one each side.</summary>
     private static void Avoidance(SceneBuilder scene, GameObject obstacle, float distance)
     {
-        scene.Create("Pass Left", obstacle.transform).transform.localPosition = new Vector3(-distance, 0, 0);
-        scene.Create("Pass Right", obstacle.transform).transform.localPosition = new Vector3(distance, 0, 0);
+        scene.Create<AvoidancePoint>("Pass Left", obstacle.transform).transform.localPosition = new Vector3(-distance, 0, 0);
+        scene.Create<AvoidancePoint>("Pass Right", obstacle.transform).transform.localPosition = new Vector3(distance, 0, 0);
     }
 
     /// <summary>A round black bomb with a lit fuse; a kart that hits it sets it off.</summary>

@@ -166,10 +166,6 @@ public sealed class OrientateToCamera : Component
     protected override void Update() => transform.rotation = KartMath.LookRotation(Vector3.UnitZ, Vector3.UnitY);
 }
 
-/// <summary>The computer driver; its driving comes with the rivals.</summary>
-public partial class ExampleAIController : Component
-{
-}
 
 internal static class KartMath
 {

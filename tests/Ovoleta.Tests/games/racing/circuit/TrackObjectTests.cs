@@ -1,0 +1,131 @@
+using System.Numerics;
+using CarRace;
+using Engine;
+
+namespace Ovoleta.Tests.Games.Racing.Circuit;
+
+public class TrackObjectTests
+{
+    /// <summary>The busiest stage, started, with the kart released.</summary>
+    private static KartRig Racing() => KartRig.Racing(storedStage: 8);
+
+    public static TheoryData<string> Pickups => new() { "Boost Pick-up", "Penalty Pick-up", "Slick Pick-up", "Jump Pick-up" };
+
+    [Theory]
+    [MemberData(nameof(Pickups))]
+    public void A_pick_up_acts_on_the_kart_that_drives_through_it_then_hides_and_is_back_after_5_s(string name)
+    {
+        using var rig = Racing();
+        var pickup = rig.Named(name);
+        Assert.True(pickup.activeSelf);
+        var at = pickup.transform.position with { Y = KartCircuitScene.RestHeight };
+        rig.PlaceKart(at, Quaternion.Identity);
+        float highest = 0;
+        var kart = rig.Kart;
+        rig.Test.StepUntil(() => !pickup.activeSelf, 10);
+        Assert.False(pickup.activeSelf);
+        switch (name)
+        {
+            case "Boost Pick-up": Assert.True(kart.boostAmount > 0.99f); Assert.Equal(48, kart.boostMPH, 2); break;
+            case "Penalty Pick-up": Assert.Equal(2, kart.spinTime); Assert.True(kart.penaltyAmount > 0.39f); break;
+            case "Slick Pick-up": Assert.Equal(1, kart.wiggleTime); Assert.True(kart.penaltyAmount > 0.24f); break;
+            default:
+                for (int i = 0; i < 10; i++) { highest = MathF.Max(highest, rig.Body.velocity.Y); rig.Test.Step(); }
+                Assert.True(highest > 3, $"jumped at {highest}");
+                break;
+        }
+        rig.PlaceKart(rig.Manager.GetNextCheckPointPos(), rig.Manager.GetNextCheckPointRot());
+        rig.Seconds(4.8f);
+        Assert.False(pickup.activeSelf);
+        rig.Seconds(0.3f);
+        Assert.True(pickup.activeSelf);
+    }
+
+    [Fact]
+    public void A_kart_that_hits_a_bomb_spins_out_the_bomb_explodes_and_is_back_10_s_later()
+    {
+        using var rig = Racing();
+        var bomb = rig.Host.FindObjectsOfType<CircuitBomb>().First();
+        var effect = bomb.explosionParticles!;
+        var ahead = new Vector3(0, 0, -3.5f);
+        rig.PlaceKart(bomb.transform.position with { Y = KartCircuitScene.RestHeight } + ahead, Quaternion.Identity);
+        rig.Body.velocity = new Vector3(0, 0, 10);
+        rig.Test.StepUntil(() => !bomb.gameObject.activeSelf, 60);
+        Assert.False(bomb.gameObject.activeSelf);
+        Assert.True(rig.Player.offRoadCollided);
+        Assert.Equal(3, rig.Kart.spinTime);
+        Assert.True(effect.GetComponent<ParticleBurst>()!.particleCount > 0);
+        Assert.Equal(bomb.transform.position, effect.transform.position);
+        // Out of the way, or it would set the bomb off again the moment it is back.
+        rig.PlaceKart(rig.Manager.GetNextCheckPointPos(), rig.Manager.GetNextCheckPointRot());
+        rig.Seconds(9.7f);
+        Assert.False(bomb.gameObject.activeSelf);
+        rig.Seconds(0.5f);
+        Assert.True(bomb.gameObject.activeSelf);
+        Assert.Empty(rig.Host.Log.Errors);
+    }
+
+    [Fact]
+    public void A_knocked_sign_stands_in_its_place_again_when_a_stage_starts_and_one_at_the_origin_is_never_put_back()
+    {
+        using var rig = Racing();
+        var sign = rig.Host.FindObjectsOfType<SignsBehaviour>().First();
+        var place = sign.transform.position;
+        sign.GetComponent<Rigidbody>()!.position = place + new Vector3(3, -1, 2);
+        rig.Seconds(0.1f);
+        Assert.NotEqual(place, sign.transform.position);
+        rig.Manager.InitStage();
+        rig.Seconds(0.1f);
+        Assert.True(Vector3.Distance(place, sign.transform.position) < 0.05f, $"at {sign.transform.position}");
+
+        var origin = rig.Host.CreateObject("Origin Sign").AddComponent<SignsBehaviour>();
+        rig.Test.Step();
+        origin.transform.position = new Vector3(1, 2, 3);
+        origin.gameObject.SetActive(false);
+        origin.gameObject.SetActive(true);
+        Assert.Equal(new Vector3(1, 2, 3), origin.transform.position);
+    }
+
+    /// <summary>Notes the checkpoint messages an object receives.</summary>
+    private sealed class Receiver : Component
+    {
+        public int Passed;
+        public float? Throttle;
+        public void AssignNextCheckpoint(CheckPoint cp) => Passed++;
+        public void SetCheckPointVelocity(float v) => Throttle = v;
+    }
+
+    public static TheoryData<string, string, bool, bool, bool, bool> Probes => new()
+    {
+        // case, tag, trigger, a computer driver's object, counted, throttle sent
+        { "a kart's Car trigger", "Car", true, false, true, false },
+        { "a computer driver's Car trigger", "Car", true, true, true, true },
+        { "a solid collider tagged Car", "Car", false, false, false, false },
+        { "an untagged trigger", "Untagged", true, false, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Probes))]
+    public void A_checkpoint_counts_only_a_Car_trigger_leaving_it(string what, string tag, bool trigger, bool driver, bool counted, bool throttle)
+    {
+        using var rig = KartRig.Circuit();
+        rig.Seconds(0.2f);
+        var cp = rig.Manager.checkpoints[0];
+        var probe = rig.Host.CreateObject("Probe");
+        var receiver = probe.AddComponent<Receiver>();
+        var part = rig.Host.CreateObject("Probe Part", probe.transform);
+        part.tag = tag;
+        if (driver) part.AddComponent<ExampleAIController>();
+        var body = probe.AddComponent<Rigidbody>();
+        body.useGravity = false;
+        var box = part.AddComponent<BoxCollider>();
+        box.isTrigger = trigger;
+        body.position = cp.position;
+        rig.Seconds(0.2f);
+        Assert.Equal(0, receiver.Passed);
+        body.position = cp.position + new Vector3(0, 0, 40);
+        rig.Seconds(0.2f);
+        Assert.True((counted ? 1 : 0) == receiver.Passed, what);
+        Assert.Equal(throttle, receiver.Throttle.HasValue);
+    }
+}

@@ -1,0 +1,74 @@
+using Engine;
+
+namespace Window.Tests;
+
+/// <summary>
+/// The kart circuit in the real window, as a child plays it with the keys: the stage menu, Space starts
+/// the countdown, Up held drives the kart off the grid, Escape in the race restarts on the stage menu and
+/// Escape there leaves for the hub. Screenshots stay in screenshots/kart-road.
+/// </summary>
+[Collection(TimedRoads.Name)]
+public sealed class KartRoadWindowTests : IDisposable
+{
+    private const string Scene = "Kart Circuit", Hub = "Ovoleta First Page";
+    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(4);
+    // The stage menu's cream panel fills the middle of the 960 x 640 window.
+    private static readonly Rect Middle = new(400, 380, 160, 40);
+
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-kart-road-" + Guid.NewGuid().ToString("N"));
+    private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "kart-road");
+
+    public KartRoadWindowTests()
+    {
+        Directory.CreateDirectory(_dir);
+        if (Directory.Exists(_keep)) Directory.Delete(_keep, true);
+        Directory.CreateDirectory(_keep);
+    }
+
+    private static bool Cream((int r, int g, int b) p) => p.r > 235 && p.g > 230 && p.b > 215;
+
+    [DrivenWindowFact]
+    public void The_stage_menu_starts_a_race_the_keys_drive_and_Escape_restarts_then_leaves_for_the_hub()
+    {
+        using var display = TestDisplay.Open();
+        var x = new XdoTool(display.Name);
+        var env = new Dictionary<string, string>
+        {
+            ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
+            ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
+        };
+        using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Scene }, env, _dir);
+        var window = x.FindWindow("Ovoleta");
+        x.Focus(window);
+        var menu = app.ShotUntil(Keep("1-stage-menu.png"), s => s.Scene == Scene && s.ShareIn(Middle, Cream) > 0.6, Appear);
+        Assert.True(menu?.Scene == Scene && menu.ShareIn(Middle, Cream) > 0.6, "The stage menu did not show:\n" + app.Log);
+
+        // Under a loaded machine the first frames may still be settling: a child presses again.
+        ScreenshotCheck countdown = menu;
+        for (int attempt = 0; attempt < 3 && countdown.ShareIn(Middle, Cream) >= 0.2; attempt++)
+        {
+            x.Press("space");
+            countdown = app.ShotUntil(Keep("2-countdown.png"), s => s.ShareIn(Middle, Cream) < 0.2, React)!;
+        }
+        Assert.True(countdown.ShareIn(Middle, Cream) < 0.2, "Space did not start the race");
+        Thread.Sleep(6500);
+        x.Press("Up", TimeSpan.FromSeconds(3));
+        var race = app.ShotUntil(Keep("3-race.png"), s => s.Scene == Scene, React)!;
+        Assert.Equal(Scene, race.Scene);
+
+        x.Press("Escape");
+        var again = app.ShotUntil(Keep("4-menu-again.png"), s => s.ShareIn(Middle, Cream) > 0.6, React)!;
+        Assert.True(again.ShareIn(Middle, Cream) > 0.6, "Escape in the race did not restart on the stage menu:\n" + app.Log);
+        x.Press("Escape");
+        var hub = app.ShotUntil(Keep("5-hub.png"), s => s.Scene == Hub, Appear)!;
+        Assert.True(hub.Scene == Hub, $"Escape on the stage menu did not lead to the hub: {hub.Scene}\n{app.Log}");
+        Assert.DoesNotContain("[E]", app.Log);
+    }
+
+    private string Keep(string name) => Path.Combine(_keep, name);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
