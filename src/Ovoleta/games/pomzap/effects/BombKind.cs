@@ -65,16 +65,5 @@ public abstract class BombKind : ChipKind
 
     protected virtual void AfterGone() { }
 
-    /// <summary>A cell swept by a blast: its blocker and jelly hit, its chip scored at half and destroyed.</summary>
-    protected static void Sweep(int x, int y)
-    {
-        var slot = Board.GetSlot(x, y);
-        Board.BlockCrush(x, y, false);
-        Board.JellyCrush(x, y);
-        if (slot?.GetChip() is { } c)
-        {
-            c.SetScore(0.5f);
-            c.DestroyChip();
-        }
-    }
+    protected static void Sweep(int x, int y) => Board.SweepCell(x, y);
 }

@@ -79,17 +79,7 @@ public abstract class BombMixEffect : Component
     }
 
     /// <summary>Hits one cell: its blocker, its jelly, and its chip with half a chip's points.</summary>
-    protected static void Crush(int x, int y)
-    {
-        var slot = Board.GetSlot(x, y);
-        Board.BlockCrush(x, y, false);
-        Board.JellyCrush(x, y);
-        if (slot?.GetChip() is { } c)
-        {
-            c.SetScore(0.5f);
-            c.DestroyChip();
-        }
-    }
+    protected static void Crush(int x, int y) => Board.SweepCell(x, y);
 
     /// <summary>The common end: the count given back, the animation played out, the centre hit, the effect gone.</summary>
     protected IEnumerator Finish(bool waitForAnimation = true)
