@@ -141,7 +141,7 @@ public sealed partial class PomzapScene
     public static ObjectTemplate ScoreBubble() => new("ScoreBubble", go =>
     {
         var text = go.AddComponent<TextRenderer>();
-        text.characterSize = 0.32f;
+        text.characterSize = 0.45f;
         text.sortingOrder = BubbleOrder;
         text.sortingLayerName = ForegroundLayer;
         var bubble = go.AddComponent<ScoreBubble>();
