@@ -171,10 +171,10 @@ public sealed partial class PomzapScene
         chip.powerId = powerId;
         // What a press finds the chip by.
         go.AddComponent<CircleCollider2D>().radius = 0.32f;
-        // The gloss on top of the fruit, which rises with it onto the foreground when it flies off.
+        // The place of a sparkle over the fruit, which rises with it onto the foreground when it flies off;
+        // the fruit's picture carries its own gloss, so the sparkle is empty and costs no draw.
         var shine = go.Host.CreateObject("Shine", go.transform);
         var s = shine.AddComponent<SpriteRenderer>();
-        s.sprite = PomzapArt.Get(PomzapArt.Pic.Shine);
         s.sortingOrder = ShineOrder;
         var layer = shine.AddComponent<SetSortingLayer>();
         layer.sortingOrder = ShineOrder;
