@@ -18,6 +18,42 @@ internal static class PomzapStage
         scene.Create<RefillDirector>("RefillDirector");
     }
 
+    /// <summary>Level 1 played by a script: a swap that stands at 1.5 s, two bombs mixed at 4 s, the target met at 7 s.</summary>
+    [Stage("Pomzap play")]
+    public static void Play(SceneBuilder scene)
+    {
+        OvoletaGame.Configure(scene.Host);
+        new PomzapScene().Build(scene);
+        scene.Create<PlayDirector>("PlayDirector");
+    }
+
+    private sealed class PlayDirector : Component
+    {
+        private int _frame;
+
+        protected override void Update()
+        {
+            _frame++;
+            var session = SessionAssistant.main!;
+            var board = FieldAssistant.main!;
+            if (_frame == 90 && session.FindMoves() is { Count: > 0 } moves)
+            {
+                var best = moves.OrderByDescending(m => m.potencial).First();
+                board.GetSlot(best.fromX, best.fromY)!.GetChip()!.Swap(SideOf(best));
+            }
+            if (_frame == 200)
+            {
+                board.AddPowerup(2, 2, Powerup.SimpleBomb);
+                board.AddPowerup(3, 2, Powerup.CrossBomb);
+            }
+            if (_frame == 240) board.GetSlot(2, 2)?.GetChip()?.Swap(Side.Right);
+            if (_frame == 420) (session.score, session.movesCount) = (LevelProfile.main!.thirdStarScore, 2);
+        }
+
+        private static Side SideOf(SessionAssistant.Move m) =>
+            m.toX > m.fromX ? Side.Right : m.toX < m.fromX ? Side.Left : m.toY > m.fromY ? Side.Top : Side.Bottom;
+    }
+
     private sealed class RefillDirector : Component
     {
         // Counted in frames, so that a screenshot by frame number sees the same moment on any machine.

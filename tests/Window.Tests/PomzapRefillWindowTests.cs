@@ -9,7 +9,14 @@ public sealed class PomzapRefillWindowTests : IDisposable
 
     // A 7 by 9 board under a view 8.1 units high at 960x640: 79 pixels a unit, cells 0.7 apart, the origin in the middle.
     private static (int x, int y) CellBody(int x, int y) =>
-        ((int)MathF.Round(480 - 0.7f * (3 - x) * 79.01f), (int)MathF.Round(320 + 0.7f * (4 - y) * 79.01f) - 12);
+        ((int)MathF.Round(480 - 0.7f * (3 - x) * 79.01f), (int)MathF.Round(320 + 0.7f * (4 - y) * 79.01f));
+
+    /// <summary>A chip in the cell: its fruit's colour above and below the face. A score bubble over an empty cell covers only one.</summary>
+    private static bool Holds(ScreenshotCheck shot, int x, int y)
+    {
+        var at = CellBody(x, y);
+        return Fruit(shot.Pixel(at.x, at.y - 12)) && Fruit(shot.Pixel(at.x, at.y + 10));
+    }
 
     private static bool Fruit((int r, int g, int b) p) => Math.Max(p.r, Math.Max(p.g, p.b)) - Math.Min(p.r, Math.Min(p.g, p.b)) > 70;
 
@@ -27,13 +34,10 @@ public sealed class PomzapRefillWindowTests : IDisposable
         var after = ScreenshotCheck.Load(refilled);
         // The lower part's bottom row (fed by the teleports) and the block's shade below it (fed by slides).
         var cells = new[] { (1, 1), (2, 1), (3, 1), (4, 1), (5, 1), (3, 4), (3, 5) };
-        int emptied = cells.Count(c => !Fruit(before.Pixel(CellBody(c.Item1, c.Item2).x, CellBody(c.Item1, c.Item2).y)));
+        int emptied = cells.Count(c => !Holds(before, c.Item1, c.Item2));
         Assert.True(emptied >= 3, $"only {emptied} of the crushed cells showed empty while their chips flew off");
         foreach (var (x, y) in cells)
-        {
-            var at = CellBody(x, y);
-            Assert.True(Fruit(after.Pixel(at.x, at.y)), $"cell {x}x{y} holds no chip after the refill: {after.Pixel(at.x, at.y)} at {at}");
-        }
+            Assert.True(Holds(after, x, y), $"cell {x}x{y} holds no chip after the refill (at {CellBody(x, y)})");
     }
 
     public void Dispose()

@@ -4,7 +4,7 @@ namespace Ovoleta.Games.Pomzap;
 
 /// <summary>
 /// Builds one board as the scene starts, from the design of the level that the developer setting
-/// "QZ_Dev_Design" names (the first level without it), and shows it with the board's music.
+/// "QZ_Dev_Design" names (the first level without it), and starts its session the way the level-start button does.
 /// </summary>
 public sealed class DeveloperDesignStart : Component
 {
@@ -16,9 +16,6 @@ public sealed class DeveloperDesignStart : Component
             Log.Warning($"{PomzapTuning.DeveloperDesignKey} = {level} names no level; the first is built");
             level = 1;
         }
-        LevelProfile.main = PomzapLevels.Get(level);
-        FieldAssistant.main!.CreateField();
-        FieldCamera.main?.ShowField();
-        AudioAssistant.main?.PlayMusic("Field");
+        PomzapLevelStart.Open(Host, level);
     }
 }

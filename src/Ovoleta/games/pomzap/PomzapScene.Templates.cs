@@ -26,6 +26,12 @@ public sealed partial class PomzapScene
             items.Add(new(CrossBomb(c), "bomb"));
             items.Add(new(ColorBomb(c), "bomb"));
         }
+        items.Add(new(MixEffect<SimpleSimpleMixEffect>("SimpleSimpleMixEffect", PomzapArt.Pic.Disc), "mix"));
+        items.Add(new(MixEffect<SimpleCrossMixEffect>("SimpleCrossMixEffect", PomzapArt.Pic.Band), "mix"));
+        items.Add(new(MixEffect<CrossCrossMixEffect>("CrossCrossMixEffect", PomzapArt.Pic.Rays), "mix"));
+        // The colour mixes plant the bomb of their other half: a colour bomb on every colour for two of them.
+        foreach (var (name, bomb) in new[] { ("ColorColorMixEffect", Powerup.ColorBomb), ("CrossColorMixEffect", Powerup.CrossBomb), ("SimpleColorMixEffect", Powerup.SimpleBomb) })
+            items.Add(new(MixEffect<ColorMixEffect>(name, PomzapArt.Pic.Rays, m => m.targetBomb = bomb), "mix"));
         foreach (var (name, pic) in new[] { ("BlockCrush", PomzapArt.Pic.Crumb), ("BranchCrush", PomzapArt.Pic.Crumb), ("WeedCrush", PomzapArt.Pic.Burst), ("JellyCrush", PomzapArt.Pic.Burst), ("StoneCrush", PomzapArt.Pic.Crumb) })
             items.Add(new(CrushEffect(name, pic), "effect"));
         return items;
@@ -86,18 +92,35 @@ public sealed partial class PomzapScene
     {
         ChipBody(go, PomzapArt.Bomb(colour), colour, 1);
         go.AddComponent<SimpleBomb>();
+        go.AddComponent<Engine.Animation>().AddClip(Pulse("SimpleBump", 0.2f, 1.3f));
     });
 
     public static ObjectTemplate CrossBomb(int colour) => new("CrossBomb" + ColourNames[colour], go =>
     {
         ChipBody(go, PomzapArt.Cross(colour), colour, 2);
         go.AddComponent<CrossBomb>();
+        go.AddComponent<Engine.Animation>().AddClip(Pulse("CrossBump", 0.4f, 1.35f));
     });
 
     public static ObjectTemplate ColorBomb(int colour) => new("ColorBomb" + ColourNames[colour], go =>
     {
         ChipBody(go, PomzapArt.ColorBomb(colour), colour, 3);
         go.AddComponent<ColorBomb>();
+        go.AddComponent<Engine.Animation>().AddClip(Pulse("ColorBump", 0.4f, 1.4f));
+    });
+
+    /// <summary>A mix effect: a big glowing picture in its cell that swells while its pattern plays.</summary>
+    private static ObjectTemplate MixEffect<T>(string name, PomzapArt.Pic pic, Action<T>? set = null) where T : BombMixEffect, new() => new(name, go =>
+    {
+        var r = Picture(go, pic, EffectOrder);
+        r.sortingLayerName = ForegroundLayer;
+        var chip = go.AddComponent<Chip>();
+        chip.id = -1;
+        chip.powerId = -1;
+        var effect = go.AddComponent<T>();
+        set?.Invoke(effect);
+        var anim = go.AddComponent<Engine.Animation>();
+        anim.clip = new AnimationClip("Mix", 0.6f).ScaleKey(0, Vector3.One).ScaleKey(0.3f, new Vector3(2.2f)).ScaleKey(0.6f, new Vector3(0.2f));
     });
 
     public static ObjectTemplate Stone() => new("Stone", go =>
@@ -118,7 +141,7 @@ public sealed partial class PomzapScene
     public static ObjectTemplate ScoreBubble() => new("ScoreBubble", go =>
     {
         var text = go.AddComponent<TextRenderer>();
-        text.characterSize = 0.32f;
+        text.characterSize = 0.45f;
         text.sortingOrder = BubbleOrder;
         text.sortingLayerName = ForegroundLayer;
         var bubble = go.AddComponent<ScoreBubble>();
@@ -146,10 +169,12 @@ public sealed partial class PomzapScene
         var chip = go.AddComponent<Chip>();
         chip.id = id;
         chip.powerId = powerId;
-        // The gloss on top of the fruit, which rises with it onto the foreground when it flies off.
+        // What a press finds the chip by.
+        go.AddComponent<CircleCollider2D>().radius = 0.32f;
+        // The place of a sparkle over the fruit, which rises with it onto the foreground when it flies off;
+        // the fruit's picture carries its own gloss, so the sparkle is empty and costs no draw.
         var shine = go.Host.CreateObject("Shine", go.transform);
         var s = shine.AddComponent<SpriteRenderer>();
-        s.sprite = PomzapArt.Get(PomzapArt.Pic.Shine);
         s.sortingOrder = ShineOrder;
         var layer = shine.AddComponent<SetSortingLayer>();
         layer.sortingOrder = ShineOrder;

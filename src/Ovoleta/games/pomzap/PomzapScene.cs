@@ -34,6 +34,8 @@ public sealed partial class PomzapScene : SceneDefinition
         scene.Create<FieldAssistant>("FieldAssistant").slotoffset = PomzapTuning.SlotOffset;
         scene.Create<SessionAssistant>("SessionAssistant");
         scene.Create<AnimationAssistant>("AnimationAssistant");
+        scene.Create<ControlAssistant>("ControlAssistant");
+        PomzapPages.Build(scene);
 
         // The board fills the view: no banner over it.
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
@@ -75,5 +77,11 @@ public sealed partial class PomzapScene : SceneDefinition
         a.createBomb.Add(PomzapSounds.CreateBomb);
         a.createCrossBomb.Add(PomzapSounds.CreateBomb);
         a.createColorBomb.Add(PomzapSounds.CreateBomb);
+        a.swapSuccess.Add(PomzapSounds.SwapSuccess);
+        a.swapFailed.Add(PomzapSounds.SwapFailed);
+        a.timeWarrning.Add(PomzapSounds.TimeWarning);
+        a.youWin.Add(PomzapSounds.Win);
+        a.youLose.Add(PomzapSounds.Lose);
+        a.buy.Add(PomzapSounds.Buy);
     }
 }

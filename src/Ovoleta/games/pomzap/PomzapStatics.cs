@@ -15,6 +15,10 @@ public static class PomzapStatics
         AudioAssistant.data.Clear();
         AudioAssistant.mixBuffer.Clear();
         AudioAssistant.mixBufferClearDelay = 0.05f;
+        UIServer.main = null;
+        ControlAssistant.main = null;
+        CPanel.uiAnimation = 0;
+        BombMixEffect.data.Clear();
         Weed.all.Clear();
         Weed.lastSwapWithCrush = 0;
         Chip.velocityLimit = 8;

@@ -11,7 +11,8 @@ namespace Ovoleta.Tests.Games.Pomzap;
 /// </summary>
 public sealed class PomzapBoard : IDisposable
 {
-    public PomzapBoard(LevelProfile? design = null, int seed = 1, Action<SettingsStore>? stored = null, int width = 960, int height = 640)
+    /// <param name="play">Whether the session's routines run (matches resolve, targets and limits count); a board without them only falls and refills.</param>
+    public PomzapBoard(LevelProfile? design = null, int seed = 1, Action<SettingsStore>? stored = null, int width = 960, int height = 640, bool play = false)
     {
         Test = new TestHost(width: width, height: height, start: false);
         OvoletaGame.Configure(Host);
@@ -19,10 +20,12 @@ public sealed class PomzapBoard : IDisposable
         Host.Random.Reseed(seed);
         Host.Start(new SceneDefinition[] { new PomzapScene() });
         Test.Step();
+        if (!play) Session.StopAllCoroutines();
         if (design != null)
         {
             LevelProfile.main = design;
             Board.CreateField();
+            if (play) Session.StartSession(design.target, design.limitation);
         }
     }
 
@@ -45,6 +48,46 @@ public sealed class PomzapBoard : IDisposable
         Cells.All(s => s.GetBlock() != null || (s.GetChip() is { } c && c.position == s.center));
 
     public void Step(int frames = 1) => Test.Steps(frames);
+
+    /// <summary>A design written in letters with no generators: matched cells stay empty, so a test sees only the swap's own line.</summary>
+    public static LevelProfile Closed(int colours, params string[] rows)
+    {
+        var p = Rows(colours, rows);
+        for (int x = 0; x < LevelProfile.maxSize; x++)
+            for (int r = 0; r < LevelProfile.maxSize; r++) p.SetGenerator(x, r, false);
+        return p;
+    }
+
+    /// <summary>Where a world point shows on the screen, in pixels from the top-left.</summary>
+    public Vector2 OnScreen(Vector3 world)
+    {
+        var p = Camera.Main(Host)!.WorldToScreenPoint(world);
+        return new Vector2(p.X, Host.Screen.height - p.Y);
+    }
+
+    /// <summary>A finger on a cell's chip, dragged a cell's width towards <paramref name="side"/> over a few frames, then lifted.</summary>
+    public void Drag(int x, int y, Side side, int frames = 6)
+    {
+        var from = OnScreen(Cell(x, y).center);
+        var to = from + new Vector2(Utils.SideOffsetX(side), -Utils.SideOffsetY(side)) * Host.Screen.height * 0.1f;
+        Test.Platform.PressMouse(from.X, from.Y);
+        Step();
+        for (int i = 1; i <= frames; i++)
+        {
+            var p = Vector2.Lerp(from, to, i / (float)frames);
+            Test.Platform.MoveMouse(p.X, p.Y);
+            Step();
+        }
+        Test.Platform.ReleaseMouse();
+        Step();
+    }
+
+    /// <summary>Steps until the camera has come onto the board, so that screen points hit the cells.</summary>
+    public void ShowBoard()
+    {
+        FieldCamera.main!.ShowField();
+        Step(70);
+    }
 
     public void StepUntil(Func<bool> condition, int maxFrames, string what)
     {

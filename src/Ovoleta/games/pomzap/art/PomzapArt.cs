@@ -22,7 +22,7 @@ public static class PomzapArt
         CrossRed, CrossGreen, CrossBlue, CrossYellow, CrossPurple, CrossOrange,
         ColorRed, ColorGreen, ColorBlue, ColorYellow, ColorPurple, ColorOrange,
         Stone, Sugar, Tile, TileDark, Jelly1, Jelly2, Block1, Block2,
-        Block3, Weed, Branch, Wall, SugarExit, Burst, Crumb, Bubble, Shine, Portal, PortalOut,
+        Block3, Weed, Branch, Wall, SugarExit, Burst, Crumb, Bubble, Shine, Portal, PortalOut, Disc, Band, Rays,
     }
 
     private static readonly PictureSheet<Pic> _sheet = new("pomzap_board", Cell, Columns, Paint);
@@ -84,6 +84,24 @@ public static class PomzapArt
                 Painter.FillCircle(t, c.X, c.Y, 60, ring.WithAlpha(0.35f));
                 Painter.Ring(t, c.X, c.Y, 58, 8, ring);
                 Painter.Ring(t, c.X, c.Y, 42, 5, ring.WithAlpha(0.7f));
+                break;
+            case Pic.Disc:
+                Painter.FillCircle(t, c.X, c.Y, 62, Color.Rgb(255, 200, 60, 200));
+                Painter.FillCircle(t, c.X, c.Y, 44, Color.Rgb(255, 240, 160, 230));
+                Painter.Star(t, c.X, c.Y, 40, 18, Color.white);
+                break;
+            case Pic.Band:
+                Painter.FillRoundedRect(t, c.X - 62, c.Y - 22, 124, 44, 20, Color.Rgb(120, 220, 255, 210));
+                Painter.FillRoundedRect(t, c.X - 22, c.Y - 62, 44, 124, 20, Color.Rgb(120, 220, 255, 210));
+                Painter.Star(t, c.X, c.Y, 36, 16, Color.white);
+                break;
+            case Pic.Rays:
+                for (int r = 0; r < 8; r++)
+                {
+                    float a = r * MathF.PI / 4;
+                    Painter.Line(t, c, c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 60, 14, Color.Rgb(255, 120, 220, 220));
+                }
+                Painter.FillCircle(t, c.X, c.Y, 26, Color.white);
                 break;
             case Pic.Shine:
                 Painter.FillCircle(t, c.X - 16, c.Y - 18, 11, Color.Rgb(255, 255, 255, 200));

@@ -38,6 +38,28 @@ public static class PomzapSounds
     {
         for (int i = 0; i < 4; i++) Note(b, i * 0.06f, 0.08f, Hz(76 + i * 4), 0.3f, Voice.Bell, release: 0.1f);
     }));
+    private static readonly Lazy<AudioClip> _swapOk = new(() => Make("pomzap_swap", 0.2f, b => Note(b, 0, 0.1f, 500, 0.35f, Voice.Triangle, release: 0.05f, slideTo: 800)));
+    private static readonly Lazy<AudioClip> _swapNo = new(() => Make("pomzap_swap_no", 0.3f, b =>
+    {
+        Note(b, 0, 0.08f, 300, 0.35f, Voice.Square, release: 0.04f);
+        Note(b, 0.12f, 0.1f, 240, 0.35f, Voice.Square, release: 0.05f);
+    }));
+    private static readonly Lazy<AudioClip> _tick = new(() => Make("pomzap_tick", 0.15f, b => Note(b, 0, 0.05f, 1200, 0.35f, Voice.Bell, release: 0.08f)));
+    private static readonly Lazy<AudioClip> _win = new(() => Make("pomzap_win", 1.2f, b =>
+    {
+        int[] tune = { 72, 76, 79, 84, 79, 84 };
+        for (int i = 0; i < tune.Length; i++) Note(b, i * 0.12f, i == tune.Length - 1 ? 0.4f : 0.1f, Hz(tune[i]), 0.35f, Voice.Triangle, release: 0.15f);
+    }));
+    private static readonly Lazy<AudioClip> _lose = new(() => Make("pomzap_lose", 1.2f, b =>
+    {
+        int[] tune = { 67, 65, 63, 60 };
+        for (int i = 0; i < tune.Length; i++) Note(b, i * 0.22f, 0.18f, Hz(tune[i]), 0.35f, Voice.Sine, release: 0.15f);
+    }));
+    private static readonly Lazy<AudioClip> _buy = new(() => Make("pomzap_buy", 0.4f, b =>
+    {
+        Note(b, 0, 0.08f, Hz(84), 0.3f, Voice.Bell, release: 0.2f);
+        Note(b, 0.08f, 0.08f, Hz(88), 0.3f, Voice.Bell, release: 0.2f);
+    }));
     private static readonly Lazy<AudioClip> _menu = new(() => Music("pomzap_menu", 96, new[] { 60, 64, 67, 72, 69, 65, 62, 67 }, Voice.Triangle, 0.22f));
     private static readonly Lazy<AudioClip> _field = new(() => Music("pomzap_field", 132, new[] { 67, 71, 74, 72, 71, 67, 69, 71, 72, 76, 74, 71, 69, 67, 66, 67 }, Voice.Square, 0.12f));
 
@@ -49,6 +71,12 @@ public static class PomzapSounds
     public static AudioClip JellyCrush => _jelly.Value;
     public static AudioClip BombCrush => _bombCrush.Value;
     public static AudioClip CreateBomb => _createBomb.Value;
+    public static AudioClip SwapSuccess => _swapOk.Value;
+    public static AudioClip SwapFailed => _swapNo.Value;
+    public static AudioClip TimeWarning => _tick.Value;
+    public static AudioClip Win => _win.Value;
+    public static AudioClip Lose => _lose.Value;
+    public static AudioClip Buy => _buy.Value;
     public static AudioClip MenuMusic => _menu.Value;
     public static AudioClip FieldMusic => _field.Value;
 

@@ -166,6 +166,14 @@ public sealed class Chip : Component
         return true;
     }
 
+    /// <summary>Swaps with the neighbour on <paramref name="side"/> through the swap animation.</summary>
+    public void Swap(Side side)
+    {
+        var near = parentSlot?.slot?[side];
+        if (near == null || Session is not { isPlaying: true }) return;
+        AnimationAssistant.main?.StartCoroutine(AnimationAssistant.main.SwapTwoItemRoutine(this, near.GetChip()));
+    }
+
     public void ParentRemove()
     {
         if (parentSlot == null) return;

@@ -124,6 +124,19 @@ public sealed partial class FieldAssistant : Component
         return AddPowerup(slot.x, slot.y, kind);
     }
 
+    /// <summary>A cell swept by a blast or a mix: its blocker and jelly hit, its chip scored at half and destroyed.</summary>
+    public void SweepCell(int x, int y)
+    {
+        var slot = GetSlot(x, y);
+        BlockCrush(x, y, false);
+        JellyCrush(x, y);
+        if (slot?.GetChip() is { } c)
+        {
+            c.SetScore(0.5f);
+            c.DestroyChip();
+        }
+    }
+
     public void JellyCrush(int x, int y) => GetSlot(x, y)?.GetJelly()?.JellyCrush();
 
     /// <summary>Hits the blocker of a cell, and with <paramref name="near"/> those beside it that take hits from a neighbour, and stones there.</summary>

@@ -54,7 +54,7 @@ public static class PomzapLevels
             ".........",
             ".........",
             ".........",
-        }).Target(FieldTarget.Block).Score(600, 1200, 1800).Moves(25),
+        }).Target(FieldTarget.Block).Score(600, 1200, 1800).Moves(36),
         // Collect two fruits.
         6 => new Design(6, 5, Rows(".........", 9)).Collect((0, 15), (1, 15)).Score(800, 1600, 2400).Moves(25),
         // Holes and walls; double jelly on the walled shelf.
@@ -83,9 +83,9 @@ public static class PomzapLevels
             ".........",
             ".........",
             ".........",
-        }).Stones(0.08f).Score(1000, 2000, 3000).Moves(25),
+        }).Stones(0.08f).Score(1000, 2000, 3000).Moves(36),
         // Sugar cubes come after the first swap; bring them down to the exits.
-        9 => new Design(9, 5, Rows(".........", 9)).Sugar(2).Score(600, 1200, 1800).Moves(30),
+        9 => new Design(9, 5, Rows(".........", 9)).Sugar(1).Score(600, 1200, 1800).Moves(45),
         // Weed in the corners spreads after every swap that leaves it alone.
         10 => new Design(10, 5, new[]
         {
@@ -111,7 +111,7 @@ public static class PomzapLevels
             "........",
             "jjjjjjjj",
             "jjjjjjjj",
-        }).Teleports(3, 5, 8).Target(FieldTarget.Jelly).Score(800, 1600, 2400).Moves(30),
+        }).Teleports(3, 5, 8).Target(FieldTarget.Jelly).Score(800, 1600, 2400).Moves(55),
         // Branches hold their chips; jelly lies under them.
         12 => new Design(12, 5, new[]
         {
@@ -125,7 +125,7 @@ public static class PomzapLevels
             ".........",
             ".........",
         }).JellyUnder(1, (1, 2), (7, 2), (3, 4), (4, 4), (5, 4), (1, 6), (7, 6))
-          .Target(FieldTarget.Jelly).Score(800, 1600, 2400).Moves(28),
+          .Target(FieldTarget.Jelly).Score(800, 1600, 2400).Moves(40),
         // Harder blocks against the clock.
         13 => new Design(13, 5, new[]
         {
@@ -180,7 +180,7 @@ public static class PomzapLevels
             "..m...m..",
             ".........",
             ".........",
-        }).Score(1500, 3000, 4500).Moves(22),
+        }).Score(1500, 3000, 4500).Moves(30),
         // Sugar through the teleports to the exits under the gap.
         18 => new Design(18, 5, new[]
         {
@@ -193,7 +193,7 @@ public static class PomzapLevels
             ".........",
             ".........",
             "uuuuuuuuu",
-        }).Teleports(3, 5, 9).Sugar(3).Score(800, 1600, 2400).Moves(32),
+        }).Teleports(3, 5, 9).Sugar(2).Score(800, 1600, 2400).Moves(50),
         // Weed between the blocks.
         19 => new Design(19, 5, new[]
         {
@@ -259,7 +259,7 @@ public static class PomzapLevels
             "x...x...x",
             ".........",
             "u.......u",
-        }).Sugar(4).Score(1000, 2000, 3000).Moves(34),
+        }).Sugar(2).Score(1000, 2000, 3000).Moves(52),
         // Walls, teleports and jelly together.
         24 => new Design(24, 5, new[]
         {
@@ -300,21 +300,21 @@ public static class PomzapLevels
             ".........",
             "w.w.w.w.w",
             "wwwwwwwww",
-        }).Target(FieldTarget.Jelly).Score(1000, 2000, 3000).Moves(32),
-        // A ring of triple blocks round a walled heart.
+        }).Target(FieldTarget.Jelly).Score(1000, 2000, 3000).Moves(46),
+        // A ring of double blocks round a heart of jelly.
         27 => new Design(27, 6, new[]
         {
             "..........",
             "..........",
-            "..333333..",
-            "..3....3..",
-            "..3.JJ.3..",
-            "..3.JJ.3..",
-            "..3....3..",
-            "..333333..",
+            "..222222..",
+            "..2....2..",
+            "..2.JJ.2..",
+            "..2.JJ.2..",
+            "..2....2..",
+            "..222222..",
             "..........",
             "..........",
-        }).Target(FieldTarget.Block).Score(1500, 3000, 4500).Moves(35),
+        }).Target(FieldTarget.Block).Score(1500, 3000, 4500).Moves(56),
         // Sugar past the weed, with stones from the generators.
         28 => new Design(28, 6, new[]
         {
@@ -329,7 +329,7 @@ public static class PomzapLevels
             "...........",
             "...........",
             "uuuuuuuuuuu",
-        }).Stones(0.05f).Sugar(4).Score(1200, 2400, 3600).Moves(36),
+        }).Stones(0.05f).Sugar(2).Score(1200, 2400, 3600).Moves(56),
         // Double jelly behind walls and branches.
         29 => new Design(29, 6, new[]
         {
@@ -345,7 +345,7 @@ public static class PomzapLevels
             "...........",
             "...........",
         }).JellyUnder(2, (4, 3), (6, 3), (4, 7), (6, 7)).WallRight((1, 2), (1, 3), (1, 4), (8, 6), (8, 7), (8, 8))
-          .Target(FieldTarget.Jelly).Score(1500, 3000, 4500).Moves(40),
+          .Target(FieldTarget.Jelly).Score(1500, 3000, 4500).Moves(66),
         // The whole grid: six fruits, blocks, jelly and two bombs side by side in the middle.
         _ => new Design(30, 6, new[]
         {

@@ -7,7 +7,7 @@ namespace Ovoleta.Games.Pomzap;
 /// destroying and falling apart, and the event counter by which bombs, blockers and hints see that the
 /// board has changed.
 /// </summary>
-public sealed class SessionAssistant : Component
+public sealed partial class SessionAssistant : Component
 {
     public static SessionAssistant? main;
 
