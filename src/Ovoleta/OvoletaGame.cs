@@ -30,6 +30,8 @@ public static class OvoletaGame
         new Ovoleta.Games.Pindora.PindoraHowToPlayScene(),
         new Ovoleta.Games.Pindora.PindoraFinishScene(),
         new BrenvikAirHockey_InApp.AirHockeyScene(),
+        new ThornholdGame.ThornholdMenuScene(),
+        new ThornholdGame.ThornholdGameScene(),
     };
 
     /// <summary>
