@@ -219,7 +219,7 @@ public sealed class ThornholdGameScene : SceneDefinition
         bar.color = ThornholdPalette.Panel;
         gc.progressCanvas = progress;
         gc.progressFill = bar;
-        var level = Label(progress, "Text", "1", 48, ThornholdPalette.Ink);
+        var level = Label(progress, "Text", "1", 48, Color.white);
         _ = level;
 
         var pause = ThornholdUi.TextButton(game, "Pause Button", "II", new Vector2(1, 1), new Vector2(120, 120), new Vector2(-90, -75), ThornholdPalette.ButtonDark, () => gc.Pause(true), 56);
