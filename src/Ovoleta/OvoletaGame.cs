@@ -41,6 +41,8 @@ public static class OvoletaGame
         new BrenvikAirHockey_InApp.AirHockeyScene(),
         new BrenvikInAppMemory.MemoryScene(),
         new CarRace.KartCircuitScene(rivals: 3),
+        new ThornholdGame.ThornholdMenuScene(),
+        new ThornholdGame.ThornholdGameScene(),
     };
 
     /// <summary>

@@ -127,6 +127,13 @@ public sealed class GameObject
     public void SendMessage(string method, object? arg = null, bool requireReceiver = true)
         => Host.Messages.Send(this, method, arg, requireReceiver);
 
+    /// <summary>
+    /// As <see cref="SendMessage"/> with a value argument, which reaches the receivers without being
+    /// boxed: for messages sent many times a frame (touches).
+    /// </summary>
+    public void SendValueMessage<T>(string method, T arg, bool requireReceiver = true) where T : struct
+        => Host.Messages.SendValue(this, method, arg, requireReceiver);
+
     internal void RemoveComponent(Component c) => _components.Remove(c);
 
     public override string ToString() => name;

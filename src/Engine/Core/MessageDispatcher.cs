@@ -5,7 +5,7 @@ using System.Reflection;
 namespace Engine;
 
 /// <summary>Delivers named messages to the components of one object through a cached method lookup.</summary>
-public sealed class MessageDispatcher
+public sealed partial class MessageDispatcher
 {
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> Cache = new();
     // The form without arguments, picked once, so that a repeating call asks reflection nothing.

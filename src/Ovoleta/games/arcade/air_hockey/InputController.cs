@@ -72,8 +72,8 @@ public sealed class InputController : Component
         _v3.Z = transform.position.Z;
         _inputTouch = new InputTouch(index, _v3);
         bool inside = IsInside(ref _inputTouch);
-        _actionName = inside ? action : action + "Other";
-        gameObject.SendMessage(_actionName, _inputTouch, requireReceiver: false);
+        _actionName = inside ? action : OtherOf(action);
+        gameObject.SendValueMessage(_actionName, _inputTouch, requireReceiver: false);
     }
 
     /// <summary>Whether the touch lies in this area; in ray mode its point becomes the point the ray hit.</summary>
@@ -94,6 +94,13 @@ public sealed class InputController : Component
         touch = touch with { touchPos = hit.point };
         return hit.gameObject == gameObject;
     }
+
+    private static string OtherOf(string action) => action switch
+    {
+        TOUCH_ON_DOWN_ACTION_NAME => TOUCH_ON_DOWN_OTHER_ACTION_NAME,
+        TOUCH_ON_DRAG_ACTION_NAME => TOUCH_ON_DRAG_OTHER_ACTION_NAME,
+        _ => TOUCH_ON_UP_OTHER_ACTION_NAME,
+    };
 
     /// <summary>Left and lower edges inside, right and upper edges outside.</summary>
     public static bool Inside(Rect r, Vector3 p) => p.X >= r.x && p.X < r.x + r.width && p.Y >= r.y && p.Y < r.y + r.height;

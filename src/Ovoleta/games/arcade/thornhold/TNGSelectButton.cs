@@ -1,0 +1,8 @@
+using RazaridozeGame;
+
+namespace ThornholdGame;
+
+/// <summary>The lane shooter's pre-selected menu button.</summary>
+public sealed class TNGSelectButton : SelectButtonCore<ThornholdTwin>
+{
+}

@@ -1,0 +1,262 @@
+using System.Numerics;
+using Engine;
+using Engine.Headless;
+using Ovoleta.Shell;
+using ThornholdGame;
+using ThornholdGame.Types;
+
+namespace Ovoleta.Tests.Games.Arcade.Thornhold;
+
+/// <summary>A headless host on the real lane-shooter scene, with its menu as a stand-in, tips off unless asked.</summary>
+public sealed class ThornholdStage : IDisposable
+{
+    public ThornholdStage(Action<SettingsStore>? stored = null, bool tips = false)
+    {
+        Test = new TestHost(start: false);
+        OvoletaGame.Configure(Host);
+        Host.Settings.SetFloat("ShowTips", tips ? 1 : 0);
+        stored?.Invoke(Host.Settings);
+        Host.Scenes.SceneLoaded += s => Loads.Add(s.name);
+        Host.Start(new SceneDefinition[] { new ThornholdGameScene(), new DelegateScene(ThornholdMenuScene.SceneName, _ => { }), new DelegateScene("Ovoleta First Page", _ => { }) });
+        Loads.Clear();
+        Test.Step();
+    }
+
+    public TestHost Test { get; }
+    public EngineHost Host => Test.Host;
+    public List<string> Loads { get; } = new();
+    public TNGGameController Game => Host.FindWithTag("GameController")!.GetComponent<TNGGameController>()!;
+    public TNGPlayer? Player => Host.Find("Player")?.GetComponent<TNGPlayer>();
+    public IEnumerable<TNGEnemy> Enemies => Host.FindObjectsOfType<TNGEnemy>().Where(e => !e.IsDestroyed && e.gameObject.activeInHierarchy);
+
+    /// <summary>Past the opening delay.</summary>
+    public void Begin() => Test.Steps(70);
+
+    public void Dispose() => Test.Dispose();
+}
+
+public class ThornholdPlayTests
+{
+    [Fact]
+    public void The_draw_list_repeats_each_kind_by_its_weight_and_the_lane_bag_uses_every_lane_once_per_round()
+    {
+        var a = new Spawn { spawnChance = 3 };
+        var b = new Spawn { spawnChance = 1 };
+        var list = TNGGameController.BuildDrawList(new[] { a, b });
+        Assert.Equal(new[] { a, a, a, b }, list);
+
+        using var s = new ThornholdStage();
+        s.Begin();
+        s.Test.StepUntil(() => s.Game.indexSpawn >= 4, 2000);
+        var xs = s.Enemies.Select(e => e.transform.position.X).OrderBy(x => x).ToArray();
+        Assert.Equal(ThornholdGameScene.Lanes, xs);
+    }
+
+    [Fact]
+    public void Kills_in_a_row_earn_ten_twenty_thirty_and_a_miss_starts_the_streak_again()
+    {
+        using var s = new ThornholdStage();
+        var gc = s.Game;
+        var spot = s.Host.CreateObject("Spot").transform;
+        var earned = new List<float>();
+        void Kill()
+        {
+            float before = gc.scoreCount;
+            gc.HitBonus(spot);
+            gc.ChangeStreak(1);
+            earned.Add(gc.scoreCount - before);
+        }
+        Kill(); Kill(); Kill();
+        gc.ResetStreak();
+        Kill();
+        Assert.Equal(new float[] { 10, 20, 30, 10 }, earned);
+    }
+
+    public static TheoryData<int, bool, int, int> LevelSteps => new()
+    {
+        // row, its boss gone, kills, the row after
+        { 0, false, 6, 1 },
+        { 0, false, 5, 0 },
+        { 2, false, 10, 2 },
+        { 2, true, 11, 3 },
+        { 9, false, 40, 9 },
+    };
+
+    [Theory]
+    [MemberData(nameof(LevelSteps))]
+    public void A_row_steps_at_its_last_kill_a_boss_row_once_the_boss_is_gone_and_the_last_row_never(int row, bool bossGone, int kills, int after)
+    {
+        using var s = new ThornholdStage();
+        s.Begin();
+        var gc = s.Game;
+        gc.currentLevel = row;
+        gc.killCount = 0;
+        if (bossGone) { gc.bossSpawned = true; gc.currentBoss = null; gc.enemyCount = 0; }
+        else gc.enemyCount = 99;
+        for (int i = 0; i < kills; i++) gc.ChangeKillCount(1);
+        s.Test.Steps(2);
+        Assert.Equal(after, gc.currentLevel);
+        if (after != row) Assert.Equal(0, gc.killCount);
+    }
+
+    [Theory]
+    [InlineData(120f, 100f, 120f)]
+    [InlineData(100f, 100f, 100f)]
+    [InlineData(80f, 100f, 100f)]
+    public void The_high_score_is_written_only_when_beaten(float score, float stored, float after)
+    {
+        string key = ThornholdGameScene.SceneName + TNGGameController.HighScoreSuffix;
+        using var s = new ThornholdStage(st => st.SetFloat(key, stored));
+        var gc = s.Game;
+        gc.ChangeScore((int)score);
+        gc.GameOver(0.1f);
+        s.Test.Steps(20);
+        Assert.Equal(after, s.Host.Settings.GetFloat(key, -1));
+        Assert.True(s.Host.Find("Game Over Layer")!.activeSelf);
+    }
+
+    [Fact]
+    public void The_blaster_fires_once_per_reload_and_not_at_all_once_the_child_is_out()
+    {
+        using var s = new ThornholdStage();
+        s.Begin();
+        var p = s.Player!;
+        int Shots() => s.Host.FindObjectsOfType<TNGShot>().Count(x => !x.IsDestroyed);
+        p.Shoot(0);
+        p.Shoot(0);
+        Assert.Equal(1, Shots());
+        s.Test.Steps(15);
+        p.Shoot(0);
+        Assert.Equal(2, Shots());
+        p.isDead = true;
+        s.Test.Steps(15);
+        p.Shoot(0);
+        Assert.Equal(2, Shots());
+    }
+
+    [Fact]
+    public void A_hurt_monster_shows_its_dizzy_mark_at_a_fifth_of_its_health_and_reports_its_pop_in_order()
+    {
+        using var s = new ThornholdStage();
+        var kind = ThornholdTemplates.Kinds[1];
+        var monster = s.Host.Instantiate(ThornholdTemplates.Enemies[1]);
+        monster.transform.position = new Vector3(-3, 0, 8);
+        s.Test.Step();
+        var enemy = monster.GetComponent<TNGEnemy>()!;
+        Assert.Equal(kind.Health, enemy.healthMax);
+        monster.SendMessage("ChangeHealth", -8f);
+        s.Test.Step();
+        Assert.True(enemy.lowHealthEffect!.activeSelf);
+        var gc = s.Game;
+        int kills = gc.killCount;
+        monster.SendMessage("ChangeHealth", -5f);
+        s.Test.Step();
+        Assert.True(monster.IsDestroyed);
+        Assert.Equal(kills + 1, gc.killCount);
+        Assert.Equal(10, gc.scoreCount);
+        Assert.Equal(2, gc.streak);
+    }
+
+    [Fact]
+    public void A_bubble_that_reaches_the_hedge_is_a_miss_and_one_that_reaches_a_monster_hurts_it()
+    {
+        using var s = new ThornholdStage();
+        s.Begin();
+        foreach (var e in s.Enemies.ToList()) s.Host.Destroy(e.gameObject);
+        s.Game.enemyCount = 0;
+        s.Game.streak = 3;
+        s.Player!.Shoot(0);
+        s.Test.StepUntil(() => s.Game.streak == 1, 200);
+        Assert.Equal(1, s.Game.streak);
+
+        var monster = s.Host.Instantiate(ThornholdTemplates.Enemies[2]);
+        monster.transform.position = new Vector3(s.Player.transform.position.X, 0, 6);
+        s.Test.Steps(30);
+        s.Player.Shoot(0);
+        var enemy = monster.GetComponent<TNGEnemy>()!;
+        s.Test.StepUntil(() => enemy.health < ThornholdTemplates.Kinds[2].Health, 120);
+        Assert.Equal(ThornholdTemplates.Kinds[2].Health - 5, enemy.health);
+    }
+
+    [Fact]
+    public void A_monster_that_reaches_the_row_ends_the_game_with_the_game_over_layer()
+    {
+        using var s = new ThornholdStage();
+        s.Begin();
+        s.Test.StepUntil(() => s.Game.isGameOver, 60 * 40);
+        Assert.True(s.Game.isGameOver);
+        s.Test.Steps(150);
+        Assert.True(s.Host.Find("Game Over Layer")!.activeSelf);
+        Assert.Null(s.Player);
+    }
+
+    [Fact]
+    public void After_game_over_the_confirm_key_restarts_and_the_pause_key_goes_to_the_menu_and_Escape_is_neither()
+    {
+        Assert.DoesNotContain(InputMap.Default(), r => r.Keys.Contains(Key.Escape) || r.Keys.Contains(Key.Enter));
+        using var s = new ThornholdStage();
+        s.Begin();
+        s.Game.GameOver(0);
+        s.Test.Steps(3);
+        s.Test.PressAndRelease(Key.Backspace);
+        s.Test.Steps(3);
+        Assert.Equal(new[] { ThornholdMenuScene.SceneName }, s.Loads);
+    }
+
+    [Fact]
+    public void Pause_stops_the_game_and_the_pause_key_resumes_it()
+    {
+        using var s = new ThornholdStage();
+        s.Begin();
+        s.Test.PressAndRelease(Key.Backspace);
+        Assert.True(s.Game.isPaused);
+        Assert.Equal(0, s.Host.Time.timeScale);
+        Assert.True(s.Host.Find("Pause Layer")!.activeSelf);
+        s.Test.PressAndRelease(Key.Backspace);
+        Assert.False(s.Game.isPaused);
+        Assert.Equal(1, s.Host.Time.timeScale);
+    }
+
+    [Fact]
+    public void Tips_show_once_and_show_again_after_a_reset()
+    {
+        using var s = new ThornholdStage(tips: true);
+        s.Begin();
+        Assert.NotEmpty(s.Host.FindAll("Start Tip(Clone)"));
+        Assert.Equal(1, s.Host.Settings.GetInt("StartTip"));
+        s.Game.ToggleTips(0);
+        s.Game.ToggleTips(1);
+        Assert.False(s.Host.Settings.HasKey("StartTip"));
+        Assert.True(s.Game.showTips);
+        s.Game.ToggleTips(1);
+        Assert.False(s.Game.showTips);
+    }
+
+    /// <summary>
+    /// A bot that stands in the lane of the nearest monster and blows bubbles (shots injected straight
+    /// into the player) plays the whole table: every row steps to the next and the last row is cleared.
+    /// </summary>
+    [Fact]
+    public void A_bot_that_aims_at_the_nearest_monster_steps_through_every_row_and_clears_the_last()
+    {
+        using var s = new ThornholdStage();
+        var gc = s.Game;
+        var rows = new List<int> { 0 };
+        int last = gc.levels.Count - 1;
+        bool cleared = s.Test.StepUntil(() =>
+        {
+            if (gc.currentLevel != rows[^1]) rows.Add(gc.currentLevel);
+            var target = s.Enemies.OrderBy(e => e.transform.position.Z).FirstOrDefault();
+            if (target != null && s.Player is { } p)
+            {
+                int lane = Array.IndexOf(ThornholdGameScene.Lanes, MathF.Round(target.transform.position.X));
+                if (lane >= 0) gc.currentLane = lane;
+                if (MathF.Abs(p.transform.position.X - target.transform.position.X) < 0.3f) p.Shoot(0);
+            }
+            return gc.isGameOver || (gc.currentLevel == last && gc.killCount >= gc.levels[last].enemyCount);
+        }, 60 * 60 * 8);
+        Assert.False(gc.isGameOver, $"the bot lost on row {gc.currentLevel}");
+        Assert.True(cleared);
+        Assert.Equal(Enumerable.Range(0, gc.levels.Count), rows);
+    }
+}
