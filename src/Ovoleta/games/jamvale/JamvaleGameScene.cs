@@ -64,6 +64,11 @@ public sealed class JamvaleGameScene : SceneDefinition
         music.loop = true;
         grid.mainAudioSource = music;
         grid.mainAudioClipsRandom.Add(JamvaleSounds.Music);
+        grid.summerAudioClipsRandom.Add(JamvaleSounds.SeasonMusic(Seasons.SUMMER));
+        grid.autumnAudioClipsRandom.Add(JamvaleSounds.SeasonMusic(Seasons.AUTUMN));
+        grid.winterAudioClipsRandom.Add(JamvaleSounds.SeasonMusic(Seasons.WINTER));
+        grid.springAudioClipsRandom.Add(JamvaleSounds.SeasonMusic(Seasons.SPRING));
+        (grid.babiesBgAudioClip, grid.snowImpactAudioClip, grid.splashAudioClip) = (JamvaleSounds.Babble, JamvaleSounds.SnowImpact, JamvaleSounds.Splash);
         music.gameObject.AddComponent<MusicStart>();
 
         var exit = scene.Create<Exit>("Exit");
@@ -82,7 +87,7 @@ public sealed class JamvaleGameScene : SceneDefinition
         gui.cam = main;
         gui.style = new GuiStyle { alignment = TextAnchor.MiddleCenter, textColor = Color.white };
         scene.Create<GameStateData>("GameStateData");
-        scene.Create<Seasons>("Seasons");
+        SeasonsOf(scene, scene.Create<Seasons>("Seasons"));
 
         var loader = scene.Create<Constructor>("Constructor");
         loader.isEnabled = false;
@@ -109,6 +114,30 @@ public sealed class JamvaleGameScene : SceneDefinition
         field.size = new Vector2(PlayFieldSize, PlayFieldSize);
         scene.Create<Shell.BrenvikController>("BrenvikController").doNotCheckKeyEscape = false;
         if (DeveloperSwitch.On(host)) scene.Create<FPS>("DebugInfo");
+    }
+
+    /// <summary>The four seasons' cars and their scenery beside the board.</summary>
+    private static void SeasonsOf(SceneBuilder scene, Seasons seasons)
+    {
+        seasons.summer = JamvaleCars.SeasonOf(JamvaleSeasonLooks.Summer);
+        seasons.autumn = JamvaleCars.SeasonOf(JamvaleSeasonLooks.Autumn);
+        seasons.winter = JamvaleCars.SeasonOf(JamvaleSeasonLooks.Winter);
+        seasons.spring = JamvaleCars.SeasonOf(JamvaleSeasonLooks.Spring);
+        seasons.poolSummer = Scenery(scene, "Pool", JamvaleScenery.Pool());
+        seasons.railingsAutumn = Scenery(scene, "RailingsAutumn", JamvaleScenery.Railings(Seasons.AUTUMN));
+        seasons.railingsWinter = Scenery(scene, "RailingsWinter", JamvaleScenery.Railings(Seasons.WINTER));
+        seasons.railingsSpring = Scenery(scene, "RailingsSpring", JamvaleScenery.Railings(Seasons.SPRING));
+    }
+
+    private static GameObject Scenery(SceneBuilder scene, string name, Mesh mesh)
+    {
+        var go = scene.Create(name);
+        go.layer = CarsLayer;
+        go.transform.position = new Vector3(0, 0, CarsZ);
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = JamvaleCars.Paint(Color.white);
+        go.SetActive(false);
+        return go;
     }
 
     private static Camera MainCamera(SceneBuilder scene)
@@ -200,6 +229,9 @@ public sealed class JamvaleGameScene : SceneDefinition
         var buttons = scene.Create("Buttons");
         buttons.layer = UiLayer;
         grid.buttonsObject = buttons;
+        // The switch of the marker planes, below the board on the right.
+        var planes = Sprite(scene, buttons, "PlaneViewButton", JamvaleArt.Pic.PlanesButton, new Vector3(PlanesButtonAt, 0), 1.3f);
+        planes.gameObject.AddComponent<PlaneViewButton>();
     }
 
     private static SpriteRenderer Sprite(SceneBuilder scene, GameObject parent, string name, JamvaleArt.Pic pic, Vector3 at, float size)

@@ -16,6 +16,8 @@ public static class JamvaleStatics
         Block.isMovingBlock = false;
         Block.wasHandTutorial = false;
         Seasons.instance = null;
+        Seasons.CURRENT_SEASON_STRING = null;
+        PlaneViewButton.instance = null;
         LibXML.GameStateData.instance = null;
         LibTools.TextGui.instance = null;
         LibCamera.Ratio.instance = null;

@@ -6,7 +6,7 @@ namespace Ovoleta.Games.Jamvale;
 /// <summary>The game's flat pictures, painted once into one sheet: the board's top, the exit, the counter plates, the clock and the sky.</summary>
 public static class JamvaleArt
 {
-    public enum Pic { Board, Exit, Plate, Clock, Sky, BestPlate }
+    public enum Pic { Board, Exit, Plate, Clock, Sky, BestPlate, PlanesButton }
 
     public const int Cell = 256;
 
@@ -46,6 +46,14 @@ public static class JamvaleArt
                 Painter.FillRoundedRect(t, x0 + 6, y0 + 56, Cell - 12, Cell - 112, 60, Color.Rgb(60, 50, 90));
                 Painter.FillRoundedRect(t, x0 + 12, y0 + 60, Cell - 24, Cell - 124, 54, face);
                 Painter.FillRoundedRect(t, x0 + 34, y0 + 68, Cell - 68, 30, 15, Color.white.WithAlpha(0.35f));
+                break;
+            case Pic.PlanesButton:
+                Painter.FillCircle(t, c.X, c.Y + 6, 112, Color.Rgb(60, 50, 90));
+                Painter.FillCircle(t, c.X, c.Y, 108, Color.Rgb(90, 200, 250));
+                Painter.FillRoundedRect(t, c.X - 70, c.Y - 60, 62, 50, 10, Color.Rgb(255, 80, 80));
+                Painter.FillRoundedRect(t, c.X + 8, c.Y - 60, 62, 50, 10, Color.Rgb(80, 130, 255));
+                Painter.FillRoundedRect(t, c.X - 70, c.Y + 10, 140, 50, 10, Color.Rgb(255, 200, 60));
+                Painter.FillRoundedRect(t, c.X - 60, c.Y - 100, 120, 26, 13, Color.white.WithAlpha(0.4f));
                 break;
             case Pic.Clock:
                 Painter.FillCircle(t, c.X, c.Y, 110, Color.Rgb(60, 50, 90));
