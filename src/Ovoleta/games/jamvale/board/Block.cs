@@ -161,15 +161,7 @@ public sealed partial class Block : Component
         if (Grid.instance is not { } g || wasTouch) return;
         cv ??= Constructor.instance?.FindCarByBlock(this);
         if (cv == null) return;
-        Vector2 press;
-        if (Input.touchCount > 0)
-        {
-            var t = Input.GetTouch(0);
-            if (t.phase != TouchPhase.Began) return;
-            press = t.position;
-        }
-        else if (Input.GetMouseButtonDown(0)) press = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
-        else return;
+        if (JamvalePress.Of(Input) is not { } press) return;
         currTouchPos = BoardPoint(press);
         _flag = false;
         if (g.carsCameraObject?.GetComponent<Camera>() is { } cam

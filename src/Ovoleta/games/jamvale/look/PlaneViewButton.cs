@@ -16,15 +16,7 @@ public sealed class PlaneViewButton : Component
 
     protected override void Update()
     {
-        Vector2 press;
-        if (Input.touchCount > 0)
-        {
-            var t = Input.GetTouch(0);
-            if (t.phase != TouchPhase.Began) return;
-            press = t.position;
-        }
-        else if (Input.GetMouseButtonDown(0)) press = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
-        else return;
+        if (JamvalePress.Of(Input) is not { } press) return;
         var camera = cam ?? Camera.Main(Host);
         if (camera == null) return;
         touchPoint = camera.ScreenToWorldPoint(new Vector3(press, 0));
