@@ -107,6 +107,7 @@ public sealed class JamvaleGameScene : SceneDefinition
         loader.car3cellsDown = JamvaleCars.Of(3, JamvaleCars.Heading.Down);
 
         Hud(scene, grid);
+        JamvaleToys.Build(scene);
         // The board and its plates fill the view: no banner in a level.
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
         var field = scene.Create<Shell.PlayArea>("Play Field");
@@ -231,6 +232,9 @@ public sealed class JamvaleGameScene : SceneDefinition
         grid.buttonsObject = buttons;
         // The switch of the marker planes, below the board on the right.
         var planes = Sprite(scene, buttons, "PlaneViewButton", JamvaleArt.Pic.PlanesButton, new Vector3(PlanesButtonAt, 0), 1.3f);
+        // The surprise's animation button, shown while the box is open.
+        var play = Sprite(scene, buttons, MagicBoxSurprises.ButtonName, JamvaleArt.Pic.PlayButton, new Vector3(PlayButtonAt, 0), 1.5f);
+        play.gameObject.AddComponent<ShowWhileBoxOpen>();
         planes.gameObject.AddComponent<PlaneViewButton>();
     }
 

@@ -6,7 +6,7 @@ namespace Ovoleta.Games.Jamvale;
 /// <summary>The game's flat pictures, painted once into one sheet: the board's top, the exit, the counter plates, the clock and the sky.</summary>
 public static class JamvaleArt
 {
-    public enum Pic { Board, Exit, Plate, Clock, Sky, BestPlate, PlanesButton }
+    public enum Pic { Board, Exit, Plate, Clock, Sky, BestPlate, PlanesButton, PlayButton }
 
     public const int Cell = 256;
 
@@ -53,6 +53,12 @@ public static class JamvaleArt
                 Painter.FillRoundedRect(t, c.X - 70, c.Y - 60, 62, 50, 10, Color.Rgb(255, 80, 80));
                 Painter.FillRoundedRect(t, c.X + 8, c.Y - 60, 62, 50, 10, Color.Rgb(80, 130, 255));
                 Painter.FillRoundedRect(t, c.X - 70, c.Y + 10, 140, 50, 10, Color.Rgb(255, 200, 60));
+                Painter.FillRoundedRect(t, c.X - 60, c.Y - 100, 120, 26, 13, Color.white.WithAlpha(0.4f));
+                break;
+            case Pic.PlayButton:
+                Painter.FillCircle(t, c.X, c.Y + 6, 112, Color.Rgb(60, 50, 90));
+                Painter.FillCircle(t, c.X, c.Y, 108, Color.Rgb(255, 150, 60));
+                Painter.Star(t, c.X, c.Y + 6, 70, 30, Color.white);
                 Painter.FillRoundedRect(t, c.X - 60, c.Y - 100, 120, 26, 13, Color.white.WithAlpha(0.4f));
                 break;
             case Pic.Clock:

@@ -99,6 +99,8 @@ public sealed partial class Constructor : Component
         Block.lastID = 0;
         if (handStateMode != 2) DisableMusic();
         if (LevelCompletedCore<JamvaleCopy>.instance is { IsDestroyed: false } popup) Host.DestroyImmediate(popup.gameObject);
+        // A box left open by the last level closes: its button would end a level not won.
+        MagicBoxSurprises.Instance?.Close();
         ClearCarsView();
         var grid = Grid.instance;
         if (grid?.carsPlane is { } plane)
