@@ -108,6 +108,7 @@ public sealed class JamvaleGameScene : SceneDefinition
 
         Hud(scene, grid);
         JamvaleToys.Build(scene);
+        JamvaleDecor.Build(scene);
         // The board and its plates fill the view: no banner in a level.
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
         var field = scene.Create<Shell.PlayArea>("Play Field");

@@ -18,6 +18,10 @@ public static class JamvaleStatics
         Seasons.instance = null;
         Seasons.CURRENT_SEASON_STRING = null;
         PlaneViewButton.instance = null;
+        MagicBoxSurprises.ResetStatics();
+        PrincessAnimationsManager.instance = null;
+        PrincessVoicesManager.instance = null;
+        ShinyThingManager.instance = null;
         LibXML.GameStateData.instance = null;
         LibTools.TextGui.instance = null;
         LibCamera.Ratio.instance = null;

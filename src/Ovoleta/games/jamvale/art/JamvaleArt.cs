@@ -6,7 +6,7 @@ namespace Ovoleta.Games.Jamvale;
 /// <summary>The game's flat pictures, painted once into one sheet: the board's top, the exit, the counter plates, the clock and the sky.</summary>
 public static class JamvaleArt
 {
-    public enum Pic { Board, Exit, Plate, Clock, Sky, BestPlate, PlanesButton, PlayButton }
+    public enum Pic { Board, Exit, Plate, Clock, Sky, BestPlate, PlanesButton, PlayButton, Sparkle }
 
     public const int Cell = 256;
 
@@ -60,6 +60,11 @@ public static class JamvaleArt
                 Painter.FillCircle(t, c.X, c.Y, 108, Color.Rgb(255, 150, 60));
                 Painter.Star(t, c.X, c.Y + 6, 70, 30, Color.white);
                 Painter.FillRoundedRect(t, c.X - 60, c.Y - 100, 120, 26, 13, Color.white.WithAlpha(0.4f));
+                break;
+            case Pic.Sparkle:
+                Painter.FillCircle(t, c.X, c.Y, 40, Color.white.WithAlpha(0.35f));
+                Painter.Star(t, c.X, c.Y, 110, 26, Color.Rgb(255, 250, 200));
+                Painter.Star(t, c.X, c.Y, 60, 16, Color.white);
                 break;
             case Pic.Clock:
                 Painter.FillCircle(t, c.X, c.Y, 110, Color.Rgb(60, 50, 90));

@@ -15,6 +15,9 @@ public static class JamvaleScenery
 
     /// <summary>Distance from the board's centre to the strips above and below it.</summary>
     public const float Margin = 3.75f;
+    /// <summary>The strips' length and their centres' x: the top one leaves room at its left for the dancer, the bottom one at its right for the ambulance.</summary>
+    public const float StripLength = 5.4f;
+    public static float StripX(float side) => JamvaleTuning.BoardCentre.X + (side > 0 ? 0.6f : -0.6f);
 
     /// <summary>The season's ground around the board, in front of the lawn.</summary>
     private static void Ground(MeshMerge m, Color c) => m.Add(Cube.Value, c, new Vector3(JamvaleTuning.BoardCentre, 0.035f), new Vector3(40, 40, 0.01f));
@@ -24,16 +27,16 @@ public static class JamvaleScenery
         Ground(m, Color.Rgb(250, 225, 160));
         foreach (float side in new[] { -1f, 1f })
         {
-            float y = JamvaleTuning.BoardCentre.Y + side * (Margin + 0.35f);
-            m.Add(Cube.Value, Color.Rgb(250, 250, 255), new Vector3(JamvaleTuning.BoardCentre.X, y, 0), new Vector3(6.8f, 1.15f, 0.08f));
-            m.Add(Cube.Value, Color.Rgb(70, 190, 250), new Vector3(JamvaleTuning.BoardCentre.X, y, -0.02f), new Vector3(6.5f, 0.9f, 0.08f));
-            for (int i = 0; i < 5; i++)
-                m.Add(Cube.Value, Color.Rgb(160, 230, 255), new Vector3(JamvaleTuning.BoardCentre.X - 2.6f + i * 1.3f, y + (i % 2 == 0 ? 0.15f : -0.15f), -0.07f), new Vector3(0.5f, 0.05f, 0.02f));
+            float y = JamvaleTuning.BoardCentre.Y + side * (Margin + 0.35f), x = StripX(side);
+            m.Add(Cube.Value, Color.Rgb(250, 250, 255), new Vector3(x, y, 0), new Vector3(StripLength + 0.3f, 1.15f, 0.08f));
+            m.Add(Cube.Value, Color.Rgb(70, 190, 250), new Vector3(x, y, -0.02f), new Vector3(StripLength, 0.9f, 0.08f));
+            for (int i = 0; i < 4; i++)
+                m.Add(Cube.Value, Color.Rgb(160, 230, 255), new Vector3(x - 2f + i * 1.3f, y + (i % 2 == 0 ? 0.15f : -0.15f), -0.07f), new Vector3(0.5f, 0.05f, 0.02f));
         }
-        var ball = new Vector3(JamvaleTuning.BoardCentre.X + 2.2f, JamvaleTuning.BoardCentre.Y + Margin + 0.35f, -0.25f);
+        var ball = new Vector3(StripX(1) + 1.8f, JamvaleTuning.BoardCentre.Y + Margin + 0.35f, -0.25f);
         m.Add(Ball.Value, Color.Rgb(255, 80, 80), ball, new Vector3(0.42f));
         m.Add(Ball.Value, Color.white, ball + new Vector3(0, 0, -0.05f), new Vector3(0.44f, 0.14f, 0.36f));
-        m.Add(Can.Value, Color.Rgb(255, 210, 60), new Vector3(JamvaleTuning.BoardCentre.X - 2f, JamvaleTuning.BoardCentre.Y - Margin - 0.35f, -0.1f), new Vector3(0.6f, 0.12f, 0.6f), MeshMerge.Upright);
+        m.Add(Can.Value, Color.Rgb(255, 210, 60), new Vector3(StripX(-1) - 1.4f, JamvaleTuning.BoardCentre.Y - Margin - 0.35f, -0.1f), new Vector3(0.6f, 0.12f, 0.6f), MeshMerge.Upright);
     });
 
     public static Mesh Railings(string season) => Build("railings" + season, m =>
@@ -47,14 +50,14 @@ public static class JamvaleScenery
         Ground(m, season switch { "AUTUMN" => Color.Rgb(200, 190, 90), "WINTER" => Color.Rgb(225, 238, 250), _ => Color.Rgb(140, 220, 110) });
         foreach (float side in new[] { -1f, 1f })
         {
-            float y = JamvaleTuning.BoardCentre.Y + side * Margin;
-            for (int i = 0; i <= 10; i++)
-                m.Add(Can.Value, wood, new Vector3(JamvaleTuning.BoardCentre.X - 3.2f + i * 0.64f, y, -0.2f), new Vector3(0.12f, 0.4f, 0.12f), MeshMerge.Upright);
-            m.Add(Cube.Value, rail, new Vector3(JamvaleTuning.BoardCentre.X, y, -0.3f), new Vector3(6.5f, 0.08f, 0.07f));
-            m.Add(Cube.Value, rail, new Vector3(JamvaleTuning.BoardCentre.X, y, -0.15f), new Vector3(6.5f, 0.08f, 0.07f));
-            for (int i = 0; i < 4; i++)
+            float y = JamvaleTuning.BoardCentre.Y + side * Margin, x = StripX(side);
+            for (int i = 0; i <= 8; i++)
+                m.Add(Can.Value, wood, new Vector3(x - StripLength / 2 + i * StripLength / 8, y, -0.2f), new Vector3(0.12f, 0.4f, 0.12f), MeshMerge.Upright);
+            m.Add(Cube.Value, rail, new Vector3(x, y, -0.3f), new Vector3(StripLength, 0.08f, 0.07f));
+            m.Add(Cube.Value, rail, new Vector3(x, y, -0.15f), new Vector3(StripLength, 0.08f, 0.07f));
+            for (int i = 0; i < 3; i++)
             {
-                var at = new Vector3(JamvaleTuning.BoardCentre.X - 2.5f + i * 1.7f, y + side * 0.55f, 0);
+                var at = new Vector3(x - 1.9f + i * 1.8f, y + side * 0.55f, 0);
                 Decor(m, season, at, i);
             }
         }

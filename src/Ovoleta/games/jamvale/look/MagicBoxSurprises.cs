@@ -31,6 +31,13 @@ public sealed class MagicBoxSurprises : Component
     private Vector3 _homePosition, _homeRotation;
     private readonly List<Routine> _flights = new();
 
+    public static void ResetStatics()
+    {
+        isOpened = false;
+        magicBoxCamera = null;
+        _instance = null;
+    }
+
     public static MagicBoxSurprises? Instance => _instance is { IsDestroyed: false } b ? b : null;
 
     protected override void Awake()
@@ -82,8 +89,8 @@ public sealed class MagicBoxSurprises : Component
         _flights.Clear();
         transform.localPosition = _homePosition;
         transform.localEulerAngles = _rotation = _homeRotation;
-        Host.Find(BaseName)?.SetActive(true);
-        Host.Find(TopName)?.SetActive(true);
+        // Hidden objects are found among all objects: the active-object lookup would miss them.
+        foreach (var part in Host.FindAll(BaseName).Concat(Host.FindAll(TopName))) part.SetActive(true);
     }
 
     /// <summary>What the win sequence does at the box: base and lid hidden, the box open with its toy.</summary>
