@@ -125,19 +125,20 @@ public sealed class JamvaleGameScene : SceneDefinition
         seasons.autumn = JamvaleCars.SeasonOf(JamvaleSeasonLooks.Autumn);
         seasons.winter = JamvaleCars.SeasonOf(JamvaleSeasonLooks.Winter);
         seasons.spring = JamvaleCars.SeasonOf(JamvaleSeasonLooks.Spring);
-        seasons.poolSummer = Scenery(scene, "Pool", JamvaleScenery.Pool());
-        seasons.railingsAutumn = Scenery(scene, "RailingsAutumn", JamvaleScenery.Railings(Seasons.AUTUMN));
-        seasons.railingsWinter = Scenery(scene, "RailingsWinter", JamvaleScenery.Railings(Seasons.WINTER));
-        seasons.railingsSpring = Scenery(scene, "RailingsSpring", JamvaleScenery.Railings(Seasons.SPRING));
+        seasons.poolSummer = Scenery(scene, "Pool", JamvaleScenery.Pool(), Seasons.SUMMER);
+        seasons.railingsAutumn = Scenery(scene, "RailingsAutumn", JamvaleScenery.Railings(Seasons.AUTUMN), Seasons.AUTUMN);
+        seasons.railingsWinter = Scenery(scene, "RailingsWinter", JamvaleScenery.Railings(Seasons.WINTER), Seasons.WINTER);
+        seasons.railingsSpring = Scenery(scene, "RailingsSpring", JamvaleScenery.Railings(Seasons.SPRING), Seasons.SPRING);
     }
 
-    private static GameObject Scenery(SceneBuilder scene, string name, Mesh mesh)
+    private static GameObject Scenery(SceneBuilder scene, string name, Mesh mesh, string season)
     {
         var go = scene.Create(name);
         go.layer = CarsLayer;
         go.transform.position = new Vector3(0, 0, CarsZ);
         go.AddComponent<MeshFilter>().sharedMesh = mesh;
         go.AddComponent<MeshRenderer>().sharedMaterial = JamvaleCars.Paint(Color.white);
+        go.AddComponent<GroundColour>().colour = JamvaleScenery.Ground(season);
         go.SetActive(false);
         return go;
     }

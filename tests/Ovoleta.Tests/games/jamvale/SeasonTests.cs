@@ -115,6 +115,42 @@ public class SeasonTests
     }
 }
 
+public class DriverDrawTests
+{
+    [Fact]
+    public void After_a_one_shot_clip_the_driver_is_more_likely_to_start_an_interaction()
+    {
+        using var game = new JamvaleGame(level: 1);
+        var view = game.Loader.cars[0];
+        view.Player!.Stop();
+        view.currAnimName = Ovoleta.Games.Jamvale.JamvaleDrivers.Wave;
+        game.Step();
+        Assert.Equal((0.55f, 0.88f), (view._percentsLimitLeft, view._percentsLimitRight));
+        view.Player!.Stop();
+        view.currAnimName = Ovoleta.Games.Jamvale.JamvaleDrivers.IdleBob;
+        game.Step();
+        Assert.Equal((0.11f, 0.22f), (view._percentsLimitLeft, view._percentsLimitRight));
+    }
+
+    public static TheoryData<int, bool, bool> SeasonSounds => new() { { 1, true, false }, { 2, false, false }, { 3, false, true }, { 4, false, false } };
+
+    [Theory]
+    [MemberData(nameof(SeasonSounds))]
+    public void Summer_splashes_2_1_s_after_an_interaction_and_winter_throws_snow_1_1_s_after(int group, bool splash, bool snow)
+    {
+        using var game = new JamvaleGame(group: group, level: 1);
+        var view = game.Loader.cars[0];
+        var source = view.gameObject.GetComponent<AudioSource>()!;
+        source.enabled = true;
+        view.StartCoroutine(view.SummerSplashAudio(2.1f));
+        view.StartCoroutine(view.WinterSnowImpactAudio(1.1f));
+        game.Step(70);
+        Assert.Equal(snow, source.clip == game.Grid.snowImpactAudioClip);
+        game.Step(62);
+        Assert.Equal(splash, source.clip == game.Grid.splashAudioClip);
+    }
+}
+
 internal static class JamvaleNames
 {
     public const string IdleBob = Ovoleta.Games.Jamvale.JamvaleDrivers.IdleBob, Wave = Ovoleta.Games.Jamvale.JamvaleDrivers.Wave, Nod = Ovoleta.Games.Jamvale.JamvaleDrivers.Nod;

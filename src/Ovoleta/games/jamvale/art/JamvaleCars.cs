@@ -16,7 +16,7 @@ public static class JamvaleCars
 
     private static readonly Lazy<Mesh> Cube = new(() => MeshPrimitives.Cube(1));
     private static readonly Lazy<Mesh> Wheel = new(() => MeshPrimitives.Cylinder(1, 1, 14));
-    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 12, 8));
+    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 10, 6));
     private static readonly Lazy<Mesh> Flat = new(() => MeshPrimitives.Quad(1, 1));
     private static readonly Dictionary<Color, Material> Paints = new();
 

@@ -11,10 +11,9 @@ namespace Ovoleta.Games.Jamvale;
 /// </summary>
 public static class JamvaleDecor
 {
-    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 12, 8));
+    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 10, 6));
     private static readonly Lazy<Mesh> Cube = new(() => MeshPrimitives.Cube(1));
     private static readonly Lazy<Mesh> Can = new(() => MeshPrimitives.Cylinder(1, 1, 12));
-    private static readonly Lazy<Mesh> Flat = new(() => MeshPrimitives.Quad(1, 1));
 
     private static float Top => JamvaleTuning.BoardCentre.Y + JamvaleScenery.Margin + 0.3f;
     private static float Bottom => JamvaleTuning.BoardCentre.Y - JamvaleScenery.Margin - 0.4f;
@@ -38,8 +37,8 @@ public static class JamvaleDecor
         {
             s.layer = JamvaleTuning.CarsLayer;
             s.transform.localScale = new Vector3(0.35f, 0.35f, 1);
-            s.AddComponent<MeshFilter>().sharedMesh = Flat.Value;
-            s.AddComponent<MeshRenderer>().sharedMaterial = JamvaleArt.Material(JamvaleArt.Pic.Sparkle);
+            // Sprites of one sheet draw together, where as many quads would cost a draw each.
+            s.AddComponent<SpriteRenderer>().sprite = JamvaleArt.Sprite(JamvaleArt.Pic.Sparkle);
         });
         shiny.leftBottomCorner = new Vector3(-3.6f, -3.6f, 0);
         shiny.rightTopCorner = new Vector3(3.6f, 3.6f, 0);
@@ -170,20 +169,5 @@ public static class JamvaleDecor
         var b = Buffer(0.4f);
         for (int i = 0; i < 2 + kind; i++) Note(b, i * 0.1f, 0.06f, Hz(96 + kind), 0.12f, Voice.Sine, slideTo: Hz(100 + kind));
         return Clip("jamvale_chirp" + kind, b);
-    }
-}
-
-/// <summary>Plays its object's clip from the start each time the object shows.</summary>
-public sealed class PlayOnShow : Component
-{
-    protected override void OnEnable() => gameObject.GetComponent<Animation>()?.Play();
-}
-
-/// <summary>Hides its object once its clip has played, for the objects that come back.</summary>
-public sealed class HideWhenDone : Component
-{
-    protected override void Update()
-    {
-        if (gameObject.GetComponent<Animation>() is { isPlaying: false }) gameObject.SetActive(false);
     }
 }

@@ -14,7 +14,7 @@ public static class JamvaleDrivers
     public const string IdleBob = "Idle_Bob", IdleLook = "Idle_Look", Wave = "Wave", Hello = "Hello", Nod = "Reply_Nod", Clap = "Reply_Clap";
     public const string MoveFront = "Move_Front", MoveBack = "Move_Back", ExitJump = "Exit_Jump";
 
-    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 12, 8));
+    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 10, 6));
     private static readonly Lazy<Mesh> Cube = new(() => MeshPrimitives.Cube(1));
     private static readonly Lazy<Mesh> Can = new(() => MeshPrimitives.Cylinder(1, 1, 12));
     private static readonly Dictionary<(Color, Color), Mesh> Meshes = new();

@@ -9,7 +9,7 @@ namespace Ovoleta.Games.Jamvale;
 /// </summary>
 public static class JamvaleScenery
 {
-    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 12, 8));
+    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 10, 6));
     private static readonly Lazy<Mesh> Cube = new(() => MeshPrimitives.Cube(1));
     private static readonly Lazy<Mesh> Can = new(() => MeshPrimitives.Cylinder(1, 1, 10));
 
@@ -19,12 +19,14 @@ public static class JamvaleScenery
     public const float StripLength = 5.4f;
     public static float StripX(float side) => JamvaleTuning.BoardCentre.X + (side > 0 ? 0.6f : -0.6f);
 
-    /// <summary>The season's ground around the board, in front of the lawn.</summary>
-    private static void Ground(MeshMerge m, Color c) => m.Add(Cube.Value, c, new Vector3(JamvaleTuning.BoardCentre, 0.035f), new Vector3(40, 40, 0.01f));
+    /// <summary>The colour of the lawn around the board in a season.</summary>
+    public static Color Ground(string season) => season switch
+    {
+        "SUMMER" => Color.Rgb(250, 225, 160), "AUTUMN" => Color.Rgb(200, 190, 90), "WINTER" => Color.Rgb(225, 238, 250), _ => Color.Rgb(140, 220, 110),
+    };
 
     public static Mesh Pool() => Build("poolSummer", m =>
     {
-        Ground(m, Color.Rgb(250, 225, 160));
         foreach (float side in new[] { -1f, 1f })
         {
             float y = JamvaleTuning.BoardCentre.Y + side * (Margin + 0.35f), x = StripX(side);
@@ -47,7 +49,6 @@ public static class JamvaleScenery
             "WINTER" => (Color.Rgb(235, 240, 250), Color.Rgb(200, 220, 245)),
             _ => (Color.Rgb(120, 200, 110), Color.Rgb(250, 250, 250)),
         };
-        Ground(m, season switch { "AUTUMN" => Color.Rgb(200, 190, 90), "WINTER" => Color.Rgb(225, 238, 250), _ => Color.Rgb(140, 220, 110) });
         foreach (float side in new[] { -1f, 1f })
         {
             float y = JamvaleTuning.BoardCentre.Y + side * Margin, x = StripX(side);

@@ -12,7 +12,7 @@ namespace Ovoleta.Games.Jamvale;
 /// </summary>
 public static class JamvaleToys
 {
-    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 14, 10));
+    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 10, 6));
     private static readonly Lazy<Mesh> Cube = new(() => MeshPrimitives.Cube(1));
     private static readonly Lazy<Mesh> Can = new(() => MeshPrimitives.Cylinder(1, 1, 14));
 
