@@ -87,6 +87,7 @@ public sealed class JamvaleGameScene : SceneDefinition
         gui.cam = main;
         gui.style = new GuiStyle { alignment = TextAnchor.MiddleCenter, textColor = Color.white };
         scene.Create<GameStateData>("GameStateData");
+        scene.Create<Solver>("Solver").isEnabled = false;
         SeasonsOf(scene, scene.Create<Seasons>("Seasons"));
 
         var loader = scene.Create<Constructor>("Constructor");
@@ -234,6 +235,14 @@ public sealed class JamvaleGameScene : SceneDefinition
         grid.buttonsObject = buttons;
         // The switch of the marker planes, below the board on the right.
         var planes = Sprite(scene, buttons, "PlaneViewButton", JamvaleArt.Pic.PlanesButton, new Vector3(PlanesButtonAt, 0), 1.3f);
+        var hint = Sprite(scene, buttons, "SolverButton", JamvaleArt.Pic.HintButton, new Vector3(HintButtonAt, 0), 1.3f);
+        var badge = Sprite(scene, hint.gameObject, "Counter", JamvaleArt.Pic.Badge, new Vector3(HintButtonAt + new Vector2(0.45f, 0.45f), -0.1f), 0.55f);
+        badge.sortingOrder = 2;
+        var hints = hint.gameObject.AddComponent<SolverButton>();
+        hints.cam = grid.mainCamera;
+        hints.cameraTextGui = grid.mainCamera;
+        hint.gameObject.AddComponent<AudioSource>();
+        hint.gameObject.AddComponent<ButtonSound>().clip = JamvaleSounds.Hint;
         // The surprise's animation button, shown while the box is open.
         var play = Sprite(scene, buttons, MagicBoxSurprises.ButtonName, JamvaleArt.Pic.PlayButton, new Vector3(PlayButtonAt, 0), 1.5f);
         play.gameObject.AddComponent<ShowWhileBoxOpen>();

@@ -17,6 +17,9 @@ public static class JamvaleStatics
         Block.wasHandTutorial = false;
         Seasons.instance = null;
         Seasons.CURRENT_SEASON_STRING = null;
+        Solver.instance = null;
+        Solver.isSolved = false;
+        SolverButton.instance = null;
         PlaneViewButton.instance = null;
         MagicBoxSurprises.ResetStatics();
         PrincessAnimationsManager.instance = null;

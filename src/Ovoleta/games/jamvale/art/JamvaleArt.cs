@@ -6,7 +6,7 @@ namespace Ovoleta.Games.Jamvale;
 /// <summary>The game's flat pictures, painted once into one sheet: the board's top, the exit, the counter plates, the clock and the sky.</summary>
 public static class JamvaleArt
 {
-    public enum Pic { Board, Exit, Plate, Clock, Sky, BestPlate, PlanesButton, PlayButton, Sparkle }
+    public enum Pic { Board, Exit, Plate, Clock, Sky, BestPlate, PlanesButton, PlayButton, Sparkle, HintButton, Badge }
 
     public const int Cell = 256;
 
@@ -65,6 +65,17 @@ public static class JamvaleArt
                 Painter.FillCircle(t, c.X, c.Y, 40, Color.white.WithAlpha(0.35f));
                 Painter.Star(t, c.X, c.Y, 110, 26, Color.Rgb(255, 250, 200));
                 Painter.Star(t, c.X, c.Y, 60, 16, Color.white);
+                break;
+            case Pic.HintButton:
+                Painter.FillCircle(t, c.X, c.Y + 6, 112, Color.Rgb(60, 50, 90));
+                Painter.FillCircle(t, c.X, c.Y, 108, Color.Rgb(120, 220, 110));
+                Painter.FillCircle(t, c.X, c.Y - 18, 52, Color.Rgb(255, 240, 120));
+                Painter.FillRoundedRect(t, c.X - 24, c.Y + 24, 48, 40, 10, Color.Rgb(150, 150, 170));
+                Painter.FillRoundedRect(t, c.X - 60, c.Y - 100, 120, 26, 13, Color.white.WithAlpha(0.4f));
+                break;
+            case Pic.Badge:
+                Painter.FillCircle(t, c.X, c.Y, 110, Color.Rgb(60, 50, 90));
+                Painter.FillCircle(t, c.X, c.Y, 96, Color.white);
                 break;
             case Pic.Clock:
                 Painter.FillCircle(t, c.X, c.Y, 110, Color.Rgb(60, 50, 90));

@@ -100,6 +100,15 @@ public static class JamvaleSounds
         }
     }
 
+    private static readonly Lazy<AudioClip> _hint = new(() =>
+    {
+        var b = Buffer(0.4f);
+        Note(b, 0, 0.1f, Hz(84), 0.3f, Voice.Bell);
+        Note(b, 0.1f, 0.18f, Hz(91), 0.3f, Voice.Bell);
+        return Clip("jamvale_hint", b);
+    });
+
+    public static AudioClip Hint => _hint.Value;
     public static AudioClip Babble => _babble.Value;
     public static AudioClip Splash => _splash.Value;
     public static AudioClip SnowImpact => _snow.Value;
