@@ -166,12 +166,8 @@ public sealed class JamvaleGameScene : SceneDefinition
         cam.depth = -1;
         cam.backgroundColor = JamvaleArt.SkyTop;
         cam.gameObject.AddComponent<Ratio>();
-        // The sky behind everything, wide enough for the turned views.
-        var sky = scene.Create("Sky");
-        sky.layer = BlocksLayer;
-        sky.transform.position = new Vector3(BoardCentre.X, BoardCentre.Y, 140);
-        sky.transform.localScale = new Vector3(19, 19, 1);
-        sky.AddComponent<SpriteRenderer>().sprite = JamvaleArt.Sprite(JamvaleArt.Pic.Sky);
+        // The sky is the camera's own clear: the lawn covers the whole board view, so a sky picture would be
+        // drawn only to be painted over.
         return cam;
     }
 
