@@ -64,6 +64,11 @@ public sealed class JamvaleGameScene : SceneDefinition
         music.loop = true;
         grid.mainAudioSource = music;
         grid.mainAudioClipsRandom.Add(JamvaleSounds.Music);
+        grid.summerAudioClipsRandom.Add(JamvaleSounds.SeasonMusic(Seasons.SUMMER));
+        grid.autumnAudioClipsRandom.Add(JamvaleSounds.SeasonMusic(Seasons.AUTUMN));
+        grid.winterAudioClipsRandom.Add(JamvaleSounds.SeasonMusic(Seasons.WINTER));
+        grid.springAudioClipsRandom.Add(JamvaleSounds.SeasonMusic(Seasons.SPRING));
+        (grid.babiesBgAudioClip, grid.snowImpactAudioClip, grid.splashAudioClip) = (JamvaleSounds.Babble, JamvaleSounds.SnowImpact, JamvaleSounds.Splash);
         music.gameObject.AddComponent<MusicStart>();
 
         var exit = scene.Create<Exit>("Exit");
@@ -82,7 +87,8 @@ public sealed class JamvaleGameScene : SceneDefinition
         gui.cam = main;
         gui.style = new GuiStyle { alignment = TextAnchor.MiddleCenter, textColor = Color.white };
         scene.Create<GameStateData>("GameStateData");
-        scene.Create<Seasons>("Seasons");
+        scene.Create<Solver>("Solver").isEnabled = false;
+        SeasonsOf(scene, scene.Create<Seasons>("Seasons"));
 
         var loader = scene.Create<Constructor>("Constructor");
         loader.isEnabled = false;
@@ -102,6 +108,8 @@ public sealed class JamvaleGameScene : SceneDefinition
         loader.car3cellsDown = JamvaleCars.Of(3, JamvaleCars.Heading.Down);
 
         Hud(scene, grid);
+        JamvaleToys.Build(scene);
+        JamvaleDecor.Build(scene);
         // The board and its plates fill the view: no banner in a level.
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
         var field = scene.Create<Shell.PlayArea>("Play Field");
@@ -109,6 +117,31 @@ public sealed class JamvaleGameScene : SceneDefinition
         field.size = new Vector2(PlayFieldSize, PlayFieldSize);
         scene.Create<Shell.BrenvikController>("BrenvikController").doNotCheckKeyEscape = false;
         if (DeveloperSwitch.On(host)) scene.Create<FPS>("DebugInfo");
+    }
+
+    /// <summary>The four seasons' cars and their scenery beside the board.</summary>
+    private static void SeasonsOf(SceneBuilder scene, Seasons seasons)
+    {
+        seasons.summer = JamvaleCars.SeasonOf(JamvaleSeasonLooks.Summer);
+        seasons.autumn = JamvaleCars.SeasonOf(JamvaleSeasonLooks.Autumn);
+        seasons.winter = JamvaleCars.SeasonOf(JamvaleSeasonLooks.Winter);
+        seasons.spring = JamvaleCars.SeasonOf(JamvaleSeasonLooks.Spring);
+        seasons.poolSummer = Scenery(scene, "Pool", JamvaleScenery.Pool(), Seasons.SUMMER);
+        seasons.railingsAutumn = Scenery(scene, "RailingsAutumn", JamvaleScenery.Railings(Seasons.AUTUMN), Seasons.AUTUMN);
+        seasons.railingsWinter = Scenery(scene, "RailingsWinter", JamvaleScenery.Railings(Seasons.WINTER), Seasons.WINTER);
+        seasons.railingsSpring = Scenery(scene, "RailingsSpring", JamvaleScenery.Railings(Seasons.SPRING), Seasons.SPRING);
+    }
+
+    private static GameObject Scenery(SceneBuilder scene, string name, Mesh mesh, string season)
+    {
+        var go = scene.Create(name);
+        go.layer = CarsLayer;
+        go.transform.position = new Vector3(0, 0, CarsZ);
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = JamvaleCars.Paint(Color.white);
+        go.AddComponent<GroundColour>().colour = JamvaleScenery.Ground(season);
+        go.SetActive(false);
+        return go;
     }
 
     private static Camera MainCamera(SceneBuilder scene)
@@ -133,12 +166,8 @@ public sealed class JamvaleGameScene : SceneDefinition
         cam.depth = -1;
         cam.backgroundColor = JamvaleArt.SkyTop;
         cam.gameObject.AddComponent<Ratio>();
-        // The sky behind everything, wide enough for the turned views.
-        var sky = scene.Create("Sky");
-        sky.layer = BlocksLayer;
-        sky.transform.position = new Vector3(BoardCentre.X, BoardCentre.Y, 140);
-        sky.transform.localScale = new Vector3(19, 19, 1);
-        sky.AddComponent<SpriteRenderer>().sprite = JamvaleArt.Sprite(JamvaleArt.Pic.Sky);
+        // The sky is the camera's own clear: the lawn covers the whole board view, so a sky picture would be
+        // drawn only to be painted over.
         return cam;
     }
 
@@ -200,6 +229,20 @@ public sealed class JamvaleGameScene : SceneDefinition
         var buttons = scene.Create("Buttons");
         buttons.layer = UiLayer;
         grid.buttonsObject = buttons;
+        // The switch of the marker planes, below the board on the right.
+        var planes = Sprite(scene, buttons, "PlaneViewButton", JamvaleArt.Pic.PlanesButton, new Vector3(PlanesButtonAt, 0), 1.3f);
+        var hint = Sprite(scene, buttons, "SolverButton", JamvaleArt.Pic.HintButton, new Vector3(HintButtonAt, 0), 1.3f);
+        var badge = Sprite(scene, hint.gameObject, "Counter", JamvaleArt.Pic.Badge, new Vector3(HintButtonAt + new Vector2(0.45f, 0.45f), -0.1f), 0.55f);
+        badge.sortingOrder = 2;
+        var hints = hint.gameObject.AddComponent<SolverButton>();
+        hints.cam = grid.mainCamera;
+        hints.cameraTextGui = grid.mainCamera;
+        hint.gameObject.AddComponent<AudioSource>();
+        hint.gameObject.AddComponent<ButtonSound>().clip = JamvaleSounds.Hint;
+        // The surprise's animation button, shown while the box is open.
+        var play = Sprite(scene, buttons, MagicBoxSurprises.ButtonName, JamvaleArt.Pic.PlayButton, new Vector3(PlayButtonAt, 0), 1.5f);
+        play.gameObject.AddComponent<ShowWhileBoxOpen>();
+        planes.gameObject.AddComponent<PlaneViewButton>();
     }
 
     private static SpriteRenderer Sprite(SceneBuilder scene, GameObject parent, string name, JamvaleArt.Pic pic, Vector3 at, float size)

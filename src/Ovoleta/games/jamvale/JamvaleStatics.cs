@@ -16,6 +16,15 @@ public static class JamvaleStatics
         Block.isMovingBlock = false;
         Block.wasHandTutorial = false;
         Seasons.instance = null;
+        Seasons.CURRENT_SEASON_STRING = null;
+        Solver.instance = null;
+        Solver.isSolved = false;
+        SolverButton.instance = null;
+        PlaneViewButton.instance = null;
+        MagicBoxSurprises.ResetStatics();
+        PrincessAnimationsManager.instance = null;
+        PrincessVoicesManager.instance = null;
+        ShinyThingManager.instance = null;
         LibXML.GameStateData.instance = null;
         LibTools.TextGui.instance = null;
         LibCamera.Ratio.instance = null;

@@ -40,6 +40,9 @@ public static class JamvaleTuning
     public static readonly Vector2 BestMovesAt = new(-1.6f, 4.1f);
     public static readonly Vector2 BestTimeAt = new(1.6f, 4.1f);
     public static readonly Vector2 LevelAt = new(-3.55f, -5.3f);
+    public static readonly Vector2 PlanesButtonAt = new(1.9f, -5.45f);
+    public static readonly Vector2 PlayButtonAt = new(0.2f, -5.1f);
+    public static readonly Vector2 HintButtonAt = new(3.35f, -5.45f);
 
     /// <summary>Seconds of the first level's camera zoom.</summary>
     public const float ZoomSeconds = 1.3f;

@@ -30,7 +30,8 @@ public class LoaderTests
     public void Every_build_counts_ids_from_0_in_record_order()
     {
         using var game = new JamvaleGame(level: 5);
-        Assert.Equal(new[] { 0, 1, 2, 3, 4, 5 }, game.Grid.blocks.Select(b => b.id));
+        int cars = 1 + LibXML.GameStateData.instance!.Find(5)!.Value.bs.Count;
+        Assert.Equal(Enumerable.Range(0, cars), game.Grid.blocks.Select(b => b.id));
         game.Loader.LoadLevel(1);
         Assert.Equal(new[] { 0, 1 }, game.Grid.blocks.Select(b => b.id));
         Assert.Equal(2, game.Loader.cars.Count);
@@ -41,7 +42,7 @@ public class LoaderTests
     public void A_level_without_a_record_leaves_an_empty_board()
     {
         using var game = new JamvaleGame(level: 1);
-        Assert.False(game.Loader.LoadLevel(77));
+        Assert.False(game.Loader.LoadLevel(99));
         Assert.Equal("Level not found !", game.Loader.actionString);
         game.Step();
         Assert.Empty(game.Grid.blocks);

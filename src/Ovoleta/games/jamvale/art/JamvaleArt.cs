@@ -6,7 +6,7 @@ namespace Ovoleta.Games.Jamvale;
 /// <summary>The game's flat pictures, painted once into one sheet: the board's top, the exit, the counter plates, the clock and the sky.</summary>
 public static class JamvaleArt
 {
-    public enum Pic { Board, Exit, Plate, Clock, Sky, BestPlate }
+    public enum Pic { Board, Exit, Plate, Clock, Sky, BestPlate, PlanesButton, PlayButton, Sparkle, HintButton, Badge }
 
     public const int Cell = 256;
 
@@ -46,6 +46,36 @@ public static class JamvaleArt
                 Painter.FillRoundedRect(t, x0 + 6, y0 + 56, Cell - 12, Cell - 112, 60, Color.Rgb(60, 50, 90));
                 Painter.FillRoundedRect(t, x0 + 12, y0 + 60, Cell - 24, Cell - 124, 54, face);
                 Painter.FillRoundedRect(t, x0 + 34, y0 + 68, Cell - 68, 30, 15, Color.white.WithAlpha(0.35f));
+                break;
+            case Pic.PlanesButton:
+                Painter.FillCircle(t, c.X, c.Y + 6, 112, Color.Rgb(60, 50, 90));
+                Painter.FillCircle(t, c.X, c.Y, 108, Color.Rgb(90, 200, 250));
+                Painter.FillRoundedRect(t, c.X - 70, c.Y - 60, 62, 50, 10, Color.Rgb(255, 80, 80));
+                Painter.FillRoundedRect(t, c.X + 8, c.Y - 60, 62, 50, 10, Color.Rgb(80, 130, 255));
+                Painter.FillRoundedRect(t, c.X - 70, c.Y + 10, 140, 50, 10, Color.Rgb(255, 200, 60));
+                Painter.FillRoundedRect(t, c.X - 60, c.Y - 100, 120, 26, 13, Color.white.WithAlpha(0.4f));
+                break;
+            case Pic.PlayButton:
+                Painter.FillCircle(t, c.X, c.Y + 6, 112, Color.Rgb(60, 50, 90));
+                Painter.FillCircle(t, c.X, c.Y, 108, Color.Rgb(255, 150, 60));
+                Painter.Star(t, c.X, c.Y + 6, 70, 30, Color.white);
+                Painter.FillRoundedRect(t, c.X - 60, c.Y - 100, 120, 26, 13, Color.white.WithAlpha(0.4f));
+                break;
+            case Pic.Sparkle:
+                Painter.FillCircle(t, c.X, c.Y, 40, Color.white.WithAlpha(0.35f));
+                Painter.Star(t, c.X, c.Y, 110, 26, Color.Rgb(255, 250, 200));
+                Painter.Star(t, c.X, c.Y, 60, 16, Color.white);
+                break;
+            case Pic.HintButton:
+                Painter.FillCircle(t, c.X, c.Y + 6, 112, Color.Rgb(60, 50, 90));
+                Painter.FillCircle(t, c.X, c.Y, 108, Color.Rgb(120, 220, 110));
+                Painter.FillCircle(t, c.X, c.Y - 18, 52, Color.Rgb(255, 240, 120));
+                Painter.FillRoundedRect(t, c.X - 24, c.Y + 24, 48, 40, 10, Color.Rgb(150, 150, 170));
+                Painter.FillRoundedRect(t, c.X - 60, c.Y - 100, 120, 26, 13, Color.white.WithAlpha(0.4f));
+                break;
+            case Pic.Badge:
+                Painter.FillCircle(t, c.X, c.Y, 110, Color.Rgb(60, 50, 90));
+                Painter.FillCircle(t, c.X, c.Y, 96, Color.white);
                 break;
             case Pic.Clock:
                 Painter.FillCircle(t, c.X, c.Y, 110, Color.Rgb(60, 50, 90));

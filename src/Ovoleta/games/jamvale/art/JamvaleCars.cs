@@ -16,7 +16,7 @@ public static class JamvaleCars
 
     private static readonly Lazy<Mesh> Cube = new(() => MeshPrimitives.Cube(1));
     private static readonly Lazy<Mesh> Wheel = new(() => MeshPrimitives.Cylinder(1, 1, 14));
-    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 12, 8));
+    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 10, 6));
     private static readonly Lazy<Mesh> Flat = new(() => MeshPrimitives.Quad(1, 1));
     private static readonly Dictionary<Color, Material> Paints = new();
 
@@ -37,42 +37,60 @@ public static class JamvaleCars
         }
     }
 
-    public static ObjectTemplate Target { get; } = Template("TargetCar", 2, TargetRed, Heading.Right);
+    public static ObjectTemplate Target { get; } = Template("TargetCar", 2, TargetRed, Heading.Right, JamvaleSeasonLooks.Plain);
 
     /// <summary>The templates of cars of one length and heading, one per colour.</summary>
     public static ObjectTemplate[] Of(int cells, Heading heading)
-        => Colours.Select((c, i) => Template($"Car{cells}{heading}{i}", cells, c, heading)).ToArray();
+        => Colours.Select((c, i) => Template($"Car{cells}{heading}{i}", cells, c, heading, JamvaleSeasonLooks.Plain)).ToArray();
 
-    private static ObjectTemplate Template(string name, int cells, Color colour, Heading heading) => new(name, root => Build(root, cells, colour, heading));
+    /// <summary>The nine template arrays of one season's look.</summary>
+    public static Season SeasonOf(JamvaleSeasonLooks.Look look)
+    {
+        ObjectTemplate[] Cars(int cells, Heading h) => look.Palette.Select((c, i) => Template($"{look.Name}Car{cells}{h}{i}", cells, c, h, look)).ToArray();
+        return new Season
+        {
+            mainCar = new[] { Template(look.Name + "TargetCar", 2, TargetRed, Heading.Right, look) },
+            car2cellsRight = Cars(2, Heading.Right), car2cellsLeft = Cars(2, Heading.Left), car2cellsUp = Cars(2, Heading.Up), car2cellsDown = Cars(2, Heading.Down),
+            car3cellsRight = Cars(3, Heading.Right), car3cellsLeft = Cars(3, Heading.Left), car3cellsUp = Cars(3, Heading.Up), car3cellsDown = Cars(3, Heading.Down),
+        };
+    }
 
-    private static void Build(GameObject root, int cells, Color colour, Heading heading)
+    private static ObjectTemplate Template(string name, int cells, Color colour, Heading heading, JamvaleSeasonLooks.Look look)
+        => new(name, root => Build(root, cells, colour, heading, look));
+
+    private static void Build(GameObject root, int cells, Color colour, Heading heading, JamvaleSeasonLooks.Look look)
     {
         root.layer = JamvaleTuning.CarsLayer;
+        // The car wakes at the depth of the cars' board, which it keeps while it follows its block.
+        root.transform.position = new Vector3(0, 0, JamvaleTuning.CarsZ);
         var view = root.AddComponent<CarView>();
         var model = Child(root, "Model");
         model.transform.localEulerAngles = new Vector3(0, 0, heading switch { Heading.Left => 180, Heading.Up => 90, Heading.Down => 270, _ => 0 });
-        float len = cells - 0.12f, half = len / 2;
-        var body = Paint(colour);
-        var dark = Paint(Color.Rgb(45, 45, 60));
-        Part(model, "Body", Cube.Value, body, new Vector3(0, 0, -0.3f), new Vector3(len, 0.8f, 0.4f));
-        Part(model, "Bumper", Cube.Value, Paint(Color.Rgb(235, 235, 245)), new Vector3(0, 0, -0.14f), new Vector3(len + 0.04f, 0.84f, 0.12f));
-        float cabin = cells == 2 ? 0.9f : 1.1f;
-        float cabinX = cells == 2 ? -0.12f : -half + 0.75f;
-        Part(model, "Cabin", Cube.Value, Paint(Color.Lerp(colour, Color.white, 0.25f)), new Vector3(cabinX, 0, -0.66f), new Vector3(cabin, 0.66f, 0.34f));
-        Part(model, "Screen", Cube.Value, Paint(Color.Rgb(190, 235, 255)), new Vector3(cabinX + cabin / 2 - 0.02f, 0, -0.66f), new Vector3(0.06f, 0.56f, 0.26f));
-        // The face on the windscreen: two eyes looking ahead and a smile.
-        foreach (float side in new[] { -0.14f, 0.14f })
+        model.AddComponent<MeshFilter>().sharedMesh = Model(cells, colour, look.Trim);
+        model.AddComponent<MeshRenderer>().sharedMaterial = Paint(Color.white);
+        if (look.Drivers.Length > 0)
         {
-            Part(model, "Eye", Ball.Value, Paint(Color.white), new Vector3(cabinX + cabin / 2 + 0.02f, side, -0.7f), new Vector3(0.1f, 0.15f, 0.15f));
-            Part(model, "Pupil", Ball.Value, dark, new Vector3(cabinX + cabin / 2 + 0.07f, side, -0.7f), new Vector3(0.06f, 0.08f, 0.08f));
+            var seat = model.AddComponent<ModelView>();
+            seat.modelViews = look.Drivers;
+            seat.viewType = heading switch { Heading.Up => ModelView.VIEW_TYPE.Up, Heading.Down => ModelView.VIEW_TYPE.Down, Heading.Left => ModelView.VIEW_TYPE.Left, _ => ModelView.VIEW_TYPE.Right };
+            JamvaleDrivers.Name(view, heading switch { Heading.Up => Orientype.Up, Heading.Down => Orientype.Down, Heading.Left => Orientype.Left, _ => Orientype.Right });
         }
-        Part(model, "Smile", Cube.Value, dark, new Vector3(cabinX + cabin / 2 + 0.03f, 0, -0.57f), new Vector3(0.04f, 0.16f, 0.03f));
-        if (cells == 3) Part(model, "Load", Cube.Value, Paint(Color.Lerp(colour, Color.black, 0.2f)), new Vector3(half - 0.75f, 0, -0.62f), new Vector3(1.2f, 0.7f, 0.3f));
-        foreach (float x in new[] { -half + 0.3f, half - 0.3f })
-            foreach (float y in new[] { -0.4f, 0.4f })
-                Part(model, "Wheel", Wheel.Value, dark, new Vector3(x, y, -0.17f), new Vector3(0.34f, 0.1f, 0.34f));
-        foreach (float y in new[] { -0.26f, 0.26f })
-            Part(model, "Light", Ball.Value, Paint(Color.Rgb(255, 240, 150)), new Vector3(half, y, -0.3f), new Vector3(0.08f, 0.14f, 0.12f));
+        // An offset of zero for every row a horizontal car can take and for the vertical lanes; the board places the cars by its corners.
+        for (int row = 0; row < JamvaleTuning.Rows; row++)
+            view.offsetsView.Add(new OffsetView(JamvaleTuning.UpperLeft.Y - row - 0.5f, Vector3.Zero));
+        var babble = root.AddComponent<AudioSource>();
+        babble.clip = JamvaleSounds.Babble;
+        babble.loop = true;
+        babble.enabled = false;
+        if (look.Splash)
+        {
+            var splash = Child(model, "Splash");
+            splash.transform.localPosition = new Vector3(-cells / 2f - 0.15f, 0, -0.15f);
+            splash.AddComponent<MeshFilter>().sharedMesh = JamvaleSeasonLooks.SplashMesh;
+            splash.AddComponent<MeshRenderer>().sharedMaterial = Paint(Color.white);
+            splash.SetActive(false);
+            view.splashAquascooterEffect = splash;
+        }
 
         // The plane under the car: off unless the planes are shown; its box takes the taps.
         var plane = Child(root, "Plane");
@@ -100,13 +118,42 @@ public static class JamvaleCars
         return go;
     }
 
-    private static void Part(GameObject model, string name, Mesh mesh, Material paint, Vector3 at, Vector3 size)
+    private static readonly Dictionary<(int, Color, JamvaleSeasonLooks.Trim), Mesh> Models = new();
+
+    /// <summary>
+    /// The car of one length and colour as one mesh in vertex colours, so that a car costs one draw: the
+    /// parts are the shared unit meshes, placed and painted.
+    /// </summary>
+    public static Mesh Model(int cells, Color colour, JamvaleSeasonLooks.Trim trim = JamvaleSeasonLooks.Trim.None)
     {
-        var go = Child(model, name);
-        go.transform.localPosition = at;
-        go.transform.localScale = size;
-        go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().sharedMaterial = paint;
+        lock (Models)
+        {
+            if (Models.TryGetValue((cells, colour, trim), out var mesh)) return mesh;
+            var parts = new MeshMerge("car" + cells);
+            float len = cells - 0.12f, half = len / 2;
+            var dark = Color.Rgb(45, 45, 60);
+            parts.Add(Cube.Value, colour, new Vector3(0, 0, -0.3f), new Vector3(len, 0.8f, 0.4f));
+            parts.Add(Cube.Value, Color.Rgb(235, 235, 245), new Vector3(0, 0, -0.14f), new Vector3(len + 0.04f, 0.84f, 0.12f));
+            float cabin = cells == 2 ? 0.9f : 1.1f;
+            float cabinX = cells == 2 ? -0.12f : -half + 0.75f;
+            parts.Add(Cube.Value, Color.Lerp(colour, Color.white, 0.25f), new Vector3(cabinX, 0, -0.66f), new Vector3(cabin, 0.66f, 0.34f));
+            parts.Add(Cube.Value, Color.Rgb(190, 235, 255), new Vector3(cabinX + cabin / 2 - 0.02f, 0, -0.66f), new Vector3(0.06f, 0.56f, 0.26f));
+            // The face on the windscreen: two eyes looking ahead and a smile.
+            foreach (float side in new[] { -0.14f, 0.14f })
+            {
+                parts.Add(Ball.Value, Color.white, new Vector3(cabinX + cabin / 2 + 0.02f, side, -0.7f), new Vector3(0.1f, 0.15f, 0.15f));
+                parts.Add(Ball.Value, dark, new Vector3(cabinX + cabin / 2 + 0.07f, side, -0.7f), new Vector3(0.06f, 0.08f, 0.08f));
+            }
+            parts.Add(Cube.Value, dark, new Vector3(cabinX + cabin / 2 + 0.03f, 0, -0.57f), new Vector3(0.04f, 0.16f, 0.03f));
+            if (cells == 3) parts.Add(Cube.Value, Color.Lerp(colour, Color.black, 0.2f), new Vector3(half - 0.75f, 0, -0.62f), new Vector3(1.2f, 0.7f, 0.3f));
+            foreach (float x in new[] { -half + 0.3f, half - 0.3f })
+                foreach (float y in new[] { -0.4f, 0.4f })
+                    parts.Add(Wheel.Value, dark, new Vector3(x, y, -0.17f), new Vector3(0.34f, 0.1f, 0.34f));
+            foreach (float y in new[] { -0.26f, 0.26f })
+                parts.Add(Ball.Value, Color.Rgb(255, 240, 150), new Vector3(half, y, -0.3f), new Vector3(0.08f, 0.14f, 0.12f));
+            JamvaleSeasonLooks.AddTrim(parts, trim, cells, cabinX, cabin);
+            return Models[(cells, colour, trim)] = parts.Build();
+        }
     }
 
     /// <summary>A switched-off sound object; the motor is played by the block itself, the others play when switched on.</summary>

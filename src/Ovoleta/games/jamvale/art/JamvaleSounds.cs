@@ -54,6 +54,64 @@ public static class JamvaleSounds
         return Clip("jamvale_music", b);
     });
 
+    private static readonly Lazy<AudioClip> _babble = new(() =>
+    {
+        // The drivers chatter: short rising and falling syllables.
+        var b = Buffer(2.4f);
+        int[] notes = { 76, 79, 74, 81, 77, 72, 79, 76 };
+        for (int i = 0; i < notes.Length; i++) Note(b, i * 0.28f, 0.12f, Hz(notes[i]), 0.12f, Voice.Sine, slideTo: Hz(notes[i] + (i % 2 == 0 ? 3 : -4)));
+        return Clip("jamvale_babble", b);
+    });
+
+    private static readonly Lazy<AudioClip> _splash = new(() =>
+    {
+        var b = Buffer(0.5f);
+        var rng = new RandomSource(7);
+        Note(b, 0, 0.35f, 1, 0.45f, Voice.Noise, release: 0.1f, random: rng);
+        Note(b, 0.02f, 0.2f, 600, 0.12f, Voice.Sine, slideTo: 250);
+        return Clip("jamvale_splash", b);
+    });
+
+    private static readonly Lazy<AudioClip> _snow = new(() =>
+    {
+        var b = Buffer(0.35f);
+        Note(b, 0, 0.15f, 1, 0.5f, Voice.Noise, release: 0.1f, random: new RandomSource(11));
+        Note(b, 0, 0.12f, 180, 0.25f, Voice.Sine, slideTo: 90);
+        return Clip("jamvale_snow", b);
+    });
+
+    private static readonly Dictionary<string, AudioClip> _seasonMusic = new();
+
+    /// <summary>The music loop of a season: the same bouncy tune, in the season's key and voice.</summary>
+    public static AudioClip SeasonMusic(string season)
+    {
+        lock (_seasonMusic)
+        {
+            if (_seasonMusic.TryGetValue(season, out var clip)) return clip;
+            int shift = season switch { "AUTUMN" => -3, "WINTER" => 2, "SPRING" => 5, _ => 0 };
+            var voice = season switch { "WINTER" => Voice.Bell, "AUTUMN" => Voice.Sine, _ => Voice.Triangle };
+            int[] tune = { 72, 76, 79, 76, 74, 77, 81, 77, 72, 76, 79, 84, 83, 79, 74, 71 };
+            int[] bass = { 48, 53, 55, 48 };
+            float beat = season == "AUTUMN" ? 0.3f : 0.25f;
+            var b = Buffer(tune.Length * 2 * beat);
+            for (int i = 0; i < tune.Length; i++) Note(b, i * 2 * beat, beat * 1.4f, Hz(tune[i] + shift), 0.16f, voice);
+            for (int i = 0; i < tune.Length * 2; i++) Note(b, i * beat, beat * 0.5f, Hz(bass[i / 8 % bass.Length] + shift), 0.14f, Voice.Sine);
+            return _seasonMusic[season] = Clip("jamvale_music_" + season.ToLowerInvariant(), b);
+        }
+    }
+
+    private static readonly Lazy<AudioClip> _hint = new(() =>
+    {
+        var b = Buffer(0.4f);
+        Note(b, 0, 0.1f, Hz(84), 0.3f, Voice.Bell);
+        Note(b, 0.1f, 0.18f, Hz(91), 0.3f, Voice.Bell);
+        return Clip("jamvale_hint", b);
+    });
+
+    public static AudioClip Hint => _hint.Value;
+    public static AudioClip Babble => _babble.Value;
+    public static AudioClip Splash => _splash.Value;
+    public static AudioClip SnowImpact => _snow.Value;
     public static AudioClip EngineStart => _start.Value;
     public static AudioClip Motor => _motor.Value;
     public static AudioClip Brake => _brake.Value;

@@ -121,7 +121,7 @@ public sealed partial class Block : Component
         if (isMain) WinTest();
         if (g.state is not (Grid.STATE.Init or Grid.STATE.Running)) return;
         UpdateInput();
-        if (Seasons.GetCurrentSeason() == "SUMMER" && cv?.splashAquascooterEffect is { } splash)
+        if (Seasons.CURRENT_SEASON_STRING == Seasons.SUMMER && cv?.splashAquascooterEffect is { } splash)
         {
             bool on = (playSplashAquaEffect || isMovingBlock) && lastTouchedBlock == this;
             if (splash.activeSelf != on) splash.SetActive(on);
@@ -161,15 +161,7 @@ public sealed partial class Block : Component
         if (Grid.instance is not { } g || wasTouch) return;
         cv ??= Constructor.instance?.FindCarByBlock(this);
         if (cv == null) return;
-        Vector2 press;
-        if (Input.touchCount > 0)
-        {
-            var t = Input.GetTouch(0);
-            if (t.phase != TouchPhase.Began) return;
-            press = t.position;
-        }
-        else if (Input.GetMouseButtonDown(0)) press = new Vector2(Input.mousePosition.X, Input.mousePosition.Y);
-        else return;
+        if (JamvalePress.Of(Input) is not { } press) return;
         currTouchPos = BoardPoint(press);
         _flag = false;
         if (g.carsCameraObject?.GetComponent<Camera>() is { } cam
@@ -199,6 +191,7 @@ public sealed partial class Block : Component
         _ActivateSound(_SoundType.StartSound, false);
         _ActivateSound(_SoundType.MoveSound, false);
         if (Random.Range(0f, 1f) > 0.75f) _ActivateSound(_SoundType.StopSound, true);
+        if (cv != null && cv.IsPlayingAnims(cv.moveAnims)) cv.Player?.Stop();
         touchMode = TOUCH_MODE.Init;
         SetIJ();
         RecordMove();
@@ -243,6 +236,24 @@ public sealed partial class Block : Component
             transform.position = before;
         }
         _ActivateSound(_SoundType.MoveSound, canMoveTransform);
+        MoveAnimation();
+    }
+
+    /// <summary>The driver leans the way the car goes: the forward or backward clip by the car's heading, or one of its move clips.</summary>
+    private void MoveAnimation()
+    {
+        if (cv == null) return;
+        float d = direction == DIRECTION.Horizontal ? currTouchPos.X - startedPos.X : currTouchPos.Y - startedPos.Y;
+        if (cv.orientype == Orientype.None)
+        {
+            if (!cv.IsPlayingAnims(cv.moveAnims)) cv.CrossFadeRandomAnim(cv.moveAnims);
+            return;
+        }
+        bool ahead = cv.orientype is Orientype.Up or Orientype.Right;
+        string? name = null;
+        if (cv.moveFrontAnimName.Length > 0 && (ahead ? d >= 0 : d < 0)) name = cv.moveFrontAnimName;
+        else if (cv.moveBackAnimName.Length > 0 && (ahead ? d < 0 : d >= 0)) name = cv.moveBackAnimName;
+        if (name != null && !cv.IsPlayingAnims(cv.moveAnims)) cv.Player?.CrossFade(name, Seasons.instance?.crossFadeAnimation ?? 0.57f);
     }
 
     /// <summary>Whether this block overlaps any other block of the board.</summary>

@@ -246,7 +246,7 @@ public sealed class Grid : Component
             if (b.PlaneRenderer is not { } r) continue;
             r.enabled = on;
             if (on && r is MeshRenderer mesh && mesh.sharedMaterial != null)
-                mesh.OwnMaterials()[0]!.color = Ovoleta.Games.Jamvale.JamvaleTuning.PlaneColour(b.isMain, b.countCells);
+                mesh.OwnMaterials()[0]!.color = Seasons.instance?.PlaneColour(b.isMain, b.countCells) ?? Ovoleta.Games.Jamvale.JamvaleTuning.PlaneColour(b.isMain, b.countCells);
         }
         return on;
     }

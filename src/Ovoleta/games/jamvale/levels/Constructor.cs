@@ -44,7 +44,7 @@ public sealed partial class Constructor : Component
     /// <summary>The editor's camera switches.</summary>
     public bool cameraUp, cameraRight, cameraDown, cameraLeft;
     private int _intRand = 1;
-    public CarView? _modelView;
+    public ModelView? _modelView;
 
     /// <summary>The camera orientation index, 0 to 3.</summary>
     public int IntRand => _intRand;
@@ -99,6 +99,8 @@ public sealed partial class Constructor : Component
         Block.lastID = 0;
         if (handStateMode != 2) DisableMusic();
         if (LevelCompletedCore<JamvaleCopy>.instance is { IsDestroyed: false } popup) Host.DestroyImmediate(popup.gameObject);
+        // A box left open by the last level closes: its button would end a level not won.
+        MagicBoxSurprises.Instance?.Close();
         ClearCarsView();
         var grid = Grid.instance;
         if (grid?.carsPlane is { } plane)
@@ -241,12 +243,23 @@ public sealed partial class Constructor : Component
                 source.Stop();
                 source.enabled = false;
             }
-            view.Follow();
-            _modelView = view;
+            view.SetOffsetView();
+            _modelView = FirstModelView(go.transform);
+            _modelView?.Init();
             cars.Add(view);
         }
         b.cv = view;
         b.DisableAllSounds();
+    }
+
+    private static ModelView? FirstModelView(Transform t)
+    {
+        foreach (var child in t.Children)
+        {
+            if (child.gameObject.GetComponent<ModelView>() is { } found) return found;
+            if (FirstModelView(child) is { } deeper) return deeper;
+        }
+        return null;
     }
 
     public void ClearCarsView()
@@ -282,7 +295,7 @@ public sealed partial class Constructor : Component
             if (view.planeView is not { } r) continue;
             r.enabled = on;
             if (on && r is MeshRenderer mesh && mesh.sharedMaterial != null && view.block != null)
-                mesh.OwnMaterials()[0]!.color = JamvaleTuning.PlaneColour(view.block.isMain, view.block.countCells);
+                mesh.OwnMaterials()[0]!.color = Seasons.instance?.PlaneColour(view.block.isMain, view.block.countCells) ?? JamvaleTuning.PlaneColour(view.block.isMain, view.block.countCells);
         }
         return on;
     }

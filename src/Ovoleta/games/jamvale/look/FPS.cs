@@ -58,7 +58,7 @@ public sealed class FPS : Component
     protected override void OnGUI()
     {
         if (!drawWindow) return;
-        float rows = enableButtons ? 5 : 1;
+        float rows = enableButtons ? 6 : 1;
         var body = _window.Begin(Gui, Input, ref windowRect, "DEBUG Info", new(320, rows * 30));
         float y = body.y;
         if (enableButtons)
@@ -85,6 +85,17 @@ public sealed class FPS : Component
                 y += 30;
                 bool babies = DevWindow.Toggle(Gui, new Engine.Rect(body.x, y, 220, 26), grid.enableBabyBgAudio, (grid.enableBabyBgAudio ? "Disable" : "Enable") + " Babies Audio");
                 if (babies != grid.enableBabyBgAudio) { grid.enableBabyBgAudio = babies; grid.EnableBabyBgAudio(babies); }
+                y += 30;
+                // Opens the surprise box as a win would, to try its gestures.
+                if (DevWindow.Button(Gui, new Engine.Rect(body.x, y, 100, 26), "Open Box") && MagicBoxSurprises.Instance is { } box)
+                {
+                    box.Open();
+                    if (grid.carsCameraObject != null && MagicBoxSurprises.magicBoxCamera != null)
+                    {
+                        grid.carsCameraObject.transform.position = MagicBoxSurprises.magicBoxCamera.transform.position;
+                        grid.carsCameraObject.transform.rotation = MagicBoxSurprises.magicBoxCamera.transform.rotation;
+                    }
+                }
             }
         }
         DevWindow.Label(Gui, new Engine.Rect(body.x + 230, body.y, 90, 26), "FPS: " + format);
