@@ -7,11 +7,21 @@ using Ovoleta.Shell;
 
 namespace Ovoleta.Tests.Essentials;
 
-/// <summary>The Frolla copy's road through its real scenes, from its entry page to the game and back to the hub.</summary>
-public class FrollaRoadTests
+public sealed class FrollaRoadTests : TapRoadTests<FrollaCopy>;
+
+public sealed class NubbetRoadTests : TapRoadTests<BrenvikNubbetInAppGameEssentials.NubbetCopy>;
+
+public sealed class GillomRoadTests : TapRoadTests<BrenvikGillomInAppGameEssentials.GillomCopy>;
+
+public sealed class ChattorRoadTests : TapRoadTests<BrenvikChattorInAppGameEssentials.ChattorCopy>;
+
+public sealed class ZorbelRoadTests : TapRoadTests<BrenvikZorbelInAppGameEssentials.ZorbelCopy>;
+
+/// <summary>A tap copy's road through its real scenes, from its entry page to the game and back to the hub.</summary>
+public abstract class TapRoadTests<TCopy> where TCopy : IEssentialsCopy
 {
     private const string Hub = "Ovoleta First Page";
-    private static readonly CopyProfile P = FrollaCopy.Profile;
+    private static readonly CopyProfile P = TCopy.Profile;
 
     private sealed class Road : IDisposable
     {
@@ -50,13 +60,13 @@ public class FrollaRoadTests
     public void From_the_entry_page_the_first_level_passes_the_how_to_play_page_and_back_walks_to_the_hub_where_the_music_stops()
     {
         using var road = new Road();
-        Assert.NotNull(MusicControllerCore<FrollaCopy>.instance);
+        Assert.NotNull(MusicControllerCore<TCopy>.instance);
         road.Tap("ButtonStart");
         road.Reach(P.LevelManagerScene);
         road.Test.Steps(3);
         OpenGroup1(road);
         road.Tap("BackToGroups");
-        Assert.True(road.Test.StepUntil(() => LevelManager.instance!.mode == LevelManagerCore<FrollaCopy>.Mode.ShowGroups, 60));
+        Assert.True(road.Test.StepUntil(() => LevelManagerCore<TCopy>.instance!.mode == LevelManagerCore<TCopy>.Mode.ShowGroups, 60));
         road.Test.Steps(3);
         OpenGroup1(road);
         road.Tap("Level 1");
@@ -65,7 +75,7 @@ public class FrollaRoadTests
         road.Tap("TapPlate");
         road.Reach(P.GameScene);
         road.Test.Steps(3);
-        Assert.Single(road.Test.Host.FindObjectsOfType<QuitButtonController>());
+        Assert.Single(road.Test.Host.FindObjectsOfType<QuitButtonControllerCore<TCopy>>());
 
         road.Back();
         road.Reach(P.LevelManagerScene);
@@ -73,20 +83,20 @@ public class FrollaRoadTests
         road.Back();
         road.Reach(P.EntryPageScene);
         road.Test.Steps(3);
-        // The Frolla controller ends on every scene whose name holds "Entry_Page".
-        Assert.Empty(road.Test.Host.FindObjectsOfType<QuitButtonController>());
+        // The controller ends on its copy's entry page.
+        Assert.Empty(road.Test.Host.FindObjectsOfType<QuitButtonControllerCore<TCopy>>());
 
         road.Back();
         road.Reach(Hub, 200);
         road.Test.Steps(3);
-        Assert.Null(road.Test.Host.Find(MusicControllerCore<FrollaCopy>.ObjectName));
+        Assert.Null(road.Test.Host.Find(MusicControllerCore<TCopy>.ObjectName));
         Assert.Empty(road.Test.Host.Log.Errors);
     }
 
     private static void OpenGroup1(Road road)
     {
         road.Tap("Group 1");
-        Assert.True(road.Test.StepUntil(() => LevelManager.instance!.mode == LevelManagerCore<FrollaCopy>.Mode.ShowLevels, 30));
+        Assert.True(road.Test.StepUntil(() => LevelManagerCore<TCopy>.instance!.mode == LevelManagerCore<TCopy>.Mode.ShowLevels, 30));
         road.Test.Steps(2);
     }
 
@@ -97,32 +107,39 @@ public class FrollaRoadTests
         road.Tap("ButtonStart");
         road.Reach(P.LevelManagerScene);
         road.Test.Steps(3);
-        var quit = road.Object(FrameworkObjects<FrollaCopy>.QuitControllerName).GetComponent<QuitButtonController>()!;
-        Assert.Equal(0, road.Test.Host.Settings.GetInt("Frolla_FromEnrty", -1));
+        var quit = road.Object(FrameworkObjects<TCopy>.QuitControllerName).GetComponent<QuitButtonControllerCore<TCopy>>()!;
+        Assert.Equal(0, road.Test.Host.Settings.GetInt(P.MiniGameName + "_FromEnrty", -1));
         var menu = road.Test.Host.CreateObject("Quit Menu");
         menu.SetActive(false);
         quit.Apply(BackStep.QuitMenuObject);
         Assert.True(menu.activeSelf);
-        Assert.Equal(1, road.Test.Host.Settings.GetInt("Frolla_FromEnrty", -1));
+        Assert.Equal(1, road.Test.Host.Settings.GetInt(P.MiniGameName + "_FromEnrty", -1));
     }
 
     [Fact]
-    public void Leaving_the_game_points_both_scene_fields_of_the_frolla_controller_at_the_hub()
+    public void Leaving_the_game_points_both_scene_fields_of_the_copy_s_controller_at_the_hub()
     {
         using var road = new Road();
         road.Tap("ButtonStart");
         road.Reach(P.LevelManagerScene);
         road.Test.Steps(3);
         FrameworkQuitControllers.PointAt(road.Test.Host, Hub);
-        var quit = road.Object(FrameworkObjects<FrollaCopy>.QuitControllerName).GetComponent<QuitButtonController>()!;
+        var quit = road.Object(FrameworkObjects<TCopy>.QuitControllerName).GetComponent<QuitButtonControllerCore<TCopy>>()!;
         Assert.Equal((Hub, Hub), (quit.sceneName, quit.sceneNameLevelManager));
     }
 
     [Fact]
-    public void The_game_list_s_start_now_flag_opens_the_frolla_game_at_the_end_of_the_entry_page_s_first_frame()
+    public void The_game_list_s_start_now_flag_opens_the_copy_s_own_game_at_the_end_of_the_entry_page_s_first_frame()
     {
-        using var road = new Road(stored: _ => Ovoleta.Hub.NavigateScene.isFlag = true);
+        using var road = new Road(stored: s =>
+        {
+            Ovoleta.Hub.NavigateScene.isFlag = true;
+            s.SetInt(P.MiniGameName + "_SetFlag", 1);
+            s.SetInt("SetFlag", 1);
+        });
         road.Reach(P.GameScene, 10);
         Assert.False(Ovoleta.Hub.NavigateScene.isFlag);
+        // The start flag is cleared under this copy's prefix only.
+        Assert.Equal((0, 1), (road.Test.Host.Settings.GetInt(P.MiniGameName + "_SetFlag", -1), road.Test.Host.Settings.GetInt("SetFlag", -1)));
     }
 }
