@@ -25,6 +25,10 @@ public class BannerLayoutTests
         (global::Ovoleta.Hub.OvoletaFirstPageScene.SceneName, "Toy Collection"),
         (BrenvikGamePackage_Pindora.PindoraLevelManagerScene.SceneName, Tap + "Group 1"),
         (BrenvikFrollaInAppGameEssentials.FrollaLevelManagerScene.SceneName, Tap + "Group 1"),
+        (BrenvikNubbetInAppGameEssentials.NubbetLevelManagerScene.SceneName, Tap + "Group 1"),
+        (BrenvikGillomInAppGameEssentials.GillomLevelManagerScene.SceneName, Tap + "Group 1"),
+        (BrenvikChattorInAppGameEssentials.ChattorLevelManagerScene.SceneName, Tap + "Group 1"),
+        (BrenvikZorbelInAppGameEssentials.ZorbelLevelManagerScene.SceneName, Tap + "Group 1"),
     };
 
     private const string Tap = "tap:";
