@@ -60,7 +60,8 @@ public static class ChattorInfoArt
 
         var falling = Picture(scene, "Falling", ChattorEntryArt.Drop(2), new Vector2(-1.5f, 1.4f), new Vector2(0.8f), 1);
         var fall = new AnimationClip("Fall", 2f, loop: true)
-            .PositionKey(0, new Vector3(-1.5f, 1.8f, 0)).PositionKey(1.6f, new Vector3(-1.5f, 0.25f, 0)).PositionKey(2f, new Vector3(-1.5f, 0.25f, 0));
+            // It drops in from the glass rim, below the page's hint.
+            .PositionKey(0, new Vector3(-1.5f, 1.5f, 0)).PositionKey(1.6f, new Vector3(-1.5f, 0.25f, 0)).PositionKey(2f, new Vector3(-1.5f, 0.25f, 0));
         var fallAnim = falling.AddComponent<Engine.Animation>();
         fallAnim.AddClip(fall);
         fallAnim.Play();
