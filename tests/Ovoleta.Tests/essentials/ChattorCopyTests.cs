@@ -1,6 +1,7 @@
 using BrenvikChattorInAppGameEssentials;
 using Engine;
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace Ovoleta.Tests.Essentials;
 
@@ -24,8 +25,8 @@ public sealed class ChattorGroupPagesTests : GroupPagesTests<ChattorCopy>
 
 public sealed class ChattorPopupRulesTests : PopupRulesTests<ChattorCopy>
 {
-    protected override ObjectTemplate Template => ChattorPopup.Template;
-    protected override (Texture FailPanel, Texture SadCharacter) Art => (ChattorPopupArt.Set.FailPanel, ChattorPopupArt.Set.SadCharacter);
+    protected override ObjectTemplate Template => TapPopup<ChattorCopy>.Template;
+    protected override (Texture FailPanel, Texture SadCharacter) Art => (TapPopupArt<ChattorCopy>.Set.FailPanel, TapPopupArt<ChattorCopy>.Set.SadCharacter);
 }
 
 public sealed class ChattorQuitControllerTests : QuitControllerTests<ChattorCopy>
@@ -51,5 +52,5 @@ public sealed class ChattorTouchButtonsTests : TouchButtonsTests<ChattorCopy>
 public sealed class ChattorDeveloperToolsTests : DeveloperToolsTests<ChattorCopy>
 {
     protected override CopyKit<ChattorCopy> Kit => ChattorKit.Instance;
-    protected override Texture BannerPicture => ChattorEntryArt.Atlas;
+    protected override Texture BannerPicture => TapEntryArt<ChattorCopy>.Atlas;
 }

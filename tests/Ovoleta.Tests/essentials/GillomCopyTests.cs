@@ -1,6 +1,7 @@
 using BrenvikGillomInAppGameEssentials;
 using Engine;
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace Ovoleta.Tests.Essentials;
 
@@ -24,8 +25,8 @@ public sealed class GillomGroupPagesTests : GroupPagesTests<GillomCopy>
 
 public sealed class GillomPopupRulesTests : PopupRulesTests<GillomCopy>
 {
-    protected override ObjectTemplate Template => GillomPopup.Template;
-    protected override (Texture FailPanel, Texture SadCharacter) Art => (GillomPopupArt.Set.FailPanel, GillomPopupArt.Set.SadCharacter);
+    protected override ObjectTemplate Template => TapPopup<GillomCopy>.Template;
+    protected override (Texture FailPanel, Texture SadCharacter) Art => (TapPopupArt<GillomCopy>.Set.FailPanel, TapPopupArt<GillomCopy>.Set.SadCharacter);
 }
 
 public sealed class GillomQuitControllerTests : QuitControllerTests<GillomCopy>
@@ -51,5 +52,5 @@ public sealed class GillomTouchButtonsTests : TouchButtonsTests<GillomCopy>
 public sealed class GillomDeveloperToolsTests : DeveloperToolsTests<GillomCopy>
 {
     protected override CopyKit<GillomCopy> Kit => GillomKit.Instance;
-    protected override Texture BannerPicture => GillomEntryArt.Atlas;
+    protected override Texture BannerPicture => TapEntryArt<GillomCopy>.Atlas;
 }

@@ -1,6 +1,7 @@
 using BrenvikNubbetInAppGameEssentials;
 using Engine;
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace Ovoleta.Tests.Essentials;
 
@@ -24,8 +25,8 @@ public sealed class NubbetGroupPagesTests : GroupPagesTests<NubbetCopy>
 
 public sealed class NubbetPopupRulesTests : PopupRulesTests<NubbetCopy>
 {
-    protected override ObjectTemplate Template => NubbetPopup.Template;
-    protected override (Texture FailPanel, Texture SadCharacter) Art => (NubbetPopupArt.Set.FailPanel, NubbetPopupArt.Set.SadCharacter);
+    protected override ObjectTemplate Template => TapPopup<NubbetCopy>.Template;
+    protected override (Texture FailPanel, Texture SadCharacter) Art => (TapPopupArt<NubbetCopy>.Set.FailPanel, TapPopupArt<NubbetCopy>.Set.SadCharacter);
 }
 
 public sealed class NubbetQuitControllerTests : QuitControllerTests<NubbetCopy>
@@ -51,5 +52,5 @@ public sealed class NubbetTouchButtonsTests : TouchButtonsTests<NubbetCopy>
 public sealed class NubbetDeveloperToolsTests : DeveloperToolsTests<NubbetCopy>
 {
     protected override CopyKit<NubbetCopy> Kit => NubbetKit.Instance;
-    protected override Texture BannerPicture => NubbetEntryArt.Atlas;
+    protected override Texture BannerPicture => TapEntryArt<NubbetCopy>.Atlas;
 }

@@ -1,6 +1,7 @@
 using BrenvikZorbelInAppGameEssentials;
 using Engine;
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace Ovoleta.Tests.Essentials;
 
@@ -24,8 +25,8 @@ public sealed class ZorbelGroupPagesTests : GroupPagesTests<ZorbelCopy>
 
 public sealed class ZorbelPopupRulesTests : PopupRulesTests<ZorbelCopy>
 {
-    protected override ObjectTemplate Template => ZorbelPopup.Template;
-    protected override (Texture FailPanel, Texture SadCharacter) Art => (ZorbelPopupArt.Set.FailPanel, ZorbelPopupArt.Set.SadCharacter);
+    protected override ObjectTemplate Template => TapPopup<ZorbelCopy>.Template;
+    protected override (Texture FailPanel, Texture SadCharacter) Art => (TapPopupArt<ZorbelCopy>.Set.FailPanel, TapPopupArt<ZorbelCopy>.Set.SadCharacter);
 }
 
 public sealed class ZorbelQuitControllerTests : QuitControllerTests<ZorbelCopy>
@@ -51,5 +52,5 @@ public sealed class ZorbelTouchButtonsTests : TouchButtonsTests<ZorbelCopy>
 public sealed class ZorbelDeveloperToolsTests : DeveloperToolsTests<ZorbelCopy>
 {
     protected override CopyKit<ZorbelCopy> Kit => ZorbelKit.Instance;
-    protected override Texture BannerPicture => ZorbelEntryArt.Atlas;
+    protected override Texture BannerPicture => TapEntryArt<ZorbelCopy>.Atlas;
 }

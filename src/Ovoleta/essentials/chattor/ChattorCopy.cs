@@ -1,19 +1,12 @@
 // Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace BrenvikChattorInAppGameEssentials;
 
 /// <summary>The Chattor tap game's copy of the level framework: its profile and its reset point.</summary>
-public sealed class ChattorCopy : IEssentialsCopy
+public sealed class ChattorCopy : ITapCopy<ChattorCopy>
 {
-    /// <summary>Levels per group: the tap game's 200 levels fill eight groups.</summary>
-    public const int LevelsPerGroup = 25;
-
-    /// <summary>The open groups; one more, coming soon, follows them.</summary>
-    public const int OpenGroups = 8;
-
-    private static readonly string[] Seasons = { "SUMMER", "AUTUMN", "WINTER", "SPRING" };
-
     public static CopyProfile Profile { get; } = new()
     {
         GameName = "Chattor",
@@ -24,10 +17,13 @@ public sealed class ChattorCopy : IEssentialsCopy
         // Every Next asks for an ad; Reload never does.
         FirstAdLevel = 1,
         ReloadShowsAd = false,
-        Groups = Enumerable.Range(1, OpenGroups + 1)
-            .Select(g => new GroupSetting(g, LevelsPerGroup, ComingSoon: g == OpenGroups + 1, Season: Seasons[(g - 1) % Seasons.Length]))
-            .ToArray(),
+        Groups = TapGroups.Table(),
     };
+
+    /// <summary>The Chattor look: the tap pages turned 35 degrees round the colour wheel, the music +5 semitones at 126 beats a minute.</summary>
+    public static TapLook Look { get; } = new("chattor", HueTurn: 35, Transpose: 5, Tempo: 126);
+
+    public static CopyKit<ChattorCopy> Kit => ChattorKit.Instance;
 
     private ChattorCopy() { }
 

@@ -1,6 +1,7 @@
 // Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
 using Engine;
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace BrenvikChattorInAppGameEssentials;
 
@@ -15,5 +16,5 @@ public sealed class ChattorEntryPageScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override void Build(SceneBuilder scene) => EntryPageBuilder<ChattorCopy>.Build(scene, ChattorKit.Instance, ChattorEntryArt.Set);
+    public override void Build(SceneBuilder scene) => EntryPageBuilder<ChattorCopy>.Build(scene, ChattorKit.Instance, TapEntryArt<ChattorCopy>.Set);
 }

@@ -1,6 +1,7 @@
 // Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
 using Engine;
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace BrenvikGillomInAppGameEssentials;
 
@@ -15,5 +16,5 @@ public sealed class GillomEntryPageScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override void Build(SceneBuilder scene) => EntryPageBuilder<GillomCopy>.Build(scene, GillomKit.Instance, GillomEntryArt.Set);
+    public override void Build(SceneBuilder scene) => EntryPageBuilder<GillomCopy>.Build(scene, GillomKit.Instance, TapEntryArt<GillomCopy>.Set);
 }

@@ -1,6 +1,7 @@
 // Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
 using Engine;
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace BrenvikGillomInAppGameEssentials;
 
@@ -17,7 +18,7 @@ public sealed class GillomLevelManagerScene : SceneDefinition
 
     public override void Build(SceneBuilder scene)
     {
-        LevelSelectionBuilder<GillomCopy>.Build(scene, GillomKit.Instance, GillomMenuArt.Set);
+        LevelSelectionBuilder<GillomCopy>.Build(scene, GillomKit.Instance, TapMenuArt<GillomCopy>.Set);
         // The developer's unlock window.
         if (DeveloperSwitch.On(scene.Host)) scene.Create<TestManager>("TestManager");
     }

@@ -1,6 +1,7 @@
 // Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
 using Engine;
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace BrenvikNubbetInAppGameEssentials;
 
@@ -17,7 +18,7 @@ public sealed class NubbetLevelManagerScene : SceneDefinition
 
     public override void Build(SceneBuilder scene)
     {
-        LevelSelectionBuilder<NubbetCopy>.Build(scene, NubbetKit.Instance, NubbetMenuArt.Set);
+        LevelSelectionBuilder<NubbetCopy>.Build(scene, NubbetKit.Instance, TapMenuArt<NubbetCopy>.Set);
         // The developer's unlock window.
         if (DeveloperSwitch.On(scene.Host)) scene.Create<TestManager>("TestManager");
     }

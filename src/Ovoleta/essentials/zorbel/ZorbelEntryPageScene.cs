@@ -1,6 +1,7 @@
 // Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
 using Engine;
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace BrenvikZorbelInAppGameEssentials;
 
@@ -15,5 +16,5 @@ public sealed class ZorbelEntryPageScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override void Build(SceneBuilder scene) => EntryPageBuilder<ZorbelCopy>.Build(scene, ZorbelKit.Instance, ZorbelEntryArt.Set);
+    public override void Build(SceneBuilder scene) => EntryPageBuilder<ZorbelCopy>.Build(scene, ZorbelKit.Instance, TapEntryArt<ZorbelCopy>.Set);
 }

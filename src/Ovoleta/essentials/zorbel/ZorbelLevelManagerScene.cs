@@ -1,6 +1,7 @@
 // Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
 using Engine;
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace BrenvikZorbelInAppGameEssentials;
 
@@ -17,7 +18,7 @@ public sealed class ZorbelLevelManagerScene : SceneDefinition
 
     public override void Build(SceneBuilder scene)
     {
-        LevelSelectionBuilder<ZorbelCopy>.Build(scene, ZorbelKit.Instance, ZorbelMenuArt.Set);
+        LevelSelectionBuilder<ZorbelCopy>.Build(scene, ZorbelKit.Instance, TapMenuArt<ZorbelCopy>.Set);
         // The developer's unlock window.
         if (DeveloperSwitch.On(scene.Host)) scene.Create<TestManager>("TestManager");
     }

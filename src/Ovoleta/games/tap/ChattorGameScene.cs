@@ -1,37 +1,13 @@
 // Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
-using System.Numerics;
 using BrenvikChattorInAppGameEssentials;
 using Engine;
-using Ovoleta.Essentials;
 
 namespace Ovoleta.Games.Tap;
 
-/// <summary>
-/// "Chattor_InApp_Game", the scene every Chattor level plays: for now the copy's part of it, the fitted
-/// camera over the sky, the leaving controller and the Back way through the quit controller (the music
-/// goes on from the pages before). The tap game fills the glass.
-/// </summary>
+/// <summary>"Chattor_InApp_Game", the scene every Chattor level plays: for now the copy's part of it. The tap game fills the glass.</summary>
 public sealed class ChattorGameScene : SceneDefinition
 {
     public override string Name => ChattorCopy.Profile.GameScene;
 
-    public override void Build(SceneBuilder scene)
-    {
-        // The game's own bootstrap names the copy when it wakes; until the scene has one, the scene does.
-        GamePrefs.SetFileName(ChattorCopy.Profile.MiniGameName);
-        bool portrait = scene.Host.Screen.height >= scene.Host.Screen.width;
-        var reference = portrait ? new Vector2(640, 960) : new Vector2(960, 640);
-        FrameworkObjects<ChattorCopy>.AddMenuCamera(scene, ChattorKit.Instance, reference / 100f, reference, ChattorMenuArt.SkyTop, ChattorMenuArt.SkyBottom);
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
-        FrameworkObjects<ChattorCopy>.AddLeaving(scene);
-        FrameworkObjects<ChattorCopy>.AddQuitController(scene, ChattorKit.Instance);
-        var glass = scene.Create("Glass");
-        glass.transform.localScale = new Vector3(4.6f, 4.6f, 1);
-        var r = glass.AddComponent<SpriteRenderer>();
-        r.sprite = ChattorEntryArt.Glass;
-        // The glass is where the game is played: no banner and no other screen goes over it.
-        glass.AddComponent<Ovoleta.Shell.PlayArea>().size = new Vector2(4.6f);
-        // The developer's window makes won and lost popups before a level is played.
-        if (DeveloperSwitch.On(scene.Host)) scene.Create<TestValues>("TestValues").levelCompletedTemplate = ChattorPopup.Template;
-    }
+    public override void Build(SceneBuilder scene) => TapGameSceneParts<ChattorCopy>.Build(scene);
 }

@@ -2,29 +2,29 @@ using System.Numerics;
 using Engine;
 using Ovoleta.Essentials;
 
-namespace BrenvikFrollaInAppGameEssentials;
+namespace Ovoleta.Games.Tap;
 
 /// <summary>
-/// The pictures of the Frolla entry, how-to-play and finish pages, in one atlas: glossy jelly pills for
+/// The pictures of a tap game's entry, how-to-play and finish pages, in one atlas: glossy jelly pills for
 /// Start, Resume and Options, the title's plate, the sound and music boxes with their tick, the slider,
 /// the back button, the glass the jelly drops fall into, the drops themselves with their faces, a pointing
 /// finger and a trophy. Each picture is drawn over its object's unit square.
 /// </summary>
-public static class FrollaEntryArt
+public static class TapEntryArt<TCopy> where TCopy : ITapCopy<TCopy>
 {
-    public static readonly Color StartLime = Color.Rgb(120, 205, 40);
-    public static readonly Color ResumeRaspberry = Color.Rgb(240, 70, 130);
-    public static readonly Color OptionsViolet = Color.Rgb(140, 90, 230);
-    public static readonly Color Panel = Color.Rgb(40, 120, 130, 215);
+    public static readonly Color StartLime = TCopy.Look.Rgb(120, 205, 40);
+    public static readonly Color ResumeRaspberry = TCopy.Look.Rgb(240, 70, 130);
+    public static readonly Color OptionsViolet = TCopy.Look.Rgb(140, 90, 230);
+    public static readonly Color Panel = TCopy.Look.Rgb(40, 120, 130, 215);
     /// <summary>The colours of the jelly drops, one per kind.</summary>
     public static readonly Color[] DropColours =
     {
-        Color.Rgb(240, 70, 130), Color.Rgb(255, 180, 40), Color.Rgb(120, 205, 40), Color.Rgb(60, 170, 245), Color.Rgb(160, 100, 235),
+        TCopy.Look.Rgb(240, 70, 130), TCopy.Look.Rgb(255, 180, 40), TCopy.Look.Rgb(120, 205, 40), TCopy.Look.Rgb(60, 170, 245), TCopy.Look.Rgb(160, 100, 235),
     };
 
     private const float IconX = 86;
-    private static readonly Color Ink = FrollaMenuArt.Ink;
-    private static readonly Color Shadow = Color.Rgb(0, 0, 0, 50);
+    private static readonly Color Ink = TapMenuArt<TCopy>.Ink;
+    private static readonly Color Shadow = TCopy.Look.Rgb(0, 0, 0, 50);
     private static readonly Color Shine = Color.white.WithAlpha(0.4f);
 
     private enum Pic { StartPill, ResumePill, OptionsPill, Plate, SoundBox, MusicBox, Tick, Knob, Back, Glass, Finger, Trophy, Track, Drop0, Drop1, Drop2, Drop3, Drop4 }
@@ -59,8 +59,8 @@ public static class FrollaEntryArt
     {
         StartButton = Get(Pic.StartPill), ResumeButton = Get(Pic.ResumePill), OptionsButton = Get(Pic.OptionsPill),
         SoundBox = Get(Pic.SoundBox), MusicBox = Get(Pic.MusicBox), Tick = Get(Pic.Tick), Knob = Get(Pic.Knob), Track = Get(Pic.Track),
-        Back = Get(Pic.Back), Panel = Panel, SkyTop = FrollaMenuArt.SkyTop, SkyBottom = FrollaMenuArt.SkyBottom,
-        Click = FrollaSounds.Click, MusicLoop = FrollaSounds.MusicLoop, TestBanner = () => Atlas, Decorate = Decorate, MusicOnFinishPage = true,
+        Back = Get(Pic.Back), Panel = Panel, SkyTop = TapMenuArt<TCopy>.SkyTop, SkyBottom = TapMenuArt<TCopy>.SkyBottom,
+        Click = TapSounds<TCopy>.Click, MusicLoop = TapSounds<TCopy>.MusicLoop, TestBanner = () => Atlas, Decorate = Decorate, MusicOnFinishPage = true,
     });
 
     private const int GlassOrder = 0, DropOrder = 1, FrontOrder = 2, PlateOrder = 2, TitleOrder = 3;
@@ -68,20 +68,20 @@ public static class FrollaEntryArt
     /// <summary>The title on its jelly plate over a glass filling with jelly drops, a few still falling in.</summary>
     public static void Decorate(GameObject root, EntryPageLayout layout)
     {
-        var plate = EntryPageBuilder<FrollaCopy>.Child(root, "Title", layout.Title, new Vector2(layout.TitleWidth, layout.TitleWidth * 160 / 512));
-        FrameworkObjects<FrollaCopy>.Picture(plate, Get(Pic.Plate), PlateOrder);
+        var plate = EntryPageBuilder<TCopy>.Child(root, "Title", layout.Title, new Vector2(layout.TitleWidth, layout.TitleWidth * 160 / 512));
+        FrameworkObjects<TCopy>.Picture(plate, Get(Pic.Plate), PlateOrder);
         var word = root.Host.CreateObject("TitleText", root.transform);
         word.transform.localPosition = new Vector3(layout.Title.X, layout.Title.Y + 0.1f, 0);
         var text = word.AddComponent<TextRenderer>();
-        text.text = "Frolla";
+        text.text = TCopy.Profile.GameName;
         text.characterSize = layout.TitleWidth * 0.16f;
         text.color = Color.white;
         text.sortingOrder = TitleOrder;
 
         float s = layout.BoxSize;
         var foot = layout.Pile;
-        var glass = EntryPageBuilder<FrollaCopy>.Child(root, "Glass", foot + new Vector2(0, s * 0.95f), new Vector2(s * 3.6f, s * 2.3f));
-        FrameworkObjects<FrollaCopy>.Picture(glass, Get(Pic.Glass), GlassOrder);
+        var glass = EntryPageBuilder<TCopy>.Child(root, "Glass", foot + new Vector2(0, s * 0.95f), new Vector2(s * 3.6f, s * 2.3f));
+        FrameworkObjects<TCopy>.Picture(glass, Get(Pic.Glass), GlassOrder);
         // Drops settled in the glass in two rows, and three on their way down.
         var places = new List<(Vector2 at, int kind)>();
         for (int i = 0; i < 4; i++) places.Add((foot + new Vector2((i - 1.5f) * s * 0.72f, s * 0.45f), i % 5));
@@ -91,9 +91,9 @@ public static class FrollaEntryArt
         places.Add((foot + new Vector2(s * 1.05f, s * 1.7f), 0));
         for (int i = 0; i < places.Count; i++)
         {
-            var drop = EntryPageBuilder<FrollaCopy>.Child(root, "Drop", places[i].at, new Vector2(s * 0.74f));
+            var drop = EntryPageBuilder<TCopy>.Child(root, "Drop", places[i].at, new Vector2(s * 0.74f));
             drop.transform.localEulerAngles = new Vector3(0, 0, ((i * 7) % 11 - 5) * 2.5f);
-            FrameworkObjects<FrollaCopy>.Picture(drop, Drop(places[i].kind), i < 7 ? DropOrder : FrontOrder);
+            FrameworkObjects<TCopy>.Picture(drop, Drop(places[i].kind), i < 7 ? DropOrder : FrontOrder);
         }
     }
 
@@ -103,7 +103,7 @@ public static class FrollaEntryArt
         {
             if (_sprites.TryGetValue(pic, out var s)) return s;
             var r = Cells[pic];
-            s = new Sprite(Atlas, r, new Vector2(0.5f, 0.5f), r.width) { name = "frolla_entry_" + pic };
+            s = new Sprite(Atlas, r, new Vector2(0.5f, 0.5f), r.width) { name = TCopy.Look.Id + "_entry_" + pic };
             _sprites[pic] = s;
             return s;
         }
@@ -111,7 +111,7 @@ public static class FrollaEntryArt
 
     private static Texture Paint()
     {
-        var t = new Texture(1024, 1024, "frolla_entry");
+        var t = new Texture(1024, 1024, TCopy.Look.Id + "_entry");
         Painter.Fill(t, Color.clear);
         foreach (var (pic, r) in Cells)
         {
@@ -147,7 +147,7 @@ public static class FrollaEntryArt
                 case Pic.MusicBox: ToggleBox(t, c); MusicNote(t, c); break;
                 case Pic.Tick:
                     Painter.FillCircle(t, c.X, c.Y, 120, Color.white);
-                    Painter.FillCircle(t, c.X, c.Y, 102, Color.Rgb(40, 185, 110));
+                    Painter.FillCircle(t, c.X, c.Y, 102, TCopy.Look.Rgb(40, 185, 110));
                     Painter.Line(t, c + new Vector2(-52, 4), c + new Vector2(-16, 42), 30, Color.white);
                     Painter.Line(t, c + new Vector2(-16, 42), c + new Vector2(56, -40), 30, Color.white);
                     break;
@@ -160,7 +160,7 @@ public static class FrollaEntryArt
                 case Pic.Back:
                     Painter.FillCircle(t, c.X, c.Y + 4, 122, Shadow);
                     Painter.FillCircle(t, c.X, c.Y - 4, 120, Color.white);
-                    Painter.FillCircle(t, c.X, c.Y - 4, 104, FrollaMenuArt.BackCoral);
+                    Painter.FillCircle(t, c.X, c.Y - 4, 104, TapMenuArt<TCopy>.BackCoral);
                     Painter.Polygon(t, new[] { c + new Vector2(-58, -4), c + new Vector2(-6, -54), c + new Vector2(-6, 46) }, Color.white);
                     Painter.FillRoundedRect(t, c.X - 14, c.Y - 24, 70, 40, 14, Color.white);
                     break;
@@ -168,13 +168,13 @@ public static class FrollaEntryArt
                     Painter.FillRoundedRect(t, o.X + 20, o.Y + 30, 216, 214, 40, Color.white.WithAlpha(0.35f));
                     Painter.FillRoundedRect(t, o.X + 8, o.Y + 16, 240, 22, 11, Color.white.WithAlpha(0.9f));
                     Painter.FillRoundedRect(t, o.X + 34, o.Y + 54, 18, 150, 9, Color.white.WithAlpha(0.6f));
-                    Painter.FillRoundedRect(t, o.X + 20, o.Y + 226, 216, 18, 9, Color.Rgb(255, 255, 255, 200));
+                    Painter.FillRoundedRect(t, o.X + 20, o.Y + 226, 216, 18, 9, TCopy.Look.Rgb(255, 255, 255, 200));
                     break;
                 case Pic.Finger: FingerShape(t, c); break;
                 case Pic.Trophy: TrophyShape(t, c); break;
                 case Pic.Track:
                     Painter.FillRoundedRect(t, o.X + 8, o.Y + 6, 496, 52, 26, Color.white);
-                    Painter.FillRoundedRect(t, o.X + 18, o.Y + 16, 476, 32, 16, Color.Rgb(90, 200, 190));
+                    Painter.FillRoundedRect(t, o.X + 18, o.Y + 16, 476, 32, 16, TCopy.Look.Rgb(90, 200, 190));
                     break;
                 default: DropFace(t, c, DropColours[pic - Pic.Drop0]); break;
             }
@@ -196,7 +196,7 @@ public static class FrollaEntryArt
     {
         Painter.FillRoundedRect(t, c.X - 116, c.Y - 108, 232, 232, 60, Shadow);
         Painter.FillRoundedRect(t, c.X - 116, c.Y - 116, 232, 232, 60, Color.white);
-        Painter.FillRoundedRect(t, c.X - 102, c.Y - 102, 204, 204, 50, Color.Rgb(90, 200, 190));
+        Painter.FillRoundedRect(t, c.X - 102, c.Y - 102, 204, 204, 50, TCopy.Look.Rgb(90, 200, 190));
         Painter.FillRoundedRect(t, c.X - 70, c.Y - 92, 110, 28, 14, Shine);
     }
 
@@ -204,7 +204,7 @@ public static class FrollaEntryArt
     {
         // A sound wave: the right half of a ring, its left half covered by the speaker's back.
         Painter.Ring(t, c.X + 14, c.Y, 40, 10, Color.white);
-        Painter.FillRect(t, c.X - 30, c.Y - 60, 44, 120, Color.Rgb(90, 200, 190));
+        Painter.FillRect(t, c.X - 30, c.Y - 60, 44, 120, TCopy.Look.Rgb(90, 200, 190));
         Painter.FillRoundedRect(t, c.X - 56, c.Y - 22, 34, 44, 6, Color.white);
         Painter.Polygon(t, new[] { c + new Vector2(-30, -22), c + new Vector2(10, -56), c + new Vector2(10, 56), c + new Vector2(-30, 22) }, Color.white);
     }
@@ -221,7 +221,7 @@ public static class FrollaEntryArt
     /// <summary>A round jelly drop with a smiling face, the game's falling object.</summary>
     private static void DropFace(Texture t, Vector2 c, Color fill)
     {
-        Painter.FillCircle(t, c.X, c.Y + 3, 60, Color.Rgb(0, 0, 0, 40));
+        Painter.FillCircle(t, c.X, c.Y + 3, 60, TCopy.Look.Rgb(0, 0, 0, 40));
         Painter.FillCircle(t, c.X, c.Y, 58, Color.white);
         Painter.FillCircle(t, c.X, c.Y, 50, fill);
         Painter.FillRoundedRect(t, c.X - 32, c.Y - 42, 38, 16, 8, Shine);
@@ -238,8 +238,8 @@ public static class FrollaEntryArt
 
     private static void FingerShape(Texture t, Vector2 c)
     {
-        var skin = Color.Rgb(255, 214, 180);
-        var rim = Color.Rgb(200, 130, 100);
+        var skin = TCopy.Look.Rgb(255, 214, 180);
+        var rim = TCopy.Look.Rgb(200, 130, 100);
         Painter.FillRoundedRect(t, c.X - 28, c.Y - 110, 56, 150, 28, rim);
         Painter.FillRoundedRect(t, c.X - 22, c.Y - 104, 44, 140, 22, skin);
         Painter.FillRoundedRect(t, c.X - 70, c.Y - 10, 140, 120, 46, rim);
@@ -249,8 +249,8 @@ public static class FrollaEntryArt
 
     private static void TrophyShape(Texture t, Vector2 c)
     {
-        var gold = FrollaMenuArt.Gold;
-        var rim = Color.Rgb(225, 130, 20);
+        var gold = TapMenuArt<TCopy>.Gold;
+        var rim = TCopy.Look.Rgb(225, 130, 20);
         Painter.Ring(t, c.X - 62, c.Y - 40, 34, 14, rim);
         Painter.Ring(t, c.X + 62, c.Y - 40, 34, 14, rim);
         Painter.FillRoundedRect(t, c.X - 70, c.Y - 100, 140, 120, 50, rim);

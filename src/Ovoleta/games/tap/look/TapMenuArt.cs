@@ -1,38 +1,37 @@
-// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
 using System.Numerics;
 using Engine;
 using Ovoleta.Essentials;
 
-namespace BrenvikNubbetInAppGameEssentials;
+namespace Ovoleta.Games.Tap;
 
 /// <summary>
-/// The pictures of the Nubbet level pages, all in one atlas so that a page draws from one texture: round
+/// The pictures of a tap game's level pages, all in one atlas so that a page draws from one texture: round
 /// jelly drops for the levels (raspberry when played, lime and glowing when next, frosted with a padlock when
 /// locked), gold stars, a jelly card with a smiling face per season for the groups, lock and done badges,
 /// and round arrow, back and home buttons whose symbols a child who cannot read still knows. Each picture
 /// is a square cell, one world unit at scale 1.
 /// </summary>
-public static class NubbetMenuArt
+public static class TapMenuArt<TCopy> where TCopy : ITapCopy<TCopy>
 {
     public const int Cell = 256;
     private const int Columns = 4;
 
-    public static readonly Color SkyTop = Color.Rgb(179, 90, 215);
-    public static readonly Color SkyBottom = Color.Rgb(205, 255, 236);
-    public static readonly Color Ink = Color.Rgb(90, 40, 78);
-    public static readonly Color Played = Color.Rgb(158, 240, 70);
-    public static readonly Color Next = Color.Rgb(40, 180, 220);
-    public static readonly Color Locked = Color.Rgb(215, 180, 206);
-    public static readonly Color Gold = Color.Rgb(255, 210, 40);
-    public static readonly Color ArrowViolet = Color.Rgb(230, 117, 90);
-    public static readonly Color BackCoral = Color.Rgb(90, 255, 93);
-    public static readonly Color HomeTeal = Color.Rgb(137, 30, 170);
+    public static readonly Color SkyTop = TCopy.Look.Rgb(90, 215, 200);
+    public static readonly Color SkyBottom = TCopy.Look.Rgb(255, 244, 205);
+    public static readonly Color Ink = TCopy.Look.Rgb(40, 70, 90);
+    public static readonly Color Played = TCopy.Look.Rgb(240, 70, 130);
+    public static readonly Color Next = TCopy.Look.Rgb(150, 220, 40);
+    public static readonly Color Locked = TCopy.Look.Rgb(180, 200, 215);
+    public static readonly Color Gold = TCopy.Look.Rgb(255, 210, 40);
+    public static readonly Color ArrowViolet = TCopy.Look.Rgb(140, 90, 230);
+    public static readonly Color BackCoral = TCopy.Look.Rgb(255, 120, 90);
+    public static readonly Color HomeTeal = TCopy.Look.Rgb(30, 170, 160);
     private static readonly Color Highlight = Color.white.WithAlpha(0.4f);
 
     private enum Pic { LevelPlayed, LevelNext, LevelLocked, Star, StarEmpty, LockBadge, DoneBadge, ArrowLeft, ArrowRight, Back, Home, Summer, Autumn, Winter, Spring }
 
     private static readonly PictureSheet<Pic> _sheet =
-        new("nubbet_menu", Cell, Columns, (t, pic, centre) => Paint(t, pic, centre - new Vector2(Cell / 2f)));
+        new(TCopy.Look.Id + "_menu", Cell, Columns, (t, pic, centre) => Paint(t, pic, centre - new Vector2(Cell / 2f)));
 
     public static Texture Atlas => _sheet.Texture;
 
@@ -44,7 +43,7 @@ public static class NubbetMenuArt
         Star = Get(Pic.Star), StarEmpty = Get(Pic.StarEmpty), LevelLocked = Get(Pic.LevelLocked), LevelPlayed = Get(Pic.LevelPlayed),
         LevelNext = Get(Pic.LevelNext), LockBadge = Get(Pic.LockBadge), DoneBadge = Get(Pic.DoneBadge), ArrowLeft = Get(Pic.ArrowLeft),
         ArrowRight = Get(Pic.ArrowRight), Back = Get(Pic.Back), Home = Get(Pic.Home), GroupCard = GroupCard,
-        Ink = Ink, SkyTop = SkyTop, SkyBottom = SkyBottom, Click = NubbetSounds.Click,
+        Ink = Ink, SkyTop = SkyTop, SkyBottom = SkyBottom, Click = TapSounds<TCopy>.Click,
     });
 
     /// <summary>The group card of a season; an unknown season gets the summer card.</summary>
@@ -64,23 +63,23 @@ public static class NubbetMenuArt
         var c = o + new Vector2(128, 128);
         switch (pic)
         {
-            case Pic.LevelPlayed: Drop(t, c, Played, Color.Rgb(115, 180, 30)); break;
+            case Pic.LevelPlayed: Drop(t, c, Played, TCopy.Look.Rgb(180, 30, 90)); break;
             case Pic.LevelNext:
-                Painter.FillCircle(t, c.X, c.Y, 127, Color.Rgb(255, 255, 150, 120));
-                Drop(t, c, Next, Color.Rgb(20, 113, 160));
+                Painter.FillCircle(t, c.X, c.Y, 127, TCopy.Look.Rgb(255, 255, 150, 120));
+                Drop(t, c, Next, TCopy.Look.Rgb(90, 160, 20));
                 break;
             case Pic.LevelLocked:
-                Drop(t, c, Locked, Color.Rgb(170, 130, 157));
+                Drop(t, c, Locked, TCopy.Look.Rgb(130, 150, 170));
                 Padlock(t, c, 0.95f, Color.white.WithAlpha(0.95f));
                 break;
-            case Pic.Star: GoldStar(t, c, Gold, Color.Rgb(235, 130, 20)); break;
-            case Pic.StarEmpty: GoldStar(t, c, Color.white.WithAlpha(0.55f), Color.Rgb(140, 90, 128, 150)); break;
+            case Pic.Star: GoldStar(t, c, Gold, TCopy.Look.Rgb(235, 130, 20)); break;
+            case Pic.StarEmpty: GoldStar(t, c, Color.white.WithAlpha(0.55f), TCopy.Look.Rgb(90, 120, 140, 150)); break;
             case Pic.LockBadge:
-                Badge(t, c, Color.Rgb(150, 90, 120));
+                Badge(t, c, TCopy.Look.Rgb(90, 110, 150));
                 Padlock(t, c + new Vector2(0, 4), 1.1f, Color.white);
                 break;
             case Pic.DoneBadge:
-                Badge(t, c, Color.Rgb(86, 40, 185));
+                Badge(t, c, TCopy.Look.Rgb(40, 185, 110));
                 Painter.Line(t, o + new Vector2(78, 132), o + new Vector2(112, 168), 26, Color.white);
                 Painter.Line(t, o + new Vector2(112, 168), o + new Vector2(180, 90), 26, Color.white);
                 break;
@@ -97,17 +96,17 @@ public static class NubbetMenuArt
                 Painter.FillRoundedRect(t, c.X - 40, c.Y - 8, 80, 62, 8, Color.white);
                 Painter.FillRoundedRect(t, c.X - 14, c.Y + 16, 28, 38, 8, HomeTeal);
                 break;
-            case Pic.Summer: Card(t, o, Color.Rgb(50, 255, 156), Color.Rgb(60, 255, 88)); break;
-            case Pic.Autumn: Card(t, o, Color.Rgb(80, 245, 83), Color.Rgb(42, 170, 40)); break;
-            case Pic.Winter: Card(t, o, Color.Rgb(245, 110, 223), Color.Rgb(200, 40, 137)); break;
-            case Pic.Spring: Card(t, o, Color.Rgb(90, 203, 230), Color.Rgb(193, 240, 100)); break;
+            case Pic.Summer: Card(t, o, TCopy.Look.Rgb(255, 190, 50), TCopy.Look.Rgb(255, 120, 60)); break;
+            case Pic.Autumn: Card(t, o, TCopy.Look.Rgb(245, 110, 80), TCopy.Look.Rgb(170, 60, 40)); break;
+            case Pic.Winter: Card(t, o, TCopy.Look.Rgb(110, 200, 245), TCopy.Look.Rgb(40, 110, 200)); break;
+            case Pic.Spring: Card(t, o, TCopy.Look.Rgb(180, 230, 90), TCopy.Look.Rgb(240, 100, 170)); break;
         }
     }
 
     /// <summary>A glossy jelly drop with its rim and a shine.</summary>
     private static void Drop(Texture t, Vector2 c, Color fill, Color rim)
     {
-        Painter.FillCircle(t, c.X, c.Y + 6, 118, Color.Rgb(0, 0, 0, 40));
+        Painter.FillCircle(t, c.X, c.Y + 6, 118, TCopy.Look.Rgb(0, 0, 0, 40));
         Painter.FillCircle(t, c.X, c.Y, 116, rim);
         Painter.FillCircle(t, c.X, c.Y - 4, 100, fill);
         Painter.FillRoundedRect(t, c.X - 62, c.Y - 82, 80, 34, 17, Highlight);
@@ -128,7 +127,7 @@ public static class NubbetMenuArt
 
     private static void RoundButton(Texture t, Vector2 c, Color fill)
     {
-        Painter.FillCircle(t, c.X, c.Y + 4, 122, Color.Rgb(0, 0, 0, 50));
+        Painter.FillCircle(t, c.X, c.Y + 4, 122, TCopy.Look.Rgb(0, 0, 0, 50));
         Painter.FillCircle(t, c.X, c.Y - 4, 120, Color.white);
         Painter.FillCircle(t, c.X, c.Y - 4, 104, fill);
         Painter.FillRoundedRect(t, c.X - 58, c.Y - 88, 116, 36, 18, Highlight);
@@ -151,7 +150,7 @@ public static class NubbetMenuArt
     /// <summary>A jelly card with a smiling face and the white plate the group's number sits on.</summary>
     private static void Card(Texture t, Vector2 o, Color fill, Color cheek)
     {
-        Painter.FillRoundedRect(t, o.X + 8, o.Y + 14, 240, 238, 70, Color.Rgb(0, 0, 0, 45));
+        Painter.FillRoundedRect(t, o.X + 8, o.Y + 14, 240, 238, 70, TCopy.Look.Rgb(0, 0, 0, 45));
         Painter.FillRoundedRect(t, o.X + 8, o.Y + 6, 240, 238, 70, Color.white);
         Painter.FillRoundedRect(t, o.X + 20, o.Y + 18, 216, 214, 60, fill);
         Painter.FillRoundedRect(t, o.X + 44, o.Y + 30, 110, 30, 15, Highlight);
