@@ -13,6 +13,10 @@ public static class FrameworkQuitControllers
     {
         BothScenes<BrenvikGamePackage_Pindora.PindoraCopy>,
         BothScenes<BrenvikFrollaInAppGameEssentials.FrollaCopy>,
+        BothScenes<BrenvikNubbetInAppGameEssentials.NubbetCopy>,
+        BothScenes<BrenvikGillomInAppGameEssentials.GillomCopy>,
+        BothScenes<BrenvikChattorInAppGameEssentials.ChattorCopy>,
+        BothScenes<BrenvikZorbelInAppGameEssentials.ZorbelCopy>,
     };
 
     /// <summary>Points every copy's quit controller at <paramref name="scene"/>.</summary>

@@ -8,6 +8,10 @@ public static class RunStatics
         BrenvikWeb.BVWeb.isOldSSL = false;
         BrenvikGamePackage_Pindora.PindoraCopy.ResetStatics();
         BrenvikFrollaInAppGameEssentials.FrollaCopy.ResetStatics();
+        BrenvikNubbetInAppGameEssentials.NubbetCopy.ResetStatics();
+        BrenvikGillomInAppGameEssentials.GillomCopy.ResetStatics();
+        BrenvikChattorInAppGameEssentials.ChattorCopy.ResetStatics();
+        BrenvikZorbelInAppGameEssentials.ZorbelCopy.ResetStatics();
         BrenvikGamePackage_Pindora.winlost_script.instance = null;
         BrenvikInApp_Jamvale.JamvaleStatics.Reset();
         Hub.HubStatics.Reset();

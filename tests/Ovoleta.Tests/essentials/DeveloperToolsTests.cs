@@ -3,6 +3,7 @@ using BrenvikGamePackage_Pindora;
 using Engine;
 using Engine.Headless;
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace Ovoleta.Tests.Essentials;
 
@@ -15,7 +16,7 @@ public sealed class PindoraDeveloperToolsTests : DeveloperToolsTests<PindoraCopy
 public sealed class FrollaDeveloperToolsTests : DeveloperToolsTests<FrollaCopy>
 {
     protected override CopyKit<FrollaCopy> Kit => FrollaKit.Instance;
-    protected override Texture BannerPicture => FrollaEntryArt.Atlas;
+    protected override Texture BannerPicture => TapEntryArt<FrollaCopy>.Atlas;
 }
 
 /// <summary>The developer windows and the test banner, run over each copy's own tools.</summary>

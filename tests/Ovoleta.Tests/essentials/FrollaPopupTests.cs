@@ -2,6 +2,7 @@ using BrenvikFrollaInAppGameEssentials;
 using Engine;
 using Engine.Headless;
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace Ovoleta.Tests.Essentials;
 
@@ -10,7 +11,7 @@ public class FrollaPopupTests
 {
     private static readonly CopyProfile P = FrollaCopy.Profile;
 
-    private static PopupStage<FrollaCopy> Stage(Action<SettingsStore> stored, bool adObject = true) => new(FrollaPopup.Template, stored, adObject);
+    private static PopupStage<FrollaCopy> Stage(Action<SettingsStore> stored, bool adObject = true) => new(TapPopup<FrollaCopy>.Template, stored, adObject);
 
     private static Action<SettingsStore> Playing(int group, int level, int lastUnlocked, Action<SettingsStore>? more = null)
         => PopupStage<FrollaCopy>.Playing(group, level, lastUnlocked, more);

@@ -2,6 +2,7 @@ using BrenvikFrollaInAppGameEssentials;
 using BrenvikGamePackage_Pindora;
 using Engine;
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace Ovoleta.Tests.Essentials;
 
@@ -13,8 +14,8 @@ public sealed class PindoraPopupRulesTests : PopupRulesTests<PindoraCopy>
 
 public sealed class FrollaPopupRulesTests : PopupRulesTests<FrollaCopy>
 {
-    protected override ObjectTemplate Template => FrollaPopup.Template;
-    protected override (Texture FailPanel, Texture SadCharacter) Art => (FrollaPopupArt.Set.FailPanel, FrollaPopupArt.Set.SadCharacter);
+    protected override ObjectTemplate Template => TapPopup<FrollaCopy>.Template;
+    protected override (Texture FailPanel, Texture SadCharacter) Art => (TapPopupArt<FrollaCopy>.Set.FailPanel, TapPopupArt<FrollaCopy>.Set.SadCharacter);
 }
 
 /// <summary>What the level-completed popup settles when it starts, run over each copy's own popup with a test playing the game's side.</summary>

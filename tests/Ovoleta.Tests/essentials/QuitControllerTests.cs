@@ -77,6 +77,18 @@ public abstract class QuitControllerTests<TCopy> where TCopy : IEssentialsCopy
     }
 
     [Fact]
+    public void In_a_scene_named_for_the_entry_page_and_the_level_manager_together_only_a_controller_ending_at_entry_page_removes_itself()
+    {
+        const string scene = "Entry_Page and Level_Manager";
+        using var run = new Run(Kit, extra: scene);
+        run.Test.Host.Scenes.LoadSceneAsync(scene);
+        Assert.True(run.Test.StepUntil(() => run.Test.ActiveScene == scene, 5));
+        run.Test.Steps(2);
+        // The Frolla copy ends on any "Entry_Page"; the other tap copies and Pindora only on "InApp_Entry_Page".
+        Assert.Equal(P.QuitControllerLeavesAt == "Entry_Page", run.Controllers.Count == 0);
+    }
+
+    [Fact]
     public void Back_acts_half_a_second_after_it_is_released_and_not_while_it_is_held()
     {
         using var run = new Run(Kit);

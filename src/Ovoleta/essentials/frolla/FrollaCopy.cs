@@ -1,18 +1,11 @@
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace BrenvikFrollaInAppGameEssentials;
 
 /// <summary>The Frolla tap game's copy of the level framework: its profile and its reset point.</summary>
-public sealed class FrollaCopy : IEssentialsCopy
+public sealed class FrollaCopy : ITapCopy<FrollaCopy>
 {
-    /// <summary>Levels per group: the tap game's 200 levels fill eight groups.</summary>
-    public const int LevelsPerGroup = 25;
-
-    /// <summary>The open groups; one more, coming soon, follows them.</summary>
-    public const int OpenGroups = 8;
-
-    private static readonly string[] Seasons = { "SUMMER", "AUTUMN", "WINTER", "SPRING" };
-
     public static CopyProfile Profile { get; } = new()
     {
         GameName = "Frolla",
@@ -23,10 +16,13 @@ public sealed class FrollaCopy : IEssentialsCopy
         // Every Next asks for an ad; Reload never does.
         FirstAdLevel = 1,
         ReloadShowsAd = false,
-        Groups = Enumerable.Range(1, OpenGroups + 1)
-            .Select(g => new GroupSetting(g, LevelsPerGroup, ComingSoon: g == OpenGroups + 1, Season: Seasons[(g - 1) % Seasons.Length]))
-            .ToArray(),
+        Groups = TapGroups.Table(),
     };
+
+    /// <summary>The Frolla look: mint sky, raspberry, lime and violet jelly, a bubbly tune in G at 120 beats a minute.</summary>
+    public static TapLook Look { get; } = new("frolla", HueTurn: 0, Transpose: 0, Tempo: 120);
+
+    public static CopyKit<FrollaCopy> Kit => FrollaKit.Instance;
 
     private FrollaCopy() { }
 

@@ -1,5 +1,6 @@
 using Engine;
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace BrenvikFrollaInAppGameEssentials;
 
@@ -14,5 +15,5 @@ public sealed class FrollaEntryPageScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override void Build(SceneBuilder scene) => EntryPageBuilder<FrollaCopy>.Build(scene, FrollaKit.Instance, FrollaEntryArt.Set);
+    public override void Build(SceneBuilder scene) => EntryPageBuilder<FrollaCopy>.Build(scene, FrollaKit.Instance, TapEntryArt<FrollaCopy>.Set);
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
 
 namespace BrenvikFrollaInAppGameEssentials;
 
@@ -16,7 +17,7 @@ public sealed class FrollaLevelManagerScene : SceneDefinition
 
     public override void Build(SceneBuilder scene)
     {
-        LevelSelectionBuilder<FrollaCopy>.Build(scene, FrollaKit.Instance, FrollaMenuArt.Set);
+        LevelSelectionBuilder<FrollaCopy>.Build(scene, FrollaKit.Instance, TapMenuArt<FrollaCopy>.Set);
         // The developer's unlock window.
         if (DeveloperSwitch.On(scene.Host)) scene.Create<TestManager>("TestManager");
     }

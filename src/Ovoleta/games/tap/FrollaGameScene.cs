@@ -1,36 +1,12 @@
-using System.Numerics;
 using BrenvikFrollaInAppGameEssentials;
 using Engine;
-using Ovoleta.Essentials;
 
 namespace Ovoleta.Games.Tap;
 
-/// <summary>
-/// "Frolla_InApp_Game", the scene every Frolla level plays: for now the copy's part of it, the fitted
-/// camera over the sky, the leaving controller and the Back way through the quit controller (the music
-/// goes on from the pages before). The tap game fills the glass.
-/// </summary>
+/// <summary>"Frolla_InApp_Game", the scene every Frolla level plays: for now the copy's part of it. The tap game fills the glass.</summary>
 public sealed class FrollaGameScene : SceneDefinition
 {
     public override string Name => FrollaCopy.Profile.GameScene;
 
-    public override void Build(SceneBuilder scene)
-    {
-        // The game's own bootstrap names the copy when it wakes; until the scene has one, the scene does.
-        GamePrefs.SetFileName(FrollaCopy.Profile.MiniGameName);
-        bool portrait = scene.Host.Screen.height >= scene.Host.Screen.width;
-        var reference = portrait ? new Vector2(640, 960) : new Vector2(960, 640);
-        FrameworkObjects<FrollaCopy>.AddMenuCamera(scene, FrollaKit.Instance, reference / 100f, reference, FrollaMenuArt.SkyTop, FrollaMenuArt.SkyBottom);
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
-        FrameworkObjects<FrollaCopy>.AddLeaving(scene);
-        FrameworkObjects<FrollaCopy>.AddQuitController(scene, FrollaKit.Instance);
-        var glass = scene.Create("Glass");
-        glass.transform.localScale = new Vector3(4.6f, 4.6f, 1);
-        var r = glass.AddComponent<SpriteRenderer>();
-        r.sprite = FrollaEntryArt.Glass;
-        // The glass is where the game is played: no banner and no other screen goes over it.
-        glass.AddComponent<Ovoleta.Shell.PlayArea>().size = new Vector2(4.6f);
-        // The developer's window makes won and lost popups before a level is played.
-        if (DeveloperSwitch.On(scene.Host)) scene.Create<TestValues>("TestValues").levelCompletedTemplate = FrollaPopup.Template;
-    }
+    public override void Build(SceneBuilder scene) => TapGameSceneParts<FrollaCopy>.Build(scene);
 }

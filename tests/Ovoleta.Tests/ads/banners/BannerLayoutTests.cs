@@ -28,6 +28,10 @@ public class BannerLayoutTests
         (Brenvik15Puzzle.FifteenPuzzleScene.SceneName, "PopupDifficulty"),
         (Brenvik15Puzzle.FifteenPuzzleScene.SceneName, "GamePlay"),
         (BrenvikInAppMemory.MemoryScene.SceneName, "GamePlay"),
+        (BrenvikNubbetInAppGameEssentials.NubbetLevelManagerScene.SceneName, Tap + "Group 1"),
+        (BrenvikGillomInAppGameEssentials.GillomLevelManagerScene.SceneName, Tap + "Group 1"),
+        (BrenvikChattorInAppGameEssentials.ChattorLevelManagerScene.SceneName, Tap + "Group 1"),
+        (BrenvikZorbelInAppGameEssentials.ZorbelLevelManagerScene.SceneName, Tap + "Group 1"),
     };
 
     private const string Tap = "tap:";

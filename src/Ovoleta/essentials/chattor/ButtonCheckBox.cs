@@ -1,0 +1,9 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using Ovoleta.Essentials;
+
+namespace BrenvikChattorInAppGameEssentials;
+
+/// <summary>An on/off box of the Chattor options set.</summary>
+public sealed class ButtonCheckBox : ButtonCheckBoxCore<ChattorCopy>
+{
+}

@@ -1,0 +1,20 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using Engine;
+using Ovoleta.Essentials;
+using Ovoleta.Games.Tap;
+
+namespace BrenvikChattorInAppGameEssentials;
+
+/// <summary>
+/// The Chattor entry page: the title on its jelly plate over a glass filling with drops, and the Start,
+/// Resume and Options buttons; Options shows the sound and music boxes, the volume slider and the way back.
+/// Back here leaves the game for the hub.
+/// </summary>
+public sealed class ChattorEntryPageScene : SceneDefinition
+{
+    public const string SceneName = "Chattor_InApp_Entry_Page";
+
+    public override string Name => SceneName;
+
+    public override void Build(SceneBuilder scene) => EntryPageBuilder<ChattorCopy>.Build(scene, ChattorKit.Instance, TapEntryArt<ChattorCopy>.Set);
+}

@@ -1,0 +1,16 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using Engine;
+using Ovoleta.Essentials;
+
+namespace BrenvikChattorInAppGameEssentials;
+
+/// <summary>The Chattor level-completed popup and its level-end contract; it goes on by itself after 6.5 s.</summary>
+public sealed class LevelCompleted : LevelCompletedCore<ChattorCopy>
+{
+    /// <summary>The level logger's template, under the name the Chattor popup gives it.</summary>
+    public ObjectTemplate? LogTemplate
+    {
+        get => LogObject;
+        set => LogObject = value;
+    }
+}

@@ -1,0 +1,15 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using Ovoleta.Essentials;
+
+namespace BrenvikChattorInAppGameEssentials;
+
+/// <summary>The Chattor background music, for all of the game's scenes.</summary>
+public sealed class MusicController : MusicControllerCore<ChattorCopy>
+{
+    /// <summary>Whether the options page's music switch has stopped the music, under its Chattor name.</summary>
+    public bool stopMusicFromOptions
+    {
+        get => stopFromOptions;
+        set => stopFromOptions = value;
+    }
+}

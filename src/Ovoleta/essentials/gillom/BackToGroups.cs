@@ -1,0 +1,9 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using Ovoleta.Essentials;
+
+namespace BrenvikGillomInAppGameEssentials;
+
+/// <summary>The Gillom level page's way back to the group pages.</summary>
+public sealed class BackToGroups : BackToGroupsCore<GillomCopy>
+{
+}

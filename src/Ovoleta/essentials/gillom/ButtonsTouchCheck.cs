@@ -1,0 +1,16 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using Engine;
+using Ovoleta.Essentials;
+
+namespace BrenvikGillomInAppGameEssentials;
+
+/// <summary>The Gillom entry page's button dispatcher.</summary>
+public sealed class ButtonsTouchCheck : ButtonsTouchCheckCore<GillomCopy>
+{
+    /// <summary>The set that is hit-tested, under the name the Gillom pages give it.</summary>
+    public List<GameObject?> buttonsTransforms
+    {
+        get => activeButtons;
+        set => activeButtons = value;
+    }
+}

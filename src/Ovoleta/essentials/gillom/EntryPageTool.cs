@@ -1,0 +1,9 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using Ovoleta.Essentials;
+
+namespace BrenvikGillomInAppGameEssentials;
+
+/// <summary>The Gillom entry page's set-up and its Back key to the hub.</summary>
+public sealed class EntryPageTool : EntryPageToolCore<GillomCopy>
+{
+}

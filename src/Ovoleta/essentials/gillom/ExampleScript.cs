@@ -1,0 +1,9 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using Ovoleta.Essentials;
+
+namespace BrenvikGillomInAppGameEssentials;
+
+/// <summary>The Gillom copy's template game script.</summary>
+public sealed class ExampleScript : ExampleScriptCore<GillomCopy>
+{
+}

@@ -1,0 +1,9 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using Ovoleta.Essentials;
+
+namespace BrenvikNubbetInAppGameEssentials;
+
+/// <summary>Tap anywhere to go on, on the Nubbet pages between screens.</summary>
+public sealed class Click : ClickCore<NubbetCopy>
+{
+}

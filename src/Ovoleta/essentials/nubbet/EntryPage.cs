@@ -1,0 +1,9 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using Ovoleta.Essentials;
+
+namespace BrenvikNubbetInAppGameEssentials;
+
+/// <summary>The Nubbet entry page's settings pass-through.</summary>
+public sealed class EntryPage : EntryPageCore<NubbetCopy>
+{
+}

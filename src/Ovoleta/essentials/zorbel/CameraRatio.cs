@@ -1,0 +1,9 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using Ovoleta.Essentials;
+
+namespace BrenvikZorbelInAppGameEssentials;
+
+/// <summary>Letterboxes a Zorbel page's camera to the reference screen.</summary>
+public sealed class CameraRatio : CameraRatioCore<ZorbelCopy>
+{
+}

@@ -1,0 +1,15 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using Ovoleta.Essentials;
+
+namespace BrenvikZorbelInAppGameEssentials;
+
+/// <summary>The Zorbel game's persistent Back-key controller.</summary>
+public sealed class QuitButtonController : QuitButtonControllerCore<ZorbelCopy>
+{
+    /// <summary>The layout objects the last back step shows, under the name the Zorbel pages give the field.</summary>
+    public string activateLayoutInScene
+    {
+        get => activatePageInScene;
+        set => activatePageInScene = value;
+    }
+}

@@ -1,0 +1,15 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using Ovoleta.Essentials;
+
+namespace BrenvikZorbelInAppGameEssentials;
+
+/// <summary>The Zorbel developer window that makes the level-completed popup.</summary>
+public sealed class TestValues : TestValuesCore<ZorbelCopy>
+{
+    /// <summary>The popup the window made last, under the name the Zorbel window gives it.</summary>
+    public Engine.GameObject? levelCompletedGameObj
+    {
+        get => levelCompletedObject;
+        set => levelCompletedObject = value;
+    }
+}

@@ -1,0 +1,71 @@
+#!/usr/bin/env python3
+"""Writes the Nubbet, Gillom, Chattor and Zorbel copies of the tap games' level framework from the Frolla copy.
+
+The five tap games share every rule of the framework and the pictures and sounds of src/Ovoleta/games/tap/look;
+a copy differs from Frolla's only in its name, the scene name its Back-key controller stops at and its look (the
+palette turned round the colour wheel, the music's key and speed). Edit the Frolla copy, then run
+`python3 tools/tapcopies/make.py` from the repository's root and commit what it writes.
+"""
+import os
+import re
+
+ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
+SOURCE = os.path.join(ROOT, "src", "Ovoleta", "essentials", "frolla")
+SOURCE_GAME = os.path.join(ROOT, "src", "Ovoleta", "games", "tap", "FrollaGameScene.cs")
+
+# name, hue turn in degrees, music transposition in semitones, music tempo (beats a minute)
+COPIES = [
+    ("Nubbet", 110, 2, 132),
+    ("Gillom", 200, -3, 108),
+    ("Chattor", 35, 5, 126),
+    ("Zorbel", 265, -5, 114),
+]
+
+HEADER = "// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.\n"
+
+LOOK = re.compile(r'    /// <summary>The Frolla look:.*?\n    public static TapLook Look \{ get; \} = new\("frolla", HueTurn: 0, Transpose: 0, Tempo: 120\);', re.S)
+
+
+def convert(text, name, hue, semitones, tempo, file):
+    if file.endswith("Copy.cs"):
+        look = '    /// <summary>The {0} look: the tap pages turned {1} degrees round the colour wheel, the music {2:+d} semitones at {3} beats a minute.</summary>\n' \
+            '    public static TapLook Look {{ get; }} = new("{4}", HueTurn: {1}, Transpose: {2}, Tempo: {3});'.format(name, hue, semitones, tempo, name.lower())
+        text, n = LOOK.subn(look.replace("\\", "\\\\"), text)
+        assert n == 1, "the Frolla copy's look line moved"
+    text = text.replace("Frolla", name).replace("frolla", name.lower())
+    if file.endswith("Copy.cs"):
+        text = text.replace(
+            '// The {0} pages remove their Back-key controller on any scene whose name holds "Entry_Page".'.format(name),
+            '// The {0} pages remove their Back-key controller only on a scene whose name holds "InApp_Entry_Page".'.format(name))
+        text = text.replace('QuitControllerLeavesAt = "Entry_Page"', 'QuitControllerLeavesAt = "InApp_Entry_Page"')
+    return HEADER + text
+
+
+def write(path, text):
+    os.makedirs(os.path.dirname(path), exist_ok=True)
+    with open(path, "w", encoding="utf-8", newline="\n") as f:
+        f.write(text)
+
+
+def main():
+    for name, hue, semitones, tempo in COPIES:
+        target = os.path.join(ROOT, "src", "Ovoleta", "essentials", name.lower())
+        if os.path.isdir(target):
+            for old in os.listdir(target):
+                if old.endswith(".cs"):
+                    os.remove(os.path.join(target, old))
+        for file in sorted(os.listdir(SOURCE)):
+            if not file.endswith(".cs"):
+                continue
+            with open(os.path.join(SOURCE, file), encoding="utf-8") as f:
+                text = f.read()
+            out = file.replace("Frolla", name)
+            write(os.path.join(target, out), convert(text, name, hue, semitones, tempo, out))
+        with open(SOURCE_GAME, encoding="utf-8") as f:
+            text = f.read()
+        out = name + "GameScene.cs"
+        write(os.path.join(os.path.dirname(SOURCE_GAME), out), convert(text, name, hue, semitones, tempo, out))
+
+
+if __name__ == "__main__":
+    main()
