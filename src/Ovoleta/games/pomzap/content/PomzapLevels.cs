@@ -100,7 +100,7 @@ public static class PomzapLevels
             "ww.....ww",
         }).Target(FieldTarget.Jelly).Score(700, 1400, 2100).Moves(28),
         // Teleports carry chips across the gap to the lower half.
-        11 => new Design(11, 5, new[]
+        11 => new Design(11, 4, new[]
         {
             "........",
             "........",
@@ -193,7 +193,7 @@ public static class PomzapLevels
             ".........",
             ".........",
             "uuuuuuuuu",
-        }).Teleports(3, 5, 9).Sugar(2).Score(800, 1600, 2400).Moves(50),
+        }).Teleports(3, 5, 9).Sugar(1).Score(800, 1600, 2400).Moves(50),
         // Weed between the blocks.
         19 => new Design(19, 5, new[]
         {
@@ -247,8 +247,8 @@ public static class PomzapLevels
             ".........",
             ".........",
         }).Target(FieldTarget.Block).Score(1000, 2000, 3000).Moves(30),
-        // Four cubes through a board with holes.
-        23 => new Design(23, 5, new[]
+        // A cube through a board with holes.
+        23 => new Design(23, 4, new[]
         {
             ".........",
             ".........",
@@ -258,8 +258,8 @@ public static class PomzapLevels
             ".........",
             "x...x...x",
             ".........",
-            "u.......u",
-        }).Sugar(2).Score(1000, 2000, 3000).Moves(52),
+            ".........",
+        }).Sugar(1).Score(1000, 2000, 3000).Moves(52),
         // Walls, teleports and jelly together.
         24 => new Design(24, 5, new[]
         {
@@ -289,7 +289,7 @@ public static class PomzapLevels
             ".........",
         }).Score(1500, 3000, 4500).Seconds(100),
         // Weed all along the bottom, over the jelly.
-        26 => new Design(26, 5, new[]
+        26 => new Design(26, 4, new[]
         {
             ".........",
             ".........",
@@ -302,7 +302,7 @@ public static class PomzapLevels
             "wwwwwwwww",
         }).Target(FieldTarget.Jelly).Score(1000, 2000, 3000).Moves(46),
         // A ring of double blocks round a heart of jelly.
-        27 => new Design(27, 6, new[]
+        27 => new Design(27, 5, new[]
         {
             "..........",
             "..........",
@@ -316,7 +316,7 @@ public static class PomzapLevels
             "..........",
         }).Target(FieldTarget.Block).Score(1500, 3000, 4500).Moves(56),
         // Sugar past the weed, with stones from the generators.
-        28 => new Design(28, 6, new[]
+        28 => new Design(28, 5, new[]
         {
             "...........",
             "...........",
@@ -329,7 +329,7 @@ public static class PomzapLevels
             "...........",
             "...........",
             "uuuuuuuuuuu",
-        }).Stones(0.05f).Sugar(2).Score(1200, 2400, 3600).Moves(56),
+        }).Stones(0.05f).Sugar(1).Score(1200, 2400, 3600).Moves(56),
         // Double jelly behind walls and branches.
         29 => new Design(29, 6, new[]
         {
