@@ -40,6 +40,7 @@ public static class OvoletaGame
         new Brenvik15Puzzle.FifteenPuzzleScene(),
         new CarRace.KartCircuitScene(),
         new BrenvikAirHockey_InApp.AirHockeyScene(),
+        new Ovoleta.Games.Casual.Rotator.RotatorScene(),
     };
 
     /// <summary>
@@ -82,6 +83,7 @@ public static class OvoletaGame
     public static void Configure(EngineHost host)
     {
         Shell.RunStatics.Reset();
+        Games.Casual.Rotator.ObjectPoolingManager.ClearPool();
         host.App.identifier = PackageId;
         // The window stands for the phone's screen: scenes that declare an orientation may turn it.
         host.Device.deviceType = "Handheld";
