@@ -93,6 +93,8 @@ public sealed class RotatorScene : SceneDefinition
         canvas.IntroMenuGO = Intro(scene, canvas);
         var (previous, next) = Ovoleta.Hub.GameListControls.Add(scene, "", 110);
         canvas.IntroMenuGO.AddComponent<ArrowsWithIntro>().arrows = previous.transform.parent!.gameObject;
+        if (RotatorAutoPlay.Pace(host.App.ConfigValue(RotatorAutoPlay.ConfigKey)) is { } pace)
+            scene.Create<RotatorAutoPlay>("AutoPlay").interval = pace;
     }
 
     private static GameObject Intro(SceneBuilder scene, RotatorCanvasManager canvas)
