@@ -19,6 +19,8 @@ public sealed class RotatorScene : SceneDefinition
     public const float DotRadius = 0.24f;
     /// <summary>Side of a round button and of a cell of the column, canvas units.</summary>
     public const float ButtonSize = 72;
+    /// <summary>Side of a cell of the settings column, canvas units: folded, its buttons stand 13 units apart.</summary>
+    public const float CellSize = 56;
 
     public override string Name => SceneName;
 
@@ -76,10 +78,10 @@ public sealed class RotatorScene : SceneDefinition
         var columnRect = column.AddComponent<UiRect>();
         columnRect.anchorMin = columnRect.anchorMax = new Vector2(1, 1);
         columnRect.pivot = new Vector2(0.5f, 1);
-        columnRect.sizeDelta = new Vector2(ButtonSize, ButtonSize);
-        columnRect.anchoredPosition = new Vector2(-48, -8);
+        columnRect.sizeDelta = new Vector2(CellSize, CellSize);
+        columnRect.anchoredPosition = new Vector2(-48, -16);
         var grid = column.AddComponent<GridLayout>();
-        (grid.cellSize, grid.columns, grid.padding, grid.fromLast) = (new Vector2(ButtonSize, ButtonSize), 1, 0, true);
+        (grid.cellSize, grid.columns, grid.padding, grid.fromLast) = (new Vector2(CellSize, CellSize), 1, 0, true);
         canvas.buttonOpenIntro = Round(column, "ButtonOpenIntro", Pic.Home, RotatorPalette.PlateBlue, default, default);
         canvas.buttonSound = Round(column, "ButtonSound", Pic.SoundOn, RotatorPalette.PlateBlue, default, default);
         Icon(canvas.buttonSound.gameObject, "Off", RotatorArt.Sheet.Texture, Pic.SoundOff);
@@ -160,7 +162,7 @@ public sealed class RotatorScene : SceneDefinition
     public static ObjectTemplate DotTemplate() => new("Dot", go =>
     {
         var sprite = go.AddComponent<SpriteRenderer>();
-        sprite.sprite = RotatorArt.Sheet.Sprite(Pic.Dot, 183);
+        sprite.sprite = RotatorArt.Sheet.Sprite(Pic.Dot, 160);
         sprite.sortingOrder = 3;
         var collider = go.AddComponent<CircleCollider2D>();
         collider.radius = DotRadius;
@@ -175,7 +177,7 @@ public sealed class RotatorScene : SceneDefinition
         var num = go.Host.CreateObject("Num", go.transform);
         num.transform.localPosition = new Vector3(0, 0, -0.1f);
         var text = num.AddComponent<TextRenderer>();
-        text.characterSize = 0.32f;
+        text.characterSize = 0.45f;
         text.color = RotatorPalette.Ink;
         text.sortingOrder = 4;
         var dot = go.AddComponent<DotManager>();
