@@ -29,7 +29,10 @@ public sealed class RotatorWindowTests : IDisposable
     private static (int r, int g, int b) Corner(ScreenshotCheck s) => s.Pixel(20, 620);
 
     private static bool Green(ScreenshotCheck s) => Corner(s) is var (r, g, b) && g > 150 && r < 160 && b < 170;
+    private static bool Calm(ScreenshotCheck s) => ScreenshotCheck.Distance(Corner(s), (58, 40, 110)) < 30;
     private static bool Red(ScreenshotCheck s) => Corner(s) is var (r, g, b) && r > 170 && g < 120;
+    /// <summary>The flash, or the unlock button that a failure grows in at the top left and that stays until a win.</summary>
+    private static bool Failed(ScreenshotCheck s) => Red(s) || (s.Pixel(24, 32) is var (r, g, b) && g > 180 && r < 170 && b < 180);
 
     [DrivenWindowFact]
     public void The_intro_a_won_level_a_failure_the_settings_column_and_sound_off_show_and_Back_leads_to_the_hub()
@@ -60,12 +63,16 @@ public sealed class RotatorWindowTests : IDisposable
         won = app.ShotUntil(Keep("3-won.png"), Green, React);
         Assert.True(won != null && Green(won), $"No win flash: {won?.Pixel(20, 620)}\n{app.Log}");
 
-        // Level 2 slides in with a dot at the bottom of the circle: the first shot lands on it.
-        Thread.Sleep(2500);
-        app.ShotUntil(Keep("4-level-2.png"), _ => true, React);
-        x.Click(window, Field.x, Field.y);
-        var failed = app.ShotUntil(Keep("5-failed.png"), Red, React);
-        Assert.True(failed != null && Red(failed), $"No failure flash: {failed?.Pixel(20, 620)}\n{app.Log}");
+        // Level 2 slides in with a dot at the bottom of the circle, which stays there through the 1.2 s
+        // line pulse; the background turns back 0.2 s into it, and a shot then lands on that dot.
+        app.ShotUntil(Keep("4-level-2.png"), Calm, React);
+        for (int i = 0; i < 3; i++)
+        {
+            x.Click(window, Field.x, Field.y);
+            Thread.Sleep(150);
+        }
+        var failed = app.ShotUntil(Keep("5-failed.png"), Failed, React);
+        Assert.True(failed != null && Failed(failed), $"No failure: {failed?.Pixel(20, 620)}, {failed?.Pixel(24, 32)}\n{app.Log}");
 
         Thread.Sleep(1500);
         x.Click(window, Settings.x, Settings.y);
