@@ -34,8 +34,8 @@ public sealed class RotatorCanvasManager : RotatorHelper
 
     protected override void Awake()
     {
-        facebookApp = App.ConfigValue(LikeAppKey, "https://www.facebook.com/ovoleta");
-        facebookAddress = App.ConfigValue(LikePageKey, "https://www.facebook.com/ovoleta");
+        facebookApp = App.ConfigValue(LikeAppKey).Trim();
+        facebookAddress = App.ConfigValue(LikePageKey).Trim();
         if (!Settings.HasKey(RotatorConstant.LAST_LEVEL_PLAYED)) Settings.SetInt(RotatorConstant.LAST_LEVEL_PLAYED, 1);
         if (!Settings.HasKey(RotatorConstant.LEVEL_UNLOCKED)) Settings.SetInt(RotatorConstant.LEVEL_UNLOCKED, 1);
         Settings.Save();
@@ -133,6 +133,11 @@ public sealed class RotatorCanvasManager : RotatorHelper
     public void OnClickedLike()
     {
         Log.Info("Rotator: like");
+        if (facebookApp.Length == 0 && facebookAddress.Length == 0)
+        {
+            Log.Info("Rotator: no like page is configured, nothing to open");
+            return;
+        }
         float at = Time.timeSinceLevelLoad;
         App.OpenURL(facebookApp);
         if (Time.timeSinceLevelLoad - at <= 1) App.OpenURL(facebookAddress);

@@ -154,4 +154,20 @@ public class FlowTests
         h.Step(65);
         Assert.Equal(-43, grid.spacing.Y);
     }
+
+    [Fact]
+    public void The_like_button_opens_the_configured_app_link_and_web_address_and_the_others_only_log()
+    {
+        using var h = new RotatorHost();
+        h.Canvas.facebookApp = "https://example.org/app";
+        h.Canvas.facebookAddress = "https://example.org/page";
+        h.Canvas.buttonLikeIntro!.onClick[0]();
+        Assert.Equal(new[] { "https://example.org/app", "https://example.org/page" }, h.Host.App.OpenedUrls.TakeLast(2));
+        int opened = h.Host.App.OpenedUrls.Count;
+        h.Canvas.OnClickedRate();
+        h.Canvas.OnClickedShare();
+        h.Canvas.OnClickedLeaderboard();
+        h.Canvas.OnClickedMoreGame();
+        Assert.Equal(opened, h.Host.App.OpenedUrls.Count);
+    }
 }
