@@ -63,6 +63,7 @@ public static class OvoletaGame
         new Ovoleta.Games.Tap.ZorbelGameScene(),
         new BrenvikZorbelInAppGameEssentials.ZorbelHowToPlayScene(),
         new BrenvikZorbelInAppGameEssentials.ZorbelFinishScene(),
+        new Ovoleta.Games.Casual.Rotator.RotatorScene(),
     };
 
     /// <summary>
@@ -105,6 +106,7 @@ public static class OvoletaGame
     public static void Configure(EngineHost host)
     {
         Shell.RunStatics.Reset();
+        Games.Casual.Rotator.ObjectPoolingManager.ClearPool();
         host.App.identifier = PackageId;
         // The window stands for the phone's screen: scenes that declare an orientation may turn it.
         host.Device.deviceType = "Handheld";

@@ -13,6 +13,8 @@ public sealed class GridLayout : Component
     public int columns = 1;
     public float padding = 10;
     public bool fitHeight = true;
+    /// <summary>Lays the children out from the last one, so that the last sits in the first cell (and is drawn over its overlapping neighbours).</summary>
+    public bool fromLast;
 
     /// <summary>Places the children now; the canvas calls it before drawing.</summary>
     public void Arrange()
@@ -22,8 +24,10 @@ public sealed class GridLayout : Component
         int cols = Math.Max(1, columns);
         int i = 0;
         float width = cols * cellSize.X + (cols - 1) * spacing.X;
-        foreach (var child in transform.Children)
+        var children = transform.Children;
+        for (int k = 0; k < children.Count; k++)
         {
+            var child = children[fromLast ? children.Count - 1 - k : k];
             if (!child.gameObject.activeSelf) continue;
             var r = child.gameObject.GetComponent<UiRect>() ?? child.gameObject.AddComponent<UiRect>();
             int row = i / cols, col = i % cols;

@@ -1,0 +1,98 @@
+namespace Window.Tests;
+
+/// <summary>
+/// The Rotator in the real window, as a child plays it: the intro, three shots that win level 1 with the
+/// circle growing, a shot onto a dot of level 2 that flashes the failure and grows the unlock button, the
+/// settings column opened, the sound switched off, and Back to the hub. Screenshots stay in
+/// screenshots/rotator.
+/// </summary>
+[Collection(TimedRoads.Name)]
+public sealed class RotatorWindowTests : IDisposable
+{
+    private const string Scene = "Rotator", Hub = "Ovoleta First Page";
+    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(5);
+    // At 960 x 640 the canvas is 0.726 pixels a unit: Play at 40 % of the height, the settings button and
+    // the open column's sound switch at the right edge.
+    private static readonly (float x, float y) Play = (480, 384), Field = (480, 420), Settings = (925, 32), Sound = (925, 319);
+
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-rotator-" + Guid.NewGuid().ToString("N"));
+    private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "rotator");
+
+    public RotatorWindowTests()
+    {
+        Directory.CreateDirectory(_dir);
+        if (Directory.Exists(_keep)) Directory.Delete(_keep, true);
+        Directory.CreateDirectory(_keep);
+    }
+
+    /// <summary>The corner's colour: the camera's background shows there.</summary>
+    private static (int r, int g, int b) Corner(ScreenshotCheck s) => s.Pixel(20, 620);
+
+    private static bool Green(ScreenshotCheck s) => Corner(s) is var (r, g, b) && g > 150 && r < 160 && b < 170;
+    private static bool Calm(ScreenshotCheck s) => ScreenshotCheck.Distance(Corner(s), (58, 40, 110)) < 30;
+    private static bool Red(ScreenshotCheck s) => Corner(s) is var (r, g, b) && r > 170 && g < 120;
+    /// <summary>The flash, or the unlock button that a failure grows in at the top left and that stays until a win.</summary>
+    private static bool Failed(ScreenshotCheck s) => Red(s) || (s.Pixel(24, 32) is var (r, g, b) && g > 180 && r < 170 && b < 180);
+
+    [DrivenWindowFact]
+    public void The_intro_a_won_level_a_failure_the_settings_column_and_sound_off_show_and_Back_leads_to_the_hub()
+    {
+        using var display = TestDisplay.Open();
+        var x = new XdoTool(display.Name);
+        var env = new Dictionary<string, string>
+        {
+            ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
+            ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
+        };
+        using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Scene, "--width", "960", "--height", "640" }, env, _dir);
+        var window = x.FindWindow("Ovoleta");
+        x.Focus(window);
+        var intro = app.ShotUntil(Keep("1-intro.png"), s => s.Scene == Scene, Appear);
+        Assert.True(intro?.Scene == Scene, "The game did not show:\n" + app.Log);
+        Thread.Sleep(1500);
+        x.Click(window, Play.x, Play.y);
+        // The intro slides and fades away, then the first turn begins with the lines' pulse.
+        Thread.Sleep(2600);
+        app.ShotUntil(Keep("2-level-1.png"), _ => true, React);
+        ScreenshotCheck? won = null;
+        for (int i = 0; i < 3; i++)
+        {
+            x.Click(window, Field.x, Field.y);
+            if (i < 2) Thread.Sleep(900);
+        }
+        won = app.ShotUntil(Keep("3-won.png"), Green, React);
+        Assert.True(won != null && Green(won), $"No win flash: {won?.Pixel(20, 620)}\n{app.Log}");
+
+        // Level 2 slides in with a dot at the bottom of the circle, which stays there through the 1.2 s
+        // line pulse; the background turns back 0.2 s into it, and a shot then lands on that dot.
+        app.ShotUntil(Keep("4-level-2.png"), Calm, React);
+        for (int i = 0; i < 3; i++)
+        {
+            x.Click(window, Field.x, Field.y);
+            Thread.Sleep(150);
+        }
+        var failed = app.ShotUntil(Keep("5-failed.png"), Failed, React);
+        Assert.True(failed != null && Failed(failed), $"No failure: {failed?.Pixel(20, 620)}, {failed?.Pixel(24, 32)}\n{app.Log}");
+
+        Thread.Sleep(1500);
+        x.Click(window, Settings.x, Settings.y);
+        Thread.Sleep(1400);
+        var column = app.ShotUntil(Keep("6-column-open.png"), _ => true, React)!;
+        x.Click(window, Sound.x, Sound.y);
+        Thread.Sleep(1400);
+        app.ShotUntil(Keep("7-sound-off.png"), _ => true, React);
+        Assert.Contains("RotatorSOUND_ON", File.ReadAllText(Path.Combine(_dir, "config", "ovoleta", "settings.json")));
+
+        x.Press("Escape");
+        var hub = app.ShotUntil(Keep("8-hub.png"), s => s.Scene == Hub, Appear);
+        Assert.True(hub?.Scene == Hub, $"Back did not lead to the hub: {hub?.Scene}\n{app.Log}");
+        Assert.DoesNotContain("[E]", app.Log);
+    }
+
+    private string Keep(string name) => Path.Combine(_keep, name);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
