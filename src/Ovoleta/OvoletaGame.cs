@@ -31,6 +31,8 @@ public static class OvoletaGame
         new Ovoleta.Games.Pindora.PindoraFinishScene(),
         new Brenvik15Puzzle.FifteenPuzzleScene(),
         new BrenvikInAppMemory.MemoryScene(),
+        new Ovoleta.Games.Puzzle.G2048.G2048Scene(),
+        new Color2048MiniGame.GameColourScene(),
     };
 
     /// <summary>

@@ -27,6 +27,8 @@ public class BannerLayoutTests
         (Brenvik15Puzzle.FifteenPuzzleScene.SceneName, "PopupDifficulty"),
         (Brenvik15Puzzle.FifteenPuzzleScene.SceneName, "GamePlay"),
         (BrenvikInAppMemory.MemoryScene.SceneName, "GamePlay"),
+        (Ovoleta.Games.Puzzle.G2048.G2048Scene.SceneName, "GameOver"),
+        (Color2048MiniGame.GameColourScene.SceneName, "GameOver"),
     };
 
     private const string Tap = "tap:";
