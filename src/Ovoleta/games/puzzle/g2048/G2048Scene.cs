@@ -52,10 +52,8 @@ public abstract class G2048SceneBase<TGame, TTile, TAnimator> : SceneDefinition
         Sound(scene, "New Level", G2048Sounds.NewLevel.Value);
         Sound(scene, "GameOverSound", G2048Sounds.GameOver.Value);
 
-        var (gameOver, newGameButton) = Canvas(scene);
-
         var game = scene.Create<TGame>("Game");
-        game.gameOver = gameOver;
+        game.gameOver = Canvas(scene, game.newGame);
         game.levelsParticles = sparks;
         game.mainCamera = main;
         game.levelsCamera = levels;
@@ -78,7 +76,6 @@ public abstract class G2048SceneBase<TGame, TTile, TAnimator> : SceneDefinition
             go.AddComponent<TTile>().material = looks;
             go.AddComponent<TAnimator>();
         });
-        newGameButton.onClick.Add(game.newGame);
 
         Ovoleta.Hub.GameListControls.Add(scene);
     }
@@ -107,7 +104,7 @@ public abstract class G2048SceneBase<TGame, TTile, TAnimator> : SceneDefinition
         scene.Create<AudioSource>(name).clip = clip;
 
     /// <summary>The labels, the level texts and the game-over panel on one canvas.</summary>
-    private (GameObject gameOver, Button newGame) Canvas(SceneBuilder scene)
+    private GameObject Canvas(SceneBuilder scene, Action newGame)
     {
         var canvasObject = scene.Create("Canvas");
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -128,15 +125,11 @@ public abstract class G2048SceneBase<TGame, TTile, TAnimator> : SceneDefinition
         back.outline = 4;
         Text(scene, panel.transform, "GameOverText", "Game Over", new Vector2(0, 60), new Vector2(380, 70), 52, Ink);
         var buttonObject = scene.Create("New Game", panel.transform);
-        buttonObject.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(240, 76), new Vector2(0, -52));
-        var face = buttonObject.AddComponent<UiImage>();
-        face.color = Accent;
-        face.roundness = 1;
-        var button = buttonObject.AddComponent<Button>();
-        button.targetGraphic = face;
+        Ovoleta.Shell.CanvasParts.Fixed(buttonObject, new Vector2(0.5f, 0.5f), new Vector2(240, 76), new Vector2(0, -52));
+        Ovoleta.Shell.CanvasParts.Button(buttonObject, Accent, 1, newGame);
         Text(scene, buttonObject.transform, "Label", "New Game", Vector2.Zero, new Vector2(240, 76), 34, Color.white);
         panel.SetActive(false);
-        return (panel, button);
+        return panel;
     }
 
     private static void Pill(SceneBuilder scene, Transform parent, string title, string name, float x)
