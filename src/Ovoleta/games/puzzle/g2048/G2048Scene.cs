@@ -156,10 +156,10 @@ public abstract class G2048SceneBase<TGame, TTile, TAnimator> : SceneDefinition
         return t;
     }
 
-    /// <summary>Keeps the board and its labels in view on any window shape.</summary>
+    /// <summary>Keeps the board and its labels in view on any window shape, clear of the game list's arrows at the sides.</summary>
     public sealed class FitBoard : Component
     {
-        public float width = 7.0f, height = 9.8f;
+        public float width = 9.0f, height = 9.8f;
 
         protected override void LateUpdate()
         {

@@ -52,6 +52,9 @@ public abstract class Game2048Core : Component
     /// <summary>Configuration key, honoured only behind the developer switch: "on" lets the computer play from the start and begin a new game two seconds after each game over (for benchmarks and strength runs).</summary>
     public const string ComputerKey = "g2048-computer";
 
+    /// <summary>Configuration key beside <see cref="ComputerKey"/>: the seconds between the computer's moves (0.2 unless given).</summary>
+    public const string ComputerIntervalKey = "g2048-computer-interval";
+
     private int _shownScore = -1, _shownBest = -1;
     private bool _computerRun;
     private float _overSince = -1;
@@ -95,6 +98,8 @@ public abstract class Game2048Core : Component
         gameState = GameStates.loaded;
         _computerRun = Ovoleta.Essentials.DeveloperSwitch.On(Host) && Host.App.ConfigValue(ComputerKey).Trim() == "on";
         solver = _computerRun;
+        if (_computerRun && float.TryParse(Host.App.ConfigValue(ComputerIntervalKey), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float interval) && interval > 0)
+            solverInterval = interval;
     }
 
     public static string CellName(int x, int y) => x.ToString(System.Globalization.CultureInfo.InvariantCulture) + "_" + y.ToString(System.Globalization.CultureInfo.InvariantCulture);
