@@ -122,7 +122,6 @@ public abstract class G2048SceneBase<TGame, TTile, TAnimator> : SceneDefinition
         var back = panel.AddComponent<UiImage>();
         back.color = Color.Rgb(255, 255, 255, 235);
         back.roundness = 0.3f;
-        back.outline = 4;
         Text(scene, panel.transform, "GameOverText", "Game Over", new Vector2(0, 60), new Vector2(380, 70), 52, Ink);
         var buttonObject = scene.Create("New Game", panel.transform);
         Ovoleta.Shell.CanvasParts.Fixed(buttonObject, new Vector2(0.5f, 0.5f), new Vector2(240, 76), new Vector2(0, -52));
