@@ -64,6 +64,8 @@ public static class OvoletaGame
         new BrenvikZorbelInAppGameEssentials.ZorbelHowToPlayScene(),
         new BrenvikZorbelInAppGameEssentials.ZorbelFinishScene(),
         new Ovoleta.Games.Casual.Rotator.RotatorScene(),
+        new Ovoleta.Games.Puzzle.G2048.G2048Scene(),
+        new Color2048MiniGame.GameColourScene(),
     };
 
     /// <summary>

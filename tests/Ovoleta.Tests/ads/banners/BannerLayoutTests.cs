@@ -32,6 +32,8 @@ public class BannerLayoutTests
         (BrenvikGillomInAppGameEssentials.GillomLevelManagerScene.SceneName, Tap + "Group 1"),
         (BrenvikChattorInAppGameEssentials.ChattorLevelManagerScene.SceneName, Tap + "Group 1"),
         (BrenvikZorbelInAppGameEssentials.ZorbelLevelManagerScene.SceneName, Tap + "Group 1"),
+        (Ovoleta.Games.Puzzle.G2048.G2048Scene.SceneName, "GameOver"),
+        (Color2048MiniGame.GameColourScene.SceneName, "GameOver"),
     };
 
     private const string Tap = "tap:";
