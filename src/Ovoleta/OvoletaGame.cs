@@ -41,6 +41,7 @@ public static class OvoletaGame
         new BrenvikAirHockey_InApp.AirHockeyScene(),
         new BrenvikInAppMemory.MemoryScene(),
         new CarRace.KartCircuitScene(rivals: 3),
+        new BoatGame.BoatCircuitScene(rivals: 3),
     };
 
     /// <summary>
