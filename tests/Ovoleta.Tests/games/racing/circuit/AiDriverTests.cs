@@ -102,4 +102,53 @@ public class AiDriverTests
         Assert.Equal(rig.Manager.checkpoints[0], ai.targetObject);
         Assert.False(ai.offRoadCollided);
     }
+
+    [Fact]
+    public void Two_obstacles_in_the_look_ahead_park_the_checkpoint_once_and_leaving_them_restores_it()
+    {
+        using var rig = KartRig.Racing(rivals: 1);
+        var ai = rig.Host.FindObjectOfType<ExampleAIController>()!;
+        var checkpoint = ai.targetObject!;
+        var stacks = KartCircuitScene.Slots.Select((slot, i) => (slot.kind, i)).Where(x => x.kind == KartCircuitScene.Kind.Tyres)
+            .Take(2).Select(x => rig.Manager.obstacles[x.i]!).ToArray();
+        var ahead = ai.transform.forward;
+        for (int i = 0; i < 2; i++)
+        {
+            stacks[i].transform.position = ai.transform.position + ahead * (14 + 4 * i) + ai.transform.right * (i == 0 ? 0 : 0.8f);
+            stacks[i].SetActive(true);
+        }
+        var seen = new List<(Transform? target, Transform? parked)>();
+        for (int f = 0; f < 240 && !(seen.Count > 0 && ai.mainTarget == null); f++)
+        {
+            rig.Test.Step();
+            if (ai.mainTarget != null) seen.Add((ai.targetObject, ai.mainTarget));
+        }
+        Assert.NotEmpty(seen);
+        // Parked once: the checkpoint, never a pass point, and the target a marked pass point of a stack.
+        Assert.All(seen, s => Assert.Equal(checkpoint, s.parked));
+        Assert.All(seen, s => Assert.NotNull(s.target!.gameObject.GetComponent<AvoidancePoint>()));
+        Assert.Contains(seen, s => s.target!.parent == stacks[0].transform);
+        Assert.Equal(checkpoint, ai.targetObject);
+    }
+
+    [Fact]
+    public void An_obstacle_hit_during_a_wiggle_starts_no_spin()
+    {
+        using var rig = KartRig.Racing(rivals: 1);
+        var ai = rig.Host.FindObjectOfType<ExampleAIController>()!;
+        rig.Seconds(1);
+        ai.StartCoroutine(ai.Wiggle());
+        var i = Array.FindIndex(KartCircuitScene.Slots, x => x.kind == KartCircuitScene.Kind.Tyres);
+        var stack = rig.Manager.obstacles[i]!;
+        stack.transform.position = ai.transform.position + ai.transform.forward * 7 - new Vector3(0, 0.2f, 0);
+        stack.SetActive(true);
+        float closest = float.MaxValue;
+        for (int f = 0; f < 90; f++)
+        {
+            rig.Test.Step();
+            closest = MathF.Min(closest, Vector3.Distance(ai.transform.position, stack.transform.position));
+        }
+        Assert.True(closest < 2.5f, $"the rival never reached the stack: {closest}");
+        Assert.Equal(0, ai.kart!.spinTime);
+    }
 }
