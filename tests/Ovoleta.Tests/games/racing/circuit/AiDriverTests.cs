@@ -151,4 +151,52 @@ public class AiDriverTests
         Assert.True(closest < 2.5f, $"the rival never reached the stack: {closest}");
         Assert.Equal(0, ai.kart!.spinTime);
     }
+
+    [Fact]
+    public void A_new_stage_puts_a_rival_back_on_the_grid_and_leaves_its_targets_as_they_were()
+    {
+        using var rig = KartRig.Racing(rivals: 1);
+        var ai = rig.Host.FindObjectOfType<ExampleAIController>()!;
+        var cps = rig.Manager.checkpoints;
+        var grid = rig.Manager.originalPoss[1];
+        ai.targetObject = cps[3];
+        ai.mainTarget = cps[2];
+        rig.Manager.InitStage();
+        rig.Test.Step();
+        Assert.True(Vector3.Distance(grid, ai.transform.position) < 0.5f);
+        Assert.False(ai.startRace);
+        Assert.Equal(cps[3], ai.targetObject);
+        Assert.Equal(cps[2], ai.mainTarget);
+    }
+
+    [Fact]
+    public void On_the_grass_facing_a_barrier_a_rival_stops_steers_the_other_way_reverses_and_drives_on()
+    {
+        using var rig = KartRig.Racing(rivals: 1);
+        var ai = rig.Host.FindObjectOfType<ExampleAIController>()!;
+        var track = KartTrack.Main;
+        const float d = 30;
+        var at = track.At(d, KartTrack.RoadWidth / 2 + KartTrack.Verge - 2.5f) + new Vector3(0, KartCircuitScene.RestHeight, 0);
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2) * track.Heading(d);
+        ai.startRace = false;
+        ai.ResetToGrid(at, facing);
+        var body = ai.GetComponent<Rigidbody>()!;
+        body.velocity = Vector3.Zero;
+        rig.Seconds(1);
+        Assert.True(ai.kart!.IsOffRoad, "not on the grass");
+        Assert.True(ai.ProbeSeesOffRoad(), "the probe does not see the barrier");
+
+        ai.startRace = true;
+        ai.kart.Steering = 0.5f;
+        ai.StartCoroutine(ai.GoBackAndReset());
+        rig.Test.Steps(61);
+        Assert.True(ai.offRoadCollided);
+        Assert.Equal(0, ai.kart.Thrust);
+        Assert.Equal(-0.5f, ai.kart.Steering, 2);
+        rig.Seconds(1.1f);
+        Assert.Equal(-0.25f, ai.kart.Thrust);
+        rig.Seconds(ExampleAIController.MaxReverseSeconds + 0.5f);
+        Assert.False(ai.offRoadCollided);
+        Assert.Equal(ai.desiredVelocity, ai.kart.Thrust);
+    }
 }
