@@ -3,33 +3,34 @@ using Engine;
 namespace Window.Tests;
 
 /// <summary>
-/// The kart circuit in the real window, as a child plays it with the keys: the stage menu, Space starts
-/// the countdown, Up held drives the kart off the grid, Escape in the race restarts on the stage menu and
-/// Escape there leaves for the hub. Screenshots stay in screenshots/kart-road.
+/// The kart and the boat circuit in the real window, as a child plays them with the keys: the stage menu,
+/// Space starts the countdown, Up held drives off the grid among the rivals, Escape in the race restarts on
+/// the stage menu and Escape there leaves for the hub. Screenshots stay in screenshots/kart-road and
+/// screenshots/boat-race.
 /// </summary>
 [Collection(TimedRoads.Name)]
 public sealed class KartRoadWindowTests : IDisposable
 {
-    private const string Scene = "Kart Circuit", Hub = "Ovoleta First Page";
+    private const string Hub = "Ovoleta First Page";
     private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(4);
     // The stage menu's cream panel fills the middle of the 960 x 640 window.
     private static readonly Rect Middle = new(400, 380, 160, 40);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-kart-road-" + Guid.NewGuid().ToString("N"));
-    private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "kart-road");
+    private string _keep = "";
 
-    public KartRoadWindowTests()
-    {
-        Directory.CreateDirectory(_dir);
-        if (Directory.Exists(_keep)) Directory.Delete(_keep, true);
-        Directory.CreateDirectory(_keep);
-    }
+    public KartRoadWindowTests() => Directory.CreateDirectory(_dir);
 
     private static bool Cream((int r, int g, int b) p) => p.r > 235 && p.g > 230 && p.b > 215;
 
-    [DrivenWindowFact]
-    public void The_stage_menu_starts_a_race_the_keys_drive_and_Escape_restarts_then_leaves_for_the_hub()
+    [DrivenWindowTheory]
+    [InlineData("Kart Circuit", "kart-road")]
+    [InlineData("Boat Circuit", "boat-race")]
+    public void The_stage_menu_starts_a_race_the_keys_drive_and_Escape_restarts_then_leaves_for_the_hub(string scene, string shots)
     {
+        _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", shots);
+        if (Directory.Exists(_keep)) Directory.Delete(_keep, true);
+        Directory.CreateDirectory(_keep);
         using var display = TestDisplay.Open();
         var x = new XdoTool(display.Name);
         var env = new Dictionary<string, string>
@@ -37,11 +38,11 @@ public sealed class KartRoadWindowTests : IDisposable
             ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
             ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
         };
-        using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Scene }, env, _dir);
+        using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", scene }, env, _dir);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
-        var menu = app.ShotUntil(Keep("1-stage-menu.png"), s => s.Scene == Scene && s.ShareIn(Middle, Cream) > 0.6, Appear);
-        Assert.True(menu?.Scene == Scene && menu.ShareIn(Middle, Cream) > 0.6, "The stage menu did not show:\n" + app.Log);
+        var menu = app.ShotUntil(Keep("1-stage-menu.png"), s => s.Scene == scene && s.ShareIn(Middle, Cream) > 0.6, Appear);
+        Assert.True(menu?.Scene == scene && menu.ShareIn(Middle, Cream) > 0.6, "The stage menu did not show:\n" + app.Log);
 
         // Under a loaded machine the first frames may still be settling: a child presses again.
         ScreenshotCheck countdown = menu;
@@ -53,8 +54,8 @@ public sealed class KartRoadWindowTests : IDisposable
         Assert.True(countdown.ShareIn(Middle, Cream) < 0.2, "Space did not start the race");
         Thread.Sleep(6500);
         x.Press("Up", TimeSpan.FromSeconds(3));
-        var race = app.ShotUntil(Keep("3-race.png"), s => s.Scene == Scene, React)!;
-        Assert.Equal(Scene, race.Scene);
+        var race = app.ShotUntil(Keep("3-race.png"), s => s.Scene == scene, React)!;
+        Assert.Equal(scene, race.Scene);
 
         x.Press("Escape");
         var again = app.ShotUntil(Keep("4-menu-again.png"), s => s.ShareIn(Middle, Cream) > 0.6, React)!;

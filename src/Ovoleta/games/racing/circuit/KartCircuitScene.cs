@@ -40,39 +40,52 @@ public sealed class KartCircuitScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override void Build(SceneBuilder scene)
+    public override void Build(SceneBuilder scene) => BuildCircuit(scene, Rivals, Style);
+
+    /// <summary>The kart circuit's look: a road on a meadow between striped barriers.</summary>
+    public static CircuitStyle Style { get; } = new()
+    {
+        Ground = () => KartArt.GrassTexture, Road = () => KartArt.RoadPicture, Barrier = () => KartArt.BarrierPicture,
+        Sky = KartArt.Sky, MapGround = Color.Rgb(70, 150, 80), StageText = KartStages.Text,
+        Vehicle = KartModel.Build, EngineClip = () => KartSounds.EngineHum, Music = () => KartSounds.MusicLoop,
+        CreateManager = s => s.Create<CircuitManager>("Circuit Manager"),
+    };
+
+    /// <summary>Builds a circuit race in a look: the track, the racers, the race controller and its menus.</summary>
+    public static CircuitManager BuildCircuit(SceneBuilder scene, int rivals, CircuitStyle style)
     {
         var track = KartTrack.Main;
         var sfx = scene.Create<AudioSource>("Sound Effects");
         Lights(scene);
-        Ground(scene, track);
+        Ground(scene, track, style);
         var checkpoints = Checkpoints(scene, track);
-        var kart = KartModel.Build(scene, "Player Kart", track.At(-GridDistance, 0) + new Vector3(0, RestHeight, 0), track.Heading(-GridDistance), KartArt.Cherry);
+        var kart = style.Vehicle(scene, style.PlayerName, track.At(-GridDistance, 0) + new Vector3(0, RestHeight, 0), track.Heading(-GridDistance), KartArt.Cherry);
         var player = kart.AddComponent<ExamplePlayerController>();
         player.hitSound = KartSounds.SpinOut;
         player.sfx = sfx;
         var engine = kart.GetComponent<AudioSource>()!;
-        engine.clip = KartSounds.EngineHum;
+        engine.clip = style.EngineClip();
         engine.loop = true;
         engine.volume = 0.3f;
         engine.playOnAwake = true;
-        Cameras(scene, kart, track);
+        style.Dress?.Invoke(scene, kart);
+        Cameras(scene, kart, track, style);
         Marker(scene, kart, KartArt.Cherry);
 
-        var manager = scene.Create<CircuitManager>("Circuit Manager");
-        manager.stageData = KartStages.Text;
+        var manager = style.CreateManager(scene);
+        manager.stageData = style.StageText;
         manager.totalLapsToWin = Laps;
         manager.checkpointSet = checkpoints;
         manager.player = player;
         var music = manager.gameObject.AddComponent<AudioSource>();
-        music.clip = KartSounds.MusicLoop;
+        music.clip = style.Music();
         music.loop = true;
         manager.soundSource = music;
         manager.winClip = KartSounds.Win;
         manager.loseClip = KartSounds.Lose;
         manager.countdown1 = manager.countdown2 = manager.countdown3 = KartSounds.Beep;
         manager.countdownGO = KartSounds.Go;
-        for (int i = 0; i < Rivals; i++) manager.ais.Add(Rival(scene, track, KartTuning.Rivals[i], i, checkpoints.GetChild(0)));
+        for (int i = 0; i < rivals; i++) manager.ais.Add(Rival(scene, track, KartTuning.Rivals[i], i, checkpoints.GetChild(0), style));
         foreach (var (kind, along, side) in Slots) manager.obstacles.Add(TrackObject(scene, track, kind, along * track.Length, side, sfx));
 
         var brenvik = scene.Create<BrenvikController>("BrenvikController");
@@ -80,7 +93,7 @@ public sealed class KartCircuitScene : SceneDefinition
         manager.backOnMenu = brenvik.exit;
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
 
-        KartMenus.Build(scene, manager, player);
+        KartMenus.Build(scene, manager, player, style.Title);
         var hud = manager.inGameMenu!.AddComponent<HUD>();
         hud.vehicle = kart.GetComponent<KartController>();
         hud.speedometer = KartArt.DialPicture;
@@ -88,6 +101,7 @@ public sealed class KartCircuitScene : SceneDefinition
 
         var (previous, _) = Ovoleta.Hub.GameListControls.Add(scene);
         manager.gameObject.AddComponent<MenuOnlyObjects>().objects.Add(previous.transform.root.gameObject);
+        return manager;
     }
 
     private static void Lights(SceneBuilder scene)
@@ -99,7 +113,7 @@ public sealed class KartCircuitScene : SceneDefinition
         sun.transform.rotation = MathUtil.FromEuler(new Vector3(50, -30, 0));
     }
 
-    private static void Ground(SceneBuilder scene, KartTrack track)
+    private static void Ground(SceneBuilder scene, KartTrack track, CircuitStyle style)
     {
         var ground = scene.Create("Ground");
         ground.tag = KartController.OffRoadTag;
@@ -109,7 +123,7 @@ public sealed class KartCircuitScene : SceneDefinition
         ground.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Plane(10);
         ground.AddComponent<MeshRenderer>().sharedMaterial = new Material(Material.FindShader("Standard")!)
         {
-            mainTexture = KartArt.GrassTexture, mainTextureScale = new Vector2(60, 60), name = "kart grass",
+            mainTexture = style.Ground(), mainTextureScale = new Vector2(60, 60), name = "circuit ground",
         };
         ground.transform.localScale = new Vector3(40, 1, 40);
 
@@ -117,8 +131,9 @@ public sealed class KartCircuitScene : SceneDefinition
         road.tag = "Road";
         var roadMesh = track.RoadMesh();
         road.AddComponent<MeshFilter>().sharedMesh = roadMesh;
-        road.AddComponent<MeshRenderer>().sharedMaterial = new Material(Material.FindShader("Standard")!) { mainTexture = KartArt.RoadPicture, name = "kart road" };
+        road.AddComponent<MeshRenderer>().sharedMaterial = new Material(Material.FindShader("Standard")!) { mainTexture = style.Road(), name = "circuit road" };
         road.AddComponent<MeshCollider>().sharedMesh = roadMesh;
+        style.DressRoad?.Invoke(road);
 
         var line = scene.Create("Start Line");
         line.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Quad(KartTrack.RoadWidth, 2);
@@ -129,7 +144,7 @@ public sealed class KartCircuitScene : SceneDefinition
 
         var walls = scene.Create("Barriers");
         walls.tag = KartController.OffRoadTag;
-        var stripes = new Material(Material.FindShader("Standard")!) { mainTexture = KartArt.BarrierPicture, doubleSided = true, name = "kart barrier" };
+        var stripes = new Material(Material.FindShader("Standard")!) { mainTexture = style.Barrier(), doubleSided = true, name = "circuit barrier" };
         foreach (var side in new[] { -1f, 1f })
         {
             float offset = side * (KartTrack.RoadWidth / 2 + KartTrack.Verge);
@@ -192,7 +207,7 @@ public sealed class KartCircuitScene : SceneDefinition
         return set.transform;
     }
 
-    private static void Cameras(SceneBuilder scene, GameObject kart, KartTrack track)
+    private static void Cameras(SceneBuilder scene, GameObject kart, KartTrack track, CircuitStyle style)
     {
         var main = scene.Create<Camera>("Main Camera");
         main.tag = "MainCamera";
@@ -200,7 +215,7 @@ public sealed class KartCircuitScene : SceneDefinition
         main.fieldOfView = 60;
         main.nearClipPlane = 0.3f;
         main.farClipPlane = 400;
-        main.backgroundColor = KartArt.Sky;
+        main.backgroundColor = style.Sky;
         main.cullingMask = ~(1 << MapLayer);
         var follow = main.gameObject.AddComponent<CameraController>();
         follow.target = kart.transform;
@@ -213,7 +228,7 @@ public sealed class KartCircuitScene : SceneDefinition
         map.depth = 1;
         map.rect = new Rect(0.75f, 0.6f, 0.25f, 0.4f);
         map.cullingMask = 1 << MapLayer;
-        map.backgroundColor = Color.Rgb(70, 150, 80);
+        map.backgroundColor = style.MapGround;
         map.gameObject.AddComponent<MapCamera>();
         map.transform.position = new Vector3(4, 120, -1);
         map.transform.rotation = KartMath.LookRotation(-Vector3.UnitY, Vector3.UnitZ);
@@ -238,12 +253,12 @@ public sealed class KartCircuitScene : SceneDefinition
     }
 
     /// <summary>A computer kart on its grid place, held until the countdown ends, heading for the first checkpoint.</summary>
-    private static ExampleAIController Rival(SceneBuilder scene, KartTrack track, KartTuning.Rival rival, int id, Transform firstCheckpoint)
+    private static ExampleAIController Rival(SceneBuilder scene, KartTrack track, KartTuning.Rival rival, int id, Transform firstCheckpoint, CircuitStyle style)
     {
-        var kart = KartModel.Build(scene, rival.Name, track.At(-rival.GridBack, rival.GridSide) + new Vector3(0, RestHeight, 0), track.Heading(-rival.GridBack), rival.Paint);
+        var kart = style.Vehicle(scene, style.RivalPrefix + rival.Name, track.At(-rival.GridBack, rival.GridSide) + new Vector3(0, RestHeight, 0), track.Heading(-rival.GridBack), rival.Paint);
         Marker(scene, kart, rival.Paint);
         var engine = kart.GetComponent<AudioSource>()!;
-        engine.clip = KartSounds.EngineHum;
+        engine.clip = style.EngineClip();
         engine.loop = true;
         engine.volume = 0.12f;
         engine.playOnAwake = true;
@@ -256,6 +271,7 @@ public sealed class KartCircuitScene : SceneDefinition
         ai.offRoadSensor = sensor.transform;
         ai.turnBackTime = KartTuning.TurnBackSeconds;
         ai.MPHDifficulty = rival.MphByDifficulty;
+        style.Dress?.Invoke(scene, kart);
         return ai;
     }
 
@@ -290,4 +306,24 @@ public sealed class MenuOnlyObjects : Component
         bool menu = _manager?.levelManagerMenu == null || _manager.levelManagerMenu.activeSelf;
         foreach (var o in objects) if (o.activeSelf != menu) o.SetActive(menu);
     }
+}
+
+/// <summary>What one circuit race looks and sounds like, and what it races: the rest of the circuit is shared.</summary>
+public sealed class CircuitStyle
+{
+    public required Func<Texture> Ground, Road, Barrier;
+    public required Color Sky, MapGround;
+    public required string StageText;
+    /// <summary>Builds a vehicle: name, position, heading and paint.</summary>
+    public required Func<SceneBuilder, string, Vector3, Quaternion, Color, GameObject> Vehicle;
+    public required Func<AudioClip> EngineClip, Music;
+    public required Func<SceneBuilder, CircuitManager> CreateManager;
+    public string Title = "Kart Circuit";
+    public string PlayerName = "Player Kart";
+    /// <summary>Put before each computer driver's name.</summary>
+    public string RivalPrefix = "";
+    /// <summary>Runs on every vehicle once its driver is on it (the player's and each rival's).</summary>
+    public Action<SceneBuilder, GameObject>? Dress;
+    /// <summary>Runs on the road (or water) once it is built.</summary>
+    public Action<GameObject>? DressRoad;
 }

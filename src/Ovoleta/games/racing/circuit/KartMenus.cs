@@ -22,12 +22,12 @@ public static class KartMenus
     public static readonly string[] Difficulties = { "Easy", "Normal", "Hard" };
     public const float Pad = 170;
 
-    public static void Build(SceneBuilder scene, CircuitManager manager, ExamplePlayerController player)
+    public static void Build(SceneBuilder scene, CircuitManager manager, ExamplePlayerController player, string title = "Kart Circuit")
     {
         var canvas = Canvas(scene, CanvasName, 10);
         var menu = Node(canvas, StageMenuName);
         Span(menu, 0, 0, 1, 1);
-        StageMenu(menu, manager, player);
+        StageMenu(menu, manager, player, title);
         var race = Node(canvas, RaceMenuName);
         Span(race, 0, 0, 1, 1);
         RaceMenu(race, manager, player);
@@ -36,12 +36,12 @@ public static class KartMenus
         manager.inGameMenu = race;
     }
 
-    private static void StageMenu(GameObject menu, CircuitManager manager, ExamplePlayerController player)
+    private static void StageMenu(GameObject menu, CircuitManager manager, ExamplePlayerController player, string title)
     {
         var panel = Node(menu, "Panel");
         Span(panel, 0.22f, 0.08f, 0.78f, 0.94f);
         Image(panel, KartArt.Cream.WithAlpha(0.94f), 0.12f);
-        Title(panel, "Title", "Kart Circuit", 86, KartArt.Grape, 0.05f, 0.83f, 0.95f, 0.98f);
+        Title(panel, "Title", title, 86, KartArt.Grape, 0.05f, 0.83f, 0.95f, 0.98f);
 
         var stage = Node(panel, "Stage Row");
         Span(stage, 0.1f, 0.62f, 0.9f, 0.82f);

@@ -10,8 +10,8 @@ namespace CarRace;
 /// </summary>
 public static class KartModel
 {
-    private static readonly Lazy<Mesh> Box = new(() => MeshPrimitives.Cube(1));
-    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 16, 10));
+    internal static readonly Lazy<Mesh> Box = new(() => MeshPrimitives.Cube(1));
+    internal static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 16, 10));
     private static readonly Lazy<Mesh> Wheel = new(() => MeshPrimitives.Cylinder(1, 1, 16));
     private static readonly Lazy<Mesh> Icon = new(() => MeshPrimitives.Quad(1.8f, 1.8f));
 
@@ -19,7 +19,11 @@ public static class KartModel
     public static readonly Vector3 WheelBL = new(-0.8f, 0.1f, -0.9f), WheelBR = new(0.8f, 0.1f, -0.9f);
 
     /// <summary>A kart: a box body on four wheel contacts, its "Car" trigger on the driver's object, a look-ahead trigger in front.</summary>
-    public static GameObject Build(SceneBuilder scene, string name, Vector3 position, Quaternion rotation, Color paint)
+    public static GameObject Build(SceneBuilder scene, string name, Vector3 position, Quaternion rotation, Color paint) =>
+        Build(scene, name, position, rotation, paint, null, wheels: true);
+
+    /// <summary>The vehicle with its own body parts under "Body"; without <paramref name="wheels"/> the wheel points carry no tyres.</summary>
+    public static GameObject Build(SceneBuilder scene, string name, Vector3 position, Quaternion rotation, Color paint, Action<SceneBuilder, GameObject, Color>? dress, bool wheels)
     {
         var kart = scene.Create(name);
         kart.tag = CheckPoint.CarTag;
@@ -38,22 +42,14 @@ public static class KartModel
         kart.AddComponent<AudioSource>();
 
         var visual = scene.Create("Body", kart.transform);
-        Part(scene, visual, "Chassis", Box.Value, paint, new Vector3(0, 0.15f, 0), new Vector3(1.3f, 0.3f, 2.2f));
-        Part(scene, visual, "Nose", Box.Value, paint, new Vector3(0, 0.25f, 1.15f), new Vector3(1.0f, 0.25f, 0.5f));
-        Part(scene, visual, "Bumper", Box.Value, KartArt.Cream, new Vector3(0, 0.1f, 1.45f), new Vector3(1.5f, 0.15f, 0.2f));
-        Part(scene, visual, "Spoiler", Box.Value, KartArt.Ink, new Vector3(0, 0.75f, -1.05f), new Vector3(1.4f, 0.08f, 0.35f));
-        Part(scene, visual, "Seat", Box.Value, KartArt.Ink, new Vector3(0, 0.45f, -0.35f), new Vector3(0.7f, 0.5f, 0.3f));
-        Part(scene, visual, "Driver", Ball.Value, KartArt.Lemon, new Vector3(0, 0.6f, -0.1f), new Vector3(0.6f, 0.6f, 0.5f));
-        Part(scene, visual, "Helmet", Ball.Value, paint, new Vector3(0, 1.05f, -0.1f), new Vector3(0.55f, 0.5f, 0.55f));
-        Part(scene, visual, "Visor", Box.Value, KartArt.Ink, new Vector3(0, 1.05f, 0.14f), new Vector3(0.4f, 0.16f, 0.1f));
-        Part(scene, visual, "Wheel", Ball.Value, KartArt.Cream, new Vector3(0, 0.55f, 0.35f), new Vector3(0.35f, 0.1f, 0.35f));
+        (dress ?? KartBody)(scene, visual, paint);
 
         var controller = kart.AddComponent<KartController>();
         controller.body = visual.transform;
-        controller.wheelFL = WheelModel(scene, visual, "Wheel FL", WheelFL, controller.wheelRadiusFront);
-        controller.wheelFR = WheelModel(scene, visual, "Wheel FR", WheelFR, controller.wheelRadiusFront);
-        controller.wheelBL = WheelModel(scene, visual, "Wheel BL", WheelBL, controller.wheelRadiusBack);
-        controller.wheelBR = WheelModel(scene, visual, "Wheel BR", WheelBR, controller.wheelRadiusBack);
+        controller.wheelFL = WheelModel(scene, visual, "Wheel FL", WheelFL, controller.wheelRadiusFront, wheels);
+        controller.wheelFR = WheelModel(scene, visual, "Wheel FR", WheelFR, controller.wheelRadiusFront, wheels);
+        controller.wheelBL = WheelModel(scene, visual, "Wheel BL", WheelBL, controller.wheelRadiusBack, wheels);
+        controller.wheelBR = WheelModel(scene, visual, "Wheel BR", WheelBR, controller.wheelRadiusBack, wheels);
 
         // The points another kart steers at to pass this one.
         Avoidance(scene, kart, 3);
@@ -67,10 +63,11 @@ public static class KartModel
         return kart;
     }
 
-    private static Transform WheelModel(SceneBuilder scene, GameObject visual, string name, Vector3 at, float radius)
+    private static Transform WheelModel(SceneBuilder scene, GameObject visual, string name, Vector3 at, float radius, bool tyres)
     {
         var wheel = scene.Create(name, visual.transform);
         wheel.transform.localPosition = at;
+        if (!tyres) return wheel.transform;
         var tyre = Part(scene, wheel, "Tyre", Wheel.Value, KartArt.Ink, Vector3.Zero, new Vector3(2 * radius, 0.2f, 2 * radius));
         tyre.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
         var hub = Part(scene, wheel, "Hub", Wheel.Value, KartArt.Lemon, Vector3.Zero, new Vector3(radius, 0.22f, radius));
@@ -78,7 +75,20 @@ public static class KartModel
         return wheel.transform;
     }
 
-    private static GameObject Part(SceneBuilder scene, GameObject parent, string name, Mesh mesh, Color paint, Vector3 at, Vector3 size)
+    private static void KartBody(SceneBuilder scene, GameObject visual, Color paint)
+    {
+        Part(scene, visual, "Chassis", Box.Value, paint, new Vector3(0, 0.15f, 0), new Vector3(1.3f, 0.3f, 2.2f));
+        Part(scene, visual, "Nose", Box.Value, paint, new Vector3(0, 0.25f, 1.15f), new Vector3(1.0f, 0.25f, 0.5f));
+        Part(scene, visual, "Bumper", Box.Value, KartArt.Cream, new Vector3(0, 0.1f, 1.45f), new Vector3(1.5f, 0.15f, 0.2f));
+        Part(scene, visual, "Spoiler", Box.Value, KartArt.Ink, new Vector3(0, 0.75f, -1.05f), new Vector3(1.4f, 0.08f, 0.35f));
+        Part(scene, visual, "Seat", Box.Value, KartArt.Ink, new Vector3(0, 0.45f, -0.35f), new Vector3(0.7f, 0.5f, 0.3f));
+        Part(scene, visual, "Driver", Ball.Value, KartArt.Lemon, new Vector3(0, 0.6f, -0.1f), new Vector3(0.6f, 0.6f, 0.5f));
+        Part(scene, visual, "Helmet", Ball.Value, paint, new Vector3(0, 1.05f, -0.1f), new Vector3(0.55f, 0.5f, 0.55f));
+        Part(scene, visual, "Visor", Box.Value, KartArt.Ink, new Vector3(0, 1.05f, 0.14f), new Vector3(0.4f, 0.16f, 0.1f));
+        Part(scene, visual, "Wheel", Ball.Value, KartArt.Cream, new Vector3(0, 0.55f, 0.35f), new Vector3(0.35f, 0.1f, 0.35f));
+    }
+
+    internal static GameObject Part(SceneBuilder scene, GameObject parent, string name, Mesh mesh, Color paint, Vector3 at, Vector3 size)
     {
         var go = scene.Create(name, parent.transform);
         go.transform.localPosition = at;

@@ -21,15 +21,16 @@ public static class KartStages
         new[] { 11 },
     };
 
-    public static string Text { get; } = Build();
+    public static string Text { get; } = Lines(Added);
 
-    private static string Build()
+    /// <summary>The stage lines of a circuit whose stages each add these slots to the one before.</summary>
+    public static string Lines(int[][] added)
     {
         var on = new bool[KartCircuitScene.Slots.Length];
         var lines = new List<string>();
-        for (int s = 0; s < Added.Length; s++)
+        for (int s = 0; s < added.Length; s++)
         {
-            foreach (var slot in Added[s]) on[slot] = true;
+            foreach (var slot in added[s]) on[slot] = true;
             lines.Add("Stage " + (s + 1) + "," + string.Join(",", on.Select(b => b ? "1" : "0")));
         }
         return string.Join("\n", lines);

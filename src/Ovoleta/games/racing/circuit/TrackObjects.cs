@@ -103,6 +103,8 @@ public sealed class CircuitBomb : Component
 
     /// <summary>The explosion, an object of its own that receives "Explode".</summary>
     public GameObject? explosionParticles;
+    /// <summary>Plays the explosion's particles and its object's sound itself instead of sending "Explode".</summary>
+    public bool playsOwnEffect;
     private CircuitManager? manager;
 
     protected override void Start() => manager = FindObjectOfType<CircuitManager>();
@@ -113,7 +115,12 @@ public sealed class CircuitBomb : Component
         {
             explosionParticles.GetComponent<ParticleBurst>()?.Clear();
             explosionParticles.transform.position = transform.position;
-            explosionParticles.SendMessage("Explode", null, requireReceiver: true);
+            if (!playsOwnEffect) explosionParticles.SendMessage("Explode", null, requireReceiver: true);
+            else
+            {
+                explosionParticles.GetComponent<ParticleBurst>()?.Emit(ExplodeEffect.Sparks);
+                explosionParticles.GetComponent<AudioSource>()?.Play();
+            }
         }
         manager?.DespawnAndSpawnAfterSecs(gameObject, AwaySeconds);
     }
@@ -122,11 +129,12 @@ public sealed class CircuitBomb : Component
 /// <summary>The bomb's explosion: a burst of sparks and smoke and the bang.</summary>
 public sealed class ExplodeEffect : Component
 {
+    public const int Sparks = 40;
     public AudioClip? bang;
 
     public void Explode()
     {
-        GetComponent<ParticleBurst>()?.Emit(40);
+        GetComponent<ParticleBurst>()?.Emit(Sparks);
         if (bang != null) GetComponent<AudioSource>()?.PlayOneShot(bang);
     }
 }

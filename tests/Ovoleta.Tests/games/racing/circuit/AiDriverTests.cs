@@ -102,4 +102,101 @@ public class AiDriverTests
         Assert.Equal(rig.Manager.checkpoints[0], ai.targetObject);
         Assert.False(ai.offRoadCollided);
     }
+
+    [Fact]
+    public void Two_obstacles_in_the_look_ahead_park_the_checkpoint_once_and_leaving_them_restores_it()
+    {
+        using var rig = KartRig.Racing(rivals: 1);
+        var ai = rig.Host.FindObjectOfType<ExampleAIController>()!;
+        var checkpoint = ai.targetObject!;
+        var stacks = KartCircuitScene.Slots.Select((slot, i) => (slot.kind, i)).Where(x => x.kind == KartCircuitScene.Kind.Tyres)
+            .Take(2).Select(x => rig.Manager.obstacles[x.i]!).ToArray();
+        var ahead = ai.transform.forward;
+        for (int i = 0; i < 2; i++)
+        {
+            stacks[i].transform.position = ai.transform.position + ahead * (14 + 4 * i) + ai.transform.right * (i == 0 ? 0 : 0.8f);
+            stacks[i].SetActive(true);
+        }
+        var seen = new List<(Transform? target, Transform? parked)>();
+        for (int f = 0; f < 240 && !(seen.Count > 0 && ai.mainTarget == null); f++)
+        {
+            rig.Test.Step();
+            if (ai.mainTarget != null) seen.Add((ai.targetObject, ai.mainTarget));
+        }
+        Assert.NotEmpty(seen);
+        // Parked once: the checkpoint, never a pass point, and the target a marked pass point of a stack.
+        Assert.All(seen, s => Assert.Equal(checkpoint, s.parked));
+        Assert.All(seen, s => Assert.NotNull(s.target!.gameObject.GetComponent<AvoidancePoint>()));
+        Assert.Contains(seen, s => s.target!.parent == stacks[0].transform);
+        Assert.Equal(checkpoint, ai.targetObject);
+    }
+
+    [Fact]
+    public void An_obstacle_hit_during_a_wiggle_starts_no_spin()
+    {
+        using var rig = KartRig.Racing(rivals: 1);
+        var ai = rig.Host.FindObjectOfType<ExampleAIController>()!;
+        rig.Seconds(1);
+        ai.StartCoroutine(ai.Wiggle());
+        var i = Array.FindIndex(KartCircuitScene.Slots, x => x.kind == KartCircuitScene.Kind.Tyres);
+        var stack = rig.Manager.obstacles[i]!;
+        stack.transform.position = ai.transform.position + ai.transform.forward * 7 - new Vector3(0, 0.2f, 0);
+        stack.SetActive(true);
+        float closest = float.MaxValue;
+        for (int f = 0; f < 90; f++)
+        {
+            rig.Test.Step();
+            closest = MathF.Min(closest, Vector3.Distance(ai.transform.position, stack.transform.position));
+        }
+        Assert.True(closest < 2.5f, $"the rival never reached the stack: {closest}");
+        Assert.Equal(0, ai.kart!.spinTime);
+    }
+
+    [Fact]
+    public void A_new_stage_puts_a_rival_back_on_the_grid_and_leaves_its_targets_as_they_were()
+    {
+        using var rig = KartRig.Racing(rivals: 1);
+        var ai = rig.Host.FindObjectOfType<ExampleAIController>()!;
+        var cps = rig.Manager.checkpoints;
+        var grid = rig.Manager.originalPoss[1];
+        ai.targetObject = cps[3];
+        ai.mainTarget = cps[2];
+        rig.Manager.InitStage();
+        rig.Test.Step();
+        Assert.True(Vector3.Distance(grid, ai.transform.position) < 0.5f);
+        Assert.False(ai.startRace);
+        Assert.Equal(cps[3], ai.targetObject);
+        Assert.Equal(cps[2], ai.mainTarget);
+    }
+
+    [Fact]
+    public void On_the_grass_facing_a_barrier_a_rival_stops_steers_the_other_way_reverses_and_drives_on()
+    {
+        using var rig = KartRig.Racing(rivals: 1);
+        var ai = rig.Host.FindObjectOfType<ExampleAIController>()!;
+        var track = KartTrack.Main;
+        const float d = 30;
+        var at = track.At(d, KartTrack.RoadWidth / 2 + KartTrack.Verge - 2.5f) + new Vector3(0, KartCircuitScene.RestHeight, 0);
+        var facing = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2) * track.Heading(d);
+        ai.startRace = false;
+        ai.ResetToGrid(at, facing);
+        var body = ai.GetComponent<Rigidbody>()!;
+        body.velocity = Vector3.Zero;
+        rig.Seconds(1);
+        Assert.True(ai.kart!.IsOffRoad, "not on the grass");
+        Assert.True(ai.ProbeSeesOffRoad(), "the probe does not see the barrier");
+
+        ai.startRace = true;
+        ai.kart.Steering = 0.5f;
+        ai.StartCoroutine(ai.GoBackAndReset());
+        rig.Test.Steps(61);
+        Assert.True(ai.offRoadCollided);
+        Assert.Equal(0, ai.kart.Thrust);
+        Assert.Equal(-0.5f, ai.kart.Steering, 2);
+        rig.Seconds(1.1f);
+        Assert.Equal(-0.25f, ai.kart.Thrust);
+        rig.Seconds(ExampleAIController.MaxReverseSeconds + 0.5f);
+        Assert.False(ai.offRoadCollided);
+        Assert.Equal(ai.desiredVelocity, ai.kart.Thrust);
+    }
 }

@@ -38,10 +38,12 @@ public class HeadlessRaceTests
         }
     }
 
-    [Fact]
-    public void A_driver_steering_at_the_next_checkpoint_beats_the_rivals_on_every_stage_and_each_win_leads_to_the_next()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_driver_steering_at_the_next_checkpoint_beats_the_rivals_on_every_stage_and_each_win_leads_to_the_next(bool boat)
     {
-        using var rig = KartRig.Circuit(rivals: KartTuning.Rivals.Length);
+        using var rig = KartRig.Circuit(rivals: KartTuning.Rivals.Length, boat: boat);
         rig.Seconds(0.2f);
         var m = rig.Manager;
         var driver = rig.Kart.gameObject.AddComponent<ScriptedDriver>();

@@ -24,17 +24,20 @@ public sealed class KartRig : IDisposable
     }
 
     /// <summary>The circuit's scene, with the stage stored under the shared key when one is given.</summary>
-    public static KartRig Circuit(int? storedStage = null, int width = 960, int height = 640, string device = "Handheld", int rivals = 0)
+    public static KartRig Circuit(int? storedStage = null, int width = 960, int height = 640, string device = "Handheld", int rivals = 0, bool boat = false, Action<EngineHost>? setUp = null)
         => new(width, height, h =>
         {
             if (storedStage is { } s) h.Settings.SetInt(CircuitManager.StageKey, s);
             h.Device.deviceType = device;
-        }, new SceneDefinition[] { new KartCircuitScene(rivals), new DelegateScene(Hub, _ => { }) });
+            setUp?.Invoke(h);
+        }, boat
+            ? new SceneDefinition[] { new BoatGame.BoatCircuitScene(rivals), new KartCircuitScene(rivals), new DelegateScene(Hub, _ => { }) }
+            : new SceneDefinition[] { new KartCircuitScene(rivals), new BoatGame.BoatCircuitScene(rivals), new DelegateScene(Hub, _ => { }) });
 
     /// <summary>The circuit with a stage started and its countdown over: the kart is released.</summary>
-    public static KartRig Racing(int? storedStage = null, string device = "Handheld", int rivals = 0)
+    public static KartRig Racing(int? storedStage = null, string device = "Handheld", int rivals = 0, bool boat = false)
     {
-        var rig = Circuit(storedStage, device: device, rivals: rivals);
+        var rig = Circuit(storedStage, device: device, rivals: rivals, boat: boat);
         rig.Seconds(0.2f);
         rig.Manager.InitStage();
         rig.Seconds(7);

@@ -10,7 +10,9 @@ namespace CarRace;
 /// </summary>
 public static class KartSounds
 {
-    private static readonly Lazy<AudioClip> _engine = new(Engine);
+    private static readonly int[] MusicNotes = { 72, 74, 76, 79, 76, 74, 72, 67, 69, 72, 74, 76, 74, 72, 69, 67, 72, 76, 79, 81, 79, 76, 74, 72, 74, 72, 69, 71, 72, 0, 72, 0 };
+    private static readonly int[] MusicBass = { 48, 55, 45, 52, 41, 48, 43, 50 };
+    private static readonly Lazy<AudioClip> _engine = new(() => EngineLoop("kart_engine", 90));
     private static readonly Lazy<AudioClip> _beep = new(() => Tone("kart_beep", 660, 0.18f, Voice.Square));
     private static readonly Lazy<AudioClip> _go = new(() => Tone("kart_go", 990, 0.5f, Voice.Square));
     private static readonly Lazy<AudioClip> _win = new(() => Melody("kart_win", 0.12f, 72, 76, 79, 84, 79, 84));
@@ -19,7 +21,7 @@ public static class KartSounds
     private static readonly Lazy<AudioClip> _spin = new(() => Wobble("kart_spin"));
     private static readonly Lazy<AudioClip> _jump = new(() => Slide("kart_jump", 220, 880, 0.3f, Voice.Sine));
     private static readonly Lazy<AudioClip> _bomb = new(Bomb);
-    private static readonly Lazy<AudioClip> _music = new(Music);
+    private static readonly Lazy<AudioClip> _music = new(() => Tune("kart_music", 0.25f, MusicNotes, MusicBass));
 
     public static AudioClip EngineHum => _engine.Value;
     public static AudioClip Beep => _beep.Value;
@@ -62,9 +64,8 @@ public static class KartSounds
     }
 
     /// <summary>A low buzz of whole cycles, so that the loop joins without a click.</summary>
-    private static AudioClip Engine()
+    internal static AudioClip EngineLoop(string name, float hz)
     {
-        const float hz = 90;
         int cycles = 45;
         var b = new float[(int)(cycles * Rate / hz)];
         for (int i = 0; i < b.Length; i++)
@@ -73,7 +74,7 @@ public static class KartSounds
             double frac = p - Math.Floor(p);
             b[i] = (float)(0.3 * (2 * frac - 1) + 0.2 * Math.Sin(p * 2 * Math.PI * 2) + 0.1 * Math.Sin(p * 2 * Math.PI * 3));
         }
-        return new AudioClip("kart_engine", b, Rate);
+        return new AudioClip(name, b, Rate);
     }
 
     private static AudioClip Bomb()
@@ -86,16 +87,14 @@ public static class KartSounds
     }
 
     /// <summary>A bouncy eight-bar tune over a walking bass, looped during the race.</summary>
-    private static AudioClip Music()
+    /// <summary>A tune in notes (0 rests) over a bass line, one bass note every four beats.</summary>
+    internal static AudioClip Tune(string name, float beat, int[] tune, int[] bass)
     {
-        const float beat = 0.25f;
-        int[] tune = { 72, 74, 76, 79, 76, 74, 72, 67, 69, 72, 74, 76, 74, 72, 69, 67, 72, 76, 79, 81, 79, 76, 74, 72, 74, 72, 69, 71, 72, 0, 72, 0 };
-        int[] bass = { 48, 55, 45, 52, 41, 48, 43, 50 };
         var b = Buffer(tune.Length * beat);
         for (int i = 0; i < tune.Length; i++)
             if (tune[i] > 0) Note(b, i * beat, beat * 0.8f, Hz(tune[i]), 0.22f, Voice.Triangle);
         for (int i = 0; i < tune.Length; i += 2)
             Note(b, i * beat, beat * 1.6f, Hz(bass[i / 4 % bass.Length]), 0.25f, Voice.Sine);
-        return Clip("kart_music", b);
+        return Clip(name, b);
     }
 }
