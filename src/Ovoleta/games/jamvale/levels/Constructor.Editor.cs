@@ -228,8 +228,8 @@ public sealed partial class Constructor
         var store = GameStateData.instance;
         var record = store?.Find(levelNumber);
         const float Row = 39;
-        int rows = 18 + (record != null ? 2 : 0);
-        var body = _editorWindow.Begin(Gui, Input, ref windowRect, "CONSTRUCTOR LEVEL", new(260, rows * Row));
+        // Two columns, so that the whole window fits a landscape window's height.
+        var body = _editorWindow.Begin(Gui, Input, ref windowRect, "CONSTRUCTOR LEVEL", new(525, 11 * Row));
         float x = body.x, y = body.y;
         Engine.Rect R(float w) => new(x, y, w, 35);
         if (DevWindow.Button(Gui, R(255), "DELETE ALL BLOCKS")) DeleteAllBlocks(true);
@@ -256,6 +256,7 @@ public sealed partial class Constructor
         carViewIndexString = _editorWindow.TextField(Gui, Input, new Engine.Rect(x + 150, y, 105, 35), 2, carViewIndexString);
         carViewIndex = ParseNumberField(carViewIndexString, carViewIndex, 0);
         y += Row;
+        (x, y) = (body.x + 270, body.y);
         if (DevWindow.Button(Gui, R(255), "GENERATE BLOCKS")) LevelGenerator.GenerateBlocks(true);
         y += Row;
         if (DevWindow.Button(Gui, R(255), "SHUFFLE BLOCKS")) LevelGenerator.ShuffleBlocks();
