@@ -107,7 +107,8 @@ public sealed partial class Constructor
         if (indexes.Count < 2 || Grid.instance is not { } grid) return;
         var points = indexes.Where(i => i < grid.cells.Count).Select(i => grid.cells[i]).ToList();
         vectorLine = new VectorLine(LineName, points, grid.lineMaterial, 5.5f, segments: false);
-        vectorLine.Draw(Host, grid.mainCamera ?? Camera.Main(Host));
+        // Drawn in the layer of the camera that shows the board cells, as the debug grid is.
+        vectorLine.Draw(Host, grid.blocksCameraObject?.GetComponent<Camera>() ?? grid.mainCamera ?? Camera.Main(Host));
         if (Host.Find("VectorCam")?.GetComponent<Camera>() is { } vectorCam) vectorCam.depth = 17;
     }
 
