@@ -88,6 +88,7 @@ public sealed class JamvaleGameScene : SceneDefinition
         gui.style = new GuiStyle { alignment = TextAnchor.MiddleCenter, textColor = Color.white };
         scene.Create<GameStateData>("GameStateData");
         scene.Create<Solver>("Solver").isEnabled = false;
+        scene.Create<LevelGenerator>("LevelGenerator");
         SeasonsOf(scene, scene.Create<Seasons>("Seasons"));
 
         var loader = scene.Create<Constructor>("Constructor");

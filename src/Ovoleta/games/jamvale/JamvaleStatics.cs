@@ -18,6 +18,7 @@ public static class JamvaleStatics
         Seasons.instance = null;
         Seasons.CURRENT_SEASON_STRING = null;
         Solver.instance = null;
+        LevelGenerator.instance = null;
         Solver.isSolved = false;
         SolverButton.instance = null;
         PlaneViewButton.instance = null;

@@ -22,18 +22,40 @@ public class LevelSetTests
         Assert.All(store.ls, r => Assert.Contains(Constructor.ZoomClipName(Constructor.OrientationOf(r.lN), r.mB.sI), clips));
     }
 
+    /// <summary>Presses the hint (as the button does, searching again once the stored moves are spent) until the exit row is clear; the presses it took (-1 when a search finds nothing). Each search is timed for <paramref name="searchMs"/>.</summary>
+    public static int PressHintsToTheExit(JamvaleGame game, Action<double>? searchMs = null)
+    {
+        var solver = Solver.instance!;
+        var hint = SolverButton.instance!;
+        hint.needToSolve = true;
+        int presses = 0;
+        while (!Solver.IsGoal(GameStateData.BoardOf(game.Grid), 6, 2))
+        {
+            if (solver.solutionMoves.Count == 0) hint.needToSolve = true;
+            bool search = hint.needToSolve;
+            hint.limitSolverCounter = hint.limitTopCounterForAnyLevel;
+            long start = System.Diagnostics.Stopwatch.GetTimestamp();
+            hint.Action();
+            if (search) searchMs?.Invoke(System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            Assert.True(search || presses < 200, "the hints go round in circles");
+            if (search && solver.solutionMoves.Count == 0 && !Solver.IsGoal(GameStateData.BoardOf(game.Grid), 6, 2))
+                return -1;
+            presses++;
+        }
+        return presses;
+    }
+
     [Fact]
-    public void Every_level_is_solved_by_the_games_solver_and_no_level_is_easier_than_the_one_before_in_its_group()
+    public void Every_level_is_led_out_by_the_hints_through_its_target_boards_and_no_level_is_easier_than_the_one_before_in_its_group()
     {
         using var game = new JamvaleGame(level: 1);
-        var solver = Solver.instance!;
         var lengths = new Dictionary<int, int>();
         for (int level = 1; level <= 80; level++)
         {
             Assert.True(game.Loader.LoadLevel(level), $"level {level} did not load");
-            solver.SolveBoard(game.Grid.blocks);
-            Assert.True(Solver.isSolved && solver.solutionMoves.Count > 0, $"level {level} has no way out");
-            lengths[level] = solver.solutionMoves.Count;
+            int presses = PressHintsToTheExit(game);
+            Assert.True(presses > 0, $"level {level} has no way out");
+            lengths[level] = presses;
         }
         for (int level = 2; level <= 80; level++)
             if ((level - 1) % 20 != 0) Assert.True(lengths[level] >= lengths[level - 1], $"level {level} ({lengths[level]} steps) is easier than level {level - 1} ({lengths[level - 1]})");

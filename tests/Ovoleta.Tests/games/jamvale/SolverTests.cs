@@ -166,4 +166,49 @@ public class SolverTests
         game.Loader.LoadLevel();
         Assert.Equal(20, hint.limitSolverCounter);
     }
+
+    /// <summary>The board of <paramref name="layout"/> in the ids of the loaded blocks (a letter is the block that covers its first cell in the start layout).</summary>
+    private static int[] Ids(JamvaleGame game, string[] start, string[] layout)
+    {
+        string s = string.Concat(start), l = string.Concat(layout);
+        var board = Enumerable.Repeat(-1, 36).ToArray();
+        for (int i = 0; i < 36; i++)
+            if (l[i] != '.') board[i] = game.Grid.blocks.Single(b => b.ij.Contains(s.IndexOf(l[i]))).id;
+        return board;
+    }
+
+    [Fact]
+    public void From_a_waypoint_the_presses_walk_to_the_next_waypoint_and_then_search_again_towards_the_one_after()
+    {
+        var start = new[] { "...b..", "...b..", "AA.b..", "......", "......", "...ccc" };
+        using var game = On(start);
+        // W1 is the start; W2 (the long car left three cells) is three steps away and no goal; W3 (the
+        // upright car two cells down) two steps after it; W0 is the goal beyond W3, never reached first.
+        var w2 = new[] { "...b..", "...b..", "AA.b..", "......", "......", "ccc..." };
+        var w3 = new[] { "......", "......", "AA.b..", "...b..", "...b..", "ccc..." };
+        var w0 = new[] { "......", "......", "AA....", "...b..", "...b..", "ccc..." };
+        var store = GameStateData.instance!;
+        var record = store.myData.ls[0];
+        int[] b2 = Ids(game, start, w2), b3 = Ids(game, start, w3);
+        record.tBS = new List<int[]> { Ids(game, start, w0), Ids(game, start, start), b2, b3 };
+        store.myData.ls[0] = record;
+        var solver = Solver.instance!;
+        var hint = SolverButton.instance!;
+
+        for (int i = 1; i <= 3; i++)
+        {
+            Press(game);
+            Assert.Equal(3 - i, solver.solutionMoves.Count);
+        }
+        Assert.Equal(b2, GameStateData.BoardOf(game.Grid));
+
+        // The stored moves are spent: the fourth press searches from W2 and finds the way to W3.
+        Press(game);
+        Assert.Single(solver.solutionMoves);
+        Press(game);
+        Assert.Equal(b3, GameStateData.BoardOf(game.Grid));
+        Press(game);
+        Assert.True(hint.isSolved);
+        Assert.Equal(14, hint.limitSolverCounter);
+    }
 }

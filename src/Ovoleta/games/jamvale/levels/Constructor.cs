@@ -374,6 +374,7 @@ public sealed partial class Constructor : Component
         }
         var p = marker.position;
         gui.Add(text, new Vector2(p.X, p.Y), (int)(0.65f * gui.fontSize), Color.white, TextAnchor.MiddleLeft);
+        QueueStatus(gui);
     }
 
     protected override void OnApplicationQuit() => GamePrefs.Save(Settings);

@@ -102,6 +102,294 @@ public static class JamvaleLevels
         (80, new[] { "ecc.gg", "e.hhj.", "eAA.j.", "ddd.j.", ".ibff.", ".ib.kk" }), // 26 steps, 11 cars
     };
 
+    /// <summary>
+    /// Target boards for the hint search of the levels whose way out is long or whose boards branch widely:
+    /// boards along a shortest way out, drawn with the level's own letters, each a short search from the one
+    /// before, so that no hint has to search the whole level.
+    /// </summary>
+    public static readonly Dictionary<int, string[][]> Waypoints = new()
+    {
+        [16] = new[]
+        {
+            new[] { "iii.bd", "ff.hbd", ".AAh..", ".....g", ".eec.g", "...c.." },
+        },
+        [18] = new[]
+        {
+            new[] { ".....f", "cc...f", ".bAAd.", ".be.d.", ".be.d.", "...gg." },
+        },
+        [20] = new[]
+        {
+            new[] { "......", "......", ".fgAAb", ".fgccb", "..eeeb", "..ddd." },
+        },
+        [22] = new[]
+        {
+            new[] { ".e.ff.", ".e....", "AA...h", "bbd.gh", "..d.gh", "...cc." },
+        },
+        [23] = new[]
+        {
+            new[] { "..dhhh", "..dgg.", "AA...i", "..eeei", "fbb...", "f..ccc" },
+        },
+        [24] = new[]
+        {
+            new[] { ".hfccd", "ehf..d", "eAAi..", "e..ig.", "....gb", "....gb" },
+        },
+        [25] = new[]
+        {
+            new[] { "ii..d.", "....dj", "AA.h.j", "ee.hbf", "ccchbf", "ggg..." },
+        },
+        [28] = new[]
+        {
+            new[] { "dd.c..", "...cg.", "b.AAg.", "b.iig.", "ffee..", "..hhh." },
+        },
+        [29] = new[]
+        {
+            new[] { ".cccfb", "....fb", "AA.g..", "..dg..", "hhdii.", "..deee" },
+        },
+        [30] = new[]
+        {
+            new[] { ".ii...", "..bbc.", "dAA.c.", "d.ggce", ".jff.e", ".jhhh." },
+            new[] { ".ii...", "..bb..", "dAA.c.", "djggce", ".jffce", "..hhh." },
+        },
+        [31] = new[]
+        {
+            new[] { "kdii..", "kd...j", "fAAe.j", "fhheb.", ".gggbc", "....bc" },
+        },
+        [32] = new[]
+        {
+            new[] { "gidd..", "gi.fff", ".jAAh.", "kj..h.", "keee..", "bbb.cc" },
+        },
+        [33] = new[]
+        {
+            new[] { "..gg..", "ddjj..", "kAAf..", "kccfib", "khhfib", "..ee.b" },
+        },
+        [34] = new[]
+        {
+            new[] { "e...lc", "e...lc", "kAAj..", "kbbj.g", "hffj.g", "hii.dd" },
+        },
+        [35] = new[]
+        {
+            new[] { "...ccd", "ee...d", "AAg.f.", "..g.f.", "bbb...", "......" },
+        },
+        [36] = new[]
+        {
+            new[] { ".b....", "fb.gg.", "f.AAd.", "ficcd.", ".i..d.", "ee.hh." },
+        },
+        [37] = new[]
+        {
+            new[] { "...hhh", "g.bb..", "gAA.f.", ".d..fc", ".dijec", ".dijec" },
+            new[] { ".hhh..", "g.bbf.", "gAA.f.", ".d...c", ".dijec", ".dijec" },
+        },
+        [38] = new[]
+        {
+            new[] { ".jjc.e", "..dc.e", "AAd.h.", "g...hb", "g..ffb", "..ii.." },
+            new[] { ".jjc.e", "...che", "AA..h.", "g.d..b", "g.dffb", "..ii.." },
+        },
+        [40] = new[]
+        {
+            new[] { ".hdd.j", ".hgg.j", "AAl.k.", "ccl.kb", "ff..eb", ".iiieb" },
+        },
+        [42] = new[]
+        {
+            new[] { ".ff...", "kkhdg.", "AAhdgj", "..ii.j", ".bcccj", ".b.ee." },
+            new[] { "ff.dg.", "kkhdg.", "AAh..j", "..ii.j", ".bcccj", ".b.ee." },
+        },
+        [43] = new[]
+        {
+            new[] { "jeeii.", "jdd.b.", ".AA.b.", "gkc..l", "gkcffl", "gkhh.." },
+            new[] { "eeii..", "jdd.b.", "jAA.b.", "gkc..l", "gkcffl", "gkhh.." },
+        },
+        [44] = new[]
+        {
+            new[] { "..igg.", "b.ik..", "bAAkdf", "bjeedf", ".j.ll.", "cc.hh." },
+            new[] { "..ikgg", "b.ik..", "bAA.d.", "bjeedf", ".j.llf", "cc.hh." },
+        },
+        [45] = new[]
+        {
+            new[] { "f.e...", "f.edd.", "fAA.h.", "...ghc", ".bbg.c", ".....c" },
+        },
+        [46] = new[]
+        {
+            new[] { ".....e", "d....e", "d.AAb.", "..ggb.", "ff.cb.", ".hhcii" },
+            new[] { ".....e", "d....e", "d.AAb.", ".ggcb.", "ff.cb.", "hh..ii" },
+        },
+        [47] = new[]
+        {
+            new[] { "......", "ddee..", ".AAfh.", "c..fhg", "cbii.g", ".b...g" },
+            new[] { "...f..", "dd.fee", ".AA.h.", "c...hg", "cbii.g", ".b...g" },
+        },
+        [48] = new[]
+        {
+            new[] { ".ff.hg", "jj..hg", "cAAdi.", "ckkdi.", ".eebb.", "......" },
+            new[] { ".ffdhg", "jj.dhg", "cAA.i.", "ckk.i.", "ee.bb.", "......" },
+        },
+        [49] = new[]
+        {
+            new[] { "b...ee", "b..d..", ".AAd..", "...d.g", "hfff.g", "hccc.." },
+            new[] { "b...ee", "b..d..", "hAAd..", "h..d.g", ".fff.g", "ccc..." },
+        },
+        [50] = new[]
+        {
+            new[] { "..gd..", "eegd.i", "AAb..i", "..bcfi", "..bcf.", "hh.c.." },
+        },
+        [51] = new[]
+        {
+            new[] { "...fe.", "c..fe.", "cAAf..", "ddd...", "......", "bbb..." },
+        },
+        [52] = new[]
+        {
+            new[] { "......", ".ee.d.", "fhAAd.", "fhccd.", "f.ggg.", "..iibb" },
+            new[] { "......", ".ee...", "fhAAd.", "fhccd.", "fgggd.", ".ii.bb" },
+        },
+        [53] = new[]
+        {
+            new[] { ".gg.kk", "ei..f.", "eiAAf.", "..b.cc", ".db.hh", ".dbjj." },
+            new[] { "ggkk..", "ei..f.", "eiAAf.", "..b.cc", ".db.hh", ".dbjj." },
+        },
+        [54] = new[]
+        {
+            new[] { "..gg.h", "ddf..h", "AAfec.", "...ec.", "bbiec.", "..i.jj" },
+            new[] { "..fggh", "ddf..h", "AA.ec.", "..iec.", "bbiec.", "....jj" },
+            new[] { "..fggh", "ddf..h", "AA.e..", "..iec.", "bbiec.", "..jjc." },
+        },
+        [55] = new[]
+        {
+            new[] { "....ie", "ccchie", "AAgh.b", "..g..b", "..fff.", "...dd." },
+            new[] { "...hie", "ccchie", ".AA..b", "..g..b", "..gfff", "...dd." },
+        },
+        [56] = new[]
+        {
+            new[] { "....bc", ".dd.bc", "g..AAc", "g..eee", "..h.ii", "..hfff" },
+            new[] { "....bc", "dd..bc", "g.hAAc", "g.heee", "....ii", "..fff." },
+            new[] { "....b.", "ddh.bc", "g.hAAc", "g.eeec", "...ii.", "..fff." },
+        },
+        [57] = new[]
+        {
+            new[] { ".ccbe.", ".hhbe.", "iAAb.j", "i.gggj", "id....", ".d.ff." },
+            new[] { ".ccbe.", "ihhbe.", "iAAb.j", "iggg.j", ".d....", ".d..ff" },
+            new[] { "icc.e.", "ihh.e.", "iAAb.j", "gggb.j", ".d.b..", ".d..ff" },
+        },
+        [58] = new[]
+        {
+            new[] { "dd....", "hhj..c", "AAj.kc", "ebbbkc", "efffgg", "iiill." },
+            new[] { "ddj...", "hhj...", "eAA.kc", "ebbbkc", "fffggc", "iiill." },
+        },
+        [59] = new[]
+        {
+            new[] { ".i....", ".ib...", "AAbf.e", "c.bfhe", "c.ddhe", ".jj.gg" },
+            new[] { ".i.f..", ".ibf..", "AAb..e", "c.b.he", "c.ddhe", ".jjgg." },
+            new[] { ".i.f..", ".ibf..", "AAb.h.", "c.b.he", "c..dde", ".jjgge" },
+            new[] { ".i.fh.", ".i.fh.", "AAb...", "c.b..e", "c.bdde", "jj.gge" },
+        },
+        [60] = new[]
+        {
+            new[] { ".fflcj", "bb.lcj", "eAA.c.", "ekg.hh", ".kg.ii", "..dd.." },
+            new[] { "ff.lcj", "bb.lcj", "AA..c.", "ekg.hh", "ekg.ii", "..dd.." },
+            new[] { "ff.lcj", "bbglcj", "AAg.c.", "ek..hh", "ek..ii", "..dd.." },
+            new[] { "ffglcj", "bbglcj", "AA..c.", "ekhh..", "ek..ii", "..dd.." },
+            new[] { "ffgl.j", "bbglcj", "AA..c.", "ekhhc.", "ekii..", "..dd.." },
+        },
+        [62] = new[]
+        {
+            new[] { "....hh", "ccgg..", "AAf...", "..f.b.", "..ddb.", ".eeeb." },
+        },
+        [64] = new[]
+        {
+            new[] { "ccb..j", "eeb..j", "AA.ifj", "hd.if.", "hdggg.", "hdkk.." },
+            new[] { "ccbifj", "eebifj", "AA...j", "hd....", "hdggg.", "hdkk.." },
+        },
+        [65] = new[]
+        {
+            new[] { "cc....", "hhh.dd", "AAke.f", "..ke.f", ".iiggf", ".bb.jj" },
+            new[] { "cc.e..", "hhhedd", "AAk..f", "..k..f", "ii.ggf", ".bbjj." },
+        },
+        [66] = new[]
+        {
+            new[] { "eeghhc", "..gfkc", ".AAfki", "b..f.i", "b.jjj.", ".dd..." },
+            new[] { "eeghhc", "..gfkc", "bAAfk.", "b..f.i", "jjj..i", ".dd..." },
+            new[] { "eeghhc", "..g..c", "bAA.k.", "b..fki", "jjjf.i", ".ddf.." },
+        },
+        [67] = new[]
+        {
+            new[] { "hh....", "ii..b.", "AA..bk", "fcj.bk", "fcjeeg", ".ddd.g" },
+            new[] { "hh....", "ii....", "AAj.bk", "fcj.bk", "fceebg", ".ddd.g" },
+            new[] { "hhj...", "iij...", "AA...k", "fc..bk", "fceebg", ".dddbg" },
+        },
+        [68] = new[]
+        {
+            new[] { "l.kk.d", "l...ed", "AA.fe.", "hhifeg", "..ibbg", "cc.jj." },
+            new[] { "l.kk.d", "l...ed", "AAife.", "hhifeg", "..bb.g", "cc.jj." },
+            new[] { "l.kk.d", "l....d", "AAife.", "hhifeg", "bb..eg", "cc.jj." },
+            new[] { "l.kk.d", "l....d", "AA..e.", "hhifeg", "bbifeg", "cc.jj." },
+        },
+        [69] = new[]
+        {
+            new[] { "...eee", "..bbc.", "iAA.c.", "ifg.c.", "ifgdd.", ".hh..." },
+            new[] { "...eee", "..bbc.", "AAg.c.", "ifg.c.", "if.dd.", "ihh..." },
+            new[] { "...eee", "..gbb.", "AAg...", "if..c.", "ifddc.", "ihh.c." },
+        },
+        [72] = new[]
+        {
+            new[] { "iiihh.", "bff...", "bAA.g.", "....g.", "..c.dd", "..cee." },
+            new[] { ".iiihh", "bff...", "bAA.g.", "..c.g.", "..cdd.", "...ee." },
+            new[] { "biiihh", "bff...", "AAc.g.", "..c.g.", "..dd..", "...ee." },
+        },
+        [73] = new[]
+        {
+            new[] { "iii..j", "...ecj", "hAAecj", "hf..c.", ".fggdd", ".bb..." },
+            new[] { "iiie.j", "...ecj", "hfAAcj", "hf..c.", "..ggdd", ".bb..." },
+            new[] { "iiie.j", "...ecj", "hfAAcj", "hf..c.", "ggdd..", ".bb..." },
+            new[] { "iiie..", "...e..", "hfAA.j", "hf..cj", "ggddcj", ".bb.c." },
+        },
+        [74] = new[]
+        {
+            new[] { "iigcc.", "..g.ee", "AAhdjk", "ffhdjk", "...dbb", "......" },
+            new[] { "iigcc.", "..g.ee", "AAhdjk", "ffhdjk", "bb.d..", "......" },
+        },
+        [75] = new[]
+        {
+            new[] { "lh.ddb", "lhii.b", "lAA..b", ".ee.cc", "g..kjj", "gffk.." },
+            new[] { "lh.ddb", "lhii.b", "lAAk.b", ".eekcc", "g.jj..", "gff..." },
+            new[] { "lh.ddb", "lhii.b", "lAA..b", ".eecc.", "gjjk..", "gffk.." },
+        },
+        [76] = new[]
+        {
+            new[] { ".h..fg", ".hl.fg", "AAljf.", "eddjii", "eccbb.", "....kk" },
+            new[] { ".h.jfg", ".hljfg", "AAl.f.", "eddii.", "eccbb.", "...kk." },
+            new[] { ".hljfg", ".hljfg", ".AA.f.", "eddii.", "eccbb.", "..kk.." },
+            new[] { ".hljfg", ".hljfg", "eAA.f.", "eddii.", "ccbb..", "..kk.." },
+            new[] { ".hljfg", "ehljfg", "eAA.f.", "ddii..", "ccbb..", "..kk.." },
+        },
+        [77] = new[]
+        {
+            new[] { ".jj..d", "..b..d", "AAbheg", "...heg", "if.hkk", "if..cc" },
+            new[] { "..jj.d", "..b..d", "AAb.eg", ".f.heg", "if.hkk", "i..hcc" },
+            new[] { "..bjjd", "..b..d", "..AAeg", ".f.heg", "if.hkk", "i..hcc" },
+            new[] { ".fbjjd", ".fbh.d", ".AAheg", "...heg", "i...kk", "i...cc" },
+            new[] { ".fbjjd", ".fbh.d", ".AAh..", "...heg", "i.kkeg", "i...cc" },
+        },
+        [78] = new[]
+        {
+            new[] { ".cj.hh", "icjdg.", "iAAdg.", "i...fb", ".ee.fb", ".kkll." },
+            new[] { "..jdhh", "icjdg.", "icAAg.", "i...fb", ".ee.fb", ".kkll." },
+            new[] { "..jdhh", "i.jdg.", "i.AAg.", "ic..fb", ".ceefb", ".kkll." },
+            new[] { "..jhh.", "..jdg.", "iAAdg.", "ic..fb", "iceefb", ".kkll." },
+            new[] { "..hh..", "..jdg.", "AAjdg.", "ic..fb", "iceefb", "ikkll." },
+            new[] { "hh.dg.", "..jdg.", "AAj...", "ic..fb", "iceefb", "ikkll." },
+        },
+        [79] = new[]
+        {
+            new[] { ".e...f", ".e...f", "..AA.d", "...c.d", "...chh", "gg.cbb" },
+            new[] { ".e...f", ".e...f", ".AAc..", "...c.d", ".hhc.d", "gg..bb" },
+        },
+        [80] = new[]
+        {
+            new[] { "cc..gg", "..hhj.", "AA..j.", "edddj.", "eibff.", "eib.kk" },
+            new[] { "ccggj.", "hh..j.", "AA..j.", "eddd..", "eibff.", "eib.kk" },
+            new[] { "ccggj.", "hhb.j.", "AAb.j.", "e..ddd", "ei.ff.", "ei..kk" },
+            new[] { "ccbgg.", "hhb.j.", "AA..j.", "edddj.", "eiff..", "ei..kk" },
+        },
+    };
+
     private static readonly Lazy<string> _document = new(() => GameStateXML.SerializeObject(Store()));
 
     public static string Document => _document.Value;
@@ -110,12 +398,19 @@ public static class JamvaleLevels
     public static MD Store()
     {
         var md = new MD();
-        foreach (var (level, board) in Boards) md.ls.Add(Record(level, board));
+        foreach (var (level, board) in Boards) md.ls.Add(Record(level, board, Waypoints.GetValueOrDefault(level)));
         return md;
     }
 
+    /// <summary>A drawn board as block ids: the target car 0, the other cars by their letters' order in the level.</summary>
+    private static int[] Ids(string[] board, List<char> order)
+    {
+        var others = order.Where(k => k != 'A').ToList();
+        return string.Concat(board).Select(k => k == '.' ? -1 : k == 'A' ? 0 : others.IndexOf(k) + 1).ToArray();
+    }
+
     /// <summary>The record of one drawn board: the target car first, then the other cars in the order their letters first appear.</summary>
-    public static MD.LD Record(int level, string[] board)
+    public static MD.LD Record(int level, string[] board, string[][]? waypoints = null)
     {
         int cols = board[0].Length;
         var cells = new Dictionary<char, List<int>>();
@@ -137,13 +432,14 @@ public static class JamvaleLevels
             var list = cells[k];
             return new BT(list.Count > 1 && list[1] == list[0] + 1, list[0], list.Count);
         }
+        var boards = waypoints?.Select(w => Ids(w, order)).ToList() ?? new List<int[]>();
         return new MD.LD
         {
             lN = level,
             mB = Block('A'),
             bs = order.Where(k => k != 'A').Select(Block).ToList(),
-            tBS = new List<int[]>(),
-            tBSS = "",
+            tBS = boards,
+            tBSS = MD.FromListToString(boards),
         };
     }
 }
