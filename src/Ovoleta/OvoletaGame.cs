@@ -43,6 +43,8 @@ public static class OvoletaGame
         new CarRace.KartCircuitScene(rivals: 3),
         new ThornholdGame.ThornholdMenuScene(),
         new ThornholdGame.ThornholdGameScene(),
+        new SpinnardGame.SpinnardMenuScene(),
+        new SpinnardGame.SpinnardGameScene(),
     };
 
     /// <summary>
