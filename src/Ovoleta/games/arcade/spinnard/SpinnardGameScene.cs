@@ -32,6 +32,7 @@ public sealed class SpinnardGameScene : SceneDefinition
         cam.orthographicSize = 4.6f;
         cam.farClipPlane = 100;
         cam.backgroundColor = SpinnardArt.Sky;
+        camObject.AddComponent<FitWheel>();
     }
 
     public static void AddMusic(SceneBuilder scene)
@@ -223,5 +224,17 @@ public sealed class SpinnardGameScene : SceneDefinition
         ThornholdUi.TextButton(over, "Again", "AGAIN", new Vector2(0.5f, 0.33f), new Vector2(380, 130), Vector2.Zero, SpinnardArt.Button, gc.Restart, 64).key = Key.Space;
         ThornholdUi.TextButton(over, "Menu", "MENU", new Vector2(0.5f, 0.33f), new Vector2(300, 100), new Vector2(0, -160), SpinnardArt.ButtonDark, gc.MainMenu, 48);
         gc.gameOverCanvas = over;
+    }
+}
+
+/// <summary>Keeps the whole wheel in sight on a tall screen: the view widens to the wheel's width.</summary>
+public sealed class FitWheel : Component
+{
+    public float height = 4.6f, halfWidth = 3.9f;
+
+    protected override void LateUpdate()
+    {
+        if (GetComponent<Camera>() is not { } cam || cam.pixelHeight <= 0) return;
+        cam.orthographicSize = MathF.Max(height, halfWidth * cam.pixelHeight / cam.pixelWidth);
     }
 }

@@ -26,15 +26,15 @@ public sealed class SpinnardMenuScene : SceneDefinition
         var loader = Node(canvas, "Loader").AddComponent<SPWLoadLevel>();
         loader.levelName = SpinnardGameScene.SceneName;
         loader.loadDelay = 0.3f;
-        var play = ThornholdUi.TextButton(canvas, "Play", "PLAY", new Vector2(0.5f, 0.3f), new Vector2(420, 150), Vector2.Zero, SpinnardArt.Button, loader.LoadLevel, 80);
+        var play = ThornholdUi.TextButton(canvas, "Play", "PLAY", new Vector2(0.5f, 0.42f), new Vector2(420, 150), Vector2.Zero, SpinnardArt.Button, loader.LoadLevel, 80);
         play.key = Key.Space;
         scene.Create<SPWSelectButton>("Select Button").selectedButton = play.gameObject;
-        var sound = ThornholdUi.TextButton(canvas, "Sound", "SOUND", new Vector2(0.5f, 0.3f), new Vector2(250, 100), new Vector2(0, -150), SpinnardArt.ButtonDark, () => { }, 44);
+        var sound = ThornholdUi.TextButton(canvas, "Sound", "SOUND", new Vector2(0.5f, 0.42f), new Vector2(250, 100), new Vector2(0, -150), SpinnardArt.ButtonDark, () => { }, 44);
         var soundSwitch = sound.gameObject.AddComponent<SPWToggleSound>();
         soundSwitch.soundObjectTag = SpinnardGameScene.MusicName;
         sound.onClick.Clear();
         sound.onClick.Add(soundSwitch.ToggleSound);
-        var prompt = ThornholdUi.Title(canvas, "Prompt", "", 40, SpinnardArt.Cream, 0.1f, 0.62f, 0.9f, 0.7f);
+        var prompt = ThornholdUi.Title(canvas, "Prompt", "", 40, SpinnardArt.Cream, 0.1f, 0.55f, 0.9f, 0.62f);
         var byPlatform = prompt.gameObject.AddComponent<SPWTextByPlatform>();
         byPlatform.mobileText = "TAP PLAY TO START";
         byPlatform.computerText = "CLICK PLAY OR PRESS SPACE";
