@@ -128,6 +128,28 @@ public class SpinnardPlayTests
     }
 
     [Fact]
+    public void The_arrow_keys_show_the_crosshair_and_move_it_at_its_speed_and_a_pause_stops_it()
+    {
+        using var s = new SpinnardStage();
+        var gc = s.Game;
+        gc.usingMouse = true;
+        s.Host.Input.FeedAxis(InputMap.Horizontal, 1);
+        s.Test.Step();
+        var start = gc.crosshair!.transform.position;
+        s.Test.Steps(30);
+        Assert.False(gc.usingMouse);
+        Assert.True(gc.crosshair.activeSelf);
+        Assert.InRange(gc.crosshair.transform.position.X - start.X, 0.95f * 2.5f, 1.05f * 2.5f);
+        gc.Pause();
+        var held = gc.crosshair.transform.position;
+        s.Test.Steps(10);
+        s.Host.Input.FeedAxis(InputMap.Horizontal, 0);
+        Assert.Equal(held, gc.crosshair.transform.position);
+        gc.Unpause();
+        Assert.Equal(1, s.Host.Time.timeScale);
+    }
+
+    [Fact]
     public void Each_level_change_reverses_the_wheel_and_speeds_it_up_by_five()
     {
         using var s = new SpinnardStage();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using static Ovoleta.Essentials.SoundSynth;
+using static RazaridozeGame.TemplateSounds;
 
 namespace SpinnardGame;
 
@@ -93,26 +94,5 @@ public static class SpinnardArt
     public static AudioClip Hum => _hum.Value;
     public static AudioClip Music => _music.Value;
 
-    private static AudioClip One(string name, float seconds, Action<float[]> fill)
-    {
-        var b = Buffer(seconds + 0.2f);
-        fill(b);
-        return Clip(name, b);
-    }
-
-    private static AudioClip MakeMusic()
-    {
-        int[] notes = { 60, 64, 67, 72, 67, 64, 65, 69 };
-        const float beat = 0.18f;
-        var b = Buffer(beat * notes.Length * 4);
-        for (int bar = 0; bar < 4; bar++)
-            for (int i = 0; i < notes.Length; i++)
-            {
-                float at = (bar * notes.Length + i) * beat;
-                int shift = bar == 1 ? 5 : bar == 3 ? -5 : 0;
-                Note(b, at, beat * 0.5f, Hz(notes[i] + shift), 0.15f, Voice.Square);
-                if (i % 2 == 0) Note(b, at, beat * 0.9f, Hz(notes[0] + shift - 24), 0.2f, Voice.Sine);
-            }
-        return Clip("spw_music", b);
-    }
+    private static AudioClip MakeMusic() => Loop("spw_music", new[] { 60, 64, 67, 72, 67, 64, 65, 69 }, 0.18f, new[] { 0, 5, 0, -5 }, 0.5f, 0.15f, Voice.Square);
 }
