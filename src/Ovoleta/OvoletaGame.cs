@@ -67,6 +67,8 @@ public static class OvoletaGame
         new Ovoleta.Games.Puzzle.G2048.G2048Scene(),
         new Color2048MiniGame.GameColourScene(),
         new BoatGame.BoatCircuitScene(rivals: 3),
+        new SpinnardGame.SpinnardMenuScene(),
+        new SpinnardGame.SpinnardGameScene(),
     };
 
     /// <summary>

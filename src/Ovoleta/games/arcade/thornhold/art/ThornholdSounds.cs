@@ -1,5 +1,6 @@
 using Engine;
 using static Ovoleta.Essentials.SoundSynth;
+using static RazaridozeGame.TemplateSounds;
 
 namespace ThornholdGame;
 
@@ -24,27 +25,5 @@ public static class ThornholdSounds
     public static AudioClip GameOver => _gameOver.Value;
     public static AudioClip Music => _music.Value;
 
-    private static AudioClip One(string name, float seconds, Action<float[]> fill)
-    {
-        var b = Buffer(seconds + 0.2f);
-        fill(b);
-        return Clip(name, b);
-    }
-
-    private static AudioClip MakeMusic()
-    {
-        int[] notes = { 64, 67, 71, 67, 69, 72, 71, 67 };
-        const float beat = 0.2f;
-        var b = Buffer(beat * notes.Length * 4);
-        for (int bar = 0; bar < 4; bar++)
-            for (int i = 0; i < notes.Length; i++)
-            {
-                float at = (bar * notes.Length + i) * beat;
-                int shift = bar == 1 ? -3 : bar == 2 ? 5 : 0;
-                Note(b, at, beat * 0.6f, Hz(notes[i] + shift), 0.16f, Voice.Triangle);
-                if (i % 2 == 0) Note(b, at, beat * 0.9f, Hz(notes[0] + shift - 24), 0.2f, Voice.Sine);
-            }
-        var clip = Clip("tng_music", b);
-        return clip;
-    }
+    private static AudioClip MakeMusic() => Loop("tng_music", new[] { 64, 67, 71, 67, 69, 72, 71, 67 }, 0.2f, new[] { 0, -3, 5, 0 }, 0.6f, 0.16f, Voice.Triangle);
 }
