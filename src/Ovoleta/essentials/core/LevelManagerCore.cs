@@ -218,15 +218,19 @@ public abstract partial class LevelManagerCore<TCopy> : Component, ITouchAreas w
         return onlyLoadThisScene;
     }
 
+    /// <summary>Whether the page label shows now: a fixed label stays off on a single page of groups.</summary>
+    public bool PageLabelShown => !TCopy.Profile.FixedPageLabel || mode == Mode.ShowLevels || groupPages.Count > 1;
+
     protected override void LateUpdate()
     {
         var text = TextToolCore<TCopy>.instance;
         if (text == null) return;
-        if (pageNumberTransform != null && showPageNr)
+        if (pageNumberTransform != null && showPageNr && PageLabelShown)
         {
             var at = pageNumberTransform.position;
-            text.AddLabel(pageAnchor, (int)(text.fontSize * PAGE_FONT_SIZE), pageColor,
-                pageString + " " + currentPage.ToString(CultureInfo.InvariantCulture), new Vector2(at.X, at.Y));
+            bool fixedLabel = TCopy.Profile.FixedPageLabel;
+            text.AddLabel(fixedLabel ? TextAnchor.MiddleCenter : pageAnchor, (int)(text.fontSize * PAGE_FONT_SIZE), pageColor,
+                (fixedLabel ? "page" : pageString) + " " + currentPage.ToString(CultureInfo.InvariantCulture), new Vector2(at.X, at.Y));
         }
         if (mode != Mode.ShowLevels || levelPage == null) return;
         var tiles = levelPage.transform;

@@ -18,7 +18,7 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
     {
         var host = scene.Host;
         // The page tool names the copy when it wakes; until this scene has one, the scene does.
-        PrefsCore<TCopy>.SetFileName(TCopy.Profile.MiniGameName);
+        if (TCopy.Profile.MiniGameName.Length > 0) PrefsCore<TCopy>.SetFileName(TCopy.Profile.MiniGameName);
         bool portrait = host.Screen.height >= host.Screen.width;
         var shown = portrait ? LevelManagerLayout.Portrait : LevelManagerLayout.Landscape;
 

@@ -62,6 +62,7 @@ public sealed partial class VexlumeGameScene : SceneDefinition
         grid.cameraGridCells = scene.Create("CameraGridCells");
         grid.lineEffectTemplate = RunLineTemplate;
         grid.floatingText = Messages(scene);
+        grid.panelTemplate = BrenvikGameEssentials_InApp_Vexlume.VexlumePopup.Template;
         PlayButtons(scene, grid);
 
         Music(scene);
