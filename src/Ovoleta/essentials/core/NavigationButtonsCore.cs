@@ -38,6 +38,8 @@ public abstract class NavigationButtonsCore<TCopy> : Component, ITouchAreas wher
     public int checkValue;
     public Vector3 currTouchPos;
 
+    private bool _pressedOnPanel;
+
     private static LevelCompletedCore<TCopy>? Panel =>
         LevelCompletedCore<TCopy>.instance is { IsDestroyed: false } p ? p : null;
 
@@ -57,6 +59,10 @@ public abstract class NavigationButtonsCore<TCopy> : Component, ITouchAreas wher
         if (Panel is { ButtonsTakeTouches: false }) return;
         var pointer = TouchArea.Sample(Input);
         if (!pointer.Any) return;
+        // Fading buttons act only on a tap that began on the panel: the release of the tap that ended the
+        // level (the panel came up under a finger still down) is not a press on the panel.
+        if (TCopy.Profile.ButtonsFadeIn && pointer.Press) _pressedOnPanel = true;
+        if (TCopy.Profile.ButtonsFadeIn && pointer.Release && !_pressedOnPanel) return;
         if (TouchArea.WorldPoint(Host, pointer.Screen, Panel?.cam) is not { } world) return;
         currTouchPos = world;
         if (!TouchArea.Contains(transform, world)) return;
