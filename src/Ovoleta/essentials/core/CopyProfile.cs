@@ -71,8 +71,8 @@ public sealed record CopyProfile
     public bool FixedPageLabel { get; init; }
 
     /// <summary>
-    /// Copies whose panel buttons fade in over 1.1 times the score's count-up and take no touch before
-    /// 0.875 of it (nor in the frame the panel started).
+    /// Copies whose panel buttons fade in over 1.1 times the score's count-up, take no touch before 0.875
+    /// of it (nor in the frame the panel started), and act only on a tap that began on the panel.
     /// </summary>
     public bool ButtonsFadeIn { get; init; }
 
