@@ -63,7 +63,7 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
         lm.initLevelTransform = rest.transform;
 
         BuildGroupPages(scene, kit, art, root.transform, layout, lm);
-        lm.levelPage = BuildLevelPage(scene, art, root.transform, layout);
+        lm.levelPage = BuildLevelPage(scene, kit, art, root.transform, layout);
 
         kit.AddPageArrow(Button(scene, root.transform, "PreviousPage", layout.PreviousArrow, layout.ButtonSize, art.ArrowLeft));
         kit.AddPageArrow(Button(scene, root.transform, "NextPage", layout.NextArrow, layout.ButtonSize, art.ArrowRight)).isNext = true;
@@ -130,7 +130,7 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
         r.sortingOrder = 1;
     }
 
-    private static GameObject BuildLevelPage(SceneBuilder scene, LevelSelectionArt art, Transform root, LevelManagerLayout layout)
+    private static GameObject BuildLevelPage(SceneBuilder scene, CopyKit<TCopy> kit, LevelSelectionArt art, Transform root, LevelManagerLayout layout)
     {
         var page = scene.Create(LevelPageName, root);
         var pulse = NextLevelPulse(layout.TileSize);
@@ -142,6 +142,12 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
             tile.transform.localScale = new Vector3(layout.TileSize, layout.TileSize, 1);
             tile.AddComponent<SpriteRenderer>().sprite = art.LevelLocked;
             tile.AddComponent<Engine.Animation>().AddClip(pulse);
+            var named = kit.AddLevelTile(tile);
+            if (named != null)
+            {
+                named.level = tile;
+                named.stars = new GameObject[3];
+            }
             for (int s = 0; s < 3; s++)
             {
                 var star = scene.Create("Star " + (s + 1).ToString(CultureInfo.InvariantCulture), tile.transform);
@@ -150,6 +156,7 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
                 var r = star.AddComponent<SpriteRenderer>();
                 r.sprite = art.StarEmpty;
                 r.sortingOrder = 1;
+                if (named != null) named.stars[s] = star;
             }
         }
         return page;

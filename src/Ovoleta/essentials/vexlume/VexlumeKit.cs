@@ -17,6 +17,7 @@ public sealed class VexlumeKit : CopyKit<VexlumeCopy>
     public override LevelManagerCore<VexlumeCopy> AddLevelManager(GameObject on) => on.AddComponent<LevelManager>();
     public override GroupPageCore<VexlumeCopy> AddGroupPage(GameObject on) => on.AddComponent<GroupPage>();
     public override GroupCore<VexlumeCopy> AddGroup(GameObject on) => on.AddComponent<Group>();
+    public override LevelTileCore AddLevelTile(GameObject on) => on.AddComponent<Level>();
     public override PrevNextButtonCore<VexlumeCopy> AddPageArrow(GameObject on) => on.AddComponent<PrevNextButton>();
     public override BackToGroupsCore<VexlumeCopy> AddBackToGroups(GameObject on) => on.AddComponent<BackToGroups>();
     public override ButtonEntryPageCore<VexlumeCopy> AddEntryPageButton(GameObject on) => on.AddComponent<ButtonEntryPage>();

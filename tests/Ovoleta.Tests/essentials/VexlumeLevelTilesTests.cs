@@ -1,0 +1,56 @@
+using BrenvikGameEssentials_InApp_Vexlume;
+using Engine;
+using Ovoleta.Essentials;
+
+namespace Ovoleta.Tests.Essentials;
+
+/// <summary>The falling-block game's level tiles name their parts; the level page is read through them.</summary>
+public class VexlumeLevelTilesTests
+{
+    private static CopyPages<VexlumeCopy> Pages() => new(new VexlumeLevelManagerScene(), stored: s =>
+    {
+        LevelManager.PublishGroups(s);
+        LevelManager.SetReturnedFromGame(s, true);
+        LevelManager.SetCurrentGroup(s, 1);
+        LevelManager.SetCurrentLevelInCurrentGroup(s, 2);
+        LevelManager.UnlockNextLevelInGroup(s, 1, 3);
+        LevelManager.SetStars(s, 1, 1, 2);
+    });
+
+    [Fact]
+    public void Every_tile_names_itself_as_its_number_object_and_its_three_stars()
+    {
+        using var p = Pages();
+        p.Test.Step(3);
+        var page = p.Manager!.levelPage!.transform;
+        Assert.True(page.childCount > 0);
+        for (int i = 0; i < page.childCount; i++)
+        {
+            var tile = page.GetChild(i);
+            var named = tile.gameObject.GetComponent<Level>();
+            Assert.NotNull(named);
+            Assert.Same(tile.gameObject, named!.level);
+            Assert.Equal(3, named.stars.Length);
+            Assert.All(named.stars, s => Assert.Same(tile, s.transform.parent));
+        }
+    }
+
+    [Fact]
+    public void Stars_are_the_named_ones_so_another_child_of_a_tile_is_left_alone()
+    {
+        using var p = Pages();
+        p.Test.Step(2);
+        var manager = p.Manager!;
+        var first = manager.levelPage!.transform.GetChild(0);
+        var decoy = p.Host.CreateObject("Shadow", first);
+        decoy.transform.SetSiblingIndex(0);
+        var shade = decoy.AddComponent<SpriteRenderer>();
+        shade.enabled = false;
+        p.Test.Step(3);
+
+        Assert.False(shade.enabled);
+        var stars = first.gameObject.GetComponent<Level>()!.stars.Select(s => s.GetComponent<SpriteRenderer>()!).ToArray();
+        Assert.All(stars, s => Assert.True(s.enabled));
+        Assert.Equal(new[] { manager.starMaterial, manager.starMaterial, manager.starEmptyMaterial }, stars.Select(s => s.sprite));
+    }
+}
