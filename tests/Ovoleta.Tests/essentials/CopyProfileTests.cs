@@ -40,6 +40,8 @@ public class CopyProfileTests
         { "Pindora", "the level log sends level and group only", p => p.LogsOutcome, false },
         { "Pindora", "Menu loads the game's word and \"InApp_Level_Manager\"", p => p.MenuToLevelManagerScene, false },
         { "Pindora", "page label takes the level manager's word", p => p.FixedPageLabel, false },
+        { "Vexlume", "group marks switched by their renderers", p => p.MarksByRenderers, true },
+        { "Pindora", "group marks switched as objects", p => p.MarksByRenderers, false },
         { "Vexlume", "groups and their levels", p => string.Join(" ", p.Groups.Select(g => $"{g.Number}:{g.LevelsCount}{(g.ComingSoon ? "?" : "")}")), "1:25 2:25 3:25 4:25 5:25 6:25 7:25 8:25 9:25?" },
         { "Pindora", "labels drawn by the first tool only", p => p.LabelToolsDrawOwnLists, false },
         { "Pindora", "camera fitted every frame", p => p.CameraFittedOnce, false },

@@ -53,4 +53,23 @@ public class VexlumeLevelTilesTests
         Assert.All(stars, s => Assert.True(s.enabled));
         Assert.Equal(new[] { manager.starMaterial, manager.starMaterial, manager.starEmptyMaterial }, stars.Select(s => s.sprite));
     }
+
+    [Fact]
+    public void Group_marks_are_switched_by_their_renderers_with_their_objects_left_active()
+    {
+        using var p = new CopyPages<VexlumeCopy>(new VexlumeLevelManagerScene(), stored: s =>
+        {
+            LevelManager.PublishGroups(s);
+            LevelManager.UnlockNextLevelInGroup(s, 1, 26);
+        });
+        p.Test.Step(3);
+        var groups = p.Host.FindObjectsOfType<Group>().ToDictionary(g => g.groupNumber);
+        (bool Lock, bool Done) Marks(int n) =>
+            (groups[n].transform.GetChild(0).gameObject.GetComponent<SpriteRenderer>()!.enabled,
+             groups[n].transform.GetChild(1).gameObject.GetComponent<SpriteRenderer>()!.enabled);
+
+        Assert.Equal((false, true), Marks(1));
+        Assert.Equal((true, false), Marks(2));
+        Assert.All(groups.Values, g => Assert.True(g.transform.GetChild(0).gameObject.activeSelf && g.transform.GetChild(1).gameObject.activeSelf));
+    }
 }

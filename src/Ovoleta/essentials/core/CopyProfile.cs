@@ -71,6 +71,13 @@ public sealed record CopyProfile
     public bool FixedPageLabel { get; init; }
 
     /// <summary>
+    /// Copies whose group cards show and hide their lock and completed marks by the marks' renderers (the
+    /// completed mark starts hidden in the scene); the others activate the mark objects and hide the
+    /// completed mark when the card starts.
+    /// </summary>
+    public bool MarksByRenderers { get; init; }
+
+    /// <summary>
     /// Copies whose panel buttons fade in over 1.1 times the score's count-up, take no touch before 0.875
     /// of it (nor in the frame the panel started), and act only on a tap that began on the panel.
     /// </summary>

@@ -109,7 +109,8 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
 
         // The lock mark starts shown, so that an open group takes it off and looks for the completed mark.
         Mark(scene, card.transform, "Lock", art.LockBadge);
-        Mark(scene, card.transform, "Done", art.DoneBadge);
+        var done = Mark(scene, card.transform, "Done", art.DoneBadge);
+        if (TCopy.Profile.MarksByRenderers) done.enabled = false;
 
         var label = scene.Create("Number", card.transform);
         label.transform.localPosition = new Vector3(0, -0.25f, 0);
@@ -120,7 +121,7 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
         digits.sortingOrder = 2;
     }
 
-    private static void Mark(SceneBuilder scene, Transform card, string name, Sprite picture)
+    private static SpriteRenderer Mark(SceneBuilder scene, Transform card, string name, Sprite picture)
     {
         var mark = scene.Create(name, card);
         mark.transform.localPosition = new Vector3(0.33f, 0.33f, 0);
@@ -128,6 +129,7 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
         var r = mark.AddComponent<SpriteRenderer>();
         r.sprite = picture;
         r.sortingOrder = 1;
+        return r;
     }
 
     private static GameObject BuildLevelPage(SceneBuilder scene, CopyKit<TCopy> kit, LevelSelectionArt art, Transform root, LevelManagerLayout layout)

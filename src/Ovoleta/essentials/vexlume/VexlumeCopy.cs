@@ -28,6 +28,7 @@ public sealed class VexlumeCopy : IEssentialsCopy
         ReloadShowsAd = false,
         LogsOutcome = true,
         FixedPageLabel = true,
+        MarksByRenderers = true,
         PanelOwnLabelTool = true,
         ButtonsFadeIn = true,
         MenuToLevelManagerScene = true,
