@@ -72,4 +72,35 @@ public class VexlumeLevelTilesTests
         Assert.Equal((true, false), Marks(2));
         Assert.All(groups.Values, g => Assert.True(g.transform.GetChild(0).gameObject.activeSelf && g.transform.GetChild(1).gameObject.activeSelf));
     }
+
+    public static TheoryData<int, int, int, int> PageCases => new()
+    {
+        // page shown, last unlocked level, tiles showing, the first tile's level
+        { 1, 3, 18, 1 },
+        { 2, 3, 7, 19 },
+        { 2, 21, 7, 19 },
+    };
+
+    [Theory]
+    [MemberData(nameof(PageCases))]
+    public void A_group_of_25_levels_fills_two_pages_and_the_second_shows_only_levels_19_to_25(int pageShown, int lastUnlocked, int showing, int firstLevel)
+    {
+        // The landscape layout: 18 tiles a page.
+        using var p = new CopyPages<VexlumeCopy>(new VexlumeLevelManagerScene(), width: 960, height: 640, stored: s =>
+        {
+            LevelManager.PublishGroups(s);
+            LevelManager.SetReturnedFromGame(s, true);
+            LevelManager.SetCurrentGroup(s, 1);
+            LevelManager.SetCurrentLevelInCurrentGroup(s, 1);
+            LevelManager.UnlockNextLevelInGroup(s, 1, lastUnlocked);
+        });
+        p.Test.Step(3);
+        var m = p.Manager!;
+        Assert.Equal(2, m.countPages);
+        m.currentPage = pageShown;
+        p.Test.Step(2);
+        Assert.Equal(firstLevel, m.LevelOfTile(0));
+        var page = m.levelPage!.transform;
+        Assert.Equal(showing, Enumerable.Range(0, page.childCount).Count(i => page.GetChild(i).gameObject.GetComponent<SpriteRenderer>()!.enabled));
+    }
 }
