@@ -30,6 +30,8 @@ public static class OvoletaGame
         new Ovoleta.Games.Pindora.PindoraHowToPlayScene(),
         new Ovoleta.Games.Pindora.PindoraFinishScene(),
         new InApp_Vexlume.VexlumeGameScene(),
+        new BrenvikGameEssentials_InApp_Vexlume.VexlumeLevelManagerScene(),
+        new InApp_Vexlume.VexlumeFinishScene(),
         new Ovoleta.Games.Jamvale.JamvaleGameScene(),
         new Ovoleta.Games.Pomzap.PomzapScene(),
         new BrenvikFrollaInAppGameEssentials.FrollaLevelManagerScene(),

@@ -40,32 +40,36 @@ public abstract class BrenvikLevelLogsCore<TCopy> : Component, ILevelLogger wher
     protected override void Start() => DontDestroyOnLoad(gameObject);
 
     /// <summary>Starts the request of one level end.</summary>
-    public void makeLog(int level, int group) => StartCoroutine(log(level, group));
+    public void makeLog(int level, int group, bool success = true) => StartCoroutine(log(level, group, success));
 
     /// <summary>The popup's report of a level end; it goes to the logger in use, a second one stays passive.</summary>
-    public void LogLevel(int level, int group)
+    public void LogLevel(int level, int group, bool success)
     {
         var logger = instance is { IsDestroyed: false } first ? first : this;
-        logger.makeLog(level, group);
+        logger.makeLog(level, group, success);
     }
 
     /// <summary>The request routine: posts the level end once and waits for it to finish.</summary>
-    public IEnumerator log(int level, int group)
+    public IEnumerator log(int level, int group, bool success = true)
     {
         if (Web.internetReachability == NetworkReachability.NotReachable) yield break;
         url = Url(Host);
         if (url.Length == 0) yield break;
-        form = Form(level, group);
+        form = Form(level, group, success);
         request = Web.Post(url, form);
         while (!request.isDone) yield return null;
     }
 
-    /// <summary>"a" and "g", then the sample record's pairs in their order; pairs without a name are left out.</summary>
-    public static WebForm Form(int level, int group)
+    /// <summary>
+    /// "a" and "g" (and "s", "y" or "n", in copies that log the outcome), then the sample record's pairs in
+    /// their order; pairs without a name are left out.
+    /// </summary>
+    public static WebForm Form(int level, int group, bool success = true)
     {
         var f = new WebForm();
         f.AddField("a", level);
         f.AddField("g", group);
+        if (TCopy.Profile.LogsOutcome) f.AddField("s", success ? "y" : "n");
         foreach (var pair in SampleRecord.Split('&'))
         {
             int eq = pair.IndexOf('=');

@@ -38,6 +38,8 @@ public abstract class CopyKit<TCopy> where TCopy : IEssentialsCopy
     public abstract LevelCompletedCore<TCopy> AddLevelCompleted(GameObject on);
     public abstract NavigationButtonsCore<TCopy> AddNavigationButtons(GameObject on);
     public abstract AudioControllerCore<TCopy> AddAudioController(GameObject on);
+    /// <summary>The copy's named-parts component for a level tile, or null where tiles are read by child order.</summary>
+    public virtual LevelTileCore? AddLevelTile(GameObject on) => null;
     /// <summary>The template the popup creates the copy's level logger from.</summary>
     public abstract ObjectTemplate LevelLogTemplate { get; }
 }

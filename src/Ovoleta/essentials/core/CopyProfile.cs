@@ -64,6 +64,34 @@ public sealed record CopyProfile
     /// </summary>
     public bool MusicTakesOver { get; init; }
 
+    /// <summary>
+    /// Copies whose page label is always "page" and the number, centred, and on the group pages only when
+    /// there is more than one; the others take the level manager's word and alignment.
+    /// </summary>
+    public bool FixedPageLabel { get; init; }
+
+    /// <summary>
+    /// Copies whose group cards show and hide their lock and completed marks by the marks' renderers (the
+    /// completed mark starts hidden in the scene); the others activate the mark objects and hide the
+    /// completed mark when the card starts.
+    /// </summary>
+    public bool MarksByRenderers { get; init; }
+
+    /// <summary>
+    /// Copies whose panel buttons fade in over 1.1 times the score's count-up, take no touch before 0.875
+    /// of it (nor in the frame the panel started), and act only on a tap that began on the panel.
+    /// </summary>
+    public bool ButtonsFadeIn { get; init; }
+
+    /// <summary>Copies whose level-completed panel draws its texts through the label tool in its own children.</summary>
+    public bool PanelOwnLabelTool { get; init; }
+
+    /// <summary>Copies whose level log tells the server whether the level was won (the field "s").</summary>
+    public bool LogsOutcome { get; init; }
+
+    /// <summary>Copies whose panel's Menu loads <see cref="LevelManagerScene"/> instead of the game's word and "InApp_Level_Manager".</summary>
+    public bool MenuToLevelManagerScene { get; init; }
+
     private readonly string? _gameScene, _howToPlayScene, _entryPageScene, _levelManagerScene, _finishScene;
 
     // Each scene name may be set; unset, it is derived from the game name as the first copies name theirs.

@@ -44,7 +44,7 @@ public abstract class GroupCore<TCopy> : Component, ITouchAreas where TCopy : IE
     {
         childLock = transform.childCount > 0 ? transform.GetChild(0).gameObject : null;
         childOK = transform.childCount > 1 ? transform.GetChild(1).gameObject : null;
-        childOK?.SetActive(false);
+        if (!TCopy.Profile.MarksByRenderers) childOK?.SetActive(false);
         isUnlocked = groupNumber < 2 || LevelManagerCore<TCopy>.IsUnlockedGroup(Settings, groupNumber);
         Publish(Settings, groupNumber, levelsCount, isComingSoon);
         // The season is written through the saving setter; a copy without seasons leaves the count and
@@ -57,14 +57,24 @@ public abstract class GroupCore<TCopy> : Component, ITouchAreas where TCopy : IE
     public void UpdateUnlockRenderer()
     {
         if (childLock == null) return;
-        if (isUnlocked && childLock.activeSelf)
+        if (isUnlocked && Shown(childLock))
         {
-            childLock.SetActive(false);
-            if (levelsCount < LevelManagerCore<TCopy>.GetLastUnlockedLevelInGroup(Settings, groupNumber)) childOK?.SetActive(true);
+            Show(childLock, false);
+            if (levelsCount < LevelManagerCore<TCopy>.GetLastUnlockedLevelInGroup(Settings, groupNumber)) Show(childOK, true);
             return;
         }
         if (isUnlocked && !isComingSoon) return;
-        childLock.SetActive(true);
+        Show(childLock, true);
+    }
+
+    private static bool Shown(GameObject mark) =>
+        TCopy.Profile.MarksByRenderers ? mark.GetComponent<Renderer>() is { enabled: true } : mark.activeSelf;
+
+    private static void Show(GameObject? mark, bool on)
+    {
+        if (mark == null) return;
+        if (!TCopy.Profile.MarksByRenderers) mark.SetActive(on);
+        else if (mark.GetComponent<Renderer>() is { } r) r.enabled = on;
     }
 
     protected override void Update()

@@ -84,9 +84,13 @@ public abstract partial class LevelCompletedCore<TCopy> : Component where TCopy 
         instance = this;
     }
 
+    /// <summary>The panel's own label tool, in copies whose panel draws its texts itself.</summary>
+    private TextToolCore<TCopy>? _ownLabels;
+
     protected override void Start()
     {
         if (_surplus) return;
+        if (TCopy.Profile.PanelOwnLabelTool) _ownLabels = gameObject.GetComponentInChildren<TextToolCore<TCopy>>(includeInactive: true);
         Init();
     }
 
@@ -107,14 +111,14 @@ public abstract partial class LevelCompletedCore<TCopy> : Component where TCopy 
             backgroundTexture = winTexture;
             sounds?.RemoveKey(AudioControllerCore<TCopy>.GameOver);
             if (LevelLogger() == null && LogObject != null) Host.Instantiate(LogObject);
-            LevelLogger()?.LogLevel(currentLevel, currentGroup);
+            LevelLogger()?.LogLevel(currentLevel, currentGroup, success);
             if (useLevelManager) CheckAndUnlockNextLevelInGroup();
         }
         else
         {
             SetFailed();
             sounds?.RemoveUnnamed();
-            LevelLogger()?.LogLevel(currentLevel, currentGroup);
+            LevelLogger()?.LogLevel(currentLevel, currentGroup, success);
             SetOutcome(Settings, Lost);
         }
         if (needToCheckNewRecord)
@@ -156,6 +160,24 @@ public abstract partial class LevelCompletedCore<TCopy> : Component where TCopy 
 
     private ILevelLogger? LevelLogger() => Host.FindObjectOfType<ILevelLogger>();
 
+    /// <summary>
+    /// Whether the panel's buttons take touches yet, in copies whose buttons fade in: not in the frame the
+    /// panel started (the release that ended the level), then not before 0.875 of their fade-in of 1.1
+    /// times the count-up.
+    /// </summary>
+    public bool ButtonsTakeTouches
+    {
+        get
+        {
+            if (!TCopy.Profile.ButtonsFadeIn) return true;
+            float elapsed = Time.time - startTimeCount;
+            return elapsed > 0 && elapsed >= ButtonsGateSeconds(secondsCountPoints);
+        }
+    }
+
+    /// <summary>Seconds after the panel's start before its fading buttons take touches.</summary>
+    public static float ButtonsGateSeconds(float countSeconds) => 0.875f * 1.1f * countSeconds;
+
     /// <summary>The shown score after <paramref name="elapsed"/> seconds of counting up to <paramref name="target"/>.</summary>
     public static int CountedScore(float elapsed, float seconds, int target)
     {
@@ -168,14 +190,15 @@ public abstract partial class LevelCompletedCore<TCopy> : Component where TCopy 
     protected override void Update()
     {
         if (_surplus) return;
-        TextToolCore<TCopy>.Clear();
+        if (_ownLabels != null) _ownLabels.ClearThis();
+        else TextToolCore<TCopy>.Clear();
         scoreUpdate = CountedScore(Time.time - startTimeCount, secondsCountPoints, score);
     }
 
     protected override void LateUpdate()
     {
         if (_surplus || scoreText == null || !scoreText.gameObject.activeInHierarchy) return;
-        var text = TextToolCore<TCopy>.instance;
+        var text = _ownLabels ?? TextToolCore<TCopy>.instance;
         if (text == null || text.IsDestroyed) return;
         int size = (int)(text.fontSize * 0.55f);
         string shown = scoreUpdate.ToString(CultureInfo.InvariantCulture);

@@ -123,7 +123,8 @@ public abstract partial class LevelManagerCore<TCopy> : Component, ITouchAreas w
         {
             var tile = tiles.GetChild(i);
             int n = LevelOfTile(i);
-            var face = tile.gameObject.GetComponent<SpriteRenderer>();
+            var faceObject = LevelTileCore.Face(tile);
+            var face = faceObject.GetComponent<SpriteRenderer>();
             if (n > levelsCount)
             {
                 if (face != null) face.enabled = false;
@@ -132,7 +133,7 @@ public abstract partial class LevelManagerCore<TCopy> : Component, ITouchAreas w
             }
             if (face != null) face.enabled = true;
             ShowStars(tile, n < lastUnlockedLevel, n < lastUnlockedLevel ? GetStars(Settings, group, n) : 0);
-            var anim = tile.gameObject.GetComponent<Engine.Animation>();
+            var anim = faceObject.GetComponent<Engine.Animation>();
             if (n == lastUnlockedLevel)
             {
                 anim?.Play();
@@ -141,7 +142,7 @@ public abstract partial class LevelManagerCore<TCopy> : Component, ITouchAreas w
                 continue;
             }
             anim?.Stop();
-            RestPose(tile);
+            RestPose(faceObject.transform);
             if (n > lastUnlockedLevel)
             {
                 if (face != null) face.sprite = lockedLevelMaterial;
@@ -154,9 +155,11 @@ public abstract partial class LevelManagerCore<TCopy> : Component, ITouchAreas w
 
     private void ShowStars(Transform tile, bool shown, int stars)
     {
-        for (int j = 0; j < tile.childCount; j++)
+        int j = -1;
+        foreach (var star in LevelTileCore.Stars(tile))
         {
-            var icon = tile.GetChild(j).gameObject.GetComponent<SpriteRenderer>();
+            j++;
+            var icon = star.GetComponent<SpriteRenderer>();
             if (icon == null) continue;
             icon.enabled = shown;
             if (shown) icon.sprite = j < stars ? starMaterial : starEmptyMaterial;
@@ -218,15 +221,19 @@ public abstract partial class LevelManagerCore<TCopy> : Component, ITouchAreas w
         return onlyLoadThisScene;
     }
 
+    /// <summary>Whether the page label shows now: a fixed label stays off on a single page of groups.</summary>
+    public bool PageLabelShown => !TCopy.Profile.FixedPageLabel || mode == Mode.ShowLevels || groupPages.Count > 1;
+
     protected override void LateUpdate()
     {
         var text = TextToolCore<TCopy>.instance;
         if (text == null) return;
-        if (pageNumberTransform != null && showPageNr)
+        if (pageNumberTransform != null && showPageNr && PageLabelShown)
         {
             var at = pageNumberTransform.position;
-            text.AddLabel(pageAnchor, (int)(text.fontSize * PAGE_FONT_SIZE), pageColor,
-                pageString + " " + currentPage.ToString(CultureInfo.InvariantCulture), new Vector2(at.X, at.Y));
+            bool fixedLabel = TCopy.Profile.FixedPageLabel;
+            text.AddLabel(fixedLabel ? TextAnchor.MiddleCenter : pageAnchor, (int)(text.fontSize * PAGE_FONT_SIZE), pageColor,
+                (fixedLabel ? "page" : pageString) + " " + currentPage.ToString(CultureInfo.InvariantCulture), new Vector2(at.X, at.Y));
         }
         if (mode != Mode.ShowLevels || levelPage == null) return;
         var tiles = levelPage.transform;
@@ -234,7 +241,7 @@ public abstract partial class LevelManagerCore<TCopy> : Component, ITouchAreas w
         for (int i = 0; i < tiles.childCount; i++)
         {
             var tile = tiles.GetChild(i);
-            if (tile.gameObject.GetComponent<SpriteRenderer>() is not { enabled: true }) break;
+            if (LevelTileCore.Face(tile).GetComponent<SpriteRenderer>() is not { enabled: true }) break;
             int n = LevelOfTile(i);
             if (n > lastUnlockedLevel) break;
             var at = tile.position;

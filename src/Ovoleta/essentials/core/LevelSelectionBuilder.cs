@@ -18,7 +18,7 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
     {
         var host = scene.Host;
         // The page tool names the copy when it wakes; until this scene has one, the scene does.
-        PrefsCore<TCopy>.SetFileName(TCopy.Profile.MiniGameName);
+        if (TCopy.Profile.MiniGameName.Length > 0) PrefsCore<TCopy>.SetFileName(TCopy.Profile.MiniGameName);
         bool portrait = host.Screen.height >= host.Screen.width;
         var shown = portrait ? LevelManagerLayout.Portrait : LevelManagerLayout.Landscape;
 
@@ -63,7 +63,7 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
         lm.initLevelTransform = rest.transform;
 
         BuildGroupPages(scene, kit, art, root.transform, layout, lm);
-        lm.levelPage = BuildLevelPage(scene, art, root.transform, layout);
+        lm.levelPage = BuildLevelPage(scene, kit, art, root.transform, layout);
 
         kit.AddPageArrow(Button(scene, root.transform, "PreviousPage", layout.PreviousArrow, layout.ButtonSize, art.ArrowLeft));
         kit.AddPageArrow(Button(scene, root.transform, "NextPage", layout.NextArrow, layout.ButtonSize, art.ArrowRight)).isNext = true;
@@ -109,7 +109,8 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
 
         // The lock mark starts shown, so that an open group takes it off and looks for the completed mark.
         Mark(scene, card.transform, "Lock", art.LockBadge);
-        Mark(scene, card.transform, "Done", art.DoneBadge);
+        var done = Mark(scene, card.transform, "Done", art.DoneBadge);
+        if (TCopy.Profile.MarksByRenderers) done.enabled = false;
 
         var label = scene.Create("Number", card.transform);
         label.transform.localPosition = new Vector3(0, -0.25f, 0);
@@ -120,7 +121,7 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
         digits.sortingOrder = 2;
     }
 
-    private static void Mark(SceneBuilder scene, Transform card, string name, Sprite picture)
+    private static SpriteRenderer Mark(SceneBuilder scene, Transform card, string name, Sprite picture)
     {
         var mark = scene.Create(name, card);
         mark.transform.localPosition = new Vector3(0.33f, 0.33f, 0);
@@ -128,9 +129,10 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
         var r = mark.AddComponent<SpriteRenderer>();
         r.sprite = picture;
         r.sortingOrder = 1;
+        return r;
     }
 
-    private static GameObject BuildLevelPage(SceneBuilder scene, LevelSelectionArt art, Transform root, LevelManagerLayout layout)
+    private static GameObject BuildLevelPage(SceneBuilder scene, CopyKit<TCopy> kit, LevelSelectionArt art, Transform root, LevelManagerLayout layout)
     {
         var page = scene.Create(LevelPageName, root);
         var pulse = NextLevelPulse(layout.TileSize);
@@ -142,6 +144,12 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
             tile.transform.localScale = new Vector3(layout.TileSize, layout.TileSize, 1);
             tile.AddComponent<SpriteRenderer>().sprite = art.LevelLocked;
             tile.AddComponent<Engine.Animation>().AddClip(pulse);
+            var named = kit.AddLevelTile(tile);
+            if (named != null)
+            {
+                named.level = tile;
+                named.stars = new GameObject[3];
+            }
             for (int s = 0; s < 3; s++)
             {
                 var star = scene.Create("Star " + (s + 1).ToString(CultureInfo.InvariantCulture), tile.transform);
@@ -150,6 +158,7 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
                 var r = star.AddComponent<SpriteRenderer>();
                 r.sprite = art.StarEmpty;
                 r.sortingOrder = 1;
+                if (named != null) named.stars[s] = star;
             }
         }
         return page;

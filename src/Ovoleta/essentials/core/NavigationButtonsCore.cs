@@ -38,6 +38,8 @@ public abstract class NavigationButtonsCore<TCopy> : Component, ITouchAreas wher
     public int checkValue;
     public Vector3 currTouchPos;
 
+    private bool _pressedOnPanel;
+
     private static LevelCompletedCore<TCopy>? Panel =>
         LevelCompletedCore<TCopy>.instance is { IsDestroyed: false } p ? p : null;
 
@@ -54,8 +56,13 @@ public abstract class NavigationButtonsCore<TCopy> : Component, ITouchAreas wher
 
     protected override void Update()
     {
+        if (Panel is { ButtonsTakeTouches: false }) return;
         var pointer = TouchArea.Sample(Input);
         if (!pointer.Any) return;
+        // Fading buttons act only on a tap that began on the panel: the release of the tap that ended the
+        // level (the panel came up under a finger still down) is not a press on the panel.
+        if (TCopy.Profile.ButtonsFadeIn && pointer.Press) _pressedOnPanel = true;
+        if (TCopy.Profile.ButtonsFadeIn && pointer.Release && !_pressedOnPanel) return;
         if (TouchArea.WorldPoint(Host, pointer.Screen, Panel?.cam) is not { } world) return;
         currTouchPos = world;
         if (!TouchArea.Contains(transform, world)) return;
@@ -102,7 +109,8 @@ public abstract class NavigationButtonsCore<TCopy> : Component, ITouchAreas wher
             LevelManagerCore<TCopy>.SetCurrentLevelInCurrentGroup(Settings, level - 1);
         LoadLevel();
         if (TCopy.Profile.ReloadShowsAd) AdStep();
-        else BrenvikVideoAdFinished(false);
+        // A game that restarts in place replays the level: Reload never leads to the finish page there.
+        else if (LevelCompletedCore<TCopy>.eventListener == null) BrenvikVideoAdFinished(false);
     }
 
     /// <summary>The entry page and the level manager then open on the level page of the current group.</summary>
@@ -167,12 +175,13 @@ public abstract class NavigationButtonsCore<TCopy> : Component, ITouchAreas wher
         var listener = LevelCompletedCore<TCopy>.eventListener;
         var panel = Panel;
         if (listener == null) { if (panel != null) Destroy(panel.gameObject); }
-        else if (!isMenu)
+        // After the last open level Next leads to the finish page alone, once the ad has answered.
+        else if (!isMenu && !(isNext && checkValue == LevelCompletedCore<TCopy>.GroupFinished))
         {
             listener.SendMessage(LevelCompletedCore<TCopy>.loadLevelCallbackName, null, requireReceiver: true);
             panel?.ReleaseClaim(this);
         }
-        if (isMenu) Request(gameNameToAdd + "InApp_Level_Manager");
+        if (isMenu) Request(TCopy.Profile.MenuToLevelManagerScene ? TCopy.Profile.LevelManagerScene : gameNameToAdd + "InApp_Level_Manager");
     }
 
     private void Request(string scene)

@@ -39,6 +39,10 @@ public static class PopupBuilder<TCopy> where TCopy : IEssentialsCopy
 
     public static ObjectTemplate Template(CopyKit<TCopy> kit, PopupArt<TCopy> art) => new(TemplateName, root => Build(root, kit, art));
 
+    /// <summary>As <see cref="Template(CopyKit{TCopy}, PopupArt{TCopy})"/>, with the copy's own touches made after the build.</summary>
+    public static ObjectTemplate Template(CopyKit<TCopy> kit, PopupArt<TCopy> art, Action<GameObject> finish) =>
+        new(TemplateName, root => { Build(root, kit, art); finish(root); });
+
     private static void Build(GameObject root, CopyKit<TCopy> kit, PopupArt<TCopy> art)
     {
         var host = root.Host;

@@ -42,6 +42,8 @@ public sealed partial class Grid
     protected override void LateUpdate()
     {
         FillColumns();
+        // The panel has the screen to itself: the game's texts would stand over it.
+        if (LevelCompleted.instance is { IsDestroyed: false }) return;
         UpdateLevelText();
         UpdateNextText();
         UpdateScoreText();

@@ -21,6 +21,8 @@ public sealed partial class VexlumeGameScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         _ = VexlumeArt.Sheet.Texture;
+        // The panel's pictures are painted now, so that the level end shows its panel without a pause.
+        _ = BrenvikGameEssentials_InApp_Vexlume.VexlumePopupArt.Set;
         var camObject = scene.Create("Main Camera");
         camObject.tag = "MainCamera";
         camObject.transform.position = new Vector3(0, 0, -10);
@@ -62,6 +64,7 @@ public sealed partial class VexlumeGameScene : SceneDefinition
         grid.cameraGridCells = scene.Create("CameraGridCells");
         grid.lineEffectTemplate = RunLineTemplate;
         grid.floatingText = Messages(scene);
+        grid.panelTemplate = BrenvikGameEssentials_InApp_Vexlume.VexlumePopup.Template;
         PlayButtons(scene, grid);
 
         Music(scene);

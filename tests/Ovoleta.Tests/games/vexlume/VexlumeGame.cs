@@ -8,7 +8,7 @@ namespace Ovoleta.Tests.Games.Vexlume;
 /// <summary>A headless host on the real game scene at a stored group and level, with stored settings before it starts.</summary>
 public sealed class VexlumeGame : IDisposable
 {
-    public VexlumeGame(int group, int level, Action<SettingsStore>? stored = null, int width = 960, int height = 640)
+    public VexlumeGame(int group, int level, Action<SettingsStore>? stored = null, int width = 960, int height = 640, bool withPages = false)
     {
         Test = new TestHost(width: width, height: height, start: false);
         OvoletaGame.Configure(Host);
@@ -16,7 +16,9 @@ public sealed class VexlumeGame : IDisposable
         LevelManager.SetCurrentGroup(s, group);
         LevelManager.SetCurrentLevelInCurrentGroup(s, level);
         stored?.Invoke(s);
-        Host.Start(new SceneDefinition[] { new VexlumeGameScene(), new DelegateScene("Ovoleta First Page", _ => { }) });
+        var scenes = new List<SceneDefinition> { new VexlumeGameScene(), new DelegateScene("Ovoleta First Page", _ => { }) };
+        if (withPages) scenes.AddRange(new SceneDefinition[] { new VexlumeLevelManagerScene(), new VexlumeFinishScene() });
+        Host.Start(scenes);
         Step();
     }
 

@@ -1,0 +1,33 @@
+using Engine;
+using InApp_Vexlume;
+using Ovoleta.Essentials;
+
+namespace BrenvikGameEssentials_InApp_Vexlume;
+
+/// <summary>
+/// "Vexlume_Level_Manager": the falling-block game's group cards on gliding pages, then the level tiles of
+/// a group with their numbers and stars. A tile starts "Vexlume_Game". Until the game's entry page is
+/// built, its home button and Back lead to the hub.
+/// </summary>
+public sealed class VexlumeLevelManagerScene : SceneDefinition
+{
+    public const string SceneName = "Vexlume_Level_Manager";
+
+    public override string Name => SceneName;
+
+    public override void Build(SceneBuilder scene)
+    {
+        LevelSelectionBuilder<VexlumeCopy>.Build(scene, VexlumeKit.Instance, VexlumeMenuArt.Set);
+        var host = scene.Host;
+        // The camera is fitted once, to the whole window: no strip is kept for a banner, so none comes.
+        if (host.Find("Banner Controller")?.GetComponent<Ovoleta.Ads.BrenvikBannerController>() is { } banner) banner.adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        if (host.Scenes.IndexOf(VexlumeCopy.Profile.EntryPageScene) >= 0) return;
+        foreach (var home in host.FindObjectsOfType<ButtonEntryPage>(includeInactive: true))
+        {
+            home.sceneName = "";
+            home.gameObject.AddComponent<HubButton>();
+        }
+        host.Find(FrameworkObjects<VexlumeCopy>.QuitControllerName)?.SetActive(false);
+        if (host.Find("BrenvikController")?.GetComponent<Ovoleta.Shell.BrenvikController>() is { } leaving) leaving.doNotCheckKeyEscape = false;
+    }
+}

@@ -1,0 +1,78 @@
+namespace Window.Tests;
+
+/// <summary>
+/// Vexlume's level road in the real window: the level selection, a group and an open level, the game played
+/// down to its end, the level-completed panel, and Menu back to the level selection. The stored progress opens
+/// the first group up to level 9 and keeps a game to resume that has reached its task, so level 8 starts with
+/// its task met and no tutorial. Screenshots stay in
+/// screenshots/vexlume-road.
+/// </summary>
+[Collection(TimedRoads.Name)]
+public sealed class VexlumeRoadWindowTests : IDisposable
+{
+    private const string Levels = "Vexlume_Level_Manager", Game = "Vexlume_Game";
+    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(4);
+
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-vexlume-road-" + Guid.NewGuid().ToString("N"));
+    private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "vexlume-road");
+
+    public VexlumeRoadWindowTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_dir, "config", "ovoleta"));
+        Directory.CreateDirectory(_keep);
+        File.Copy(Path.Combine(WindowRunner.RepoRoot, "tests", "Window.Tests", "vexlume-road-settings.json"), Path.Combine(_dir, "config", "ovoleta", "settings.json"));
+    }
+
+    [DrivenWindowFact]
+    public void A_level_tile_starts_the_game_whose_end_panel_leads_back_to_the_level_selection_by_menu()
+    {
+        using var display = TestDisplay.Open();
+        var x = new XdoTool(display.Name);
+        var env = new Dictionary<string, string>
+        {
+            ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
+            ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
+        };
+        using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Levels, "--width", "960", "--height", "640" }, env, _dir);
+        var window = x.FindWindow("Ovoleta");
+        x.Focus(window);
+        Assert.True(app.ShotUntil(Keep("1-groups.png"), s => s.Scene == Levels, Appear)?.Scene == Levels, "The level selection did not show:\n" + app.Log);
+        Thread.Sleep(1000);
+
+        // Where the first group and level 8 stand at 960x640.
+        x.Click(window, 230, 225);
+        Thread.Sleep(1500);
+        app.TryShot(Keep("2-level-page.png"), React);
+        Step(app, () => x.Click(window, TileX, TileY), "3-game.png", Game);
+        Thread.Sleep(1500);
+        // The first release lets play go on under the task-met notice, the next-level button then ends the level.
+        x.Click(window, NextLevelX, NextLevelY);
+        Thread.Sleep(800);
+        x.Click(window, NextLevelX, NextLevelY);
+        Thread.Sleep(4000);
+        app.TryShot(Keep("4-panel.png"), React);
+        Step(app, () => x.Click(window, MenuX, MenuY), "5-back-to-levels.png", Levels);
+        Assert.DoesNotContain("[E]", app.Log);
+    }
+
+    private const float TileX = 292, TileY = 310, MenuX = 348, MenuY = 525, NextLevelX = 618, NextLevelY = 506;
+
+    /// <summary>Acts until the scene shows, a few times over: a busy machine may swallow one click.</summary>
+    private void Step(RunningApp app, Action act, string shot, string scene, TimeSpan? wait = null)
+    {
+        ScreenshotCheck? seen = null;
+        for (int attempt = 0; attempt < 3 && seen?.Scene != scene; attempt++)
+        {
+            act();
+            seen = app.ShotUntil(Keep(shot), s => s.Scene == scene, wait ?? React);
+        }
+        Assert.True(seen?.Scene == scene, $"{shot}: still in {seen?.Scene}\n{app.Log}");
+    }
+
+    private string Keep(string name) => Path.Combine(_keep, name);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
