@@ -6,6 +6,9 @@ namespace Window.Tests;
 /// <summary>The config and data folders (XDG_CONFIG_HOME, XDG_DATA_HOME) of one program under test.</summary>
 public sealed record AppFolderSet(string Config, string Data)
 {
+    /// <summary>The folders "config" and "data" under <paramref name="dir"/>.</summary>
+    public static AppFolderSet In(string dir) => new(Path.Combine(dir, "config"), Path.Combine(dir, "data"));
+
     /// <summary>The environment that points the program at these folders.</summary>
     public Dictionary<string, string> Environment() => new() { ["XDG_CONFIG_HOME"] = Config, ["XDG_DATA_HOME"] = Data };
 

@@ -18,11 +18,7 @@ public sealed class PindoraWindowTests : IDisposable
     {
         var empty = Path.Combine(_dir, "empty.png");
         var filled = Path.Combine(_dir, "filled.png");
-        var env = new Dictionary<string, string>
-        {
-            ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
-            ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
-        };
+        var env = AppFolderSet.In(_dir).Environment();
         // Level 4 of group 1, the first level whose boxes drop: the three before it play in prebuilt glasses.
         var config = Path.Combine(_dir, "config", "ovoleta");
         Directory.CreateDirectory(config);

@@ -39,11 +39,7 @@ public sealed class RotatorWindowTests : IDisposable
     {
         using var display = TestDisplay.Open();
         var x = new XdoTool(display.Name);
-        var env = new Dictionary<string, string>
-        {
-            ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
-            ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
-        };
+        var env = AppFolderSet.In(_dir).Environment();
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Scene, "--width", "960", "--height", "640" }, env, _dir);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
