@@ -77,21 +77,21 @@ public static class PindoraMenuArt
                 break;
             case Pic.LevelLocked:
                 CandyBox(t, o, Locked, Color.Rgb(125, 115, 170));
-                Padlock(t, o + new Vector2(128, 128), 1f, Color.white.WithAlpha(0.9f));
+                MenuShapes.Padlock(t, o + new Vector2(128, 128), 1f, Color.white.WithAlpha(0.9f), Ink);
                 break;
             case Pic.Star: GoldStar(t, o, Gold, Color.Rgb(230, 140, 20)); break;
             case Pic.StarEmpty: GoldStar(t, o, Color.white.WithAlpha(0.5f), Color.Rgb(120, 110, 150, 150)); break;
             case Pic.LockBadge:
                 Badge(t, o, Color.Rgb(120, 100, 200));
-                Padlock(t, o + new Vector2(128, 132), 1.1f, Color.white);
+                MenuShapes.Padlock(t, o + new Vector2(128, 132), 1.1f, Color.white, Ink);
                 break;
             case Pic.DoneBadge:
                 Badge(t, o, Color.Rgb(60, 190, 100));
                 Painter.Line(t, o + new Vector2(78, 132), o + new Vector2(112, 168), 26, Color.white);
                 Painter.Line(t, o + new Vector2(112, 168), o + new Vector2(180, 90), 26, Color.white);
                 break;
-            case Pic.ArrowLeft: RoundButton(t, o, ArrowPink); Triangle(t, o, pointsRight: false); break;
-            case Pic.ArrowRight: RoundButton(t, o, ArrowPink); Triangle(t, o, pointsRight: true); break;
+            case Pic.ArrowLeft: RoundButton(t, o, ArrowPink); MenuShapes.Triangle(t, o + new Vector2(128, 124), pointsRight: false); break;
+            case Pic.ArrowRight: RoundButton(t, o, ArrowPink); MenuShapes.Triangle(t, o + new Vector2(128, 124), pointsRight: true); break;
             case Pic.Back:
                 RoundButton(t, o, BackBlue);
                 for (int i = 0; i < 4; i++)
@@ -129,20 +129,6 @@ public static class PindoraMenuArt
         Painter.FillCircle(t, o.X + 128, o.Y + 124, 120, Color.white);
         Painter.FillCircle(t, o.X + 128, o.Y + 124, 104, fill);
         Painter.FillRoundedRect(t, o.X + 70, o.Y + 40, 116, 36, 18, Highlight);
-    }
-
-    private static void Triangle(Texture t, Vector2 o, bool pointsRight)
-    {
-        float s = pointsRight ? 1 : -1;
-        var c = o + new Vector2(128 + s * 8, 124);
-        Painter.Polygon(t, new[] { c + new Vector2(-s * 40, -56), c + new Vector2(s * 52, 0), c + new Vector2(-s * 40, 56) }, Color.white);
-    }
-
-    private static void Padlock(Texture t, Vector2 c, float k, Color colour)
-    {
-        Painter.Ring(t, c.X, c.Y - 22 * k, 34 * k, 16 * k, colour);
-        Painter.FillRoundedRect(t, c.X - 52 * k, c.Y - 14 * k, 104 * k, 80 * k, 16 * k, colour);
-        Painter.FillCircle(t, c.X, c.Y + 18 * k, 10 * k, Ink);
     }
 
     private static void Card(Texture t, Vector2 o, Color fill)

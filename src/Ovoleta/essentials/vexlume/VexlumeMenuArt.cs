@@ -65,21 +65,21 @@ public static class VexlumeMenuArt
                 break;
             case Pic.LevelLocked:
                 Block(t, c, 104, VexlumePalette.Stone, face: false);
-                Padlock(t, c, 0.95f, Color.white.WithAlpha(0.95f));
+                MenuShapes.Padlock(t, c, 0.95f, Color.white.WithAlpha(0.95f), Ink);
                 break;
             case Pic.Star: GoldStar(t, c, Gold, Color.Rgb(235, 130, 20)); break;
             case Pic.StarEmpty: GoldStar(t, c, Color.white.WithAlpha(0.55f), Color.Rgb(80, 70, 130, 160)); break;
             case Pic.LockBadge:
                 Badge(t, c, Color.Rgb(90, 80, 150));
-                Padlock(t, c + new Vector2(0, 4), 1.1f, Color.white);
+                MenuShapes.Padlock(t, c + new Vector2(0, 4), 1.1f, Color.white, Ink);
                 break;
             case Pic.DoneBadge:
                 Badge(t, c, Color.Rgb(40, 185, 110));
                 Painter.Line(t, c + new Vector2(-50, 4), c + new Vector2(-16, 40), 26, Color.white);
                 Painter.Line(t, c + new Vector2(-16, 40), c + new Vector2(52, -38), 26, Color.white);
                 break;
-            case Pic.ArrowLeft: RoundButton(t, c, plain[3]); Triangle(t, c, pointsRight: false); break;
-            case Pic.ArrowRight: RoundButton(t, c, plain[3]); Triangle(t, c, pointsRight: true); break;
+            case Pic.ArrowLeft: RoundButton(t, c, plain[3]); MenuShapes.Triangle(t, c + new Vector2(0, -4), pointsRight: false); break;
+            case Pic.ArrowRight: RoundButton(t, c, plain[3]); MenuShapes.Triangle(t, c + new Vector2(0, -4), pointsRight: true); break;
             case Pic.Back:
                 RoundButton(t, c, plain[4]);
                 // Four little blocks: the way back to all the groups.
@@ -142,19 +142,5 @@ public static class VexlumeMenuArt
         Painter.FillCircle(t, c.X, c.Y - 4, 120, Color.white);
         Painter.FillCircle(t, c.X, c.Y - 4, 104, fill);
         Painter.FillRoundedRect(t, c.X - 58, c.Y - 88, 116, 36, 18, Highlight);
-    }
-
-    private static void Triangle(Texture t, Vector2 c, bool pointsRight)
-    {
-        float s = pointsRight ? 1 : -1;
-        var p = c + new Vector2(s * 8, -4);
-        Painter.Polygon(t, new[] { p + new Vector2(-s * 40, -56), p + new Vector2(s * 52, 0), p + new Vector2(-s * 40, 56) }, Color.white);
-    }
-
-    private static void Padlock(Texture t, Vector2 c, float k, Color colour)
-    {
-        Painter.Ring(t, c.X, c.Y - 22 * k, 34 * k, 16 * k, colour);
-        Painter.FillRoundedRect(t, c.X - 52 * k, c.Y - 14 * k, 104 * k, 80 * k, 16 * k, colour);
-        Painter.FillCircle(t, c.X, c.Y + 18 * k, 10 * k, Ink);
     }
 }

@@ -70,21 +70,21 @@ public static class TapMenuArt<TCopy> where TCopy : ITapCopy<TCopy>
                 break;
             case Pic.LevelLocked:
                 Drop(t, c, Locked, TCopy.Look.Rgb(130, 150, 170));
-                Padlock(t, c, 0.95f, Color.white.WithAlpha(0.95f));
+                MenuShapes.Padlock(t, c, 0.95f, Color.white.WithAlpha(0.95f), Ink);
                 break;
             case Pic.Star: GoldStar(t, c, Gold, TCopy.Look.Rgb(235, 130, 20)); break;
             case Pic.StarEmpty: GoldStar(t, c, Color.white.WithAlpha(0.55f), TCopy.Look.Rgb(90, 120, 140, 150)); break;
             case Pic.LockBadge:
                 Badge(t, c, TCopy.Look.Rgb(90, 110, 150));
-                Padlock(t, c + new Vector2(0, 4), 1.1f, Color.white);
+                MenuShapes.Padlock(t, c + new Vector2(0, 4), 1.1f, Color.white, Ink);
                 break;
             case Pic.DoneBadge:
                 Badge(t, c, TCopy.Look.Rgb(40, 185, 110));
                 Painter.Line(t, o + new Vector2(78, 132), o + new Vector2(112, 168), 26, Color.white);
                 Painter.Line(t, o + new Vector2(112, 168), o + new Vector2(180, 90), 26, Color.white);
                 break;
-            case Pic.ArrowLeft: RoundButton(t, c, ArrowViolet); Triangle(t, c, pointsRight: false); break;
-            case Pic.ArrowRight: RoundButton(t, c, ArrowViolet); Triangle(t, c, pointsRight: true); break;
+            case Pic.ArrowLeft: RoundButton(t, c, ArrowViolet); MenuShapes.Triangle(t, c + new Vector2(0, -4), pointsRight: false); break;
+            case Pic.ArrowRight: RoundButton(t, c, ArrowViolet); MenuShapes.Triangle(t, c + new Vector2(0, -4), pointsRight: true); break;
             case Pic.Back:
                 RoundButton(t, c, BackCoral);
                 // Three rows of little drops: the way back to all the groups.
@@ -131,20 +131,6 @@ public static class TapMenuArt<TCopy> where TCopy : ITapCopy<TCopy>
         Painter.FillCircle(t, c.X, c.Y - 4, 120, Color.white);
         Painter.FillCircle(t, c.X, c.Y - 4, 104, fill);
         Painter.FillRoundedRect(t, c.X - 58, c.Y - 88, 116, 36, 18, Highlight);
-    }
-
-    private static void Triangle(Texture t, Vector2 c, bool pointsRight)
-    {
-        float s = pointsRight ? 1 : -1;
-        var p = c + new Vector2(s * 8, -4);
-        Painter.Polygon(t, new[] { p + new Vector2(-s * 40, -56), p + new Vector2(s * 52, 0), p + new Vector2(-s * 40, 56) }, Color.white);
-    }
-
-    private static void Padlock(Texture t, Vector2 c, float k, Color colour)
-    {
-        Painter.Ring(t, c.X, c.Y - 22 * k, 34 * k, 16 * k, colour);
-        Painter.FillRoundedRect(t, c.X - 52 * k, c.Y - 14 * k, 104 * k, 80 * k, 16 * k, colour);
-        Painter.FillCircle(t, c.X, c.Y + 18 * k, 10 * k, Ink);
     }
 
     /// <summary>A jelly card with a smiling face and the white plate the group's number sits on.</summary>
