@@ -8,12 +8,12 @@ namespace Ovoleta.Tests.Games.Pomzap;
 /// <summary>The level map: locks and glow from the stored marks, stars from the best score, the scroll to the level to play, the walk that keeps far buttons off.</summary>
 public class MapTests
 {
-    private static Action<SettingsStore> Completed(params int[] levels) => s =>
+    internal static Action<SettingsStore> Completed(params int[] levels) => s =>
     {
         foreach (int n in levels) s.SetInt(SessionAssistant.CompleteKey + n.ToString(CultureInfo.InvariantCulture), 1);
     };
 
-    private static PomzapBoard Map(Action<SettingsStore>? stored = null, int frames = 45)
+    internal static PomzapBoard Map(Action<SettingsStore>? stored = null, int frames = 45)
     {
         var b = new PomzapBoard(stored: stored);
         b.Step(frames);
@@ -206,5 +206,21 @@ public class LevelStartTests
         b.Step(60);
         Assert.Equal((1, 1f), (GamePauseObject.activeObjectsCount, b.Host.Time.timeScale));
         Assert.True(b.Session.timeLeft < left);
+    }
+
+    [Fact]
+    public void The_benchmarks_taps_open_the_last_level_from_the_map_and_start_it()
+    {
+        var root = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "tools", "bench");
+        var taps = File.ReadAllLines(Path.Combine(root, "pomzap-largest.input"))
+            .Select(l => l.Split('#')[0].Trim()).Where(l => l.Length > 0)
+            .Select(l => l.Split(' ').Select(x => float.Parse(x, CultureInfo.InvariantCulture)).ToArray()).ToList();
+        using var b = MapTests.Map(MapTests.Completed(Enumerable.Range(1, PomzapLevels.Count - 1).ToArray()), frames: 10);
+        foreach (var t in taps)
+        {
+            b.Test.Tap(t[1] * b.Host.Screen.width, t[2] * b.Host.Screen.height);
+            b.Step(40);
+        }
+        Assert.Equal(("Field", PomzapLevels.Count), (UIServer.main!.currentPage, LevelProfile.main?.level));
     }
 }
