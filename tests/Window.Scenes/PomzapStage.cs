@@ -64,7 +64,7 @@ internal static class PomzapStage
             {
                 // Level 1 from the map's start button, as a child's tap on Play starts it.
                 LevelProfile.main = PomzapLevels.Get(1);
-                Host.FindObjectOfType<StarLevelButton>()!.OnClick();
+                Host.FindObjectOfType<StarLevelButton>(includeInactive: true)!.OnClick();
             }
             var session = SessionAssistant.main!;
             var board = FieldAssistant.main!;
@@ -107,6 +107,8 @@ internal static class PomzapStage
             }).Teleports(3, 5, 7, 0, 1, 2, 4, 5, 6).Profile;
             FieldAssistant.main!.CreateField();
             FieldCamera.main!.ShowField();
+            // The board's own page, so that the map does not lie over it.
+            UIServer.main?.ShowPage("Field");
         }
 
         protected override void Update()
