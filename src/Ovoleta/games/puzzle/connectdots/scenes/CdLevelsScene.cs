@@ -16,7 +16,9 @@ public sealed class CdLevelsScene : SceneDefinition
     {
         var s = ConnectDotsUi.Base(scene, Scenes.worldsScene);
         ConnectDotsUi.BackButton(s);
-        ConnectDotsUi.Title(s.Canvas, "Title", "", 76, 0.15f, 0.84f, 0.85f, 0.98f);
+        // One text named "Title": the table writes the world's title into it.
+        var title = Label(s.Canvas, "Title", "", 76, ConnectDotsArt.Grape, padding: 0);
+        Span(title.gameObject, 0.15f, 0.84f, 0.85f, 0.98f);
         var grid = Node(s.Canvas, TableName);
         Span(grid, 0.1f, 0.03f, 0.9f, 0.83f);
         var layout = grid.AddComponent<GridLayout>();
