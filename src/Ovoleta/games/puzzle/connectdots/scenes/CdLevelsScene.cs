@@ -25,7 +25,7 @@ public sealed class CdLevelsScene : SceneDefinition
         layout.columns = 4;
         layout.cellSize = new Vector2(ButtonSize, ButtonSize);
         layout.spacing = new Vector2(26, 22);
-        layout.fitHeight = true;
+        layout.fitHeight = false;
         var empty = Node(s.Canvas, EmptyName);
         Span(empty, 0.1f, 0.3f, 0.9f, 0.6f);
         Label(empty, "Text", "No levels here yet", 56, ConnectDotsArt.Ink);
