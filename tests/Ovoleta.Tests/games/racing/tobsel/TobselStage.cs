@@ -8,13 +8,13 @@ namespace Ovoleta.Tests.Games.Racing.Tobsel;
 /// <summary>A headless host on the real road-crossing scene, with the hub as a stand-in after it.</summary>
 public sealed class TobselStage : IDisposable
 {
-    public TobselStage(int width = 960, int height = 640, Action<EngineHost>? before = null, IEnumerable<SceneDefinition>? extra = null)
+    public TobselStage(int width = 960, int height = 640, Action<EngineHost>? before = null, bool developer = false)
     {
-        Test = new TestHost(width: width, height: height, start: false);
+        Test = new TestHost(width: width, height: height, start: false,
+            config: developer ? new Dictionary<string, string> { [Ovoleta.Essentials.DeveloperSwitch.Key] = "on" } : null);
         OvoletaGame.Configure(Host);
         before?.Invoke(Host);
         var scenes = new List<SceneDefinition> { new TobselScene(), new DelegateScene(TobselScene.HubSceneName, _ => { }) };
-        if (extra != null) scenes.AddRange(extra);
         Host.Scenes.SceneLoaded += s => Loads.Add(s.name);
         Host.Start(scenes);
         Loads.Clear();
