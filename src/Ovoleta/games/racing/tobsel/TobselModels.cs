@@ -1,127 +1,165 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Hub;
+using Ovoleta.Games.Jamvale;
 
 namespace Ovoleta.Games.Racing.Tobsel;
 
 /// <summary>
-/// The game's models, built from the engine's mesh primitives in the hub's glossy colours: Tobsel
-/// himself, the cars (front toward local −z, so that the lanes' headings point them the way they drive),
-/// the bombs with their fuse spark, the items and the return pad.
+/// The game's models, built from the engine's mesh primitives in the hub's glossy colours and merged
+/// into one mesh in vertex colours each (one draw a model): Tobsel himself, the cars (front toward local
+/// −z, so that the lanes' headings point them the way they drive), the bombs, the presents, the return
+/// pad and the trees.
 /// </summary>
 public static class TobselModels
 {
-    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 18, 12));
+    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 16, 10));
     private static readonly Lazy<Mesh> Rod = new(() => MeshPrimitives.Cylinder(1, 1, 16));
     private static readonly Lazy<Mesh> Block = new(() => MeshPrimitives.Cube(1));
-    private static readonly Lazy<Mesh> CarBody = new(() => Box(new Vector3(1.15f, 0.55f, 2.1f)));
-    private static readonly Lazy<Mesh> BombBall = new(() => MeshPrimitives.Sphere(0.7f, 16, 10));
-    private static readonly Lazy<Mesh> GiftCube = new(() => MeshPrimitives.Cube(0.95f));
-    private static readonly Lazy<Material> GiftPaper = new(() => new Material(Material.FindShader("Standard")!) { mainTexture = TobselArt.GiftPicture, name = "tobsel gift" });
-    private static readonly Lazy<Material> Glass = new(() => new Material(Material.FindShader("Standard")!) { color = Color.Rgb(190, 235, 255), name = "tobsel glass" });
+    private static readonly Lazy<Mesh> HeroMesh = new(BuildHero);
+    private static readonly Lazy<Mesh> BombMesh = new(BuildBomb);
+    private static readonly Lazy<Mesh> GiftMesh = new(BuildGift);
+    private static readonly Lazy<Mesh> PadMesh = new(BuildPad);
+    private static readonly Dictionary<Color, Mesh> CarMeshes = new();
+    private static readonly Lazy<Material> VertexPaint = new(() => new Material(Material.FindShader("Standard")!) { color = Color.white, name = "tobsel paint" });
+
+    /// <summary>The lit material that shows a merged model's own colours.</summary>
+    public static Material Paint => VertexPaint.Value;
 
     /// <summary>A box of that size about its centre (the unit cube stretched).</summary>
     public static Mesh Box(Vector3 size)
     {
-        var m = MeshPrimitives.Cube(1);
-        var v = m.vertices;
-        for (int i = 0; i < v.Length; i++) v[i] *= size;
-        m.vertices = v;
-        m.RecalculateBounds();
-        m.name = "Box";
-        return m;
+        var m = new MeshMerge("Box");
+        m.Add(Block.Value, Color.white, Vector3.Zero, size);
+        return m.Build();
     }
 
-    public static GameObject Part(GameObject parent, string name, Mesh mesh, Material material, Vector3 at, Vector3 scale, Vector3 euler = default)
+    /// <summary>Shows a merged model on an object.</summary>
+    public static void Show(GameObject go, Mesh mesh)
     {
-        var go = parent.Host.CreateObject(name, parent.transform);
         go.AddComponent<MeshFilter>().sharedMesh = mesh;
-        go.AddComponent<MeshRenderer>().sharedMaterial = material;
-        go.transform.localPosition = at;
-        go.transform.localScale = scale;
-        if (euler != default) go.transform.localEulerAngles = euler;
-        return go;
+        go.AddComponent<MeshRenderer>().sharedMaterial = Paint;
     }
 
-    private static Material Paint(Color c) => ToyModels.Paint(c);
+    private static Quaternion Euler(float x, float y, float z) => MathUtil.FromEuler(new Vector3(x, y, z));
 
-    /// <summary>Tobsel: a round orange cat, face toward +z, as tall as a car is high and a little more.</summary>
-    public static GameObject Hero(GameObject model)
+    public static Mesh HeroModel => HeroMesh.Value;
+    public static Mesh BombModel => BombMesh.Value;
+    public static Mesh GiftModel => GiftMesh.Value;
+    public static Mesh PadModel => PadMesh.Value;
+
+    /// <summary>A car's model in one paint, made once per paint.</summary>
+    public static Mesh CarModel(Color paint)
     {
-        var fur = Paint(TobselArt.Fur);
-        var cream = Paint(TobselArt.Cream);
-        var ink = Paint(TobselArt.Ink);
-        Part(model, "Body", Ball.Value, fur, new Vector3(0, 0.45f, 0), new Vector3(0.85f, 0.8f, 0.8f));
-        Part(model, "Belly", Ball.Value, cream, new Vector3(0, 0.42f, 0.22f), new Vector3(0.55f, 0.55f, 0.45f));
-        var head = Part(model, "Head", Ball.Value, fur, new Vector3(0, 1.05f, 0.05f), new Vector3(0.78f, 0.7f, 0.7f));
-        Part(head, "Ear L", Ball.Value, fur, new Vector3(-0.3f, 0.45f, 0), new Vector3(0.3f, 0.45f, 0.18f), new Vector3(0, 0, 20));
-        Part(head, "Ear R", Ball.Value, fur, new Vector3(0.3f, 0.45f, 0), new Vector3(0.3f, 0.45f, 0.18f), new Vector3(0, 0, -20));
-        Part(head, "Muzzle", Ball.Value, cream, new Vector3(0, -0.12f, 0.38f), new Vector3(0.45f, 0.3f, 0.3f));
-        Part(head, "Nose", Ball.Value, Paint(TobselArt.Cherry), new Vector3(0, -0.02f, 0.52f), new Vector3(0.1f, 0.08f, 0.08f));
-        Part(head, "Eye L", Ball.Value, ink, new Vector3(-0.17f, 0.1f, 0.44f), new Vector3(0.12f, 0.16f, 0.08f));
-        Part(head, "Eye R", Ball.Value, ink, new Vector3(0.17f, 0.1f, 0.44f), new Vector3(0.12f, 0.16f, 0.08f));
-        Part(head, "Shine L", Ball.Value, cream, new Vector3(-0.15f, 0.14f, 0.48f), new Vector3(0.04f, 0.05f, 0.03f));
-        Part(head, "Shine R", Ball.Value, cream, new Vector3(0.19f, 0.14f, 0.48f), new Vector3(0.04f, 0.05f, 0.03f));
-        Part(model, "Foot L", Ball.Value, cream, new Vector3(-0.22f, 0.08f, 0.1f), new Vector3(0.26f, 0.16f, 0.34f));
-        Part(model, "Foot R", Ball.Value, cream, new Vector3(0.22f, 0.08f, 0.1f), new Vector3(0.26f, 0.16f, 0.34f));
-        Part(model, "Tail", Rod.Value, fur, new Vector3(0, 0.55f, -0.45f), new Vector3(0.12f, 0.45f, 0.12f), new Vector3(-50, 0, 0));
-        Part(model, "Scarf", Rod.Value, Paint(TobselArt.Cherry), new Vector3(0, 0.78f, 0.02f), new Vector3(0.7f, 0.08f, 0.66f));
-        return model;
+        lock (CarMeshes)
+        {
+            if (!CarMeshes.TryGetValue(paint, out var mesh)) CarMeshes[paint] = mesh = BuildCar(paint);
+            return mesh;
+        }
     }
 
-    /// <summary>A car of one paint: its body is the root's own mesh (the view's visibility follows it); cabin, wheels, lights and a grin below it.</summary>
-    public static void Car(GameObject root, Color paint)
+    /// <summary>Tobsel: a round orange cat with a red scarf, face toward +z.</summary>
+    private static Mesh BuildHero()
     {
-        root.AddComponent<MeshFilter>().sharedMesh = CarBody.Value;
-        root.AddComponent<MeshRenderer>().sharedMaterial = Paint(paint);
-        var ink = Paint(TobselArt.Ink);
-        Part(root, "Cabin", Block.Value, Paint(paint), new Vector3(0, 0.45f, 0.2f), new Vector3(1.0f, 0.45f, 1.05f));
-        Part(root, "Windscreen", Block.Value, Glass.Value, new Vector3(0, 0.47f, -0.33f), new Vector3(0.86f, 0.32f, 0.04f));
-        Part(root, "Side Window L", Block.Value, Glass.Value, new Vector3(-0.51f, 0.47f, 0.2f), new Vector3(0.02f, 0.3f, 0.8f));
-        Part(root, "Side Window R", Block.Value, Glass.Value, new Vector3(0.51f, 0.47f, 0.2f), new Vector3(0.02f, 0.3f, 0.8f));
-        Part(root, "Roof Light", Ball.Value, Paint(TobselArt.Lemon), new Vector3(0, 0.72f, 0.2f), new Vector3(0.25f, 0.15f, 0.25f));
+        var m = new MeshMerge("tobsel hero");
+        var fur = TobselArt.Fur;
+        var cream = TobselArt.Cream;
+        var ink = TobselArt.Ink;
+        var head = new Vector3(0, 1.05f, 0.05f);
+        m.Add(Ball.Value, fur, new Vector3(0, 0.45f, 0), new Vector3(0.85f, 0.8f, 0.8f));
+        m.Add(Ball.Value, cream, new Vector3(0, 0.42f, 0.22f), new Vector3(0.55f, 0.55f, 0.45f));
+        m.Add(Ball.Value, fur, head, new Vector3(0.78f, 0.7f, 0.7f));
+        m.Add(Ball.Value, fur, head + new Vector3(-0.24f, 0.3f, 0), new Vector3(0.22f, 0.34f, 0.14f), Euler(0, 0, 22));
+        m.Add(Ball.Value, fur, head + new Vector3(0.24f, 0.3f, 0), new Vector3(0.22f, 0.34f, 0.14f), Euler(0, 0, -22));
+        m.Add(Ball.Value, TobselArt.Cherry, head + new Vector3(-0.24f, 0.3f, 0.05f), new Vector3(0.12f, 0.2f, 0.06f), Euler(0, 0, 22));
+        m.Add(Ball.Value, TobselArt.Cherry, head + new Vector3(0.24f, 0.3f, 0.05f), new Vector3(0.12f, 0.2f, 0.06f), Euler(0, 0, -22));
+        m.Add(Ball.Value, cream, head + new Vector3(0, -0.12f, 0.27f), new Vector3(0.42f, 0.28f, 0.26f));
+        m.Add(Ball.Value, TobselArt.Cherry, head + new Vector3(0, -0.03f, 0.39f), new Vector3(0.1f, 0.08f, 0.08f));
+        m.Add(Ball.Value, ink, head + new Vector3(-0.16f, 0.08f, 0.3f), new Vector3(0.12f, 0.16f, 0.08f));
+        m.Add(Ball.Value, ink, head + new Vector3(0.16f, 0.08f, 0.3f), new Vector3(0.12f, 0.16f, 0.08f));
+        m.Add(Ball.Value, cream, head + new Vector3(-0.14f, 0.12f, 0.335f), new Vector3(0.04f, 0.05f, 0.03f));
+        m.Add(Ball.Value, cream, head + new Vector3(0.18f, 0.12f, 0.335f), new Vector3(0.04f, 0.05f, 0.03f));
+        m.Add(Ball.Value, cream, new Vector3(-0.22f, 0.08f, 0.1f), new Vector3(0.26f, 0.16f, 0.34f));
+        m.Add(Ball.Value, cream, new Vector3(0.22f, 0.08f, 0.1f), new Vector3(0.26f, 0.16f, 0.34f));
+        m.Add(Rod.Value, fur, new Vector3(0, 0.55f, -0.45f), new Vector3(0.12f, 0.45f, 0.12f), Euler(-50, 0, 0));
+        m.Add(Ball.Value, cream, new Vector3(0, 0.86f, -0.72f), new Vector3(0.16f, 0.16f, 0.16f));
+        m.Add(Rod.Value, TobselArt.Cherry, new Vector3(0, 0.78f, 0.02f), new Vector3(0.7f, 0.08f, 0.66f));
+        return m.Build();
+    }
+
+    /// <summary>A car: body, cabin, windows, roof light, wheels, lamp eyes and a grin.</summary>
+    private static Mesh BuildCar(Color paint)
+    {
+        var m = new MeshMerge("tobsel car");
+        var ink = TobselArt.Ink;
+        var glass = Color.Rgb(190, 235, 255);
+        m.Add(Block.Value, paint, Vector3.Zero, new Vector3(1.15f, 0.55f, 2.1f));
+        m.Add(Block.Value, paint, new Vector3(0, 0.45f, 0.2f), new Vector3(1.0f, 0.45f, 1.05f));
+        m.Add(Block.Value, glass, new Vector3(0, 0.47f, -0.33f), new Vector3(0.86f, 0.32f, 0.04f));
+        m.Add(Block.Value, glass, new Vector3(0, 0.47f, 0.73f), new Vector3(0.86f, 0.32f, 0.04f));
+        m.Add(Block.Value, glass, new Vector3(-0.51f, 0.47f, 0.2f), new Vector3(0.02f, 0.3f, 0.8f));
+        m.Add(Block.Value, glass, new Vector3(0.51f, 0.47f, 0.2f), new Vector3(0.02f, 0.3f, 0.8f));
+        m.Add(Ball.Value, TobselArt.Lemon, new Vector3(0, 0.72f, 0.2f), new Vector3(0.25f, 0.15f, 0.25f));
         foreach (var (x, z) in new[] { (-0.55f, -0.65f), (0.55f, -0.65f), (-0.55f, 0.65f), (0.55f, 0.65f) })
-            Part(root, "Wheel", Rod.Value, ink, new Vector3(x, -0.22f, z), new Vector3(0.42f, 0.09f, 0.42f), new Vector3(0, 0, 90));
-        Part(root, "Lamp L", Ball.Value, Paint(TobselArt.Cream), new Vector3(-0.35f, 0.05f, -1.05f), new Vector3(0.24f, 0.24f, 0.08f));
-        Part(root, "Lamp R", Ball.Value, Paint(TobselArt.Cream), new Vector3(0.35f, 0.05f, -1.05f), new Vector3(0.24f, 0.24f, 0.08f));
-        Part(root, "Pupil L", Ball.Value, ink, new Vector3(-0.35f, 0.05f, -1.09f), new Vector3(0.1f, 0.12f, 0.04f));
-        Part(root, "Pupil R", Ball.Value, ink, new Vector3(0.35f, 0.05f, -1.09f), new Vector3(0.1f, 0.12f, 0.04f));
-        Part(root, "Grin", Block.Value, ink, new Vector3(0, -0.15f, -1.06f), new Vector3(0.4f, 0.06f, 0.04f));
+        {
+            m.Add(Rod.Value, ink, new Vector3(x, -0.22f, z), new Vector3(0.42f, 0.09f, 0.42f), MeshMerge.Lengthwise);
+            m.Add(Rod.Value, TobselArt.Cream, new Vector3(x * 1.06f, -0.22f, z), new Vector3(0.18f, 0.09f, 0.18f), MeshMerge.Lengthwise);
+        }
+        m.Add(Ball.Value, TobselArt.Cream, new Vector3(-0.33f, 0.05f, -1.05f), new Vector3(0.26f, 0.26f, 0.08f));
+        m.Add(Ball.Value, TobselArt.Cream, new Vector3(0.33f, 0.05f, -1.05f), new Vector3(0.26f, 0.26f, 0.08f));
+        m.Add(Ball.Value, ink, new Vector3(-0.33f, 0.05f, -1.09f), new Vector3(0.11f, 0.13f, 0.04f));
+        m.Add(Ball.Value, ink, new Vector3(0.33f, 0.05f, -1.09f), new Vector3(0.11f, 0.13f, 0.04f));
+        m.Add(Block.Value, ink, new Vector3(0, -0.16f, -1.06f), new Vector3(0.42f, 0.06f, 0.04f));
+        m.Add(Block.Value, TobselArt.Cherry, new Vector3(-0.42f, 0.02f, 1.06f), new Vector3(0.2f, 0.12f, 0.04f));
+        m.Add(Block.Value, TobselArt.Cherry, new Vector3(0.42f, 0.02f, 1.06f), new Vector3(0.2f, 0.12f, 0.04f));
+        return m.Build();
     }
 
-    /// <summary>A round black bomb with a shine and a fuse.</summary>
-    public static void Bomb(GameObject root)
+    /// <summary>A round dark bomb with a shine, a cap and a fuse.</summary>
+    private static Mesh BuildBomb()
     {
-        root.AddComponent<MeshFilter>().sharedMesh = BombBall.Value;
-        root.AddComponent<MeshRenderer>().sharedMaterial = Paint(Color.Rgb(60, 56, 80));
-        Part(root, "Shine", Ball.Value, Paint(Color.Rgb(150, 150, 180)), new Vector3(-0.14f, 0.16f, -0.18f), new Vector3(0.16f, 0.12f, 0.12f));
-        Part(root, "Cap", Rod.Value, Paint(Color.Rgb(170, 170, 190)), new Vector3(0, 0.36f, 0), new Vector3(0.2f, 0.05f, 0.2f));
-        Part(root, "Fuse", Rod.Value, Paint(Color.Rgb(200, 160, 110)), new Vector3(0, 0.48f, 0), new Vector3(0.05f, 0.1f, 0.05f));
+        var m = new MeshMerge("tobsel bomb");
+        m.Add(Ball.Value, Color.Rgb(60, 56, 80), Vector3.Zero, new Vector3(0.7f, 0.7f, 0.7f));
+        m.Add(Ball.Value, Color.Rgb(150, 150, 185), new Vector3(-0.14f, 0.16f, -0.18f), new Vector3(0.16f, 0.12f, 0.12f));
+        m.Add(Rod.Value, Color.Rgb(170, 170, 190), new Vector3(0, 0.36f, 0), new Vector3(0.2f, 0.05f, 0.2f));
+        m.Add(Rod.Value, Color.Rgb(200, 160, 110), new Vector3(0, 0.48f, 0), new Vector3(0.05f, 0.1f, 0.05f));
+        return m.Build();
     }
 
-    /// <summary>An item: a wrapped present, seen spinning.</summary>
-    public static void Gift(GameObject root)
+    /// <summary>A present: a mint box with a red ribbon round it and a bow on top.</summary>
+    private static Mesh BuildGift()
     {
-        root.AddComponent<MeshFilter>().sharedMesh = GiftCube.Value;
-        root.AddComponent<MeshRenderer>().sharedMaterial = GiftPaper.Value;
-        Part(root, "Bow", Ball.Value, Paint(TobselArt.Cherry), new Vector3(0, 0.52f, 0), new Vector3(0.45f, 0.2f, 0.45f));
+        var m = new MeshMerge("tobsel gift");
+        const float s = 0.95f;
+        m.Add(Block.Value, TobselArt.Mint, Vector3.Zero, new Vector3(s, s, s));
+        m.Add(Block.Value, TobselArt.Cherry, Vector3.Zero, new Vector3(s * 1.02f, s * 1.02f, s * 0.2f));
+        m.Add(Block.Value, TobselArt.Cherry, Vector3.Zero, new Vector3(s * 0.2f, s * 1.02f, s * 1.02f));
+        m.Add(Ball.Value, TobselArt.Cherry, new Vector3(-0.13f, s / 2 + 0.08f, 0), new Vector3(0.28f, 0.18f, 0.16f), Euler(0, 0, 25));
+        m.Add(Ball.Value, TobselArt.Cherry, new Vector3(0.13f, s / 2 + 0.08f, 0), new Vector3(0.28f, 0.18f, 0.16f), Euler(0, 0, -25));
+        m.Add(Ball.Value, TobselArt.Lemon, new Vector3(0, s / 2 + 0.07f, 0), new Vector3(0.13f, 0.13f, 0.13f));
+        return m.Build();
     }
 
-    /// <summary>The return point: a glowing basket pad on the near pavement.</summary>
-    public static void ReturnPad(GameObject root)
+    /// <summary>The return point: a yellow pad with an orange rim and a purple basket.</summary>
+    private static Mesh BuildPad()
     {
-        Part(root, "Pad", Rod.Value, Paint(TobselArt.Lemon), new Vector3(0, -0.45f, 0), new Vector3(2.0f, 0.04f, 2.0f));
-        Part(root, "Ring", Rod.Value, Paint(TobselArt.Tangerine), new Vector3(0, -0.47f, 0), new Vector3(2.3f, 0.03f, 2.3f));
-        Part(root, "Basket", Rod.Value, Paint(TobselArt.Grape), new Vector3(0, -0.2f, 0), new Vector3(0.9f, 0.22f, 0.9f));
-        Part(root, "Basket Rim", Rod.Value, Paint(TobselArt.Cream), new Vector3(0, 0.03f, 0), new Vector3(0.95f, 0.03f, 0.95f));
+        var m = new MeshMerge("tobsel pad");
+        m.Add(Rod.Value, TobselArt.Tangerine, new Vector3(0, -0.47f, 0), new Vector3(2.3f, 0.03f, 2.3f));
+        m.Add(Rod.Value, TobselArt.Lemon, new Vector3(0, -0.45f, 0), new Vector3(2.0f, 0.04f, 2.0f));
+        m.Add(Rod.Value, TobselArt.Grape, new Vector3(0, -0.2f, 0), new Vector3(0.9f, 0.22f, 0.9f));
+        m.Add(Rod.Value, TobselArt.Cream, new Vector3(0, 0.03f, 0), new Vector3(0.95f, 0.03f, 0.95f));
+        return m.Build();
     }
 
-    /// <summary>A round tree beside the road, for the look only.</summary>
-    public static void Tree(GameObject parent, Vector3 at, float size, Color leaves)
+    /// <summary>Round trees at those spots, all in one mesh, for the look only.</summary>
+    public static Mesh Trees(IEnumerable<(Vector3 at, float size, Color leaves)> trees)
     {
-        var tree = parent.Host.CreateObject("Tree", parent.transform);
-        tree.transform.position = at;
-        Part(tree, "Trunk", Rod.Value, Paint(Color.Rgb(170, 110, 70)), new Vector3(0, 0.5f * size, 0), new Vector3(0.3f, 0.5f, 0.3f) * size);
-        Part(tree, "Crown", Ball.Value, Paint(leaves), new Vector3(0, 1.4f * size, 0), new Vector3(1.3f, 1.2f, 1.3f) * size);
+        var m = new MeshMerge("tobsel trees");
+        foreach (var (at, size, leaves) in trees)
+        {
+            m.Add(Rod.Value, Color.Rgb(170, 110, 70), at + new Vector3(0, 0.5f * size, 0), new Vector3(0.3f, 0.5f, 0.3f) * size);
+            m.Add(Ball.Value, leaves, at + new Vector3(0, 1.4f * size, 0), new Vector3(1.3f, 1.2f, 1.3f) * size);
+            m.Add(Ball.Value, Color.Lerp(leaves, Color.white, 0.35f), at + new Vector3(-0.3f, 1.7f, -0.45f) * size, new Vector3(0.4f, 0.3f, 0.3f) * size);
+        }
+        return m.Build();
     }
 }

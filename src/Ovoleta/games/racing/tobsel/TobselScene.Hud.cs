@@ -43,10 +43,8 @@ public sealed partial class TobselScene
         var chip = Node(canvas, name);
         Span(chip, x0, 0.87f, x1, 0.985f);
         Image(chip, TobselArt.Cream.WithAlpha(0.92f), 0.45f).raycastTarget = false;
-        var band = Node(chip, "Band");
-        Span(band, 0, 0.62f, 1, 1);
-        Image(band, accent, 0.6f).raycastTarget = false;
-        Label(band, "Caption", caption, 28, TobselArt.Cream, padding: 2);
+        var top = Label(chip, "Caption", caption, 28, accent, padding: 2).GetComponent<UiRect>()!;
+        top.anchorMin = new Vector2(0, 0.6f);
         var value = Label(chip, "Value", "0", 46, TobselArt.Ink, padding: 2);
         value.GetComponent<UiRect>()!.anchorMax = new Vector2(1, 0.64f);
         return value;

@@ -43,7 +43,7 @@ public sealed partial class TobselScene : SceneDefinition
 
         Effect(scene, "Tobsel_Explodes", new[] { TobselSounds.HeroPuff }, 40, new[] { TobselArt.Cream, TobselArt.Fur, TobselArt.Lemon }, 0.9f, false);
         Effect(scene, "CarHit", TobselSounds.Crashes, 14, new[] { TobselArt.Lemon, TobselArt.Cream, Color.Rgb(255, 255, 255) }, 0.45f, true);
-        Effect(scene, "Explosion", TobselSounds.Blasts, 48, new[] { TobselArt.Tangerine, TobselArt.Lemon, TobselArt.Cherry, Color.Rgb(120, 110, 130) }, 1.1f, true);
+        Effect(scene, "Explosion", TobselSounds.Blasts, 48, new[] { TobselArt.Tangerine, TobselArt.Lemon, TobselArt.Cherry, Color.Rgb(120, 110, 130) }, 1.4f, true);
 
         var music = scene.Create<AudioSource>("Music");
         music.clip = TobselSounds.MusicLoop;
@@ -75,7 +75,9 @@ public sealed partial class TobselScene : SceneDefinition
         cam.fieldOfView = 42;
         cam.nearClipPlane = 0.3f;
         cam.farClipPlane = 120;
-        cam.backgroundColor = TobselArt.Sky;
+        // The camera looks down on the meadow to the top of the view: its clear colour is the meadow, and
+        // no ground plane is painted under the road.
+        cam.backgroundColor = TobselArt.Meadow;
         cam.transform.position = new Vector3(0, 14.5f, -17.5f);
         cam.transform.rotation = MathUtil.FromEuler(new Vector3(41, 0, 0));
         return cam;
@@ -84,15 +86,9 @@ public sealed partial class TobselScene : SceneDefinition
     private static Material Surface(Texture t, Vector2 tiling, string name)
         => new(Material.FindShader("Standard")!) { mainTexture = t, mainTextureScale = tiling, name = name };
 
-    /// <summary>The meadow, the road (tagged "Road") and the two pavements, all level at y = 0, and trees beyond.</summary>
+    /// <summary>The road (tagged "Road") and the two pavements, all level at y = 0, and trees beyond.</summary>
     private static void Ground(SceneBuilder scene)
     {
-        var meadow = scene.Create("Meadow");
-        meadow.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Plane(10);
-        meadow.AddComponent<MeshRenderer>().sharedMaterial = Ovoleta.Hub.ToyModels.Paint(TobselArt.Meadow);
-        meadow.transform.position = new Vector3(0, -0.03f, 0);
-        meadow.transform.localScale = new Vector3(14, 1, 8);
-
         float len = 2 * TobselTuning.RoadHalfLength, w = 2 * TobselTuning.RoadHalfWidth;
         var road = Slab(scene, "Road", new Vector3(0, 0, 0), new Vector2(len, w), Surface(TobselArt.RoadPicture, new Vector2(len / 4, 1), "tobsel road"));
         road.tag = "Road";
@@ -104,16 +100,14 @@ public sealed partial class TobselScene : SceneDefinition
         {
             var p = Slab(scene, side < 0 ? "Near Pavement" : "Far Pavement", new Vector3(0, 0.005f, side * (TobselTuning.RoadHalfWidth + pw / 2)), new Vector2(len, pw), paving);
             p.tag = "Pavement";
-            var kerb = TobselModels.Part(p, "Kerb", TobselModels.Box(new Vector3(len, 0.12f, 0.25f)), Ovoleta.Hub.ToyModels.Paint(TobselArt.Cream), new Vector3(0, 0.02f, -side * (pw / 2 - 0.12f)), Vector3.One);
-            _ = kerb;
+            var kerb = scene.Create("Kerb", p.transform);
+            kerb.transform.localPosition = new Vector3(0, 0.02f, -side * (pw / 2 - 0.12f));
+            kerb.AddComponent<MeshFilter>().sharedMesh = TobselModels.Box(new Vector3(len, 0.12f, 0.25f));
+            kerb.AddComponent<MeshRenderer>().sharedMaterial = Ovoleta.Hub.ToyModels.Paint(TobselArt.Cream);
         }
-        var trees = scene.Create("Trees");
         var colours = new[] { Color.Rgb(80, 190, 90), Color.Rgb(110, 210, 80), Color.Rgb(60, 170, 110) };
-        for (int i = 0; i < 16; i++)
-        {
-            float x = -26 + i * 3.5f + (i % 3) * 0.6f;
-            TobselModels.Tree(trees, new Vector3(x, 0, i % 2 == 0 ? 10.6f : 11.8f), 1 + (i % 3) * 0.15f, colours[i % 3]);
-        }
+        var spots = Enumerable.Range(0, 16).Select(i => (new Vector3(-26 + i * 3.5f + (i % 3) * 0.6f, 0, i % 2 == 0 ? 10.6f : 11.8f), 1 + (i % 3) * 0.15f, colours[i % 3]));
+        TobselModels.Show(scene.Create("Trees"), TobselModels.Trees(spots));
     }
 
     /// <summary>A flat piece of ground: its picture on a plane, its collider a box whose top is level with it.</summary>
@@ -121,8 +115,10 @@ public sealed partial class TobselScene : SceneDefinition
     {
         var go = scene.Create(name);
         go.transform.position = centre;
-        var surface = TobselModels.Part(go, "Surface", MeshPrimitives.Plane(1), look, Vector3.Zero, new Vector3(size.X, 1, size.Y));
-        _ = surface;
+        var surface = scene.Create("Surface", go.transform);
+        surface.transform.localScale = new Vector3(size.X, 1, size.Y);
+        surface.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Plane(1);
+        surface.AddComponent<MeshRenderer>().sharedMaterial = look;
         var box = go.AddComponent<BoxCollider>();
         box.size = new Vector3(size.X, 1, size.Y);
         box.center = new Vector3(0, -0.5f, 0);
@@ -155,7 +151,7 @@ public sealed partial class TobselScene : SceneDefinition
         dust.additive = false;
         dust.colors = new[] { Color.Rgb(240, 225, 205).WithAlpha(0.8f), Color.Rgb(220, 205, 190).WithAlpha(0.7f) };
         var model = scene.Create("Model", go.transform);
-        TobselModels.Hero(model);
+        TobselModels.Show(model, TobselModels.HeroModel);
         var walk = go.AddComponent<TobselWalk>();
         walk.model = model.transform;
         walk.anim = go.GetComponent<Animator>();
@@ -181,7 +177,7 @@ public sealed partial class TobselScene : SceneDefinition
             float x = -halfSpread + 2 * halfSpread * (col + 0.5f * row) / (perRow - 0.5f);
             var p = scene.Create("Pick Point " + (i + 1), set.transform);
             p.transform.position = new Vector3(x, 0.65f, row == 0 ? 5.7f : 7.6f);
-            TobselModels.Gift(p);
+            TobselModels.Show(p, TobselModels.GiftModel);
             var trigger = p.AddComponent<BoxCollider>();
             trigger.isTrigger = true;
             trigger.size = new Vector3(1.3f, 1.6f, 1.3f);
@@ -196,7 +192,7 @@ public sealed partial class TobselScene : SceneDefinition
     {
         var go = scene.Create("Return Point");
         go.transform.position = TobselTuning.ReturnPoint;
-        TobselModels.ReturnPad(go);
+        TobselModels.Show(go, TobselModels.PadModel);
         var trigger = go.AddComponent<BoxCollider>();
         trigger.isTrigger = true;
         trigger.size = new Vector3(1.8f, 1.6f, 1.8f);
@@ -233,7 +229,7 @@ public sealed partial class TobselScene : SceneDefinition
             templates[i] = new ObjectTemplate(names[i], go =>
             {
                 go.tag = TobselCar.Tag;
-                TobselModels.Car(go, paint);
+                TobselModels.Show(go, TobselModels.CarModel(paint));
                 var box = go.AddComponent<BoxCollider>();
                 box.size = new Vector3(1.15f, 0.95f, 2.1f);
                 box.center = new Vector3(0, 0.15f, 0);
@@ -261,7 +257,7 @@ public sealed partial class TobselScene : SceneDefinition
         {
             var go = scene.Create("Bomb " + (i + 1), holder.transform);
             go.transform.position = new Vector3(0, 6, 10);
-            TobselModels.Bomb(go);
+            TobselModels.Show(go, TobselModels.BombModel);
             go.AddComponent<SphereCollider>().radius = 0.35f;
             var body = go.AddComponent<Rigidbody>();
             body.mass = TobselTuning.BombMass;
@@ -302,6 +298,8 @@ public sealed partial class TobselScene : SceneDefinition
         p.startSize = size;
         p.endSize = size * 0.2f;
         p.colors = colours;
+        // Solid cartoon puffs: added light would wash the colours out to white over the pale road.
+        p.additive = false;
         go.AddComponent<TobselExplodeParticle>().randomSound = sounds;
     }
 }

@@ -5,7 +5,7 @@ namespace Ovoleta.Games.Racing.Tobsel;
 
 /// <summary>
 /// Tobsel's palette and pictures, drawn once: the road with its lane markings, the pavement's tiles,
-/// the meadow, the item's wrapping and the pause and play icons.
+/// and the pause and play icons.
 /// </summary>
 public static class TobselArt
 {
@@ -27,13 +27,11 @@ public static class TobselArt
 
     private static readonly Lazy<Texture> _road = new(Road);
     private static readonly Lazy<Texture> _paving = new(PavingTiles);
-    private static readonly Lazy<Texture> _gift = new(Gift);
     private static readonly Lazy<Texture> _pause = new(() => Icon("tobsel pause", paused: false));
     private static readonly Lazy<Texture> _play = new(() => Icon("tobsel play", paused: true));
 
     public static Texture RoadPicture => _road.Value;
     public static Texture PavingPicture => _paving.Value;
-    public static Texture GiftPicture => _gift.Value;
     public static Texture PauseIcon => _pause.Value;
     public static Texture PlayIcon => _play.Value;
 
@@ -62,19 +60,6 @@ public static class TobselArt
         Painter.FillRoundedRect(t, 34, 2, 28, 28, 5, Paving);
         Painter.FillRoundedRect(t, 2, 34, 28, 28, 5, Paving);
         Painter.FillRoundedRect(t, 34, 34, 28, 28, 5, Color.Rgb(255, 226, 206));
-        t.Apply();
-        return t;
-    }
-
-    /// <summary>A present's side: bright paper with a ribbon across and a star.</summary>
-    private static Texture Gift()
-    {
-        var t = new Texture(64, 64, "tobsel gift");
-        Painter.Fill(t, Mint);
-        Painter.Ring(t, 32, 32, 30, 3, Color.Rgb(60, 180, 130));
-        Painter.FillRect(t, 27, 0, 10, 64, Cherry);
-        Painter.FillRect(t, 0, 27, 64, 10, Cherry);
-        Painter.Star(t, 32, 32, 13, 6, Lemon);
         t.Apply();
         return t;
     }
