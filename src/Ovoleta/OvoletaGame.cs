@@ -77,6 +77,7 @@ public static class OvoletaGame
         new Ovoleta.Games.Puzzle.ConnectDots.CdGameScene(),
         new Ovoleta.Games.Puzzle.ConnectDots.CdHowToPlayScene(),
         new Ovoleta.Games.Puzzle.ConnectDots.CdSettingsScene(),
+        new Ovoleta.Games.Racing.Tobsel.TobselScene(),
     };
 
     /// <summary>
