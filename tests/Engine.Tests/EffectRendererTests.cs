@@ -33,6 +33,44 @@ public class EffectRendererTests
         Assert.Equal(0, test.Draw.All.Count(c => c.Kind == DrawKind.Mesh));
     }
 
+    public static TheoryData<float, float, int, bool> Streams => new()
+    {
+        // duration (0: none), seconds run, particles emitted at 60 a second, still emitting
+        { 0, 1, 60, true },
+        { 0.5f, 1, 30, false },
+        { 0.5f, 0.25f, 15, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Streams))]
+    public void A_stream_emits_at_its_rate_and_a_timed_one_stops_itself_after_its_duration(float duration, float seconds, int emitted, bool still)
+    {
+        ParticleBurst? burst = null;
+        using var test = new TestHost(new[]
+        {
+            new DelegateScene("A", s =>
+            {
+                burst = s.Create<ParticleBurst>("Smoke");
+                burst.burstOnEnable = false;
+                burst.rate = 60;
+                burst.lifetime = 10;
+                burst.maxParticles = 500;
+                burst.duration = duration;
+            }),
+        });
+        test.Step();
+        burst!.emitting = true;
+        test.Steps((int)MathF.Round(seconds * 60));
+        Assert.InRange(burst.particleCount, emitted - 1, emitted + 1);
+        Assert.Equal(still, burst.emitting);
+        if (still) return;
+        // Switched on again, a timed stream runs its whole duration once more.
+        burst.emitting = true;
+        test.Steps(15);
+        Assert.True(burst.emitting);
+        Assert.InRange(burst.particleCount, emitted + 14, emitted + 16);
+    }
+
     [Fact]
     public void A_trail_keeps_the_path_of_its_object_for_its_time_only()
     {

@@ -190,19 +190,23 @@ public class PhysicsQueryTests
         Assert.True(Vector3.Dot(h.normal, -Vector3.UnitZ) > 0.99f, $"normal {h.normal}");
     }
 
-    public static TheoryData<bool, float, float, string> Taps => new()
+    public static TheoryData<bool, float, float, float, float, string> Taps => new()
     {
-        // orthographic camera, tap in pixels from the top-left, what the pointer calls reach
-        { true, 736, 256, "Front:MouseDown,Front:MouseUp" },
-        { true, 100, 100, "" },
-        { true, 702, 265, "Back:MouseDown,Back:MouseUp" },
-        { false, 702, 265, "Front:MouseDown,Front:MouseUp" },
-        { false, 760, 256, "" },
+        // orthographic camera, press and release in pixels from the top-left, what the pointer calls reach
+        { true, 736, 256, 736, 256, "Front:MouseDown,Front:MouseUp,Front:Click" },
+        { true, 100, 100, 100, 100, "" },
+        { true, 702, 265, 702, 265, "Back:MouseDown,Back:MouseUp,Back:Click" },
+        { false, 702, 265, 702, 265, "Front:MouseDown,Front:MouseUp,Front:Click" },
+        { false, 760, 256, 760, 256, "" },
+        // Let go off the pressed collider, or over another one: released, but no click.
+        { true, 736, 256, 100, 100, "Front:MouseDown,Front:MouseUp" },
+        { true, 736, 256, 702, 265, "Front:MouseDown,Front:MouseUp" },
+        { true, 702, 265, 736, 256, "Back:MouseDown,Back:MouseUp" },
     };
 
     [Theory]
     [MemberData(nameof(Taps))]
-    public void A_tap_reaches_OnMouseDown_and_OnMouseUp_of_the_nearest_collider_under_it_through_the_main_camera(bool orthographic, float x, float y, string expected)
+    public void A_press_reaches_OnMouseDown_of_the_nearest_collider_under_it_its_release_OnMouseUp_and_a_release_over_it_the_click(bool orthographic, float x, float y, float releaseX, float releaseY, string expected)
     {
         using var t = PhysicsTestKit.Host();
         var lines = new List<string>();
@@ -221,7 +225,11 @@ public class PhysicsQueryTests
         t.StaticBox("Back", new Vector3(4, 1, 5), new Vector3(3)).gameObject.Journal(lines);
         t.Step();
 
-        t.Tap(x, y);
+        t.Platform.PressMouse(x, y);
+        t.Step();
+        t.Platform.MoveMouse(releaseX, releaseY);
+        t.Platform.ReleaseMouse();
+        t.Step();
 
         Assert.Equal(expected, string.Join(",", lines));
     }

@@ -70,4 +70,5 @@ internal sealed class ContactJournal : Component
     protected internal override void OnTriggerExit(Component other) => Note("TriggerExit", other);
     protected internal override void OnMouseDown() => Note("MouseDown", null);
     protected internal override void OnMouseUp() => Note("MouseUp", null);
+    protected internal override void OnMouseUpAsButton() => Note("Click", null);
 }

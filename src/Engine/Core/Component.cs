@@ -81,6 +81,8 @@ public abstract class Component
     protected internal virtual void OnMouseDown() { }
     /// <summary>Pointer released after a press on this object's collider.</summary>
     protected internal virtual void OnMouseUp() { }
+    /// <summary>A click: the pointer released over the same collider it was pressed on, after OnMouseUp.</summary>
+    protected internal virtual void OnMouseUpAsButton() { }
     protected internal virtual void OnTriggerEnter(Component other) { }
     protected internal virtual void OnTriggerStay(Component other) { }
     protected internal virtual void OnTriggerExit(Component other) { }

@@ -1,7 +1,8 @@
 namespace Engine;
 
 // Taps on colliders: a press sends OnMouseDown to the object whose collider is first under the pointer,
-// seen from the main camera; the release sends OnMouseUp to that same object, wherever it happens.
+// seen from the main camera; the release sends OnMouseUp to that same object, wherever it happens, and
+// then OnMouseUpAsButton (a click) when the pointer is let go over that object's collider again.
 public sealed partial class Physics3D
 {
     private GameObject? _pressed;
@@ -15,25 +16,36 @@ public sealed partial class Physics3D
             if (Camera.Main(_host) is { } cam && Raycast(cam.ScreenPointToRay(input.mousePosition), out var hit))
             {
                 _pressed = hit.collider.gameObject;
-                SendPointer(_pressed, down: true);
+                SendPointer(_pressed, Pointer.Down);
             }
         }
         if (input.GetMouseButtonUp(0) && _pressed != null)
         {
             var go = _pressed;
             _pressed = null;
-            SendPointer(go, down: false);
+            // Where the pointer is let go is judged before OnMouseUp, which may move or switch off the object.
+            bool over = Camera.Main(_host) is { } cam && Raycast(cam.ScreenPointToRay(input.mousePosition), out var hit)
+                && hit.collider.gameObject == go;
+            SendPointer(go, Pointer.Up);
+            if (over) SendPointer(go, Pointer.Click);
         }
     }
 
-    private void SendPointer(GameObject go, bool down)
+    private enum Pointer { Down, Up, Click }
+
+
+    private void SendPointer(GameObject go, Pointer what)
     {
         foreach (var c in go.Components.ToArray())
         {
             if (go.IsDestroyed || !go.activeInHierarchy) return;
             if (c.IsDestroyed || !c.Awoken || !c.enabled) continue;
-            if (down) _host.Call(c, "OnMouseDown", c.OnMouseDown);
-            else _host.Call(c, "OnMouseUp", c.OnMouseUp);
+            switch (what)
+            {
+                case Pointer.Down: _host.Call(c, "OnMouseDown", c.OnMouseDown); break;
+                case Pointer.Up: _host.Call(c, "OnMouseUp", c.OnMouseUp); break;
+                default: _host.Call(c, "OnMouseUpAsButton", c.OnMouseUpAsButton); break;
+            }
         }
     }
 }

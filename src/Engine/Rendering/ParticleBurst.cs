@@ -28,10 +28,23 @@ public sealed class ParticleBurst : Renderer
     private int _turn;
     private Material? _material;
     private float _owed;
+    private bool _emitting;
+    private float _emittedFor;
 
     public int burstCount = 24;
     public bool burstOnEnable = true;
-    public bool emitting;
+    /// <summary>Whether the stream runs; switched on, it runs for <see cref="duration"/> (when set) and then stops itself.</summary>
+    public bool emitting
+    {
+        get => _emitting;
+        set
+        {
+            if (value && !_emitting) _emittedFor = 0;
+            _emitting = value;
+        }
+    }
+    /// <summary>Seconds of game time the stream runs each time it is switched on; 0 runs it until it is switched off.</summary>
+    public float duration;
     /// <summary>Particles per second while emitting.</summary>
     public float rate = 30f;
     public int maxParticles = 96;
@@ -83,12 +96,19 @@ public sealed class ParticleBurst : Renderer
     protected internal override void Update()
     {
         float dt = Time.deltaTime;
-        if (emitting && rate > 0)
+        if (_emitting)
         {
-            _owed += rate * dt;
-            int n = (int)_owed;
-            _owed -= n;
-            Emit(n);
+            // The last step of a timed stream emits only for the part of it inside the duration.
+            float running = duration > 0 ? MathF.Min(dt, MathF.Max(0, duration - _emittedFor)) : dt;
+            _emittedFor += dt;
+            if (rate > 0)
+            {
+                _owed += rate * running;
+                int n = (int)_owed;
+                _owed -= n;
+                Emit(n);
+            }
+            if (duration > 0 && _emittedFor >= duration) _emitting = false;
         }
         for (int i = _live.Count - 1; i >= 0; i--)
         {
