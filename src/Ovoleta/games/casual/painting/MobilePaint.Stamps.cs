@@ -5,32 +5,22 @@ public sealed partial class MobilePaint
     /// <summary>The round brush (and the eraser) at canvas pixel (x, y): a disc of radius <see cref="brushSize"/>.</summary>
     public void DrawCircle(int x, int y)
     {
-        int r = brushSize, r2 = r * r;
         bool erase = drawMode == DrawMode.Erase;
         float k = brushAlphaStrength * paintColor.a / 255f;
         float ka = paintColor.a == 255 ? brushAlphaStrength : 0;
-        for (int j = -r; j < r; j++)
+        Disc(x, y, (p, _, _) =>
         {
-            int py = y + j;
-            if (py < 0 || py >= texHeight) continue;
-            for (int i = -r; i < r; i++)
+            if (!useAdditiveColors)
             {
-                int px = x + i;
-                if (px < 0 || px >= texWidth || i * i + j * j >= r2) continue;
-                int p = (texWidth * py + px) * 4;
-                if (useLockArea && (lockMaskPixels == null || lockMaskPixels[p] != 1)) continue;
-                if (!useAdditiveColors)
-                {
-                    var c = erase ? clearColor : paintColor;
-                    (pixels[p], pixels[p + 1], pixels[p + 2], pixels[p + 3]) = (c.r, c.g, c.b, c.a);
-                    continue;
-                }
-                pixels[p] = Lerp(pixels[p], paintColor.r, k);
-                pixels[p + 1] = Lerp(pixels[p + 1], paintColor.g, k);
-                pixels[p + 2] = Lerp(pixels[p + 2], paintColor.b, k);
-                pixels[p + 3] = Lerp(pixels[p + 3], paintColor.a, ka);
+                var c = erase ? clearColor : paintColor;
+                (pixels[p], pixels[p + 1], pixels[p + 2], pixels[p + 3]) = (c.r, c.g, c.b, c.a);
+                return;
             }
-        }
+            pixels[p] = Lerp(pixels[p], paintColor.r, k);
+            pixels[p + 1] = Lerp(pixels[p + 1], paintColor.g, k);
+            pixels[p + 2] = Lerp(pixels[p + 2], paintColor.b, k);
+            pixels[p + 3] = Lerp(pixels[p + 3], paintColor.a, ka);
+        });
     }
 
     /// <summary>
@@ -41,7 +31,24 @@ public sealed partial class MobilePaint
     public void DrawPatternCircle(int x, int y)
     {
         if (patternBrushBytes.Length == 0 || customPatternWidth <= 0) return;
-        int r = brushSize, r2 = r * r, w = customPatternWidth;
+        int w = customPatternWidth;
+        Disc(x, y, (p, px, py) =>
+        {
+            int q = Repeat((Repeat(py, w) + Repeat(px, w) * w) * 4, patternBrushBytes.Length);
+            if (!useAdditiveColors)
+            {
+                Buffer.BlockCopy(patternBrushBytes, q, pixels, p, 4);
+                return;
+            }
+            float k = brushAlphaStrength * patternBrushBytes[q + 3] / 255f;
+            for (int c = 0; c < 3; c++) pixels[p + c] = Lerp(pixels[p + c], patternBrushBytes[q + c], k);
+        });
+    }
+
+    /// <summary>Each canvas pixel of the disc at (x, y), row by row, inside the lock area when one is in use: its byte index and place.</summary>
+    private void Disc(int x, int y, Action<int, int, int> write)
+    {
+        int r = brushSize, r2 = r * r;
         for (int j = -r; j < r; j++)
         {
             int py = y + j;
@@ -52,14 +59,7 @@ public sealed partial class MobilePaint
                 if (px < 0 || px >= texWidth || i * i + j * j >= r2) continue;
                 int p = (texWidth * py + px) * 4;
                 if (useLockArea && (lockMaskPixels == null || lockMaskPixels[p] != 1)) continue;
-                int q = Repeat((Repeat(py, w) + Repeat(px, w) * w) * 4, patternBrushBytes.Length);
-                if (!useAdditiveColors)
-                {
-                    Buffer.BlockCopy(patternBrushBytes, q, pixels, p, 4);
-                    continue;
-                }
-                float k = brushAlphaStrength * patternBrushBytes[q + 3] / 255f;
-                for (int c = 0; c < 3; c++) pixels[p + c] = Lerp(pixels[p + c], patternBrushBytes[q + c], k);
+                write(p, px, py);
             }
         }
     }
