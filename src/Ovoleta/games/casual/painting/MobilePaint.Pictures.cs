@@ -1,0 +1,89 @@
+using Engine;
+
+namespace Pelloq_MobilePaint;
+
+public sealed partial class MobilePaint
+{
+    public Texture? tex;
+    public Texture? maskTex;
+    public Texture?[] customBrushes = Array.Empty<Texture?>();
+    public Texture?[] customPatterns = Array.Empty<Texture?>();
+
+    // A texture's rows run from the top, the canvas's from the bottom: every copy between them turns the rows.
+
+    /// <summary>Loads the canvas into its texture when it changed since the last upload (at most once a frame).</summary>
+    public void UpdateTexture()
+    {
+        if (!textureNeedsUpdate || tex == null) return;
+        textureNeedsUpdate = false;
+        CopyToTexture(pixels, tex);
+    }
+
+    /// <summary>The chosen picture brush as bytes row by row from its bottom row, with its size.</summary>
+    public void ReadCurrentCustomBrush()
+    {
+        if (selectedBrush < 0 || selectedBrush >= customBrushes.Length || customBrushes[selectedBrush] is not { } brush) return;
+        var bytes = new byte[brush.width * brush.height * 4];
+        for (int y = 0; y < brush.height; y++)
+            Buffer.BlockCopy(brush.Pixels, (brush.height - 1 - y) * brush.width * 4, bytes, y * brush.width * 4, brush.width * 4);
+        UseCustomBrush(bytes, brush.width, brush.height);
+    }
+
+    /// <summary>The chosen pattern as bytes column by column (x outer, y from the bottom inner).</summary>
+    public void ReadCurrentCustomPattern()
+    {
+        if (selectedPattern < 0 || selectedPattern >= customPatterns.Length || customPatterns[selectedPattern] is not { } pattern)
+        {
+            Warn("Problem: No custom patterns assigned on " + (gameObject?.name ?? "the canvas"));
+            return;
+        }
+        var bytes = new byte[pattern.width * pattern.height * 4];
+        int k = 0;
+        for (int x = 0; x < pattern.width; x++)
+            for (int y = 0; y < pattern.height; y++, k += 4)
+                Buffer.BlockCopy(pattern.Pixels, ((pattern.height - 1 - y) * pattern.width + x) * 4, bytes, k, 4);
+        UseCustomPattern(bytes, pattern.width, pattern.height);
+    }
+
+    /// <summary>A new outline picture: the canvas is cleared and the outline's pixels read at canvas size.</summary>
+    public void SetMaskImage(Texture? mask)
+    {
+        ClearImage();
+        maskTex = mask;
+        ReadMaskImage();
+    }
+
+    /// <summary>The outline's pixels at canvas coordinates, unscaled; canvas pixels beyond the picture stay clear.</summary>
+    public void ReadMaskImage()
+    {
+        if (maskPixels.Length != pixels.Length) maskPixels = new byte[pixels.Length];
+        else Array.Clear(maskPixels);
+        if (maskTex is not { } m) return;
+        int w = Math.Min(m.width, texWidth);
+        for (int y = 0; y < Math.Min(m.height, texHeight); y++)
+            Buffer.BlockCopy(m.Pixels, (m.height - 1 - y) * m.width * 4, maskPixels, y * texWidth * 4, w * 4);
+    }
+
+    /// <summary>The finished picture: the outline burnt into the canvas, as a texture of the screen's size.</summary>
+    public Texture GetCanvasAsTexture()
+    {
+        for (int i = 0; i + 3 < maskPixels.Length && i + 3 < pixels.Length; i += 4)
+            if (maskPixels[i + 3] != 0) Buffer.BlockCopy(maskPixels, i, pixels, i, 4);
+        var result = new Texture(Math.Max(1, (int)(texWidth / resolutionScaler)), Math.Max(1, (int)(texHeight / resolutionScaler)), "painting");
+        CopyToTexture(pixels, result);
+        return result;
+    }
+
+    private void CopyToTexture(byte[] canvas, Texture target)
+    {
+        int w = Math.Min(texWidth, target.width) * 4;
+        for (int y = 0; y < Math.Min(texHeight, target.height); y++)
+            Buffer.BlockCopy(canvas, y * texWidth * 4, target.Pixels, (target.height - 1 - y) * target.width * 4, w);
+        target.Apply();
+    }
+
+    private void Warn(string line)
+    {
+        if (gameObject != null) Log.Warning(line);
+    }
+}

@@ -1,0 +1,79 @@
+using Engine;
+using Pelloq_MobilePaint;
+
+namespace Ovoleta.Tests.Games.Casual.Painting;
+
+public class MobilePaintPictureTests
+{
+    private static MobilePaint Canvas(int w, int h)
+    {
+        var m = new MobilePaint { useAdditiveColors = false, brushSize = 1 };
+        m.InitCanvas(w, h);
+        return m;
+    }
+
+    /// <summary>A picture whose top-left pixel is blue and whose other pixels are green.</summary>
+    private static Texture Marked(int w, int h)
+    {
+        var t = new Texture(w, h);
+        for (int y = 0; y < h; y++)
+            for (int x = 0; x < w; x++) t.SetPixel(x, y, x == 0 && y == 0 ? Color.Rgb(0, 0, 255) : Color.Rgb(0, 255, 0));
+        return t;
+    }
+
+    [Fact]
+    public void Pictures_come_in_with_their_top_row_last_and_the_canvas_goes_out_with_its_bottom_row_last()
+    {
+        var m = Canvas(4, 3);
+        m.customBrushes = new Texture?[] { Marked(2, 2) };
+        m.ReadCurrentCustomBrush();
+        // Row by row from the bottom: the blue top-left pixel is the first of the second row.
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, m.customBrushBytes[8..12]);
+        Assert.Equal((2, 2, 1), (m.customBrushWidth, m.customBrushHeight, m.customBrushWidthHalf));
+
+        m.customPatterns = new Texture?[] { Marked(2, 2) };
+        m.ReadCurrentCustomPattern();
+        // Column by column, each from the bottom: the top-left pixel is the second of the first column.
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, m.patternBrushBytes[4..8]);
+
+        m.DrawCircle(0, 0);
+        var picture = m.GetCanvasAsTexture();
+        Assert.Equal((4, 3), (picture.width, picture.height));
+        Assert.Equal(Color.Rgb(255, 0, 0), picture.GetPixel(0, 2));
+        Assert.Equal(Color.Rgb(255, 255, 255), picture.GetPixel(0, 0));
+    }
+
+    [Fact]
+    public void The_outline_is_read_at_canvas_size_and_burnt_into_the_finished_picture_where_it_shows()
+    {
+        var m = Canvas(4, 4);
+        var outline = new Texture(3, 3);
+        outline.SetPixel(1, 1, Color.Rgb(0, 0, 0));
+        m.DrawCircle(2, 2);
+        m.SetMaskImage(outline);
+        // Setting an outline clears the page; the outline's pixel (1, 1) from the top is canvas pixel (1, 1) from the bottom.
+        Assert.Equal(Color32Of(255, 255, 255, 255), m.PixelAt(2, 2));
+        Assert.Equal(new byte[] { 0, 0, 0, 255 }, m.maskPixels[20..24]);
+        var picture = m.GetCanvasAsTexture();
+        Assert.Equal(Color.Rgb(0, 0, 0), picture.GetPixel(1, 2));
+        Assert.Equal(Color.Rgb(255, 255, 255), picture.GetPixel(1, 1));
+    }
+
+    [Fact]
+    public void The_canvas_texture_is_loaded_only_after_a_change()
+    {
+        var m = Canvas(4, 4);
+        m.tex = new Texture(4, 4);
+        long v = m.tex.Version;
+        m.UpdateTexture();
+        Assert.Equal(v, m.tex.Version);
+        m.DrawCircle(1, 1);
+        m.textureNeedsUpdate = true;
+        m.UpdateTexture();
+        m.UpdateTexture();
+        Assert.Equal(v + 1, m.tex.Version);
+        Assert.Equal(Color.Rgb(255, 0, 0), m.tex.GetPixel(1, 2));
+    }
+
+    private static Color32 Color32Of(byte r, byte g, byte b, byte a) => new(r, g, b, a);
+}
