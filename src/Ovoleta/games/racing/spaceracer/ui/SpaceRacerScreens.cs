@@ -45,12 +45,12 @@ public static class SpaceRacerScreens
         Span(go, 0, 0, 1, 1);
         go.AddComponent<CanvasGroup>().alpha = 0;
         var card = Node(go, "Card");
-        Span(card, 0.02f, 0.78f, 0.3f, 0.97f);
+        Span(card, 0.14f, 0.78f, 0.42f, 0.97f);
         Image(card, SpaceRacerArt.Panel, 0.3f).raycastTarget = false;
         var hud = go.AddComponent<HUD>();
-        hud.distanceText = Text(go, "DistanceMeters", "0m", 64, SpaceRacerArt.Cream, 0.03f, 0.87f, 0.29f, 0.96f);
-        hud.recordText = Text(go, "RecordMeters", "0m", 36, SpaceRacerArt.Gold, 0.03f, 0.79f, 0.2f, 0.86f);
-        hud.lifesText = Text(go, "LifesAmount", "1", 36, SpaceRacerArt.Pink, 0.2f, 0.79f, 0.29f, 0.86f);
+        hud.distanceText = Text(go, "DistanceMeters", "0m", 64, SpaceRacerArt.Cream, 0.15f, 0.87f, 0.41f, 0.96f);
+        hud.recordText = Text(go, "RecordMeters", "0m", 36, SpaceRacerArt.Gold, 0.15f, 0.79f, 0.32f, 0.86f);
+        hud.lifesText = Text(go, "LifesAmount", "1", 36, SpaceRacerArt.Pink, 0.32f, 0.79f, 0.41f, 0.86f);
         HubUi.RoundButton(go, PauseButtonName, new Vector2(1, 1), 110, new Vector2(-80, -80), SpaceRacerArt.Violet, HubIcons.Stop, manager.PauseGame);
         return hud;
     }
