@@ -41,6 +41,8 @@ public sealed class SpaceRacerScene : SceneDefinition
         rs.fogStartDistance = 90;
 
         scene.Create<SpawnPool>(LevelXManager.DefaultPoolName).poolName = LevelXManager.DefaultPoolName;
+        scene.Create<SpawnPool>(PowerupCollectable.DefaultPoolName).poolName = PowerupCollectable.DefaultPoolName;
+        scene.Create<PowerupManager>("PowerupManager");
         Generator(scene);
         var ship = Ship(scene);
 
@@ -110,6 +112,13 @@ public sealed class SpaceRacerScene : SceneDefinition
         s.PoolName = LevelXManager.DefaultPoolName;
         set(s);
         if (message != null) s.gameObject.AddComponent<SectionMessage>().message = message;
+        // The menus' section carries no rings; every section of a race does.
+        if (gen.transform.childCount > 1)
+        {
+            var rings = s.gameObject.AddComponent<PowerupSpawner>();
+            rings.powerupTemplates = SpaceRacerRings.All;
+            rings.PoolName = PowerupCollectable.DefaultPoolName;
+        }
         return s;
     }
 

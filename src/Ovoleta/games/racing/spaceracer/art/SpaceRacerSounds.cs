@@ -29,7 +29,25 @@ public static class SpaceRacerSounds
         Track(RaceC, 0.17f, new[] { 72, 0, 72, 74, 76, 0, 79, 0, 77, 76, 74, 0, 72, 74, 71, 0 }, new[] { 48, 45, 41, 43 }),
     });
 
+    private static readonly Lazy<AudioClip>[] _chimes =
+    {
+        new(() => Chord("ChimeBoost", 76, 83, 88)),
+        new(() => Chord("ChimeSlow", 72, 67, 60)),
+        new(() => Chord("ChimeLife", 72, 76, 79, 84)),
+        new(() => Chord("ChimeCredits", 84, 88, 91)),
+    };
+
     public static AudioClip[] Effects => _effects.Value;
+
+    /// <summary>The chime of a power-up kind: 0 boost, 1 slow motion, 2 life, 3 credits.</summary>
+    public static AudioClip Chime(int kind) => _chimes[kind].Value;
+
+    private static AudioClip Chord(string name, params int[] notes)
+    {
+        var b = Buffer(0.12f * notes.Length + 0.5f);
+        for (int i = 0; i < notes.Length; i++) Note(b, i * 0.09f, 0.35f, Hz(notes[i]), 0.3f, Voice.Bell);
+        return Clip(name, b);
+    }
     public static AudioClip[] Music => _music.Value;
 
     private static AudioClip Blip(string name, float from, float to, float length)

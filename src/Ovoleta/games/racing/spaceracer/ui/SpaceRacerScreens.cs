@@ -102,10 +102,44 @@ public static class SpaceRacerScreens
 
     private static void Store(GameObject canvas, GameSpaceRacerManager manager)
     {
-        var (screen, panel) = Screen<MenuScreen>(canvas, "StoreMenu", 0.2f, 0.12f, 0.8f, 0.92f);
-        HubUi.Title(panel, "Title", "Shop", 88, SpaceRacerArt.Gold, 0.05f, 0.8f, 0.95f, 0.97f);
-        Text(panel, "Soon", "New ships are on their way!", 40, SpaceRacerArt.Cream, 0.05f, 0.4f, 0.95f, 0.7f);
-        screen.defaultUIItem = TextButton(panel, BackName, "Back", SpaceRacerArt.Lime, 0.3f, 0.08f, 0.7f, 0.26f, () => manager.menuSystem?.GoBack(0.5f, null));
+        var (screen, panel) = Screen<StoreMenu>(canvas, "StoreMenu", 0.05f, 0.1f, 0.95f, 0.92f);
+        HubUi.Title(panel, "Title", "Shop", 80, SpaceRacerArt.Gold, 0.3f, 0.84f, 0.7f, 0.98f);
+        var funds = Node(panel, "Funds");
+        Span(funds, 0.66f, 0.85f, 0.97f, 0.97f);
+        Image(funds, SpaceRacerArt.Ink, 0.6f).raycastTarget = false;
+        Icon(funds, "Coin", SpaceRacerPictures.Notices[SpaceRacerPictures.Coin]!, 0.8f).GetComponent<UiRect>()!.anchorMax = new Vector2(0.3f, 1);
+        Text(funds, "CreditText", "0", 44, SpaceRacerArt.Gold, 0.3f, 0, 0.95f, 1);
+        var entries = new List<(ObjectTemplate item, Texture preview, string title, bool skin)>();
+        foreach (var skin in SpaceRacerShop.Skins) entries.Add((SpaceRacerShop.SkinItem(skin), skin.Preview, skin.Title, true));
+        entries.Add((SpaceRacerShop.MultiplierItem, SpaceRacerPictures.Notices[SpaceRacerPictures.Coin]!, "2x Credits", false));
+        float w = 0.94f / entries.Count;
+        for (int i = 0; i < entries.Count; i++)
+            Entry(panel, entries[i].item, entries[i].preview, entries[i].title, entries[i].skin, 0.03f + i * w, 0.24f, 0.03f + (i + 1) * w, 0.82f);
+        var store = (StoreMenu)screen;
+        screen.defaultUIItem = TextButton(panel, BackName, "Back", SpaceRacerArt.Lime, 0.36f, 0.03f, 0.64f, 0.2f, store.ExitStore);
+    }
+
+    /// <summary>One store entry: its ship preview (or picture), name, status, cost and the overlay that greys it out.</summary>
+    private static void Entry(GameObject panel, ObjectTemplate item, Texture preview, string title, bool skin, float x0, float y0, float x1, float y1)
+    {
+        var go = Node(panel, "Entry " + title);
+        Span(go, x0, y0, x1, y1, 8);
+        ShopMenuItem entry = skin ? new ShipSkinMenuItem { itemTemplate = item } : new ShopMenuItem { itemTemplate = item };
+        var plate = Button(go, SpaceRacerArt.Cream, 0.25f, () => { });
+        var pic = Node(go, "Preview");
+        Span(pic, 0.1f, 0.5f, 0.9f, 0.95f);
+        Image(pic, Color.white, texture: preview).raycastTarget = false;
+        Text(go, "Name", title, 34, SpaceRacerArt.Ink, 0.02f, 0.4f, 0.98f, 0.52f);
+        Text(go, "StatusText", "PURCHASE", 24, ShopMenuItem.greenText, 0.02f, 0.26f, 0.98f, 0.38f);
+        Text(go, "CostText", "Cost", 24, ShopMenuItem.greyText, 0.02f, 0.14f, 0.98f, 0.24f);
+        Text(go, "CostNumber", "0", 34, ShopMenuItem.greyText, 0.02f, 0.02f, 0.98f, 0.14f);
+        var overlay = Node(go, "DisabledOverlay");
+        Span(overlay, 0, 0, 1, 1);
+        Image(overlay, SpaceRacerArt.Ink.WithAlpha(0.45f), 0.25f).raycastTarget = false;
+        // The status must stay readable over the overlay.
+        go.transform.Find("StatusText")!.SetSiblingIndex(go.transform.childCount - 1);
+        go.AddComponent(entry);
+        plate.onClick.Add(entry.OnPressed);
     }
 
     private static InfoPopup Popup(GameObject canvas, PlayerControl ship)
@@ -130,7 +164,7 @@ public static class SpaceRacerScreens
         popup.text = text;
         popup.popuppic = pic;
         popup.playercontrol = ship;
-        popup.sprites = new Texture?[] { null, HubIcons.Star, HubIcons.Sparkle };
+        popup.sprites = SpaceRacerPictures.Notices;
         return popup;
     }
 

@@ -16,6 +16,9 @@ public abstract class LevelSection : Component
 
     protected override void Awake() => powerupSpawner = GetComponent<PowerupSpawner>();
 
+    // A spawner added after the section woke (the scene adds it second) is found before the first row.
+    protected override void Start() => powerupSpawner ??= GetComponent<PowerupSpawner>();
+
     public abstract void StartNewBlockRow(float zPos);
     public abstract Transform GenerateBlock(float xPos, float zPos);
     public abstract bool IsCompleted { get; }

@@ -140,7 +140,7 @@ public sealed class LevelXManager : OverridableBehaviour
 
     private void Release(Transform block)
     {
-        foreach (var ring in block.gameObject.GetComponentsInChildren<PowerupCollectable>(includeInactive: true)) ring.Despawn();
+        foreach (var ring in block.gameObject.GetComponentsInChildren<PowerupCollectable>(includeInactive: true)) ring.DespawnThis();
         if (Pools.TryGetValue(PoolName, out var pool) && pool.IsSpawned(block.gameObject)) pool.Despawn(block.gameObject);
     }
 }
