@@ -54,6 +54,8 @@ public sealed class SpaceRacerScene : SceneDefinition
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
         SpaceRacerScreens.Build(scene, manager, ship);
 
+        if (scene.Host.App.ConfigValue(SpaceRacerAutoPilot.ConfigKey) == "1") scene.Create<SpaceRacerAutoPilot>("AutoPilot");
+
         var (previous, _) = Ovoleta.Hub.GameListControls.Add(scene);
         manager.gameObject.AddComponent<MainMenuOnly>().objects.Add(previous.transform.root.gameObject);
     }

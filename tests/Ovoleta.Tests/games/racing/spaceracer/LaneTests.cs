@@ -57,7 +57,7 @@ public class LaneTests
         int loops = 0, last = h.Level.currentSection;
         for (int frame = 0; frame < 12000 && loops < 2; frame++)
         {
-            h.Ship.aisteering = Autopilot(physics, h.Ship);
+            h.Ship.aisteering = SpaceRacerAutoPilot.Steer(physics, h.Ship);
             h.Step();
             Assert.True(h.Manager.state == GameState.Playing,
                 $"crashed in section {h.Level.currentSection} at {h.Level.TotalDistance:0} m, speed {h.Ship.speed:0.0}");
@@ -73,23 +73,4 @@ public class LaneTests
         Assert.Equal(Enumerable.Range(1, h.Level.levelSections.Length - 1), seen.Distinct().Order());
         Assert.True(h.Ship.speed > h.Ship.startingSpeed * 1.4f);
     }
-
-    /// <summary>Steers for the nearest lane that is clear far enough ahead (positive is to the right).</summary>
-    private static float Autopilot(Physics3D physics, PlayerControl ship)
-    {
-        float look = MathF.Max(40, ship.Speed * 0.9f);
-        var at = ship.transform.position;
-        for (float d = 0; d <= 16; d += 0.5f)
-            foreach (var side in new[] { 1f, -1f })
-            {
-                float x = d * side;
-                if (Clear(physics, at + new Vector3(x, 0, 0), look)
-                    && (MathF.Abs(x) < 0.5f || Clear(physics, at + new Vector3(x * 0.5f, 0, 0), look * 0.4f)))
-                    return Math.Clamp(x * 0.8f, -1, 1);
-            }
-        return 0;
-    }
-
-    private static bool Clear(Physics3D physics, Vector3 from, float look)
-        => !physics.SphereCast(from - new Vector3(0, 0, 1), 0.9f, Vector3.UnitZ, out _, look, ~(1 << SpaceRacerScene.RingLayer));
 }

@@ -76,9 +76,8 @@ public static class SpaceRacerArt
         var t = new Texture(Cell * 2, Cell, "racer atlas");
         // The floor: deep blue with a bright grid line along two edges, so tiles join into a grid.
         Painter.FillRect(t, 0, 0, Cell, Cell, Color.Rgb(30, 26, 86));
-        Painter.FillRect(t, 0, 0, Cell, 3, Color.Rgb(90, 160, 255));
-        Painter.FillRect(t, 0, 0, 3, Cell, Color.Rgb(90, 160, 255));
-        Painter.FillCircle(t, Cell / 2f, Cell / 2f, 3, Color.Rgb(120, 100, 220));
+        Painter.FillRect(t, 0, 0, Cell, 1, Color.Rgb(80, 140, 240));
+        Painter.FillRect(t, 0, 0, 1, Cell, Color.Rgb(80, 140, 240));
         // The obstacles' face: white (tinted per colour) with a bright rim and a soft inner panel.
         Painter.FillRect(t, Cell, 0, Cell, Cell, Color.white);
         Painter.FillRoundedRect(t, Cell + 8, 8, Cell - 16, Cell - 16, 8, Color.Rgb(190, 190, 200));

@@ -11,9 +11,9 @@ namespace Ovoleta.Games.Racing.SpaceRacer;
 /// </summary>
 public static class SpaceRacerRings
 {
-    public const float Radius = 2.2f;
+    public const float Radius = 1.4f;
 
-    private static readonly Lazy<Mesh> _torus = new(() => MeshPrimitives.Torus(Radius, 0.35f, 28, 10));
+    private static readonly Lazy<Mesh> _torus = new(() => MeshPrimitives.Torus(Radius, 0.25f, 28, 10));
     private static readonly Lazy<Mesh> _disc = new(() => MeshPrimitives.Quad(Radius * 1.6f, Radius * 1.6f));
 
     public static readonly ObjectTemplate Boost = new("Ring Boost", go =>
