@@ -105,12 +105,18 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
         infoPopup = Host.FindObjectOfType<InfoPopup>(includeInactive: true);
         if (screenFade != null) screenFade.alpha = 1;
         creditMultiplier = 1;
+        CheckShopItems();
+        _started = true;
+        OnEnterStateMenus();
+    }
+
+    /// <summary>Logs every shop item whose id an earlier one already has (they would share one stored count).</summary>
+    public void CheckShopItems()
+    {
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var item in Host.FindObjectsOfType<ShopItem>(includeInactive: true))
             if (!seen.Add(item.itemID))
                 Log.Error("Two Shop Items Have the ID " + item.itemID + ". Please make sure all items have a unique ID string");
-        _started = true;
-        OnEnterStateMenus();
     }
 
     // ---- states ----------------------------------------------------------------------------------
