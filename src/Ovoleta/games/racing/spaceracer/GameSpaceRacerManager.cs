@@ -1,3 +1,4 @@
+using System.Globalization;
 using Corvane;
 using Engine;
 using Ovoleta.Shell;
@@ -38,6 +39,7 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
     public string[] gameclips = Array.Empty<string>();
 
     private bool _started;
+    private int _shownContinues = int.MinValue;
 
     // ---- static operations ---------------------------------------------------------------------
 
@@ -168,7 +170,11 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
     public override void UpdateMe()
     {
         if (!_started) return;
-        if (continueButtonText != null) continueButtonText.text = continueamount + "x Continue";
+        if (continueButtonText != null && _shownContinues != continueamount)
+        {
+            _shownContinues = continueamount;
+            continueButtonText.text = continueamount.ToString(CultureInfo.InvariantCulture) + "x Continue";
+        }
         if (state == GameState.Playing && levelXManager != null && levelXManager.TotalDistance > targetDistance)
         {
             if (!brokenRecord)

@@ -151,6 +151,11 @@ public class RaceTests
         h.Step(30);
         Assert.Equal(h.Level.TotalDistance, GameSpaceRacerManager.RecordDistance);
         Assert.NotEqual("NEW RECORD!", h.Manager.infoPopup!.text!.text);
+        var hud = h.Manager.menuSystem!.HUD!;
+        Assert.Equal(HUD.Meters(h.Level.TotalDistance), hud.distanceText!.text);
+        Assert.Equal(HUD.Meters(GameSpaceRacerManager.RecordDistance), hud.recordText!.text);
+        Assert.Equal("1", hud.lifesText!.text);
+        Assert.Equal("13m", HUD.Meters(12.1f));
 
         h.Manager.OnShowMainMenu();
         h.StepUntil(() => h.Manager.state == GameState.InMenus, 120, "menus");

@@ -21,13 +21,25 @@ public sealed class HUD : Component
         canvasGroup.blocksRaycasts = false;
     }
 
+    // The texts are rewritten only when their numbers change, so a run makes no garbage here.
+    private int _distance = -1, _record = -1, _lives = int.MinValue;
+
     protected override void Update()
     {
         var manager = GameSpaceRacerManager.instance;
         if (manager == null) return;
-        if (distanceText != null && manager.levelXManager != null) distanceText.text = Meters(manager.levelXManager.TotalDistance);
-        if (recordText != null) recordText.text = Meters(GameSpaceRacerManager.RecordDistance);
-        if (lifesText != null) lifesText.text = manager.continueamount.ToString(CultureInfo.InvariantCulture);
+        if (distanceText != null && manager.levelXManager != null) Set(distanceText, ref _distance, Ceil(manager.levelXManager.TotalDistance), true);
+        if (recordText != null) Set(recordText, ref _record, Ceil(GameSpaceRacerManager.RecordDistance), true);
+        if (lifesText != null) Set(lifesText, ref _lives, manager.continueamount, false);
+    }
+
+    private static int Ceil(float d) => (int)MathF.Ceiling(d);
+
+    private static void Set(UiText text, ref int shown, int value, bool meters)
+    {
+        if (value == shown) return;
+        shown = value;
+        text.text = value.ToString(CultureInfo.InvariantCulture) + (meters ? "m" : "");
     }
 
     /// <summary>A distance as the HUD shows it: its ceiling and "m".</summary>

@@ -97,6 +97,16 @@ public sealed class LevelXManager : OverridableBehaviour
         totalDistance += dz;
     }
 
+    // A walk without a list per block: rows leave the run every second or so.
+    private void CollectRings(Transform t)
+    {
+        foreach (var child in t.Children)
+        {
+            if (child.gameObject.GetComponent<PowerupCollectable>() is { } ring) _rings.Add(ring);
+            else CollectRings(child);
+        }
+    }
+
     /// <summary><paramref name="x"/> wrapped into [0, 64).</summary>
     public static float Wrap(float x)
     {
@@ -138,9 +148,13 @@ public sealed class LevelXManager : OverridableBehaviour
         }
     }
 
+    private readonly List<PowerupCollectable> _rings = new();
+
     private void Release(Transform block)
     {
-        foreach (var ring in block.gameObject.GetComponentsInChildren<PowerupCollectable>(includeInactive: true)) ring.DespawnThis();
+        _rings.Clear();
+        CollectRings(block);
+        foreach (var ring in _rings) ring.DespawnThis();
         if (Pools.TryGetValue(PoolName, out var pool) && pool.IsSpawned(block.gameObject)) pool.Despawn(block.gameObject);
     }
 }
