@@ -78,6 +78,7 @@ public static class OvoletaGame
         new Ovoleta.Games.Puzzle.ConnectDots.CdHowToPlayScene(),
         new Ovoleta.Games.Puzzle.ConnectDots.CdSettingsScene(),
         new Ovoleta.Games.Racing.Tobsel.TobselScene(),
+        new Ovoleta.Games.Racing.SpaceRacer.SpaceRacerScene(),
     };
 
     /// <summary>

@@ -64,6 +64,18 @@ public sealed class Material
     /// <summary>Whether the shader offers a property of that name: its colour (<see cref="Shader.colorProperty"/>) or, when textured, "_MainTex".</summary>
     public bool HasProperty(string property) => property == shader.colorProperty || (property == "_MainTex" && shader.textured);
 
+    /// <summary>
+    /// Sets a colour by its property name: the shader's own colour property sets <see cref="color"/>;
+    /// a property the shader does not offer is ignored, as a shader ignores what it does not declare.
+    /// </summary>
+    public void SetColor(string property, Color value)
+    {
+        if (property == shader.colorProperty) color = value;
+    }
+
+    /// <summary>The colour under that property name; white for one the shader does not offer.</summary>
+    public Color GetColor(string property) => property == shader.colorProperty ? color : Color.white;
+
     /// <summary>The shader of that exact name ("Standard", "Unlit/Color", ...), or null for a name the backend does not know.</summary>
     public static Shader? FindShader(string name)
     {

@@ -97,6 +97,34 @@ public static class MeshPrimitives
         return b.Build("Cylinder");
     }
 
+    /// <summary>
+    /// A ring standing in the x-y plane around the z axis: <paramref name="radius"/> from the centre to
+    /// the middle of the tube, <paramref name="tube"/> the tube's radius.
+    /// </summary>
+    public static Mesh Torus(float radius = 1, float tube = 0.25f, int segments = 32, int sides = 12)
+    {
+        var b = new Builder();
+        for (int i = 0; i <= segments; i++)
+        {
+            float a = 2 * MathF.PI * i / segments;
+            var around = new Vector3(MathF.Cos(a), MathF.Sin(a), 0);
+            for (int j = 0; j <= sides; j++)
+            {
+                float t = 2 * MathF.PI * j / sides;
+                var n = around * MathF.Cos(t) + Vector3.UnitZ * MathF.Sin(t);
+                b.Vertex(around * radius + n * tube, n, new Vector2(i / (float)segments, j / (float)sides));
+            }
+        }
+        for (int i = 0; i < segments; i++)
+            for (int j = 0; j < sides; j++)
+            {
+                int a = i * (sides + 1) + j, c = a + sides + 1;
+                b.Triangle(a, a + 1, c + 1, Vector3.Zero);
+                b.Triangle(a, c + 1, c, Vector3.Zero);
+            }
+        return b.Build("Torus");
+    }
+
     /// <summary>Collects vertices and triangles and turns each triangle to face away from the shape's inside.</summary>
     private sealed class Builder
     {

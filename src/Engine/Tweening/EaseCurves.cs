@@ -11,6 +11,29 @@ public static class EaseCurves
     /// <summary>How many times the flash curves cross between start and end.</summary>
     public const int FlashCount = 4;
 
+    /// <summary>Smooth step: 3t² − 2t³, flat at both ends.</summary>
+    public static float SmoothStep(float t) => t * t * (3 - 2 * t);
+
+    /// <summary>
+    /// Rises to 1 by <paramref name="peak"/> of the way (ease-out cubic) and falls back to 0 by the end
+    /// (smooth step), so a value kicked this way ends where it began. Unclamped: callers keep t in 0..1.
+    /// </summary>
+    public static float Kick(float t, float peak = 0.3f)
+    {
+        if (t < peak) return 1 - Pow(1 - t / peak, 3);
+        return 1 - SmoothStep((t - peak) / (1 - peak));
+    }
+
+    /// <summary>Back-in with a given overshoot, unclamped: t² × ((s + 1) t − s).</summary>
+    public static float InBackBy(float t, float s) => t * t * ((s + 1) * t - s);
+
+    /// <summary>Back-out with a given overshoot, unclamped: 1 + u² × ((s + 1) u + s) with u = t − 1.</summary>
+    public static float OutBackBy(float t, float s)
+    {
+        float u = t - 1;
+        return 1 + u * u * ((s + 1) * u + s);
+    }
+
     public static float Evaluate(Ease ease, float t)
     {
         if (t <= 0) return 0;

@@ -28,5 +28,6 @@ public static class RunStatics
         BrenvikAge.AgeModule.ResetInstance();
         Ovoleta.Games.Pomzap.PomzapStatics.Reset();
         Ovoleta.Games.Puzzle.ConnectDots.ConnectDotsStatics.Reset();
+        Ovoleta.Games.Racing.SpaceRacer.SpaceRacerStatics.Reset();
     }
 }
