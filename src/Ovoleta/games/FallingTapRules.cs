@@ -62,21 +62,21 @@ public static class FallingTapRules
     };
 
     /// <summary>
-    /// The combo step of a scored chain of <paramref name="chainSize"/>: the same size (3 or more) as the chain
-    /// before counts the series up; any other size starts it again. Returns the bonus (the rung's points
-    /// times the series count minus one) and the badge count (2 and more), 0 when no badge shows.
+    /// The combo step of a chain of <paramref name="chainSize"/> that counted anything: the same size (3 or
+    /// more) as the chain before counts the series up; any other size starts it again. Returns the series
+    /// count when a badge shows (2 and more), else 0. What a badge adds is each game's own.
     /// </summary>
-    public static (int bonus, int badge) Combo(int chainSize, int rungPoints, ref int lastClickQuantity, ref int lastClickCount)
+    public static int Combo(int chainSize, ref int lastClickQuantity, ref int lastClickCount)
     {
-        if (chainSize <= 0) return (0, 0);
-        (int bonus, int badge) result = (0, 0);
+        if (chainSize <= 0) return 0;
+        int badge = 0;
         if (lastClickQuantity == chainSize && chainSize >= 3)
         {
             lastClickCount++;
-            if (lastClickCount > 1) result = ((int)Math.Min(int.MaxValue, (long)rungPoints * (lastClickCount - 1)), lastClickCount);
+            if (lastClickCount > 1) badge = lastClickCount;
         }
         else lastClickCount = 1;
         lastClickQuantity = chainSize;
-        return result;
+        return badge;
     }
 }

@@ -60,9 +60,15 @@ public static class PindoraTables
         return score <= WrongTouchPenalty ? 0 : score - WrongTouchPenalty;
     }
 
-    /// <summary>The combo step of a scored chain; see <see cref="FallingTapRules.Combo"/>.</summary>
+    /// <summary>
+    /// The combo step of a scored chain (<see cref="FallingTapRules.Combo"/>): returns the bonus (the rung's
+    /// points times the series count minus one) and the badge count (2 and more), 0 when no badge shows.
+    /// </summary>
     public static (int bonus, int badge) Combo(int chainSize, int rungPoints, ref int lastClickQuantity, ref int lastClickCount)
-        => FallingTapRules.Combo(chainSize, rungPoints, ref lastClickQuantity, ref lastClickCount);
+    {
+        int badge = FallingTapRules.Combo(chainSize, ref lastClickQuantity, ref lastClickCount);
+        return badge > 1 ? ((int)Math.Min(int.MaxValue, (long)rungPoints * (badge - 1)), badge) : (0, 0);
+    }
 
     /// <summary>
     /// Stars of a finished level: the target itself gives 1, up to twice the target 2, more 3; levels 1 to 3

@@ -91,6 +91,9 @@ public static class TapTables
         _ => null,
     };
 
+    /// <summary>What a combo badge of series count <paramref name="count"/> adds: the count times the chain's points.</summary>
+    public static int ComboBonus(int count, int points) => (int)Math.Clamp((long)count * points, int.MinValue, int.MaxValue);
+
     /// <summary>The yellow of the combo badges.</summary>
     public static readonly Color ComboYellow = new(1, 0.92156863f, 0.015686275f, 1);
 }

@@ -19,10 +19,10 @@ public static class TapTuning
     /// <summary>"Container": objects appear at its y + 10, above the top of the view.</summary>
     public static readonly Vector3 ContainerPosition = new(FieldCentreX, 0, 0);
 
-    /// <summary>Inner width of the glass (units): six objects side by side with a little play.</summary>
-    public const float GlassInnerWidth = 6.4f;
-    /// <summary>World y of the glass's inner floor and of the top of its walls (units): six rows fit.</summary>
-    public const float GlassFloorY = -5.6f, GlassRimY = 0.6f;
+    /// <summary>Inner width of the glass (units): five objects side by side with a little play.</summary>
+    public const float GlassInnerWidth = 5.4f;
+    /// <summary>World y of the glass's inner floor and of the top of its walls (units): four rows fit, and a hill of ten above them.</summary>
+    public const float GlassFloorY = -5.6f, GlassRimY = -1.4f;
     /// <summary>Thickness of the glass's walls and floor (units).</summary>
     public const float GlassWall = 0.4f;
 
@@ -34,7 +34,7 @@ public static class TapTuning
     /// <summary>Diameter of an object and of its sphere collider (units); touching neighbours are 1.0 apart, within the chain's 1.2.</summary>
     public const float ObjectSize = 1f;
     /// <summary>Mass (kg), friction and bounciness of the objects and the glass: a pile stands, an overfull glass spills.</summary>
-    public const float ObjectMass = 1f, Friction = 0.6f, Bounciness = 0.05f;
+    public const float ObjectMass = 1f, Friction = 0.3f, Bounciness = 0.05f;
 
     /// <summary>World size (units) of a score badge's height.</summary>
     public const float BadgeHeight = 1.1f;

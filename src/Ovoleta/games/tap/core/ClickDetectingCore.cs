@@ -98,12 +98,12 @@ public abstract class ClickDetectingCore<TCopy> : Component where TCopy : ITapCo
             counterScore = unchecked(counterScore + row.Points);
             comboSound = ComboClip(row.ComboSound);
         }
-        var (bonus, badge) = FallingTapRules.Combo(n, scorePoints, ref lastClickQuantity, ref lastClickCount);
+        int badge = FallingTapRules.Combo(n, ref lastClickQuantity, ref lastClickCount);
         if (badge >= 2)
         {
             if (comboSound != null) _audio?.PlayOneShot(comboSound);
             ShowBadge(scoreParticleX, objectposition - new Vector3(0.5f, 0, 2.3f), Badge(badge), TapTables.ComboYellow);
-            counterScore = unchecked(counterScore + bonus);
+            counterScore = unchecked(counterScore + TapTables.ComboBonus(badge, scorePoints));
         }
         if (!toDestroy.IsBeingDestroyed) Destroy(toDestroy);
         destroyed = 0;
