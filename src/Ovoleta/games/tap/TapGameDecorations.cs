@@ -27,8 +27,6 @@ public static class TapGameDecorations<TCopy, TSkin> where TCopy : ITapCopy<TCop
         callerLook.sortingOrder = -20;
         var calls = (ChangeTextureAndPlaySoundCore<TCopy>)caller.AddComponent(TSkin.Caller());
         calls.textureMovement = TapGameArt<TCopy>.FigureFrames.Select(f => (Texture?)f).ToArray();
-        var callerFit = caller.AddComponent<DecorFit>();
-        (callerFit.wide, callerFit.tall) = (CallerPosition, new Vector3(-3.6f, GlassRimY + 1.3f, 2));
 
         var watcher = scene.Create("WatchingFigure");
         watcher.transform.position = WatcherPosition;
@@ -49,8 +47,6 @@ public static class TapGameDecorations<TCopy, TSkin> where TCopy : ITapCopy<TCop
         hum.volume = 0.4f;
         hum.mute = muted;
         watcher.AddComponent(TSkin.Figure());
-        var watcherFit = watcher.AddComponent<DecorFit>();
-        (watcherFit.wide, watcherFit.tall) = (WatcherPosition, new Vector3(3.9f, GlassRimY + 1.1f, 2));
 
         var little = scene.Create(AnimObjectCore<TCopy>.LittleFigure, watcher.transform);
         var rest = new Vector3(0.55f, -0.3f, -0.1f);
@@ -82,8 +78,6 @@ public static class TapGameDecorations<TCopy, TSkin> where TCopy : ITapCopy<TCop
         var lamp = scene.Create("Lamp");
         lamp.transform.position = LampPosition;
         lamp.transform.localScale = new Vector3(LampSize, LampSize, 1);
-        var lampFit = lamp.AddComponent<DecorFit>();
-        (lampFit.wide, lampFit.tall) = (LampPosition, new Vector3(-3.2f, 4.6f, 2));
         var lampLook = lamp.AddComponent<SpriteRenderer>();
         lampLook.sprite = TapGameArt<TCopy>.Sprite(TapGameArt<TCopy>.Pic.Lamp);
         lampLook.sortingOrder = -19;

@@ -30,7 +30,8 @@ public static class TapGameHud<TCopy, TSkin> where TCopy : ITapCopy<TCopy> where
 {
     private const float PillHeight = 50, Gap = 10, Top = 12;
 
-    public static void Build(SceneBuilder scene)
+    /// <summary>Builds the row under <paramref name="parent"/>: one line across the top of a wide screen, the same line in bigger pills on a tall one.</summary>
+    public static void Build(EngineHost host, Transform parent, bool portrait)
     {
         var look = TCopy.Look;
         (string name, float width, Color pill)[] pills =
@@ -39,26 +40,27 @@ public static class TapGameHud<TCopy, TSkin> where TCopy : ITapCopy<TCopy> where
             ("TimeText", 130, look.Rgb(195, 230, 255, 235)),
             ("ScoreText", 240, look.Rgb(255, 240, 170, 235)),
         };
-        var canvasObject = scene.Create(TapGameHud.CanvasName);
+        var canvasObject = host.CreateObject(TapGameHud.CanvasName, parent);
         var canvas = canvasObject.AddComponent<Canvas>();
+        // The row is about 560 canvas units wide: scaled by the shorter side, it fits either way round.
         canvas.referenceResolution = new Vector2(660, 660);
-        canvas.matchWidthOrHeight = scene.Host.Screen.width >= scene.Host.Screen.height ? 1 : 0;
+        canvas.matchWidthOrHeight = portrait ? 0 : 1;
         var hud = canvasObject.AddComponent<TapGameHud>();
         hud.popupShowing = () => Ovoleta.Essentials.LevelCompletedCore<TCopy>.instance is { IsDestroyed: false };
-        var row = scene.Create("HudRow", canvasObject.transform);
+        var row = host.CreateObject("HudRow", canvasObject.transform);
         row.AddComponent<UiRect>().Stretch();
         hud.row = row;
         float total = pills.Sum(p => p.width) + Gap * (pills.Length - 1);
         float x = -total / 2;
         foreach (var (name, width, colour) in pills)
         {
-            var pill = scene.Create(name.Replace("Text", "Pill", StringComparison.Ordinal), row.transform);
+            var pill = host.CreateObject(name.Replace("Text", "Pill", StringComparison.Ordinal), row.transform);
             pill.AddComponent<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(width, PillHeight), new Vector2(x + width / 2, -Top - PillHeight / 2));
             var back = pill.AddComponent<UiImage>();
             back.color = colour;
             back.roundness = 1;
             back.raycastTarget = false;
-            var label = scene.Create(name, pill.transform);
+            var label = host.CreateObject(name, pill.transform);
             label.AddComponent<UiRect>().Stretch();
             var text = label.AddComponent<UiText>();
             text.fontSize = 26;

@@ -54,13 +54,15 @@ public static class TapGameScene<TCopy, TSkin> where TCopy : ITapCopy<TCopy> whe
     public static void Build(SceneBuilder scene)
     {
         TapGameSceneParts<TCopy>.NameCopy();
+        // The switch first: it names the container when the scene wakes, before the clock and the spawner start.
+        scene.Create("ContainerSwitch").AddComponent(TSkin.Switch());
         // The objects are tuned to the standard pull; the way back to the hub restores the hub's own.
         Physics3D.For(scene.Host).gravity = new Vector3(0, -9.81f, 0);
         TapGameArt<TCopy>.Prepare();
 
         var camObject = scene.Create("Main Camera");
         camObject.tag = "MainCamera";
-        camObject.transform.position = new Vector3(FieldCentreX, 0, -10);
+        camObject.transform.position = new Vector3(FieldCentreX, CameraY, -10);
         var cam = camObject.AddComponent<Camera>();
         cam.backgroundColor = TCopy.Look.Rgb(120, 215, 110);
         var fit = camObject.AddComponent<FieldCamera>();
@@ -76,12 +78,15 @@ public static class TapGameScene<TCopy, TSkin> where TCopy : ITapCopy<TCopy> whe
         field.transform.position = new Vector3(FieldCentreX, (GlassFloorY + GlassRimY) / 2, 0);
         field.size = new Vector2(GlassInnerWidth, GlassRimY - GlassFloorY);
 
-        var container = scene.Create("Container");
+        // Authored under another name the switch accepts, switched off: the switch is what makes it "Container".
+        var container = scene.Create("Container1");
         container.transform.position = ContainerPosition;
         var spawner = (SpawnerCore<TCopy>)container.AddComponent(TSkin.Spawner());
         spawner.touchablesArray = Kinds.Select(k => (ObjectTemplate?)k).ToArray();
         spawner.notTouchable = _neutral.Value;
         spawner.texture2 = Enumerable.Repeat((Texture?)TapGameArt<TCopy>.Winking, TapTables.Kinds.Length).ToArray();
+
+        container.SetActive(false);
 
         var burstObject = scene.Create("FinalExplosion");
         burstObject.transform.position = new Vector3(FieldCentreX, GlassRimY + 1, -1);
@@ -109,9 +114,31 @@ public static class TapGameScene<TCopy, TSkin> where TCopy : ITapCopy<TCopy> whe
         time.testApp = DeveloperSwitch.On(scene.Host) && scene.Host.App.ConfigValue(TestModeKey).Trim() is "on" or "1" or "true";
 
         Killer(scene, container);
-        TapGameHud<TCopy, TSkin>.Build(scene);
         time.winEfect = TapGameDecorations<TCopy, TSkin>.Build(scene);
+        Bootstrap(scene);
         TapGameSceneParts<TCopy>.Build(scene);
+    }
+
+    /// <summary>
+    /// The scene's set-up: the layout for the window's shape (the developer's window switches it, and only the
+    /// developer switch shows that window), the level label, the background picture and the inert camera setting.
+    /// </summary>
+    private static void Bootstrap(SceneBuilder scene)
+    {
+        var tool = scene.Create("GAME_MANAGER_TOOL");
+        var setup = (LoadAssetManagerCore<TCopy>)tool.AddComponent(TSkin.Bootstrap());
+        setup.portraitTemplate = TapLayouts<TCopy, TSkin>.Portrait;
+        setup.landscapeTemplate = TapLayouts<TCopy, TSkin>.Landscape;
+        setup.isPortraitMode = scene.Host.Screen.height > scene.Host.Screen.width;
+        setup.fpsLimit = 60;
+        setup.drawWindow = DeveloperSwitch.On(scene.Host);
+        tool.AddComponent(TSkin.Label());
+        var backgrounds = (ChangeBackgroundCore<TCopy>)tool.AddComponent(TSkin.Backgrounds());
+        backgrounds.backgroundPic = new Texture?[] { TapGameArt<TCopy>.Sky, TapGameArt<TCopy>.SkyEvening };
+        // "LEVEL" is never written, so it reads 0 and the first picture, the day sky, shows.
+        backgrounds.randomBackground = false;
+        backgrounds.showThisBackgroundTillLevels = new[] { 100, 200 };
+        tool.AddComponent<resizeCamera>();
     }
 
     private static void Sounds(ClickDetectingCore<TCopy> taps)
@@ -178,7 +205,7 @@ public static class TapGameScene<TCopy, TSkin> where TCopy : ITapCopy<TCopy> whe
     {
         var sky = scene.Create("_background");
         float height = 18, width = height * 1.6f;
-        sky.transform.position = new Vector3(FieldCentreX, height / 2 - ViewHalfHeight - 0.6f, 20);
+        sky.transform.position = new Vector3(FieldCentreX, CameraY + height / 2 - ViewHalfHeight - 0.6f, 20);
         sky.transform.localScale = new Vector3(width, height, 1);
         sky.AddComponent<MeshFilter>().sharedMesh = TapGameArt<TCopy>.Quad;
         var r = sky.AddComponent<MeshRenderer>();

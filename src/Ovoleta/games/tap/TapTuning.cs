@@ -14,7 +14,11 @@ public static class TapTuning
     /// <summary>World x of the glass's and the camera's middle: the middle of the drop range.</summary>
     public const float FieldCentreX = 0.36f;
     /// <summary>Half the width and height (units) the camera always shows, whatever the window's shape.</summary>
-    public const float ViewHalfWidth = 4.6f, ViewHalfHeight = 6.6f;
+    public const float ViewHalfWidth = 4.6f, ViewHalfHeight = 5.6f;
+    /// <summary>Half the width (units) the camera shows in the portrait layout: the glass with a little room either side.</summary>
+    public const float PortraitHalfWidth = 3.9f;
+    /// <summary>World y of the camera's middle: the glass in the lower half, the sky where objects come in above.</summary>
+    public const float CameraY = -1f;
 
     /// <summary>"Container": objects appear at its y + 10, above the top of the view.</summary>
     public static readonly Vector3 ContainerPosition = new(FieldCentreX, 0, 0);

@@ -1,3 +1,5 @@
+using Ovoleta.Essentials;
+
 namespace Ovoleta.Games.Tap;
 
 /// <summary>
@@ -19,4 +21,8 @@ public interface ITapSkin<TCopy> where TCopy : ITapCopy<TCopy>
     static abstract ActivateObjectCore<TCopy> Hidden();
     static abstract ChangeTextureAndPlaySoundCore<TCopy> Caller();
     static abstract AutoDestructCore<TCopy> AutoDestruct();
+    static abstract LoadAssetManagerCore<TCopy> Bootstrap();
+    static abstract SwitchContainersCore<TCopy> Switch();
+    static abstract GuiScriptCore<TCopy> Label();
+    static abstract ChangeBackgroundCore<TCopy> Backgrounds();
 }

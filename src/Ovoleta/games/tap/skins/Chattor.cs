@@ -43,6 +43,15 @@ namespace Chattor
     /// <summary>A Chattor effect that ends itself after its time.</summary>
     public sealed class ChattorAutoDestruct : AutoDestructCore<ChattorCopy> { }
 
+    /// <summary>The Chattor game scene's set-up: the layout, the frame rate and the developer's window.</summary>
+    public sealed class LoadAssetManager : Ovoleta.Essentials.LoadAssetManagerCore<ChattorCopy> { }
+
+    /// <summary>The Chattor level label of the immediate-mode interface.</summary>
+    public sealed class gui_script : GuiScriptCore<ChattorCopy> { }
+
+    /// <summary>The Chattor background picker.</summary>
+    public sealed class changeBackground : ChangeBackgroundCore<ChattorCopy> { }
+
     /// <summary>The view test of the Chattor decorations.</summary>
     public static class RendererExtensions
     {
@@ -66,5 +75,15 @@ namespace Chattor
         public static ActivateObjectCore<ChattorCopy> Hidden() => new activateObject();
         public static ChangeTextureAndPlaySoundCore<ChattorCopy> Caller() => new changeTextureAndPlaySound();
         public static AutoDestructCore<ChattorCopy> AutoDestruct() => new ChattorAutoDestruct();
+        public static Ovoleta.Essentials.LoadAssetManagerCore<ChattorCopy> Bootstrap() => new LoadAssetManager();
+        public static SwitchContainersCore<ChattorCopy> Switch() => new BrenvikGamePackage_Chattor.switchContainers();
+        public static GuiScriptCore<ChattorCopy> Label() => new gui_script();
+        public static ChangeBackgroundCore<ChattorCopy> Backgrounds() => new changeBackground();
     }
+}
+
+namespace BrenvikGamePackage_Chattor
+{
+    /// <summary>The Chattor container switch.</summary>
+    public sealed class switchContainers : SwitchContainersCore<ChattorCopy> { }
 }

@@ -42,6 +42,15 @@ namespace Frolla
     /// <summary>A Frolla effect that ends itself after its time.</summary>
     public sealed class FrollaAutoDestruct : AutoDestructCore<FrollaCopy> { }
 
+    /// <summary>The Frolla game scene's set-up: the layout, the frame rate and the developer's window.</summary>
+    public sealed class LoadAssetManager : Ovoleta.Essentials.LoadAssetManagerCore<FrollaCopy> { }
+
+    /// <summary>The Frolla level label of the immediate-mode interface.</summary>
+    public sealed class gui_script : GuiScriptCore<FrollaCopy> { }
+
+    /// <summary>The Frolla background picker.</summary>
+    public sealed class changeBackground : ChangeBackgroundCore<FrollaCopy> { }
+
     /// <summary>The view test of the Frolla decorations.</summary>
     public static class RendererExtensions
     {
@@ -65,5 +74,15 @@ namespace Frolla
         public static ActivateObjectCore<FrollaCopy> Hidden() => new activateObject();
         public static ChangeTextureAndPlaySoundCore<FrollaCopy> Caller() => new changeTextureAndPlaySound();
         public static AutoDestructCore<FrollaCopy> AutoDestruct() => new FrollaAutoDestruct();
+        public static Ovoleta.Essentials.LoadAssetManagerCore<FrollaCopy> Bootstrap() => new LoadAssetManager();
+        public static SwitchContainersCore<FrollaCopy> Switch() => new BrenvikGamePackage_Frolla.switchContainers();
+        public static GuiScriptCore<FrollaCopy> Label() => new gui_script();
+        public static ChangeBackgroundCore<FrollaCopy> Backgrounds() => new changeBackground();
     }
+}
+
+namespace BrenvikGamePackage_Frolla
+{
+    /// <summary>The Frolla container switch.</summary>
+    public sealed class switchContainers : SwitchContainersCore<FrollaCopy> { }
 }

@@ -43,6 +43,15 @@ namespace Gillom
     /// <summary>A Gillom effect that ends itself after its time.</summary>
     public sealed class GillomAutoDestruct : AutoDestructCore<GillomCopy> { }
 
+    /// <summary>The Gillom game scene's set-up: the layout, the frame rate and the developer's window.</summary>
+    public sealed class LoadAssetManager : Ovoleta.Essentials.LoadAssetManagerCore<GillomCopy> { }
+
+    /// <summary>The Gillom level label of the immediate-mode interface.</summary>
+    public sealed class gui_script : GuiScriptCore<GillomCopy> { }
+
+    /// <summary>The Gillom background picker.</summary>
+    public sealed class changeBackground : ChangeBackgroundCore<GillomCopy> { }
+
     /// <summary>The view test of the Gillom decorations.</summary>
     public static class RendererExtensions
     {
@@ -66,5 +75,15 @@ namespace Gillom
         public static ActivateObjectCore<GillomCopy> Hidden() => new activateObject();
         public static ChangeTextureAndPlaySoundCore<GillomCopy> Caller() => new changeTextureAndPlaySound();
         public static AutoDestructCore<GillomCopy> AutoDestruct() => new GillomAutoDestruct();
+        public static Ovoleta.Essentials.LoadAssetManagerCore<GillomCopy> Bootstrap() => new LoadAssetManager();
+        public static SwitchContainersCore<GillomCopy> Switch() => new BrenvikGamePackage_Gillom.switchContainers();
+        public static GuiScriptCore<GillomCopy> Label() => new gui_script();
+        public static ChangeBackgroundCore<GillomCopy> Backgrounds() => new changeBackground();
     }
+}
+
+namespace BrenvikGamePackage_Gillom
+{
+    /// <summary>The Gillom container switch.</summary>
+    public sealed class switchContainers : SwitchContainersCore<GillomCopy> { }
 }

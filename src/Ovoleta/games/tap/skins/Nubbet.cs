@@ -43,6 +43,15 @@ namespace Nubbet
     /// <summary>A Nubbet effect that ends itself after its time.</summary>
     public sealed class NubbetAutoDestruct : AutoDestructCore<NubbetCopy> { }
 
+    /// <summary>The Nubbet game scene's set-up: the layout, the frame rate and the developer's window.</summary>
+    public sealed class LoadAssetManager : Ovoleta.Essentials.LoadAssetManagerCore<NubbetCopy> { }
+
+    /// <summary>The Nubbet level label of the immediate-mode interface.</summary>
+    public sealed class gui_script : GuiScriptCore<NubbetCopy> { }
+
+    /// <summary>The Nubbet background picker.</summary>
+    public sealed class changeBackground : ChangeBackgroundCore<NubbetCopy> { }
+
     /// <summary>The view test of the Nubbet decorations.</summary>
     public static class RendererExtensions
     {
@@ -66,5 +75,15 @@ namespace Nubbet
         public static ActivateObjectCore<NubbetCopy> Hidden() => new activateObject();
         public static ChangeTextureAndPlaySoundCore<NubbetCopy> Caller() => new changeTextureAndPlaySound();
         public static AutoDestructCore<NubbetCopy> AutoDestruct() => new NubbetAutoDestruct();
+        public static Ovoleta.Essentials.LoadAssetManagerCore<NubbetCopy> Bootstrap() => new LoadAssetManager();
+        public static SwitchContainersCore<NubbetCopy> Switch() => new BrenvikGamePackage_Nubbet.switchContainers();
+        public static GuiScriptCore<NubbetCopy> Label() => new gui_script();
+        public static ChangeBackgroundCore<NubbetCopy> Backgrounds() => new changeBackground();
     }
+}
+
+namespace BrenvikGamePackage_Nubbet
+{
+    /// <summary>The Nubbet container switch.</summary>
+    public sealed class switchContainers : SwitchContainersCore<NubbetCopy> { }
 }

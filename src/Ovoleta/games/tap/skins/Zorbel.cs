@@ -43,6 +43,15 @@ namespace Zorbel
     /// <summary>A Zorbel effect that ends itself after its time.</summary>
     public sealed class ZorbelAutoDestruct : AutoDestructCore<ZorbelCopy> { }
 
+    /// <summary>The Zorbel game scene's set-up: the layout, the frame rate and the developer's window.</summary>
+    public sealed class LoadAssetManager : Ovoleta.Essentials.LoadAssetManagerCore<ZorbelCopy> { }
+
+    /// <summary>The Zorbel level label of the immediate-mode interface.</summary>
+    public sealed class gui_script : GuiScriptCore<ZorbelCopy> { }
+
+    /// <summary>The Zorbel background picker.</summary>
+    public sealed class changeBackground : ChangeBackgroundCore<ZorbelCopy> { }
+
     /// <summary>The view test of the Zorbel decorations.</summary>
     public static class RendererExtensions
     {
@@ -66,5 +75,15 @@ namespace Zorbel
         public static ActivateObjectCore<ZorbelCopy> Hidden() => new activateObject();
         public static ChangeTextureAndPlaySoundCore<ZorbelCopy> Caller() => new changeTextureAndPlaySound();
         public static AutoDestructCore<ZorbelCopy> AutoDestruct() => new ZorbelAutoDestruct();
+        public static Ovoleta.Essentials.LoadAssetManagerCore<ZorbelCopy> Bootstrap() => new LoadAssetManager();
+        public static SwitchContainersCore<ZorbelCopy> Switch() => new BrenvikGamePackage_Zorbel.switchContainers();
+        public static GuiScriptCore<ZorbelCopy> Label() => new gui_script();
+        public static ChangeBackgroundCore<ZorbelCopy> Backgrounds() => new changeBackground();
     }
+}
+
+namespace BrenvikGamePackage_Zorbel
+{
+    /// <summary>The Zorbel container switch.</summary>
+    public sealed class switchContainers : SwitchContainersCore<ZorbelCopy> { }
 }
