@@ -37,10 +37,9 @@ public static class TapGameDecorations<TCopy, TSkin> where TCopy : ITapCopy<TCop
         watcherLook.sharedMaterial = TapGameArt<TCopy>.Material(TapGameArt<TCopy>.Pic.Figure);
         watcherLook.sortingOrder = -20;
         var bob = watcher.AddComponent<Engine.Animation>();
-        bob.AddClip(new AnimationClip("bob", 0.9f, loop: true)
-            .ScaleKey(0, watcher.transform.localScale)
-            .ScaleKey(0.45f, new Vector3(scale * 1.08f, scale * 0.92f, 1))
-            .ScaleKey(0.9f, watcher.transform.localScale));
+        // A sway, not a squash: the layout sets the figure's size and place, the clip only turns it.
+        bob.AddClip(new AnimationClip("bob", 1.2f, loop: true)
+            .RotationKey(0, Vector3.Zero).RotationKey(0.3f, new Vector3(0, 0, 7)).RotationKey(0.9f, new Vector3(0, 0, -7)).RotationKey(1.2f, Vector3.Zero));
         bob.playAutomatically = true;
         var hum = watcher.AddComponent<AudioSource>();
         hum.clip = TapGameSounds<TCopy>.Hum;

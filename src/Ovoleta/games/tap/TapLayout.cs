@@ -10,27 +10,49 @@ namespace Ovoleta.Games.Tap;
 /// texts), where the figures and the lamp stand, and how much of the field the camera frames. The scene's
 /// bootstrap makes one layout at a time from these templates.
 /// </summary>
-public sealed class TapLayoutFrame : Component
+public sealed partial class TapLayoutFrame : Component
 {
     public bool portrait;
 
-    /// <summary>Where the decorations stand in each layout.</summary>
+    /// <summary>Where the decorations stand in each layout; a tall screen shows them smaller, on the glass's rim.</summary>
     public static readonly (string name, Vector3 wide, Vector3 tall)[] Places =
     {
-        ("CallingFigure", CallerPosition, new(-2.1f, GlassRimY + 1.15f, 2)),
-        ("WatchingFigure", WatcherPosition, new(2.9f, GlassRimY + 1.0f, 2)),
+        ("CallingFigure", CallerPosition, new(-1.9f, GlassRimY + 0.75f, 2)),
+        ("WatchingFigure", WatcherPosition, new(2.5f, GlassRimY + 0.7f, 2)),
         ("Lamp", LampPosition, new(-2.6f, 3.3f, 2)),
     };
+
+    /// <summary>How much smaller the decorations stand in the portrait layout.</summary>
+    public const float TallScale = 0.6f;
+
+    private readonly Dictionary<Transform, Vector3> _wideScale = new();
 
     protected override void Awake() => Apply();
 
     public void Apply()
     {
         foreach (var (name, wide, tall) in Places)
-            if (Host.FindAll(name).FirstOrDefault() is { } o) o.transform.position = portrait ? tall : wide;
+        {
+            if (Host.FindAll(name).FirstOrDefault() is not { } o) continue;
+            o.transform.position = portrait ? tall : wide;
+            if (!_wideScale.TryGetValue(o.transform, out var full)) _wideScale[o.transform] = full = WideScale(name, o.transform.localScale);
+            o.transform.localScale = portrait ? full * new Vector3(TallScale, TallScale, 1) : full;
+        }
         if (Find("Main Camera")?.GetComponent<FieldCamera>() is { } fit)
             (fit.halfWidth, fit.halfHeight) = portrait ? (PortraitHalfWidth, ViewHalfHeight) : (ViewHalfWidth, ViewHalfHeight);
     }
+}
+
+public sealed partial class TapLayoutFrame
+{
+    /// <summary>A decoration's full size, as the scene builds it.</summary>
+    private static Vector3 WideScale(string name, Vector3 now) => name switch
+    {
+        "CallingFigure" => new Vector3(FigureSize, FigureSize, 1),
+        "WatchingFigure" => new Vector3(FigureSize * 0.85f, FigureSize * 0.85f, 1),
+        "Lamp" => new Vector3(LampSize, LampSize, 1),
+        _ => now,
+    };
 }
 
 /// <summary>The layout templates of one skin.</summary>
