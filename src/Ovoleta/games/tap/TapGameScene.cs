@@ -235,17 +235,7 @@ public static class TapGameScene<TCopy, TSkin> where TCopy : ITapCopy<TCopy> whe
     }
 
     private static ShapeRenderer Shape(SceneBuilder scene, Transform parent, string name, Vector2 localAt, Vector2 size, Color colour, int order, float roundness)
-    {
-        var go = scene.Create(name, parent);
-        go.transform.localPosition = new Vector3(localAt, 0);
-        go.transform.localScale = new Vector3(size, 1);
-        var r = go.AddComponent<ShapeRenderer>();
-        r.shape = ShapeKind.RoundedRectangle;
-        r.roundness = roundness;
-        r.color = colour;
-        r.sortingOrder = order;
-        return r;
-    }
+        => PindoraGameScene.Shape(scene, parent, name, localAt, size, colour, order, roundness);
 
     /// <summary>The kill line below the glass, with the life icons in the sky above the glass.</summary>
     private static void Killer(SceneBuilder scene, GameObject container)
