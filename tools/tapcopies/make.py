@@ -1,6 +1,7 @@
 #!/usr/bin/env python3
 """Writes the Nubbet, Gillom, Chattor and Zorbel copies of the tap games' level framework from the Frolla copy.
 
+The game scene and the skin's closed components (games/tap/skins) are written from Frolla's too.
 The five tap games share every rule of the framework and the pictures and sounds of src/Ovoleta/games/tap/look;
 a copy differs from Frolla's only in its name, the scene name its Back-key controller stops at and its look (the
 palette turned round the colour wheel, the music's key and speed). Edit the Frolla copy, then run
@@ -12,6 +13,7 @@ import re
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 SOURCE = os.path.join(ROOT, "src", "Ovoleta", "essentials", "frolla")
 SOURCE_GAME = os.path.join(ROOT, "src", "Ovoleta", "games", "tap", "FrollaGameScene.cs")
+SOURCE_SKIN = os.path.join(ROOT, "src", "Ovoleta", "games", "tap", "skins", "Frolla.cs")
 
 # name, hue turn in degrees, music transposition in semitones, music tempo (beats a minute)
 COPIES = [
@@ -65,6 +67,10 @@ def main():
             text = f.read()
         out = name + "GameScene.cs"
         write(os.path.join(os.path.dirname(SOURCE_GAME), out), convert(text, name, hue, semitones, tempo, out))
+        with open(SOURCE_SKIN, encoding="utf-8") as f:
+            text = f.read()
+        out = name + ".cs"
+        write(os.path.join(os.path.dirname(SOURCE_SKIN), out), convert(text, name, hue, semitones, tempo, out))
 
 
 if __name__ == "__main__":

@@ -3,8 +3,8 @@ using Engine;
 using Engine.Headless;
 using Ovoleta.Essentials;
 using Ovoleta.Shell;
-using Frolla = BrenvikFrollaInAppGameEssentials;
-using Nubbet = BrenvikNubbetInAppGameEssentials;
+using FrollaEssentials = BrenvikFrollaInAppGameEssentials;
+using NubbetEssentials = BrenvikNubbetInAppGameEssentials;
 
 namespace Ovoleta.Tests.Essentials;
 
@@ -30,7 +30,7 @@ public class TapCopiesTests : IDisposable
         },
     };
 
-    private static Assembly Game => typeof(Frolla.FrollaCopy).Assembly;
+    private static Assembly Game => typeof(FrollaEssentials.FrollaCopy).Assembly;
 
     private static string Namespace(string copy) => copy == "Pindora" ? "BrenvikGamePackage_Pindora" : $"Brenvik{copy}InAppGameEssentials";
 
@@ -90,19 +90,19 @@ public class TapCopiesTests : IDisposable
     [Fact]
     public void Frolla_then_nubbet_in_one_run_keep_their_progress_statics_and_prefixes_apart()
     {
-        using var test = StartAt(Frolla.FrollaCopy.Profile.LevelManagerScene);
+        using var test = StartAt(FrollaEssentials.FrollaCopy.Profile.LevelManagerScene);
         var store = test.Host.Settings;
-        Frolla.LevelManager.SetCurrentGroup(store, 3);
-        Frolla.Group.currentGroupNumber = 3;
-        Frolla.LevelCompleted.score = 4200;
+        FrollaEssentials.LevelManager.SetCurrentGroup(store, 3);
+        FrollaEssentials.Group.currentGroupNumber = 3;
+        FrollaEssentials.LevelCompleted.score = 4200;
 
-        Open(test, Nubbet.NubbetCopy.Profile.LevelManagerScene);
+        Open(test, NubbetEssentials.NubbetCopy.Profile.LevelManagerScene);
 
-        Assert.Equal(("Frolla_", "Nubbet_"), (Frolla.GamePrefs.miniGameName, Nubbet.GamePrefs.miniGameName));
-        Assert.Equal((3, 1), (Frolla.LevelManager.GetCurrentGroup(store), Nubbet.LevelManager.GetCurrentGroup(store)));
+        Assert.Equal(("Frolla_", "Nubbet_"), (FrollaEssentials.GamePrefs.miniGameName, NubbetEssentials.GamePrefs.miniGameName));
+        Assert.Equal((3, 1), (FrollaEssentials.LevelManager.GetCurrentGroup(store), NubbetEssentials.LevelManager.GetCurrentGroup(store)));
         Assert.Equal(3, store.GetInt("Frolla_LevelManager_CurrentGroup"));
-        Assert.IsType<Nubbet.LevelManager>(LevelManagerCore<Nubbet.NubbetCopy>.instance);
-        Assert.Equal((3, 4200, 0), (Frolla.Group.currentGroupNumber, Frolla.LevelCompleted.score, Nubbet.LevelCompleted.score));
+        Assert.IsType<NubbetEssentials.LevelManager>(LevelManagerCore<NubbetEssentials.NubbetCopy>.instance);
+        Assert.Equal((3, 4200, 0), (FrollaEssentials.Group.currentGroupNumber, FrollaEssentials.LevelCompleted.score, NubbetEssentials.LevelCompleted.score));
         Assert.Equal(25, store.GetInt("Nubbet_LevelsCount_Group_8"));
         Assert.Empty(test.Host.Log.Errors);
     }
@@ -110,18 +110,18 @@ public class TapCopiesTests : IDisposable
     [Fact]
     public void Frolla_and_nubbet_share_the_music_switch_and_the_hand_over_flag()
     {
-        using var test = StartAt(Frolla.FrollaCopy.Profile.EntryPageScene);
+        using var test = StartAt(FrollaEssentials.FrollaCopy.Profile.EntryPageScene);
         // The music box switched off on Frolla's page, and a game scene of Frolla asking its pages to go straight on.
         test.Host.Settings.SetInt(FrameworkKeys.MusicActive, 0);
         test.Host.Settings.SetInt(FrameworkKeys.HomeButtonPressedInGame, 1);
 
-        test.Host.Scenes.LoadSceneAsync(Nubbet.NubbetCopy.Profile.EntryPageScene);
-        Assert.True(test.StepUntil(() => test.ActiveScene == Nubbet.NubbetCopy.Profile.LevelManagerScene, 60), $"in {test.ActiveScene}");
+        test.Host.Scenes.LoadSceneAsync(NubbetEssentials.NubbetCopy.Profile.EntryPageScene);
+        Assert.True(test.StepUntil(() => test.ActiveScene == NubbetEssentials.NubbetCopy.Profile.LevelManagerScene, 60), $"in {test.ActiveScene}");
         test.Steps(3);
         Assert.Equal(0, test.Host.Settings.GetInt(FrameworkKeys.HomeButtonPressedInGame, -1));
 
-        Open(test, Nubbet.NubbetCopy.Profile.EntryPageScene);
-        var music = MusicControllerCore<Nubbet.NubbetCopy>.instance;
+        Open(test, NubbetEssentials.NubbetCopy.Profile.EntryPageScene);
+        var music = MusicControllerCore<NubbetEssentials.NubbetCopy>.instance;
         // The Nubbet music reads the switch Frolla's box wrote.
         Assert.True(music is { IsDestroyed: false, musicActive: 0 });
     }
@@ -129,17 +129,17 @@ public class TapCopiesTests : IDisposable
     [Fact]
     public void A_nubbet_music_object_waking_beside_the_live_frolla_one_ends_and_the_next_nubbet_page_plays_its_own()
     {
-        using var test = StartAt(Frolla.FrollaCopy.Profile.EntryPageScene);
-        Assert.NotNull(test.Host.Find(MusicControllerCore<Frolla.FrollaCopy>.ObjectName));
+        using var test = StartAt(FrollaEssentials.FrollaCopy.Profile.EntryPageScene);
+        Assert.NotNull(test.Host.Find(MusicControllerCore<FrollaEssentials.FrollaCopy>.ObjectName));
 
-        Open(test, Nubbet.NubbetCopy.Profile.EntryPageScene);
+        Open(test, NubbetEssentials.NubbetCopy.Profile.EntryPageScene);
         // Both carry the music tag: the Nubbet one ends at the end of its first frame, the Frolla one leaves with its game.
-        Assert.Null(test.Host.Find(MusicControllerCore<Frolla.FrollaCopy>.ObjectName));
-        Assert.Empty(test.Host.FindObjectsOfType<MusicControllerCore<Nubbet.NubbetCopy>>());
+        Assert.Null(test.Host.Find(MusicControllerCore<FrollaEssentials.FrollaCopy>.ObjectName));
+        Assert.Empty(test.Host.FindObjectsOfType<MusicControllerCore<NubbetEssentials.NubbetCopy>>());
 
-        Open(test, Nubbet.NubbetCopy.Profile.LevelManagerScene);
-        Open(test, Nubbet.NubbetCopy.Profile.EntryPageScene);
-        Assert.Single(test.Host.FindObjectsOfType<MusicControllerCore<Nubbet.NubbetCopy>>());
+        Open(test, NubbetEssentials.NubbetCopy.Profile.LevelManagerScene);
+        Open(test, NubbetEssentials.NubbetCopy.Profile.EntryPageScene);
+        Assert.Single(test.Host.FindObjectsOfType<MusicControllerCore<NubbetEssentials.NubbetCopy>>());
         Assert.Contains("nubbet_music", test.Host.Audio.Played);
         Assert.Empty(test.Host.Log.Errors);
     }
@@ -147,11 +147,11 @@ public class TapCopiesTests : IDisposable
     [Fact]
     public void Leaving_a_game_through_the_shell_retargets_only_the_copy_whose_controller_is_live()
     {
-        using var test = StartAt(Nubbet.NubbetCopy.Profile.LevelManagerScene);
+        using var test = StartAt(NubbetEssentials.NubbetCopy.Profile.LevelManagerScene);
         FrameworkQuitControllers.PointAt(test.Host, "Ovoleta First Page");
-        var quit = test.Host.FindObjectOfType<QuitButtonControllerCore<Nubbet.NubbetCopy>>()!;
+        var quit = test.Host.FindObjectOfType<QuitButtonControllerCore<NubbetEssentials.NubbetCopy>>()!;
         Assert.Equal(("Ovoleta First Page", "Ovoleta First Page"), (quit.sceneName, quit.sceneNameLevelManager));
-        Assert.Null(test.Host.FindObjectOfType<QuitButtonControllerCore<Frolla.FrollaCopy>>());
+        Assert.Null(test.Host.FindObjectOfType<QuitButtonControllerCore<FrollaEssentials.FrollaCopy>>());
         Assert.Empty(test.Host.Log.Errors);
     }
 }

@@ -170,7 +170,8 @@ public sealed partial class PindoraGameScene : SceneDefinition
         part.gameObject.AddComponent(new BoxCollider { size = new Vector3(size.X / part.transform.localScale.X, size.Y / part.transform.localScale.Y, 4), material = surface });
     }
 
-    private static ShapeRenderer Shape(SceneBuilder scene, Transform parent, string name, Vector2 localAt, Vector2 size, Color colour, int order, float roundness)
+    /// <summary>A rounded shape of the scene, placed in its parent's space; the tap games' glass is drawn with it too.</summary>
+    internal static ShapeRenderer Shape(SceneBuilder scene, Transform parent, string name, Vector2 localAt, Vector2 size, Color colour, int order, float roundness)
     {
         var go = scene.Create(name, parent);
         go.transform.localPosition = new Vector3(localAt, 0);

@@ -1,11 +1,5 @@
 namespace Ovoleta.Games.Pindora;
 
-/// <summary>One row of the points table: what a chain of some size is worth, and its display and combo sound.</summary>
-public readonly record struct ChainPoints(int Points, ScorePicture Picture, int ComboSound);
-
-/// <summary>The pictures of the points displays; <see cref="Wrong"/> is the wrong-touch display.</summary>
-public enum ScorePicture { None, Wrong, P30, P50, P100, P150, P300, P500 }
-
 /// <summary>
 /// The game's rules as tables: spawn intervals, targets and timers by global level, points by chain size,
 /// combos, the wrong-touch penalty, stars, lives and the level gates of the specials. Every lookup by
@@ -15,32 +9,16 @@ public enum ScorePicture { None, Wrong, P30, P50, P100, P150, P300, P500 }
 public static class PindoraTables
 {
     /// <summary>Levels in the spawn table.</summary>
-    public const int LevelCount = 200;
+    public const int LevelCount = FallingTapRules.LevelCount;
 
     /// <summary>Points a wrong touch costs, from level 21 of group 1 on.</summary>
     public const int WrongTouchPenalty = 50;
 
-    // Runs of equal spawn intervals: last global level of the run, seconds.
-    private static readonly (int last, float seconds)[] IntervalRuns =
-    {
-        (10, 1.10f), (20, 1.05f), (33, 1.00f), (43, 0.95f), (53, 0.90f), (58, 0.88f), (63, 0.85f), (68, 0.83f),
-        (78, 0.80f), (83, 0.78f), (88, 0.75f), (93, 0.73f), (105, 0.70f), (115, 0.68f), (125, 0.65f), (135, 0.63f),
-        (145, 0.60f), (155, 0.59f), (160, 0.58f), (165, 0.57f), (170, 0.56f), (175, 0.55f), (180, 0.54f), (185, 0.53f),
-        (190, 0.52f), (195, 0.51f), (200, 0.50f),
-    };
-
     /// <summary>The 200 spawn intervals in seconds; entry G-1 is global level G's. A fresh array on every call.</summary>
-    public static float[] LevelsTime()
-    {
-        var table = new float[LevelCount];
-        int g = 1;
-        foreach (var (last, seconds) in IntervalRuns)
-            for (; g <= last; g++) table[g - 1] = seconds;
-        return table;
-    }
+    public static float[] LevelsTime() => FallingTapRules.LevelsTime();
 
     /// <summary>A global level taken into the table: below 1 plays level 1, beyond 200 plays level 200.</summary>
-    public static int ClampLevel(int globalLevel) => Math.Clamp(globalLevel, 1, LevelCount);
+    public static int ClampLevel(int globalLevel) => FallingTapRules.ClampLevel(globalLevel);
 
     /// <summary>
     /// The target score and, where the table sets one, the timer in seconds of global level G; a null timer
@@ -63,30 +41,17 @@ public static class PindoraTables
     }
 
     /// <summary>How many of the last box templates never drop at global level G: 2 below 10, 1 up to 49, then none.</summary>
-    public static int HoldBack(int globalLevel) => globalLevel < 10 ? 2 : globalLevel <= 49 ? 1 : 0;
+    public static int HoldBack(int globalLevel) => FallingTapRules.HoldBack(globalLevel);
 
     /// <summary>The cap on neutral boxes and obstacles in one level: (factor x (G + 1)) / 200, at least 1.</summary>
     public static int ExtraObjectCap(int maxTouchablesInLevel, int globalLevel, int tableLength = LevelCount)
-    {
-        long cap = tableLength <= 0 ? 1 : (long)maxTouchablesInLevel * (globalLevel + 1L) / tableLength;
-        return (int)Math.Clamp(cap, 1, int.MaxValue);
-    }
+        => FallingTapRules.ExtraObjectCap(maxTouchablesInLevel, globalLevel, tableLength);
 
     /// <summary>Whether level L of group g counts as "from level N": L at least N in group 1, every level of groups 2 on.</summary>
     public static bool FromLevel(int group, int level, int n) => group >= 2 || (group == 1 && level >= n);
 
     /// <summary>The points table by the size of a chain.</summary>
-    public static ChainPoints Points(int chainSize) => chainSize switch
-    {
-        < 3 => new ChainPoints(0, ScorePicture.None, 0),
-        3 => new ChainPoints(30, ScorePicture.P30, 3),
-        4 => new ChainPoints(50, ScorePicture.P50, 4),
-        5 => new ChainPoints(100, ScorePicture.P100, 5),
-        6 => new ChainPoints(150, ScorePicture.P150, 6),
-        7 => new ChainPoints(150, ScorePicture.P150, 7),
-        8 or 9 => new ChainPoints(300, ScorePicture.P300, 8),
-        _ => new ChainPoints(500, ScorePicture.P500, 10),
-    };
+    public static ChainPoints Points(int chainSize) => FallingTapRules.Points(chainSize);
 
     /// <summary>The score after a wrong touch: 50 off from level 21 of group 1 on, never below 0.</summary>
     public static int AfterWrongTouch(int score, int group, int level)
@@ -96,22 +61,13 @@ public static class PindoraTables
     }
 
     /// <summary>
-    /// The combo step of a scored chain of <paramref name="chainSize"/>: the same size (3 or more) as the chain
-    /// before counts the series up; any other size starts it again. Returns the bonus (the rung's points
-    /// times the series count minus one) and the badge count (2 and more), 0 when no badge shows.
+    /// The combo step of a scored chain (<see cref="FallingTapRules.Combo"/>): returns the bonus (the rung's
+    /// points times the series count minus one) and the badge count (2 and more), 0 when no badge shows.
     /// </summary>
     public static (int bonus, int badge) Combo(int chainSize, int rungPoints, ref int lastClickQuantity, ref int lastClickCount)
     {
-        if (chainSize <= 0) return (0, 0);
-        (int bonus, int badge) result = (0, 0);
-        if (lastClickQuantity == chainSize && chainSize >= 3)
-        {
-            lastClickCount++;
-            if (lastClickCount > 1) result = ((int)Math.Min(int.MaxValue, (long)rungPoints * (lastClickCount - 1)), lastClickCount);
-        }
-        else lastClickCount = 1;
-        lastClickQuantity = chainSize;
-        return result;
+        int badge = FallingTapRules.Combo(chainSize, ref lastClickQuantity, ref lastClickCount);
+        return badge > 1 ? ((int)Math.Min(int.MaxValue, (long)rungPoints * (badge - 1)), badge) : (0, 0);
     }
 
     /// <summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Ovoleta.Games;
 using Ovoleta.Games.Pindora;
 
 namespace BrenvikGamePackage_Pindora;

@@ -4,10 +4,10 @@ using Engine;
 
 namespace Ovoleta.Games.Tap;
 
-/// <summary>"Chattor_InApp_Game", the scene every Chattor level plays: for now the copy's part of it. The tap game fills the glass.</summary>
+/// <summary>"Chattor_InApp_Game", the scene every Chattor level plays: the tap game in the Chattor skin, with the copy's part.</summary>
 public sealed class ChattorGameScene : SceneDefinition
 {
     public override string Name => ChattorCopy.Profile.GameScene;
 
-    public override void Build(SceneBuilder scene) => TapGameSceneParts<ChattorCopy>.Build(scene);
+    public override void Build(SceneBuilder scene) => TapGameScene<ChattorCopy, Chattor.ChattorSkin>.Build(scene);
 }

@@ -4,10 +4,10 @@ using Engine;
 
 namespace Ovoleta.Games.Tap;
 
-/// <summary>"Gillom_InApp_Game", the scene every Gillom level plays: for now the copy's part of it. The tap game fills the glass.</summary>
+/// <summary>"Gillom_InApp_Game", the scene every Gillom level plays: the tap game in the Gillom skin, with the copy's part.</summary>
 public sealed class GillomGameScene : SceneDefinition
 {
     public override string Name => GillomCopy.Profile.GameScene;
 
-    public override void Build(SceneBuilder scene) => TapGameSceneParts<GillomCopy>.Build(scene);
+    public override void Build(SceneBuilder scene) => TapGameScene<GillomCopy, Gillom.GillomSkin>.Build(scene);
 }

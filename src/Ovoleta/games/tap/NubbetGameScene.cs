@@ -4,10 +4,10 @@ using Engine;
 
 namespace Ovoleta.Games.Tap;
 
-/// <summary>"Nubbet_InApp_Game", the scene every Nubbet level plays: for now the copy's part of it. The tap game fills the glass.</summary>
+/// <summary>"Nubbet_InApp_Game", the scene every Nubbet level plays: the tap game in the Nubbet skin, with the copy's part.</summary>
 public sealed class NubbetGameScene : SceneDefinition
 {
     public override string Name => NubbetCopy.Profile.GameScene;
 
-    public override void Build(SceneBuilder scene) => TapGameSceneParts<NubbetCopy>.Build(scene);
+    public override void Build(SceneBuilder scene) => TapGameScene<NubbetCopy, Nubbet.NubbetSkin>.Build(scene);
 }

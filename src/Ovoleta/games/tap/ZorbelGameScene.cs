@@ -4,10 +4,10 @@ using Engine;
 
 namespace Ovoleta.Games.Tap;
 
-/// <summary>"Zorbel_InApp_Game", the scene every Zorbel level plays: for now the copy's part of it. The tap game fills the glass.</summary>
+/// <summary>"Zorbel_InApp_Game", the scene every Zorbel level plays: the tap game in the Zorbel skin, with the copy's part.</summary>
 public sealed class ZorbelGameScene : SceneDefinition
 {
     public override string Name => ZorbelCopy.Profile.GameScene;
 
-    public override void Build(SceneBuilder scene) => TapGameSceneParts<ZorbelCopy>.Build(scene);
+    public override void Build(SceneBuilder scene) => TapGameScene<ZorbelCopy, Zorbel.ZorbelSkin>.Build(scene);
 }
