@@ -28,9 +28,9 @@ public sealed class VexlumeKit : CopyKit<VexlumeCopy>
     public override GradientBackgroundCore<VexlumeCopy> AddGradientBackground(GameObject on) => on.AddComponent<GradientBackground>();
     public override EntryPageCore<VexlumeCopy> AddEntryPage(GameObject on) => NotYet<EntryPageCore<VexlumeCopy>>("entry page");
     public override EntryPageToolCore<VexlumeCopy> AddEntryPageTool(GameObject on) => NotYet<EntryPageToolCore<VexlumeCopy>>("entry page tool");
-    public override TestManagerCore<VexlumeCopy> AddTestManager(GameObject on) => NotYet<TestManagerCore<VexlumeCopy>>("unlock tool");
-    public override TestValuesCore<VexlumeCopy> AddTestValues(GameObject on) => NotYet<TestValuesCore<VexlumeCopy>>("sample unlock script");
-    public override BrenvikTestBannerCore<VexlumeCopy> AddTestBanner(GameObject on) => NotYet<BrenvikTestBannerCore<VexlumeCopy>>("test banner");
+    public override TestManagerCore<VexlumeCopy> AddTestManager(GameObject on) => on.AddComponent<TestManager>();
+    public override TestValuesCore<VexlumeCopy> AddTestValues(GameObject on) => on.AddComponent<TestValues>();
+    public override BrenvikTestBannerCore<VexlumeCopy> AddTestBanner(GameObject on) => on.AddComponent<BrenvikTestBanner>();
     public override MusicControllerCore<VexlumeCopy> AddMusicController(GameObject on) => on.AddComponent<MusicController>();
     public override ButtonsTouchCheckCore<VexlumeCopy> AddButtonsTouchCheck(GameObject on) => NotYet<ButtonsTouchCheckCore<VexlumeCopy>>("entry page touch check");
     public override ButtonStartCore<VexlumeCopy> AddStartButton(GameObject on) => NotYet<ButtonStartCore<VexlumeCopy>>("start button");

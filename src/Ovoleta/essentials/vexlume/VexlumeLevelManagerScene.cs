@@ -19,6 +19,13 @@ public sealed class VexlumeLevelManagerScene : SceneDefinition
     {
         LevelSelectionBuilder<VexlumeCopy>.Build(scene, VexlumeKit.Instance, VexlumeMenuArt.Set);
         var host = scene.Host;
+        // The unlock window changes progress: a developer's tool only.
+        if (DeveloperSwitch.On(host))
+        {
+            var unlock = VexlumeKit.Instance.AddTestManager(scene.Create("TestManager"));
+            // Below the frame-rate badge in the corner.
+            unlock.windowRect = unlock.windowRect with { y = 40 };
+        }
         // The camera is fitted once, to the whole window: no strip is kept for a banner, so none comes.
         if (host.Find("Banner Controller")?.GetComponent<Ovoleta.Ads.BrenvikBannerController>() is { } banner) banner.adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
         if (host.Scenes.IndexOf(VexlumeCopy.Profile.EntryPageScene) >= 0) return;
