@@ -90,7 +90,8 @@ public sealed partial class VexlumeGameScene : SceneDefinition
         debug.fpsLimit = 60;
         var panels = VexlumeKit.Instance.AddTestValues(scene.Create("TestValues"));
         panels.levelCompletedTemplate = VexlumePopup.Template;
-        panels.windowRect = panels.windowRect with { y = 120 };
+        // Under the frame-rate badge, clear of the trio's entry columns.
+        panels.windowRect = panels.windowRect with { y = 40 };
     }
 
     private static string LevelTable()
