@@ -56,7 +56,7 @@ public static class VexlumeEntryArt
 
     private const int PileOrder = 1, PlateOrder = 2, TitleOrder = 3;
 
-    /// <summary>The title on its plate over a pile of the game's blocks, a trio still falling onto it.</summary>
+    /// <summary>The title on its plate over a pile of the game's blocks.</summary>
     public static void Decorate(GameObject root, EntryPageLayout layout)
     {
         var plate = EntryPageBuilder<VexlumeCopy>.Child(root, "Title", layout.Title, new Vector2(layout.TitleWidth, layout.TitleWidth * 160 / 512));
@@ -71,13 +71,12 @@ public static class VexlumeEntryArt
 
         float s = layout.BoxSize * 0.7f;
         var foot = layout.Pile;
-        // Rows of five, four and three blocks stacked up, and a trio falling in above them.
+        // Rows of five, four and three blocks stacked up under the title.
         var places = new List<(Vector2 at, int kind)>();
         int[] rows = { 5, 4, 3 };
         for (int r = 0, k = 0; r < rows.Length; r++)
             for (int i = 0; i < rows[r]; i++, k++)
                 places.Add((foot + new Vector2((i - (rows[r] - 1) / 2f) * s, r * s), (k * 3 + r) % 7));
-        for (int i = 0; i < 3; i++) places.Add((foot + new Vector2((i - 1) * s, 3.6f * s), (i * 2 + 4) % 7));
         foreach (var (at, kind) in places)
             FrameworkObjects<VexlumeCopy>.Picture(EntryPageBuilder<VexlumeCopy>.Child(root, "Block", at, new Vector2(s * 0.96f)), Get(Pic.Block0 + kind), PileOrder);
     }
