@@ -32,6 +32,7 @@ public static class OvoletaGame
         new InApp_Vexlume.VexlumeGameScene(),
         new BrenvikGameEssentials_InApp_Vexlume.VexlumeLevelManagerScene(),
         new InApp_Vexlume.VexlumeFinishScene(),
+        new BrenvikGameEssentials_InApp_Vexlume.VexlumeEntryPageScene(),
         new Ovoleta.Games.Jamvale.JamvaleGameScene(),
         new Ovoleta.Games.Pomzap.PomzapScene(),
         new BrenvikFrollaInAppGameEssentials.FrollaLevelManagerScene(),

@@ -46,8 +46,9 @@ public sealed class GameListWindowTests : IDisposable
     {
         var cases = new[]
         {
-            (width: 960, height: 640, next: true, name: "landscape", target: "Vexlume_Entry_Page"),
-            (width: 640, height: 960, next: false, name: "portrait", target: "BQ Bird"),
+            // The next game is built and starts at once; the last one is not built and leads back to the hub.
+            (width: 960, height: 640, next: true, name: "landscape", target: "Vexlume_Entry_Page", lands: "Vexlume_Game"),
+            (width: 640, height: 960, next: false, name: "portrait", target: "BQ Bird", lands: Hub),
         };
         using var display = TestDisplay.Open();
         var x = new XdoTool(display.Name);
@@ -66,13 +67,14 @@ public sealed class GameListWindowTests : IDisposable
 
             var arrow = Arrow(c.width, c.height, c.next);
             ScreenshotCheck? after = null;
-            for (int attempt = 0; attempt < 3 && after?.Scene != Hub; attempt++)
+            for (int attempt = 0; attempt < 3 && after?.Scene != c.lands; attempt++)
             {
                 x.Click(window, arrow.x, arrow.y);
-                after = app.ShotUntil(Keep($"{c.name}-after-{(c.next ? "next" : "previous")}.png"), s => s.Scene == Hub, React);
+                after = app.ShotUntil(Keep($"{c.name}-after-{(c.next ? "next" : "previous")}.png"), s => s.Scene == c.lands, React);
             }
-            Assert.True(after?.Scene == Hub, $"The {(c.next ? "next" : "previous")} arrow did not lead on: {after?.Scene}\n{app.Log}");
-            Assert.Contains($"\"{c.target}\" is not in this build; back to the hub page", app.Log);
+            Assert.True(after?.Scene == c.lands, $"The {(c.next ? "next" : "previous")} arrow did not lead on: {after?.Scene}\n{app.Log}");
+            if (c.lands == Hub) Assert.Contains($"\"{c.target}\" is not in this build; back to the hub page", app.Log);
+            else Assert.DoesNotContain($"\"{c.target}\" is not in this build", app.Log);
             Assert.DoesNotContain("[E]", app.Log);
         }
     }

@@ -17,12 +17,20 @@ public static class FrameworkQuitControllers
         BothScenes<BrenvikGillomInAppGameEssentials.GillomCopy>,
         BothScenes<BrenvikChattorInAppGameEssentials.ChattorCopy>,
         BothScenes<BrenvikZorbelInAppGameEssentials.ZorbelCopy>,
+        EntryScene<BrenvikGameEssentials_InApp_Vexlume.VexlumeCopy>,
     };
 
     /// <summary>Points every copy's quit controller at <paramref name="scene"/>.</summary>
     public static void PointAt(EngineHost host, string scene)
     {
         foreach (var copy in Copies) copy(host, scene);
+    }
+
+    /// <summary>The copies whose controller leads Back only to the entry page: that one now leads to the scene.</summary>
+    public static void EntryScene<TCopy>(EngineHost host, string scene) where TCopy : IEssentialsCopy
+    {
+        var controller = host.FindObjectOfType<QuitButtonControllerCore<TCopy>>();
+        if (controller != null) controller.sceneName = scene;
     }
 
     /// <summary>The copies whose Back goes to both the entry page and the level manager: both now lead to the scene.</summary>

@@ -19,6 +19,12 @@ public sealed class FrollaDeveloperToolsTests : DeveloperToolsTests<FrollaCopy>
     protected override Texture BannerPicture => TapEntryArt<FrollaCopy>.Atlas;
 }
 
+public sealed class VexlumeDeveloperToolsTests : DeveloperToolsTests<BrenvikGameEssentials_InApp_Vexlume.VexlumeCopy>
+{
+    protected override CopyKit<BrenvikGameEssentials_InApp_Vexlume.VexlumeCopy> Kit => BrenvikGameEssentials_InApp_Vexlume.VexlumeKit.Instance;
+    protected override Texture BannerPicture => BrenvikGameEssentials_InApp_Vexlume.VexlumeTestBannerArt.Picture;
+}
+
 /// <summary>The developer windows and the test banner, run over each copy's own tools.</summary>
 public abstract class DeveloperToolsTests<TCopy> where TCopy : IEssentialsCopy
 {

@@ -221,4 +221,29 @@ public class VexlumeCopyTests
         test.Step();
         Assert.Contains((int)(text.fontSize * 0.77f), text.fontSizes);
     }
+
+    [Fact]
+    public void Erasing_the_settings_from_the_unlock_window_takes_this_copys_bare_keys_and_no_key_of_the_shell_or_another_game()
+    {
+        using var test = Host();
+        var s = test.Host.Settings;
+        VexlumeCopy.ResetStatics();
+        LevelManager.PublishGroups(s);
+        LevelManager.UnlockGroup(s, 3);
+        LevelManager.SetCurrentGroup(s, 3);
+        LevelManager.SetStars(s, 1, 4, 2);
+        s.SetInt("LastLevelPlayed", 1);
+        var kept = new[]
+        {
+            Ovoleta.Essentials.FrameworkKeys.HomeButtonPressedInGame, "SoundsActive", "Pindora_LevelManager_CurrentGroup",
+            "Frolla_IsUnlocked_Group_2", InApp_Vexlume.Grid.ScoreKey,
+        };
+        foreach (var key in kept) s.SetInt(key, 7);
+        Assert.Contains(s.Keys, k => k.StartsWith("LevelManager_", StringComparison.Ordinal));
+
+        Ovoleta.Essentials.PrefsCore<VexlumeCopy>.DeleteAll(s);
+
+        Assert.Equal(kept.Order(), s.Keys.Order());
+        Assert.All(kept, k => Assert.Equal(7, s.GetInt(k, 0)));
+    }
 }

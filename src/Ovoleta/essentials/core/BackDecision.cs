@@ -21,6 +21,16 @@ public enum BackStep
     HomeThenLevelManagerScene,
     /// <summary>The object "Quit Menu" is switched on; it opens on the next Back.</summary>
     QuitMenuObject,
+    /// <summary>Every "Quit Menu" and "Quit Menu Test" is switched on with its dialog open at once.</summary>
+    QuitMenusOpen,
+    /// <summary>"HomeButtonPressedInGame" becomes 1 and the scene at build index 1 loads.</summary>
+    HomeThenSecondScene,
+    /// <summary>The app's first scene (build index 0) replaces the scene at once.</summary>
+    FirstScene,
+    /// <summary>The scene named "Entry_Page" loads.</summary>
+    FixedEntryScene,
+    /// <summary>The scene named "Level_Manager" loads.</summary>
+    FixedLevelManagerScene,
 }
 
 /// <summary>Where the player is when the quit controller takes its decision, as the controller finds it.</summary>

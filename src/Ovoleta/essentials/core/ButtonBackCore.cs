@@ -10,13 +10,22 @@ public abstract class ButtonBackCore<TCopy> : Component where TCopy : IEssential
     /// <summary>Seconds from the action to the switch, so the press feedback is seen first.</summary>
     public const float Delay = 0.37f;
 
-    public void ButtonAction(Vector3 touchPos) => StartCoroutine(BackToEntrySet());
+    public void ButtonAction(Vector3 touchPos)
+    {
+        if (TCopy.Profile.OptionsBackAtOnce) SwitchBack();
+        else StartCoroutine(BackToEntrySet());
+    }
 
     private IEnumerator BackToEntrySet()
     {
         yield return new WaitForSeconds(Delay);
+        SwitchBack();
+    }
+
+    private static void SwitchBack()
+    {
         var dispatcher = ButtonsTouchCheckCore<TCopy>.instance;
-        if (dispatcher == null || dispatcher.IsDestroyed) yield break;
+        if (dispatcher == null || dispatcher.IsDestroyed) return;
         dispatcher.SwitchTo(dispatcher.buttonsEntryPage);
     }
 }

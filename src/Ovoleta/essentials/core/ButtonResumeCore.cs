@@ -28,6 +28,12 @@ public abstract class ButtonResumeCore<TCopy> : Component where TCopy : IEssenti
     public void ButtonAction(Vector3 touchPos)
     {
         if (Scenes.IsLoading) return;
+        // A copy whose game resumes by a switch sets it, saved, before the game's scene loads.
+        if (TCopy.Profile.ResumeWritesKey is { } key)
+        {
+            Settings.SetInt(key, 1);
+            Settings.Save();
+        }
         PageObjects.LoadScene(Host, TargetScene(), "Resume button");
     }
 

@@ -46,7 +46,7 @@ public abstract class ButtonsTouchCheckCore<TCopy> : Component, ITouchAreas wher
 
     /// <summary>
     /// Shows or hides every button of the list. Showing the Resume button also places it and Options:
-    /// Resume shows only once level 1 of group 1 has been won, and then takes the second slot.
+    /// Resume shows only when it is offered (<see cref="ResumeOffered"/>), and then takes the second slot.
     /// </summary>
     public static void SetActiveButtons(List<GameObject?> list, bool flag)
     {
@@ -56,15 +56,24 @@ public abstract class ButtonsTouchCheckCore<TCopy> : Component, ITouchAreas wher
             if (button == null) continue;
             button.SetActive(flag);
             if (!flag || dispatcher == null || dispatcher.IsDestroyed || button != dispatcher.buttonResume) continue;
-            int last = LevelManagerCore<TCopy>.GetLastUnlockedLevelInGroup(dispatcher.Settings, 1);
-            button.SetActive(last > 1);
-            var (resumeSlot, optionsSlot) = last > 1
+            bool resume = ResumeOffered(dispatcher.Settings);
+            button.SetActive(resume);
+            var (resumeSlot, optionsSlot) = resume
                 ? (dispatcher.positionButton2nd, dispatcher.positionButton3rd)
                 : (dispatcher.positionButton3rd, dispatcher.positionButton2nd);
             if (resumeSlot != null) button.transform.position = resumeSlot.transform.position;
             if (optionsSlot != null && dispatcher.buttonOptions != null) dispatcher.buttonOptions.transform.position = optionsSlot.transform.position;
         }
     }
+
+    /// <summary>
+    /// Whether the entry page offers Resume: by the copy's home key where it names one (a game left by its
+    /// home button), else once level 1 of group 1 has been won.
+    /// </summary>
+    public static bool ResumeOffered(SettingsStore store)
+        => TCopy.Profile.ResumeShownByKey is { } key
+            ? store.GetInt(key, 0) == 1
+            : LevelManagerCore<TCopy>.GetLastUnlockedLevelInGroup(store, 1) > 1;
 
     /// <summary>Makes <paramref name="wanted"/> the active set, hiding the other one.</summary>
     public void SwitchTo(List<GameObject?> wanted)

@@ -27,7 +27,7 @@ public abstract class ClickCore<TCopy> : Component, Shell.ITapAnywhere where TCo
         if (loadscene) return;
         loadscene = true;
         string current = Scenes.GetActiveScene().name;
-        string? target = TargetOf(current);
+        string? target = TCopy.Profile.ClickToLevelManager ? TCopy.Profile.LevelManagerScene : TargetOf(current);
         if (target == null)
         {
             Log.Warning($"Click: the scene name '{current}' has no \"_\"; a tap leads nowhere");

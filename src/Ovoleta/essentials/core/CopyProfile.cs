@@ -87,6 +87,27 @@ public sealed record CopyProfile
     public bool BackToGroupsAtOnce { get; init; }
 
     /// <summary>
+    /// The key whose value 1 shows the entry page's Resume button (the game's own home flag); null for the
+    /// copies that show it once level 1 of group 1 has been won.
+    /// </summary>
+    public string? ResumeShownByKey { get; init; }
+
+    /// <summary>The key the Resume button sets to 1, saved, before it loads the game; null for none.</summary>
+    public string? ResumeWritesKey { get; init; }
+
+    /// <summary>Copies whose options back button switches to the entry set at once, not after its wait.</summary>
+    public bool OptionsBackAtOnce { get; init; }
+
+    /// <summary>Copies whose tap-anywhere page always leads to <see cref="LevelManagerScene"/>.</summary>
+    public bool ClickToLevelManager { get; init; }
+
+    /// <summary>
+    /// Copies whose Back-key controller takes its decision by this copy's own tree (fixed scene names, the
+    /// quit dialog opened at once, the game scene left to the game's own home step).
+    /// </summary>
+    public bool OwnBackDecision { get; init; }
+
+    /// <summary>
     /// Copies whose panel buttons fade in over 1.1 times the score's count-up, take no touch before 0.875
     /// of it (nor in the frame the panel started), and act only on a tap that began on the panel.
     /// </summary>

@@ -79,7 +79,8 @@ public abstract class QuitButtonControllerCore<TCopy> : Component where TCopy : 
     private IEnumerator DecideLater()
     {
         yield return new WaitForSeconds(DecisionDelay);
-        Apply(BackDecision.Decide(Situation()));
+        var situation = Situation();
+        Apply(TCopy.Profile.OwnBackDecision ? FixedNamesBackDecision.Decide(situation, TCopy.Profile.GameScene) : BackDecision.Decide(situation));
     }
 
     /// <summary>Where the player is now.</summary>
@@ -102,13 +103,17 @@ public abstract class QuitButtonControllerCore<TCopy> : Component where TCopy : 
         };
     }
 
-    /// <summary>Shows every quit menu of that name; a copy that keeps "FromEnrty" notes each one.</summary>
-    private void OpenQuitMenu(string name)
+    /// <summary>
+    /// Shows every quit menu of that name, with its dialog open when <paramref name="open"/>; a copy that
+    /// keeps "FromEnrty" notes each one.
+    /// </summary>
+    private void OpenQuitMenu(string name, bool open = false)
     {
         foreach (var menu in Host.FindAll(name))
         {
-            menu.SetActive(true);
             if (TCopy.Profile.WritesFromEntry) PrefsCore<TCopy>.SetInt(Settings, FromEntryKey, 1);
+            menu.SetActive(true);
+            if (open && menu.GetComponent<Shell.quitMenu>() is { } dialog) dialog.quitActive = true;
         }
     }
 
@@ -146,6 +151,23 @@ public abstract class QuitButtonControllerCore<TCopy> : Component where TCopy : 
                 break;
             case BackStep.GroupPages:
                 FirstGroupPage(lm);
+                break;
+            case BackStep.QuitMenusOpen:
+                OpenQuitMenu("Quit Menu", open: true);
+                OpenQuitMenu("Quit Menu Test", open: true);
+                break;
+            case BackStep.HomeThenSecondScene:
+                Settings.SetInt(FrameworkKeys.HomeButtonPressedInGame, 1);
+                if (Scenes.sceneCountInBuildSettings > 1) Scenes.LoadSceneAsync(1);
+                break;
+            case BackStep.FirstScene:
+                Scenes.LoadScene(0);
+                break;
+            case BackStep.FixedEntryScene:
+                Leave(FixedNamesBackDecision.EntryPageName);
+                break;
+            case BackStep.FixedLevelManagerScene:
+                Leave(FixedNamesBackDecision.LevelManagerName);
                 break;
             case BackStep.HomeThenLevelManagerScene:
                 Settings.SetInt(FrameworkKeys.HomeButtonPressedInGame, 1);

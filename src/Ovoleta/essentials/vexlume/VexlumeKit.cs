@@ -4,14 +4,11 @@ using Ovoleta.Essentials;
 namespace BrenvikGameEssentials_InApp_Vexlume;
 
 /// <summary>
-/// The falling-block game's classes, for the shared page builders. The entry page and its tools are not
-/// part of this copy yet: asking for one of them is a mistake in the scene's make-up.
+/// The falling-block game's classes, for the shared page builders.
 /// </summary>
 public sealed class VexlumeKit : CopyKit<VexlumeCopy>
 {
     public static VexlumeKit Instance { get; } = new();
-
-    private static T NotYet<T>(string what) => throw new NotSupportedException($"The falling-block game has no {what} yet");
 
     public override TextToolCore<VexlumeCopy> AddTextTool(GameObject on) => on.AddComponent<TextTool>();
     public override LevelManagerCore<VexlumeCopy> AddLevelManager(GameObject on) => on.AddComponent<LevelManager>();
@@ -26,20 +23,20 @@ public sealed class VexlumeKit : CopyKit<VexlumeCopy>
     public override QuitButtonControllerCore<VexlumeCopy> AddQuitController(GameObject on) => on.AddComponent<QuitButtonController>();
     public override CameraRatioCore<VexlumeCopy> AddCameraRatio(GameObject on) => on.AddComponent<CameraRatio>();
     public override GradientBackgroundCore<VexlumeCopy> AddGradientBackground(GameObject on) => on.AddComponent<GradientBackground>();
-    public override EntryPageCore<VexlumeCopy> AddEntryPage(GameObject on) => NotYet<EntryPageCore<VexlumeCopy>>("entry page");
-    public override EntryPageToolCore<VexlumeCopy> AddEntryPageTool(GameObject on) => NotYet<EntryPageToolCore<VexlumeCopy>>("entry page tool");
-    public override TestManagerCore<VexlumeCopy> AddTestManager(GameObject on) => NotYet<TestManagerCore<VexlumeCopy>>("unlock tool");
-    public override TestValuesCore<VexlumeCopy> AddTestValues(GameObject on) => NotYet<TestValuesCore<VexlumeCopy>>("sample unlock script");
-    public override BrenvikTestBannerCore<VexlumeCopy> AddTestBanner(GameObject on) => NotYet<BrenvikTestBannerCore<VexlumeCopy>>("test banner");
+    public override EntryPageCore<VexlumeCopy> AddEntryPage(GameObject on) => on.AddComponent<EntryPage>();
+    public override EntryPageToolCore<VexlumeCopy> AddEntryPageTool(GameObject on) => on.AddComponent<EntryPageTool>();
+    public override TestManagerCore<VexlumeCopy> AddTestManager(GameObject on) => on.AddComponent<TestManager>();
+    public override TestValuesCore<VexlumeCopy> AddTestValues(GameObject on) => on.AddComponent<TestValues>();
+    public override BrenvikTestBannerCore<VexlumeCopy> AddTestBanner(GameObject on) => on.AddComponent<BrenvikTestBanner>();
     public override MusicControllerCore<VexlumeCopy> AddMusicController(GameObject on) => on.AddComponent<MusicController>();
-    public override ButtonsTouchCheckCore<VexlumeCopy> AddButtonsTouchCheck(GameObject on) => NotYet<ButtonsTouchCheckCore<VexlumeCopy>>("entry page touch check");
-    public override ButtonStartCore<VexlumeCopy> AddStartButton(GameObject on) => NotYet<ButtonStartCore<VexlumeCopy>>("start button");
-    public override ButtonResumeCore<VexlumeCopy> AddResumeButton(GameObject on) => NotYet<ButtonResumeCore<VexlumeCopy>>("resume button");
-    public override ButtonOptionsCore<VexlumeCopy> AddOptionsButton(GameObject on) => NotYet<ButtonOptionsCore<VexlumeCopy>>("options button");
-    public override ButtonBackCore<VexlumeCopy> AddBackButton(GameObject on) => NotYet<ButtonBackCore<VexlumeCopy>>("back button");
+    public override ButtonsTouchCheckCore<VexlumeCopy> AddButtonsTouchCheck(GameObject on) => on.AddComponent<ButtonsTouchCheck>();
+    public override ButtonStartCore<VexlumeCopy> AddStartButton(GameObject on) => on.AddComponent<ButtonStart>();
+    public override ButtonResumeCore<VexlumeCopy> AddResumeButton(GameObject on) => on.AddComponent<ButtonResume>();
+    public override ButtonOptionsCore<VexlumeCopy> AddOptionsButton(GameObject on) => on.AddComponent<ButtonOptions>();
+    public override ButtonBackCore<VexlumeCopy> AddBackButton(GameObject on) => on.AddComponent<ButtonBack>();
     public override ButtonCheckBoxCore<VexlumeCopy> AddCheckBox(GameObject on) => on.AddComponent<ButtonCheckBox>();
     public override SliderCore<VexlumeCopy> AddSlider(GameObject on) => on.AddComponent<Slider>();
-    public override ClickCore<VexlumeCopy> AddClick(GameObject on) => NotYet<ClickCore<VexlumeCopy>>("page click");
+    public override ClickCore<VexlumeCopy> AddClick(GameObject on) => on.AddComponent<Click>();
     public override TouchControllerCore<VexlumeCopy> AddTouchController(GameObject on) => on.AddComponent<TouchController>();
     public override LevelCompletedCore<VexlumeCopy> AddLevelCompleted(GameObject on) => on.AddComponent<LevelCompleted>();
     public override NavigationButtonsCore<VexlumeCopy> AddNavigationButtons(GameObject on) => on.AddComponent<NavigationButtons>();

@@ -159,6 +159,7 @@ public sealed partial class Grid : Component
         {
             case STATE.Running: UpdateRunning(); break;
             case STATE.Init: UpdateInit(); break;
+            case STATE.LevelConstructor: LevelConstructorUpdate(); break;
         }
     }
 

@@ -73,8 +73,25 @@ public sealed partial class VexlumeGameScene : SceneDefinition
         play.transform.position = BoardCentre;
         play.size = new Vector2(Cols * CellSize, Rows * CellSize);
         _ = board;
+        DeveloperTools(scene, grid);
         // Back is the game's own home step (the controls read it); this one only leads to the hub.
         scene.Create<Ovoleta.Shell.BrenvikController>("BrenvikController").doNotCheckKeyEscape = true;
+    }
+
+    /// <summary>
+    /// Behind the developer switch only: the debug window with the level constructor, and the window that
+    /// makes a won or a lost panel.
+    /// </summary>
+    private static void DeveloperTools(SceneBuilder scene, Grid grid)
+    {
+        if (!Ovoleta.Essentials.DeveloperSwitch.On(scene.Host)) return;
+        var debug = scene.Create<FPS>("FPS");
+        debug.restartEventListener = grid.gameObject;
+        debug.fpsLimit = 60;
+        var panels = VexlumeKit.Instance.AddTestValues(scene.Create("TestValues"));
+        panels.levelCompletedTemplate = VexlumePopup.Template;
+        // Under the frame-rate badge, clear of the trio's entry columns.
+        panels.windowRect = panels.windowRect with { y = 40 };
     }
 
     private static string LevelTable()

@@ -85,7 +85,7 @@ public class ResumeSaveTests
         var grid = game.Grid;
         Assert.Equal(0, game.Settings.GetInt(Grid.ResumeEnabledKey, -1));
         Assert.Equal(Grid.STATE.Running, grid.state);
-        Assert.Equal(7, grid.cellItems.Count);
+        Assert.Equal(ShippedTableTests.ShippedBoard(10).Count, grid.cellItems.Count);
         Assert.All(grid.currentCellItems, c => Assert.NotNull(c));
     }
 

@@ -16,8 +16,9 @@ public class RoadTests
     public void A_level_after_the_tutorials_starts_from_its_board_in_the_shipped_table()
     {
         using var game = new VexlumeGame(1, 10);
-        Assert.Equal(7, game.Grid.cellItems.Count);
-        Assert.Equal(4, game.Grid.cellItems.Count(b => b.cellType == InApp_Vexlume.CellItem.CELL_TYPE.Obstacle));
+        var board = ShippedTableTests.ShippedBoard(10);
+        Assert.Equal(board.Count, game.Grid.cellItems.Count);
+        Assert.Equal(board.Count(e => e.Type == (int)InApp_Vexlume.CellItem.CELL_TYPE.Obstacle), game.Grid.cellItems.Count(b => b.cellType == InApp_Vexlume.CellItem.CELL_TYPE.Obstacle));
         Assert.Empty(game.Host.Log.Errors);
     }
 }

@@ -161,7 +161,9 @@ public class TrioTests
         game.Step(frames);
         Assert.Equal(15, first.gridIndex);
         game.Test.StepUntil(() => grid.cellItems.Contains(first), 60 * 20);
-        Assert.Equal(195, first.gridIndex);
+        // It rests on the highest block of its column on the level's board, or on the floor.
+        int top = ShippedTableTests.ShippedBoard(8).Where(e => e.Index % 10 == 5).Select(e => e.Index).DefaultIfEmpty(205).Min();
+        Assert.Equal(top - 10, first.gridIndex);
         game.Test.StepUntil(() => grid.currentCellItems[1] is { } c && c != first, 60 * 3);
         Assert.Equal(5, grid.currentCellItems[1]!.gridIndex);
         game.Host.Log.Errors.ToList().ForEach(e => Assert.Fail(e));

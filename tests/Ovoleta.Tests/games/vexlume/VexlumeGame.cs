@@ -8,9 +8,12 @@ namespace Ovoleta.Tests.Games.Vexlume;
 /// <summary>A headless host on the real game scene at a stored group and level, with stored settings before it starts.</summary>
 public sealed class VexlumeGame : IDisposable
 {
-    public VexlumeGame(int group, int level, Action<SettingsStore>? stored = null, int width = 960, int height = 640, bool withPages = false)
+    public VexlumeGame(int group, int level, Action<SettingsStore>? stored = null, int width = 960, int height = 640, bool withPages = false, bool developer = false)
     {
-        Test = new TestHost(width: width, height: height, start: false);
+        // With the developer switch on, as for the developer windows.
+        Test = developer
+            ? new TestHost(width: width, height: height, start: false, config: new Dictionary<string, string> { [Ovoleta.Essentials.DeveloperSwitch.Key] = "on" })
+            : new TestHost(width: width, height: height, start: false);
         OvoletaGame.Configure(Host);
         var s = Host.Settings;
         LevelManager.SetCurrentGroup(s, group);

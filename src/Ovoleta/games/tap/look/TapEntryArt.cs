@@ -121,12 +121,11 @@ public static class TapEntryArt<TCopy> where TCopy : ITapCopy<TCopy>
             {
                 case Pic.StartPill:
                     Pill(t, r, StartLime);
-                    Painter.Polygon(t, new[] { o + new Vector2(IconX - 18, 52), o + new Vector2(IconX + 26, 80), o + new Vector2(IconX - 18, 108) }, StartLime);
+                    EntryPagePainter.PlaySign(t, o, IconX, StartLime);
                     break;
                 case Pic.ResumePill:
                     Pill(t, r, ResumeRaspberry);
-                    Painter.Polygon(t, new[] { o + new Vector2(IconX - 30, 54), o + new Vector2(IconX + 2, 80), o + new Vector2(IconX - 30, 106) }, ResumeRaspberry);
-                    Painter.Polygon(t, new[] { o + new Vector2(IconX - 2, 54), o + new Vector2(IconX + 30, 80), o + new Vector2(IconX - 2, 106) }, ResumeRaspberry);
+                    EntryPagePainter.ForwardSign(t, o, IconX, ResumeRaspberry);
                     break;
                 case Pic.OptionsPill:
                     Pill(t, r, OptionsViolet);
@@ -146,16 +145,10 @@ public static class TapEntryArt<TCopy> where TCopy : ITapCopy<TCopy>
                 case Pic.SoundBox: ToggleBox(t, c); Speaker(t, c); break;
                 case Pic.MusicBox: ToggleBox(t, c); MusicNote(t, c); break;
                 case Pic.Tick:
-                    Painter.FillCircle(t, c.X, c.Y, 120, Color.white);
-                    Painter.FillCircle(t, c.X, c.Y, 102, TCopy.Look.Rgb(40, 185, 110));
-                    Painter.Line(t, c + new Vector2(-52, 4), c + new Vector2(-16, 42), 30, Color.white);
-                    Painter.Line(t, c + new Vector2(-16, 42), c + new Vector2(56, -40), 30, Color.white);
+                    EntryPagePainter.Tick(t, c, TCopy.Look.Rgb(40, 185, 110));
                     break;
                 case Pic.Knob:
-                    Painter.FillCircle(t, c.X, c.Y + 6, 118, Shadow);
-                    Painter.FillCircle(t, c.X, c.Y, 116, Color.white);
-                    Painter.FillCircle(t, c.X, c.Y, 92, ResumeRaspberry);
-                    Painter.FillCircle(t, c.X - 24, c.Y - 28, 30, Shine);
+                    EntryPagePainter.Knob(t, c, ResumeRaspberry, Shadow, Shine);
                     break;
                 case Pic.Back:
                     Painter.FillCircle(t, c.X, c.Y + 4, 122, Shadow);
@@ -173,8 +166,7 @@ public static class TapEntryArt<TCopy> where TCopy : ITapCopy<TCopy>
                 case Pic.Finger: FingerShape(t, c); break;
                 case Pic.Trophy: TrophyShape(t, c); break;
                 case Pic.Track:
-                    Painter.FillRoundedRect(t, o.X + 8, o.Y + 6, 496, 52, 26, Color.white);
-                    Painter.FillRoundedRect(t, o.X + 18, o.Y + 16, 476, 32, 16, TCopy.Look.Rgb(90, 200, 190));
+                    EntryPagePainter.Track(t, o, TCopy.Look.Rgb(90, 200, 190));
                     break;
                 default: DropFace(t, c, DropColours[pic - Pic.Drop0]); break;
             }
@@ -183,40 +175,13 @@ public static class TapEntryArt<TCopy> where TCopy : ITapCopy<TCopy>
         return t;
     }
 
-    private static void Pill(Texture t, Rect r, Color fill)
-    {
-        Painter.FillRoundedRect(t, r.x + 6, r.y + 16, r.width - 12, r.height - 20, (r.height - 20) / 2, Shadow);
-        Painter.FillRoundedRect(t, r.x + 6, r.y + 6, r.width - 12, r.height - 20, (r.height - 20) / 2, Color.white);
-        Painter.FillRoundedRect(t, r.x + 16, r.y + 16, r.width - 32, r.height - 40, (r.height - 40) / 2, fill);
-        Painter.FillRoundedRect(t, r.x + 150, r.y + 24, r.width - 220, 26, 13, Shine);
-        Painter.FillCircle(t, r.x + IconX, r.y + 80, 46, Color.white);
-    }
+    private static void Pill(Texture t, Rect r, Color fill) => EntryPagePainter.Pill(t, r, fill, Shadow, Shine, IconX);
 
-    private static void ToggleBox(Texture t, Vector2 c)
-    {
-        Painter.FillRoundedRect(t, c.X - 116, c.Y - 108, 232, 232, 60, Shadow);
-        Painter.FillRoundedRect(t, c.X - 116, c.Y - 116, 232, 232, 60, Color.white);
-        Painter.FillRoundedRect(t, c.X - 102, c.Y - 102, 204, 204, 50, TCopy.Look.Rgb(90, 200, 190));
-        Painter.FillRoundedRect(t, c.X - 70, c.Y - 92, 110, 28, 14, Shine);
-    }
+    private static void ToggleBox(Texture t, Vector2 c) => EntryPagePainter.ToggleBox(t, c, TCopy.Look.Rgb(90, 200, 190), Shadow, Shine);
 
-    private static void Speaker(Texture t, Vector2 c)
-    {
-        // A sound wave: the right half of a ring, its left half covered by the speaker's back.
-        Painter.Ring(t, c.X + 14, c.Y, 40, 10, Color.white);
-        Painter.FillRect(t, c.X - 30, c.Y - 60, 44, 120, TCopy.Look.Rgb(90, 200, 190));
-        Painter.FillRoundedRect(t, c.X - 56, c.Y - 22, 34, 44, 6, Color.white);
-        Painter.Polygon(t, new[] { c + new Vector2(-30, -22), c + new Vector2(10, -56), c + new Vector2(10, 56), c + new Vector2(-30, 22) }, Color.white);
-    }
+    private static void Speaker(Texture t, Vector2 c) => EntryPagePainter.Speaker(t, c, TCopy.Look.Rgb(90, 200, 190));
 
-    private static void MusicNote(Texture t, Vector2 c)
-    {
-        Painter.FillCircle(t, c.X - 30, c.Y + 40, 24, Color.white);
-        Painter.FillCircle(t, c.X + 40, c.Y + 26, 24, Color.white);
-        Painter.FillRect(t, c.X - 12, c.Y - 56, 12, 96, Color.white);
-        Painter.FillRect(t, c.X + 58, c.Y - 70, 12, 96, Color.white);
-        Painter.Polygon(t, new[] { c + new Vector2(-12, -56), c + new Vector2(70, -70), c + new Vector2(70, -46), c + new Vector2(-12, -32) }, Color.white);
-    }
+    private static void MusicNote(Texture t, Vector2 c) => EntryPagePainter.MusicNote(t, c);
 
     /// <summary>A round jelly drop with a smiling face, the game's falling object.</summary>
     private static void DropFace(Texture t, Vector2 c, Color fill)

@@ -1,0 +1,178 @@
+using System.Numerics;
+using Engine;
+using InApp_Vexlume;
+using Ovoleta.Essentials;
+
+namespace BrenvikGameEssentials_InApp_Vexlume;
+
+/// <summary>
+/// The pictures of the falling-block game's entry page, in one atlas: glossy pills for Start, Resume and
+/// Options, the title's plate, the sound and music switches with their tick, the slider, the back button,
+/// and the game's blocks with faces for the pile under the title. Each picture is drawn over its object's
+/// unit square.
+/// </summary>
+public static class VexlumeEntryArt
+{
+    private const float IconX = 86;
+    private static readonly Color Ink = VexlumePalette.Ink;
+    private static readonly Color Shadow = Color.Rgb(0, 0, 0, 50);
+    private static readonly Color Shine = Color.white.WithAlpha(0.4f);
+    private static readonly Color StartGreen = VexlumePalette.Plain[1];
+    private static readonly Color ResumeMagenta = VexlumePalette.Plain[3];
+    private static readonly Color OptionsBlue = VexlumePalette.Plain[0];
+    private static readonly Color SwitchTeal = Color.Rgb(90, 170, 235);
+    public static readonly Color Panel = Color.Rgb(60, 45, 140, 215);
+
+    private enum Pic { StartPill, ResumePill, OptionsPill, Plate, SoundBox, MusicBox, Tick, Knob, Back, Track, Block0, Block1, Block2, Block3, Block4, Block5, Block6 }
+
+    private static readonly Dictionary<Pic, Rect> Cells = new()
+    {
+        [Pic.StartPill] = new(0, 0, 512, 160), [Pic.ResumePill] = new(512, 0, 512, 160),
+        [Pic.OptionsPill] = new(0, 160, 512, 160), [Pic.Plate] = new(512, 160, 512, 160),
+        [Pic.SoundBox] = new(0, 320, 256, 256), [Pic.MusicBox] = new(256, 320, 256, 256),
+        [Pic.Tick] = new(512, 320, 256, 256), [Pic.Knob] = new(768, 320, 256, 256),
+        [Pic.Back] = new(0, 576, 256, 256), [Pic.Track] = new(0, 960, 512, 64),
+        [Pic.Block0] = new(256, 576, 128, 128), [Pic.Block1] = new(384, 576, 128, 128), [Pic.Block2] = new(512, 576, 128, 128),
+        [Pic.Block3] = new(640, 576, 128, 128), [Pic.Block4] = new(768, 576, 128, 128), [Pic.Block5] = new(896, 576, 128, 128),
+        [Pic.Block6] = new(256, 704, 128, 128),
+    };
+
+    private static readonly Lazy<Texture> _atlas = new(Paint);
+    private static readonly Dictionary<Pic, Sprite> _sprites = new();
+    private static readonly object _gate = new();
+
+    public static Texture Atlas => _atlas.Value;
+
+    /// <summary>The entry page's pictures, sounds and decoration.</summary>
+    public static EntryPageArt Set => _set.Value;
+
+    private static readonly Lazy<EntryPageArt> _set = new(() => new EntryPageArt
+    {
+        StartButton = Get(Pic.StartPill), ResumeButton = Get(Pic.ResumePill), OptionsButton = Get(Pic.OptionsPill),
+        SoundBox = Get(Pic.SoundBox), MusicBox = Get(Pic.MusicBox), Tick = Get(Pic.Tick), Knob = Get(Pic.Knob), Track = Get(Pic.Track),
+        Back = Get(Pic.Back), Panel = Panel, SkyTop = VexlumeMenuArt.SkyTop, SkyBottom = VexlumeMenuArt.SkyBottom,
+        Click = VexlumeSounds.Click, MusicLoop = VexlumeSounds.Music, TestBanner = () => VexlumeTestBannerArt.Picture, Decorate = Decorate,
+    });
+
+    private const int PileOrder = 1, PlateOrder = 2, TitleOrder = 3;
+
+    /// <summary>The title on its plate over a pile of the game's blocks.</summary>
+    public static void Decorate(GameObject root, EntryPageLayout layout)
+    {
+        var plate = EntryPageBuilder<VexlumeCopy>.Child(root, "Title", layout.Title, new Vector2(layout.TitleWidth, layout.TitleWidth * 160 / 512));
+        FrameworkObjects<VexlumeCopy>.Picture(plate, Get(Pic.Plate), PlateOrder);
+        var word = root.Host.CreateObject("TitleText", root.transform);
+        word.transform.localPosition = new Vector3(layout.Title.X, layout.Title.Y + 0.1f, 0);
+        var text = word.AddComponent<TextRenderer>();
+        text.text = VexlumeCopy.Profile.GameName;
+        text.characterSize = layout.TitleWidth * 0.16f;
+        text.color = Color.white;
+        text.sortingOrder = TitleOrder;
+
+        float s = layout.BoxSize * 0.7f;
+        var foot = layout.Pile;
+        // Rows of five, four and three blocks stacked up under the title.
+        var places = new List<(Vector2 at, int kind)>();
+        int[] rows = { 5, 4, 3 };
+        for (int r = 0, k = 0; r < rows.Length; r++)
+            for (int i = 0; i < rows[r]; i++, k++)
+                places.Add((foot + new Vector2((i - (rows[r] - 1) / 2f) * s, r * s), (k * 3 + r) % 7));
+        foreach (var (at, kind) in places)
+            FrameworkObjects<VexlumeCopy>.Picture(EntryPageBuilder<VexlumeCopy>.Child(root, "Block", at, new Vector2(s * 0.96f)), Get(Pic.Block0 + kind), PileOrder);
+    }
+
+    private static Sprite Get(Pic pic)
+    {
+        lock (_gate)
+        {
+            if (_sprites.TryGetValue(pic, out var s)) return s;
+            var r = Cells[pic];
+            s = new Sprite(Atlas, r, new Vector2(0.5f, 0.5f), r.width) { name = "vexlume_entry_" + pic };
+            _sprites[pic] = s;
+            return s;
+        }
+    }
+
+    private static Texture Paint()
+    {
+        var t = new Texture(1024, 1024, "vexlume_entry");
+        Painter.Fill(t, Color.clear);
+        foreach (var (pic, r) in Cells)
+        {
+            var o = new Vector2(r.x, r.y);
+            var c = o + new Vector2(r.width / 2, r.height / 2);
+            switch (pic)
+            {
+                case Pic.StartPill:
+                    Pill(t, r, StartGreen);
+                    EntryPagePainter.PlaySign(t, o, IconX, StartGreen);
+                    break;
+                case Pic.ResumePill:
+                    Pill(t, r, ResumeMagenta);
+                    EntryPagePainter.ForwardSign(t, o, IconX, ResumeMagenta);
+                    break;
+                case Pic.OptionsPill:
+                    Pill(t, r, OptionsBlue);
+                    for (int i = 0; i < 8; i++)
+                    {
+                        float a = i * MathF.PI / 4;
+                        Painter.FillCircle(t, o.X + IconX + MathF.Cos(a) * 26, o.Y + 80 + MathF.Sin(a) * 26, 10, OptionsBlue);
+                    }
+                    Painter.Ring(t, o.X + IconX, o.Y + 80, 22, 12, OptionsBlue);
+                    break;
+                case Pic.Plate:
+                    Painter.FillRoundedRect(t, o.X + 8, o.Y + 20, 496, 132, 40, Shadow);
+                    Painter.FillRoundedRect(t, o.X + 8, o.Y + 8, 496, 136, 40, Color.white);
+                    Painter.FillRoundedRect(t, o.X + 20, o.Y + 20, 472, 112, 30, Color.Rgb(110, 80, 220));
+                    Painter.FillRoundedRect(t, o.X + 60, o.Y + 30, 300, 28, 14, Shine);
+                    break;
+                case Pic.SoundBox: ToggleBox(t, c); Speaker(t, c); break;
+                case Pic.MusicBox: ToggleBox(t, c); MusicNote(t, c); break;
+                case Pic.Tick:
+                    EntryPagePainter.Tick(t, c, Color.Rgb(40, 185, 110));
+                    break;
+                case Pic.Knob:
+                    EntryPagePainter.Knob(t, c, ResumeMagenta, Shadow, Shine);
+                    break;
+                case Pic.Back:
+                    VexlumeMenuArt.RoundButton(t, c, VexlumePalette.Plain[4]);
+                    Painter.Polygon(t, new[] { c + new Vector2(-58, -4), c + new Vector2(-6, -54), c + new Vector2(-6, 46) }, Color.white);
+                    Painter.FillRoundedRect(t, c.X - 14, c.Y - 24, 70, 40, 14, Color.white);
+                    break;
+                case Pic.Track:
+                    EntryPagePainter.Track(t, o, SwitchTeal);
+                    break;
+                default: BlockFace(t, c, VexlumePalette.Plain[pic - Pic.Block0]); break;
+            }
+        }
+        t.Apply();
+        return t;
+    }
+
+    private static void Pill(Texture t, Rect r, Color fill) => EntryPagePainter.Pill(t, r, fill, Shadow, Shine, IconX);
+
+    private static void ToggleBox(Texture t, Vector2 c) => EntryPagePainter.ToggleBox(t, c, SwitchTeal, Shadow, Shine);
+
+    private static void Speaker(Texture t, Vector2 c) => EntryPagePainter.Speaker(t, c, SwitchTeal);
+
+    private static void MusicNote(Texture t, Vector2 c) => EntryPagePainter.MusicNote(t, c);
+
+    /// <summary>A glossy rounded block with a smiling face, as the game draws its blocks.</summary>
+    private static void BlockFace(Texture t, Vector2 c, Color fill)
+    {
+        const float h = 56, r = 16;
+        Painter.FillRoundedRect(t, c.X - h, c.Y - h + 5, 2 * h, 2 * h, r, Shadow);
+        Painter.FillRoundedRect(t, c.X - h, c.Y - h, 2 * h, 2 * h, r, VexlumePalette.Shade(fill, 0.72f));
+        Painter.FillRoundedRect(t, c.X - h * 0.86f, c.Y - h * 0.9f, h * 1.72f, h * 1.66f, r * 0.8f, fill);
+        Painter.FillRoundedRect(t, c.X - h * 0.66f, c.Y - h * 0.76f, h * 0.9f, h * 0.28f, h * 0.14f, Shine);
+        Painter.FillCircle(t, c.X - 17, c.Y - 2, 7, Ink);
+        Painter.FillCircle(t, c.X + 17, c.Y - 2, 7, Ink);
+        var smile = new List<Vector2>();
+        for (int i = 0; i <= 10; i++)
+        {
+            float a = MathF.PI * i / 10;
+            smile.Add(c + new Vector2(MathF.Cos(a) * 15, 12 + MathF.Sin(a) * 11));
+        }
+        Painter.Polygon(t, smile, Ink);
+    }
+}
