@@ -33,6 +33,7 @@ public static class OvoletaGame
         new BrenvikGameEssentials_InApp_Vexlume.VexlumeLevelManagerScene(),
         new InApp_Vexlume.VexlumeFinishScene(),
         new Ovoleta.Games.Jamvale.JamvaleGameScene(),
+        new Ovoleta.Games.Jamvale.JamvaleFinishScene(),
         new Ovoleta.Games.Pomzap.PomzapScene(),
         new BrenvikFrollaInAppGameEssentials.FrollaLevelManagerScene(),
         new BrenvikFrollaInAppGameEssentials.FrollaEntryPageScene(),
