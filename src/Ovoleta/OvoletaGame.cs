@@ -34,6 +34,8 @@ public static class OvoletaGame
         new InApp_Vexlume.VexlumeFinishScene(),
         new Ovoleta.Games.Jamvale.JamvaleGameScene(),
         new Ovoleta.Games.Jamvale.JamvaleFinishScene(),
+        new BrenvikInAppGameEssentials_Jamvale.JamvaleEntryPageScene(),
+        new BrenvikInAppGameEssentials_Jamvale.JamvaleLevelManagerScene(),
         new Ovoleta.Games.Pomzap.PomzapScene(),
         new BrenvikFrollaInAppGameEssentials.FrollaLevelManagerScene(),
         new BrenvikFrollaInAppGameEssentials.FrollaEntryPageScene(),

@@ -62,7 +62,8 @@ public static class EntryPageBuilder<TCopy> where TCopy : IEssentialsCopy
         }
     }
 
-    private static void AddMusic(SceneBuilder scene, CopyKit<TCopy> kit, EntryPageArt art)
+    /// <summary>The game's music player, "Brenvik Music", with the copy's loop; the entry page has one, and a copy may put one in its level pages.</summary>
+    public static void AddMusic(SceneBuilder scene, CopyKit<TCopy> kit, EntryPageArt art)
     {
         var music = scene.Create(MusicControllerCore<TCopy>.ObjectName);
         music.tag = MusicControllerCore<TCopy>.Tag;

@@ -43,7 +43,7 @@ public sealed class JamvaleCopy : IEssentialsCopy
         // The entry page takes Back itself; the level pages and the game leave it to the shell.
         HasQuitController = false,
         Groups = Enumerable.Range(1, PlayableGroups + 1)
-            .Select(g => new GroupSetting(g, LevelsPerGroup, ComingSoon: g > PlayableGroups, Season: Seasons[(g - 1) % Seasons.Length]))
+            .Select(g => new GroupSetting(g, LevelsPerGroup, ComingSoon: g > PlayableGroups, Season: g > PlayableGroups ? "" : Seasons[(g - 1) % Seasons.Length]))
             .ToArray(),
     };
 
