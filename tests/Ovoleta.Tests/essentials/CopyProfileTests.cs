@@ -52,6 +52,7 @@ public class CopyProfileTests
         { "Jamvale", "finish scene, built by the game", p => p.FinishScene, "InApp_Jamvale_Finish_Scene" },
         { "Jamvale", "the popup waits for a button", p => p.AutoForwardSeconds?.ToString() ?? "none", "none" },
         { "Jamvale", "no tutorial levels skipped", p => p.SkipsTutorialLevels, false },
+        { "Jamvale", "every level tile loads the game scene, level 1 too", p => p.HowToPlayFirst, false },
         { "Jamvale", "Next asks for an ad from level 4 of group 1", p => p.FirstAdLevel, 4 },
         { "Jamvale", "Reload asks for no ad", p => p.ReloadShowsAd, false },
         { "Jamvale", "Menu loads the copy's level-manager scene", p => p.MenuToLevelManagerScene, true },

@@ -30,6 +30,8 @@ public sealed class JamvaleCopy : IEssentialsCopy
         EntryPageScene = EntryPage,
         LevelManagerScene = LevelPages,
         FinishScene = Finish,
+        // Level 1 teaches itself with the tutorial hand: every tile loads the game scene.
+        HowToPlayFirst = false,
         // The popup's Menu loads the level pages by their own name: the copy's scenes carry no game word.
         MenuToLevelManagerScene = true,
         // No ad on the way on while the level to play is one of the first three; Reload never asks for one.

@@ -129,6 +129,8 @@ public sealed class MenuTests : IDisposable
         Assert.Equal(20, lm.levelsCount);
         Assert.Equal(7, lm.lastUnlockedLevel);
         Assert.Equal(JamvaleCopy.Game, lm.onlyLoadThisScene);
+        LevelManager.SetCurrentGroup(Host.Settings, 1);
+        Assert.Equal(JamvaleCopy.Game, lm.SceneOfLevel(1));
     }
 
     [Fact]
@@ -151,6 +153,21 @@ public sealed class MenuTests : IDisposable
         Host.Scenes.LoadScene(Hub);
         _test.Steps(2);
         Assert.True(music.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_third_egg_opens_the_entry_page()
+    {
+        using var app = new Ovoleta.Tests.Hub.HubHost(Ovoleta.Tests.Hub.HubHost.EggScene, settings: s => s.SetInt(RayCastEgg.EggIndexKey, 2),
+            games: new SceneDefinition[] { new JamvaleEntryPageScene(), new JamvaleLevelManagerScene(), new JamvaleGameScene() });
+        app.MakeReady();
+        app.Controller.Split(false);
+        app.Test.Steps(60);
+        var at = app.OnScreen(app.Controller.Ovoleta!.transform.position);
+        app.Test.Platform.PressMouse(at.X, at.Y);
+        app.Test.Step();
+        app.Test.Platform.ReleaseMouse();
+        Assert.True(app.Test.StepUntil(() => app.Scene == JamvaleCopy.EntryPage, 600), app.Scene);
     }
 
     public void Dispose() => _test.Dispose();
