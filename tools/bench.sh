@@ -6,6 +6,7 @@
 #   SETTINGS=file.json tools/bench.sh ...   start from these stored settings (say, a later level)
 #   CONFIG=file.json tools/bench.sh ...     run with this configuration file (say, a game opened on its board)
 #   DRAG=1 tools/bench.sh "Scratch Ovoleta" with the button held, circling over the middle (scratching)
+#   INPUT=file.input tools/bench.sh ...      with the taps the file lists ("FRAME X Y" a line, X and Y shares of the window)
 #   DEVELOPER=1 tools/bench.sh ...         with the developer switch on (start rows and test tools)
 # Every run also times bare raylib frames of 500 sprites in the same window and prints the scene's
 # median as a multiple of theirs: compare scenes (and runs on a busy machine) by that ratio.
@@ -38,6 +39,7 @@ fi
 export DOTNET_GCgen0size="${DOTNET_GCgen0size:-0x2000000}"
 run=(dotnet "$app" --no-audio --width "${WIDTH:-960}" --height "${HEIGHT:-640}" --bench "$scene" --bench-frames "$frames")
 if [[ -n "${DRAG:-}" ]]; then run+=(--bench-drag); fi
+if [[ -n "${INPUT:-}" ]]; then run+=(--bench-input "$(cd "$(dirname "$INPUT")" && pwd)/$(basename "$INPUT")"); fi
 if [[ -n "${DEVELOPER:-}" ]]; then run+=(--developer); fi
 if [[ -n "${DISPLAY:-}" ]]; then
     XDG_CONFIG_HOME="$scratch/config" XDG_DATA_HOME="$scratch/data" "${run[@]}" 2>"$scratch/log"

@@ -23,6 +23,8 @@ public sealed record AppArguments
     public int BenchFrames { get; init; } = 600;
     /// <summary>The benchmark holds the button and circles over the middle of the screen (scratching, dragging).</summary>
     public bool BenchDrag { get; init; }
+    /// <summary>A file of taps the benchmark plays (see <see cref="BenchInput"/>).</summary>
+    public string? BenchInput { get; init; }
     public bool Help { get; init; }
 
     public const string Usage =
@@ -40,7 +42,8 @@ public sealed record AppArguments
         "                             then delete DIR/shot\n" +
         "  --bench SCENE              time SCENE uncapped and print the figures\n" +
         "  --bench-frames N           frames the benchmark runs (default 600)\n" +
-        "  --bench-drag               the benchmark holds the button and circles over the screen's middle\n";
+        "  --bench-drag               the benchmark holds the button and circles over the screen's middle\n" +
+        "  --bench-input FILE         the benchmark taps where and when FILE says (\"FRAME X Y\" a line)\n";
 
     /// <summary>Reads the arguments; on a mistake returns null with the reason in <paramref name="error"/>.</summary>
     public static AppArguments? Parse(IReadOnlyList<string> args, out string? error)
@@ -90,7 +93,7 @@ public sealed record AppArguments
                     };
                     break;
                 }
-                case "--server" or "--fallback-server" or "--scene" or "--bench" or "--control":
+                case "--server" or "--fallback-server" or "--scene" or "--bench" or "--control" or "--bench-input":
                 {
                     var text = Value();
                     if (string.IsNullOrWhiteSpace(text))
@@ -104,6 +107,7 @@ public sealed record AppArguments
                         "--fallback-server" => result with { FallbackServer = text },
                         "--scene" => result with { Scene = text },
                         "--control" => result with { Control = text },
+                        "--bench-input" => result with { BenchInput = text },
                         _ => result with { BenchScene = text },
                     };
                     break;

@@ -96,7 +96,8 @@ internal static class AppRunner
         {
             var made = new EngineHost(new HostOptions
             {
-                Platform = bench && args.BenchDrag ? new BenchDrag(platform) : platform,
+                Platform = bench && args.BenchDrag ? new BenchDrag(platform)
+                    : bench && args.BenchInput != null ? new BenchInput(platform, BenchInput.Read(args.BenchInput)) : platform,
                 Transport = new HttpClientTransport(),
                 SettingsPath = folders.SettingsFile,
                 DataPath = dataPath,

@@ -8,28 +8,15 @@ namespace Ovoleta.App;
 /// (closing a first tutorial), then holds the button and circles round the middle of the screen, so that
 /// a scene's drag handling (the egg's scratching) is in the figures.
 /// </summary>
-internal sealed class BenchDrag(IPlatform inner) : IPlatform
+internal sealed class BenchDrag(IPlatform inner) : BenchPlatform(inner)
 {
     private const int TapFrame = 2, HoldFrame = 10;
     private int _frame;
     private bool _wasDown;
 
-    public int ScreenWidth => inner.ScreenWidth;
-    public int ScreenHeight => inner.ScreenHeight;
-    public int DisplayWidth => inner.DisplayWidth;
-    public int DisplayHeight => inner.DisplayHeight;
-    public bool IsFocused => inner.IsFocused;
-    public IImageCodec Images => inner.Images;
-    public IAudioSink Sound => inner.Sound;
-
-    public void SetScreenSize(int width, int height) => inner.SetScreenSize(width, height);
-    public void SetRenderResolution(int width, int height) => inner.SetRenderResolution(width, height);
-    public float MeasureText(string text, int fontSize) => inner.MeasureText(text, fontSize);
-    public void OpenUrl(string url, Action<string> failed) => inner.OpenUrl(url, failed);
-
-    public void ReadInput(RawInput into)
+    public override void ReadInput(RawInput into)
     {
-        inner.ReadInput(into);
+        Inner.ReadInput(into);
         _frame++;
         bool down = _frame is TapFrame or TapFrame + 1 || _frame >= HoldFrame;
         // A quarter turn a second at 200 frames a second, over the middle fifth of the screen.

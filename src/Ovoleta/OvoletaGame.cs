@@ -74,6 +74,13 @@ public static class OvoletaGame
         new BoatGame.BoatCircuitScene(rivals: 3),
         new SpinnardGame.SpinnardMenuScene(),
         new SpinnardGame.SpinnardGameScene(),
+        new Ovoleta.Games.Puzzle.ConnectDots.CdMainScene(),
+        new Ovoleta.Games.Puzzle.ConnectDots.CdWorldsScene(),
+        new Ovoleta.Games.Puzzle.ConnectDots.CdLevelsScene(),
+        new Ovoleta.Games.Puzzle.ConnectDots.CdGameScene(),
+        new Ovoleta.Games.Puzzle.ConnectDots.CdHowToPlayScene(),
+        new Ovoleta.Games.Puzzle.ConnectDots.CdSettingsScene(),
+        new Ovoleta.Games.Racing.Tobsel.TobselScene(),
     };
 
     /// <summary>

@@ -27,6 +27,32 @@ internal static class PomzapStage
         scene.Create<PlayDirector>("PlayDirector");
     }
 
+    /// <summary>
+    /// The map as a child meets it: level 1's popup at frame 60, Start at 120, the level won at 400 (its
+    /// target met, one move left), the map again from the win page's Menu at 1000.
+    /// </summary>
+    [Stage("Pomzap map")]
+    public static void Map(SceneBuilder scene)
+    {
+        OvoletaGame.Configure(scene.Host);
+        new PomzapScene().Build(scene);
+        scene.Create<MapDirector>("MapDirector");
+    }
+
+    private sealed class MapDirector : Component
+    {
+        private int _frame;
+
+        protected override void Update()
+        {
+            _frame++;
+            if (_frame == 60) LevelButton.PlayLevel(1);
+            if (_frame == 120) Host.FindObjectOfType<StarLevelButton>()!.OnClick();
+            if (_frame == 400) (SessionAssistant.main!.score, SessionAssistant.main.movesCount) = (LevelProfile.main!.thirdStarScore + 10, 1);
+            if (_frame == 1000) SessionAssistant.main!.Quit();
+        }
+    }
+
     private sealed class PlayDirector : Component
     {
         private int _frame;
@@ -34,6 +60,12 @@ internal static class PomzapStage
         protected override void Update()
         {
             _frame++;
+            if (_frame == 1)
+            {
+                // Level 1 from the map's start button, as a child's tap on Play starts it.
+                LevelProfile.main = PomzapLevels.Get(1);
+                Host.FindObjectOfType<StarLevelButton>(includeInactive: true)!.OnClick();
+            }
             var session = SessionAssistant.main!;
             var board = FieldAssistant.main!;
             if (_frame == 90 && session.FindMoves() is { Count: > 0 } moves)
@@ -59,12 +91,6 @@ internal static class PomzapStage
         // Counted in frames, so that a screenshot by frame number sees the same moment on any machine.
         private int _frame, _next = 150;
 
-        protected override void Awake()
-        {
-            // The stage's board replaces the one the scene would build on its own.
-            Host.DestroyImmediate(Find("DeveloperDesignStart"));
-        }
-
         protected override void Start()
         {
             LevelProfile.main = new Design(1, 5, new[]
@@ -81,6 +107,8 @@ internal static class PomzapStage
             }).Teleports(3, 5, 7, 0, 1, 2, 4, 5, 6).Profile;
             FieldAssistant.main!.CreateField();
             FieldCamera.main!.ShowField();
+            // The board's own page, so that the map does not lie over it.
+            UIServer.main?.ShowPage("Field");
         }
 
         protected override void Update()

@@ -18,8 +18,8 @@ public sealed class PomzapPlayWindowTests : IDisposable
         Assert.True(run.ExitCode == 0, $"The scene ended with {run.ExitCode}:\n{run.Log}");
         Assert.DoesNotContain("[E]", run.Log);
         var page = ScreenshotCheck.Load(win);
-        // The win card's cream face in the middle and its green Next button at the right.
-        Assert.True(ScreenshotCheck.Distance(page.Pixel(480, 270), (248, 244, 236)) < 30, $"no win card: {page.Pixel(480, 270)}");
+        // The win card's cream face beside its stars and its green Next button at the right.
+        Assert.True(ScreenshotCheck.Distance(page.Pixel(300, 270), (248, 244, 236)) < 30, $"no win card: {page.Pixel(300, 270)}");
         Assert.True(ScreenshotCheck.Distance(page.Pixel(700, 430), (80, 200, 90)) < 40, $"no Next button: {page.Pixel(700, 430)}");
     }
 

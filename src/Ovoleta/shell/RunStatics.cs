@@ -27,5 +27,6 @@ public static class RunStatics
         Ovoleta.Ads.BrenvikAdsManager.dontShowBannerLoading = false;
         BrenvikAge.AgeModule.ResetInstance();
         Ovoleta.Games.Pomzap.PomzapStatics.Reset();
+        Ovoleta.Games.Puzzle.ConnectDots.ConnectDotsStatics.Reset();
     }
 }

@@ -4,7 +4,10 @@ using Engine;
 
 namespace Ovoleta.Essentials;
 
-/// <summary>The button that leaves a level page for the group pages; its first child is its picture.</summary>
+/// <summary>
+/// The button that leaves a level page for the group pages. Its picture is its first child, or its own
+/// renderer in a copy whose page buttons switch their own renderer.
+/// </summary>
 public abstract class BackToGroupsCore<TCopy> : Component, ITouchAreas where TCopy : IEssentialsCopy
 {
 
@@ -23,9 +26,8 @@ public abstract class BackToGroupsCore<TCopy> : Component, ITouchAreas where TCo
     {
         var lm = LevelManagerCore<TCopy>.instance;
         if (lm == null || lm.IsDestroyed) return;
-        var picture = transform.childCount > 0 ? transform.GetChild(0).gameObject : null;
         bool onLevels = lm.mode == LevelManagerCore<TCopy>.Mode.ShowLevels;
-        picture?.SetActive(onLevels);
+        PageButtonPicture.Show<TCopy>(gameObject, onLevels);
         if (!onLevels) return;
         var pointer = TouchArea.Sample(Input);
         if (!pointer.Any) return;
@@ -33,6 +35,12 @@ public abstract class BackToGroupsCore<TCopy> : Component, ITouchAreas where TCo
         currTouchPos = world;
         if (!TouchArea.Contains(transform, world)) return;
         if (pointer.Press) SendMessage("ButtonActionStart", world, requireReceiver: false);
+        if (TCopy.Profile.BackToGroupsAtOnce)
+        {
+            // The press already switches to the groups; the release then finds the button hidden.
+            ShowGroups(lm);
+            return;
+        }
         if (_returning) return;
         _returning = true;
         StartCoroutine(WaitMe(0.47f));
@@ -45,6 +53,11 @@ public abstract class BackToGroupsCore<TCopy> : Component, ITouchAreas where TCo
         _returning = false;
         var lm = LevelManagerCore<TCopy>.instance;
         if (lm == null || lm.IsDestroyed) yield break;
+        ShowGroups(lm);
+    }
+
+    private static void ShowGroups(LevelManagerCore<TCopy> lm)
+    {
         lm.currentPage = 1;
         lm.countPages = lm.groupPages.Count;
         lm.EnableGroupShowing(true);

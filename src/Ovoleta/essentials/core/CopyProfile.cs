@@ -78,6 +78,15 @@ public sealed record CopyProfile
     public bool MarksByRenderers { get; init; }
 
     /// <summary>
+    /// Copies whose page arrows and back-to-groups button carry their picture on their own object and show
+    /// and hide that renderer; the others show and hide their first child.
+    /// </summary>
+    public bool PageButtonsByRenderers { get; init; }
+
+    /// <summary>Copies whose back-to-groups button returns on the touch itself, not after its wait.</summary>
+    public bool BackToGroupsAtOnce { get; init; }
+
+    /// <summary>
     /// Copies whose panel buttons fade in over 1.1 times the score's count-up, take no touch before 0.875
     /// of it (nor in the frame the panel started), and act only on a tap that began on the panel.
     /// </summary>

@@ -18,6 +18,12 @@ public abstract class LayoutToolCore : Component
     public ObjectTemplate? landscapeTemplate;
     public GameObject? portraitObject;
     public GameObject? landscapeObject;
+
+    /// <summary>
+    /// Layouts a scene was built with: the start takes them as the placed ones instead of making the shown
+    /// one again, so that a switch in the window still leaves exactly one layout.
+    /// </summary>
+    public GameObject? portraitInScene, landscapeInScene;
     public float accum;
     public int frames;
     public float timeleft;
@@ -41,6 +47,11 @@ public abstract class LayoutToolCore : Component
         portraitObject = landscapeObject = null;
         timeleft = updateInterval;
         windowRect = windowRect with { x = Screen.width - 1.275f * windowRect.width };
+        if (portraitInScene != null || landscapeInScene != null)
+        {
+            (portraitObject, landscapeObject) = (portraitInScene, landscapeInScene);
+            return;
+        }
         if (isPortraitMode) InitPortrait();
         else InitLandscape();
     }

@@ -29,22 +29,25 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
         text.screenSize = shown.Reference;
         // The back button sits at the top of both layouts, so the banner goes along the bottom.
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.Bottom;
-        FrameworkObjects<TCopy>.AddLevelManagerTool(scene, kit, text.gameObject);
+        var tool = FrameworkObjects<TCopy>.AddLevelManagerTool(scene, kit, text.gameObject);
         // Without a Back-key controller of the copy, the leaving controller takes Back to the hub.
         FrameworkObjects<TCopy>.AddLeaving(scene, takesBack: !TCopy.Profile.HasQuitController);
         FrameworkObjects<TCopy>.AddQuitController(scene, kit);
 
         foreach (var layout in new[] { LevelManagerLayout.Portrait, LevelManagerLayout.Landscape })
         {
-            var root = BuildLayout(scene, kit, art, layout);
+            var root = BuildLayout(scene, kit, art, layout, scene.Create(layout.ObjectName));
             // Switched off before the scene wakes, so that only the shown layout's components run.
             if (layout != shown) root.SetActive(false);
+            // The scene's layouts are the tool's placed ones; its window's switch makes a fresh one from the template.
+            var template = new ObjectTemplate(layout.ObjectName, go => BuildLayout(scene, kit, art, layout, go));
+            if (layout == LevelManagerLayout.Portrait) (tool.portraitTemplate, tool.portraitInScene) = (template, root);
+            else (tool.landscapeTemplate, tool.landscapeInScene) = (template, root);
         }
     }
 
-    private static GameObject BuildLayout(SceneBuilder scene, CopyKit<TCopy> kit, LevelSelectionArt art, LevelManagerLayout layout)
+    private static GameObject BuildLayout(SceneBuilder scene, CopyKit<TCopy> kit, LevelSelectionArt art, LevelManagerLayout layout, GameObject root)
     {
-        var root = scene.Create(layout.ObjectName);
         var lm = kit.AddLevelManager(root);
         lm.starMaterial = art.Star;
         lm.starEmptyMaterial = art.StarEmpty;
@@ -181,7 +184,8 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
         var button = scene.Create(name, root);
         button.transform.localPosition = new Vector3(at, 0);
         button.transform.localScale = new Vector3(size, size, 1);
-        var face = scene.Create("Picture", button.transform);
+        // A copy whose page buttons switch their own renderer draws the picture on the button itself.
+        var face = TCopy.Profile.PageButtonsByRenderers ? button : scene.Create("Picture", button.transform);
         var r = face.AddComponent<SpriteRenderer>();
         r.sprite = picture;
         r.sortingOrder = 2;

@@ -3,7 +3,10 @@ using Engine;
 
 namespace Ovoleta.Essentials;
 
-/// <summary>A page arrow: turns the group pages or the level pages; its first child is its picture.</summary>
+/// <summary>
+/// A page arrow: turns the group pages or the level pages. Its picture is its first child, or, in a copy
+/// whose page buttons switch their own renderer, the renderer on its own object.
+/// </summary>
 public abstract class PrevNextButtonCore<TCopy> : Component, ITouchAreas where TCopy : IEssentialsCopy
 {
     IEnumerable<Transform> ITouchAreas.TouchAreas => new[] { transform };
@@ -15,9 +18,8 @@ public abstract class PrevNextButtonCore<TCopy> : Component, ITouchAreas where T
     {
         var lm = LevelManagerCore<TCopy>.instance;
         if (lm == null || lm.IsDestroyed) return;
-        var picture = transform.childCount > 0 ? transform.GetChild(0).gameObject : null;
         bool atEnd = isNext ? lm.currentPage >= lm.countPages : lm.currentPage <= 1;
-        picture?.SetActive(!atEnd);
+        PageButtonPicture.Show<TCopy>(gameObject, !atEnd);
         if (atEnd) return;
         var pointer = TouchArea.Sample(Input);
         if (!pointer.Any) return;

@@ -29,6 +29,8 @@ public sealed class VexlumeCopy : IEssentialsCopy
         LogsOutcome = true,
         FixedPageLabel = true,
         MarksByRenderers = true,
+        PageButtonsByRenderers = true,
+        BackToGroupsAtOnce = true,
         PanelOwnLabelTool = true,
         ButtonsFadeIn = true,
         MenuToLevelManagerScene = true,

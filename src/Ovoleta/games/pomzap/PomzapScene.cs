@@ -4,7 +4,7 @@ using Engine;
 namespace Ovoleta.Games.Pomzap;
 
 /// <summary>
-/// "Pomzap": the match-3 game in one scene. The camera eases between the menu view and the board; the
+/// "Pomzap": the match-3 game in one scene, opening on its level map. The camera eases between the menu view and the board; the
 /// services the board finds by their static <c>main</c> stand on objects of their own: the content
 /// catalogue, the audio, the board builder, the session and the chip animations.
 /// </summary>
@@ -35,13 +35,18 @@ public sealed partial class PomzapScene : SceneDefinition
         scene.Create<SessionAssistant>("SessionAssistant");
         scene.Create<AnimationAssistant>("AnimationAssistant");
         scene.Create<ControlAssistant>("ControlAssistant");
-        PomzapPages.Build(scene);
+        var pages = PomzapPages.Build(scene);
 
         // The board fills the view: no banner over it.
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
         scene.Create<Shell.BrenvikController>("BrenvikController");
         Ovoleta.Hub.GameListControls.Add(scene);
-        scene.Create<DeveloperDesignStart>("DeveloperDesignStart");
+        var direct = scene.Create<PomzapGameDirectly>("PomzapGameDirectly");
+        direct.uiServer = pages.Server;
+        direct.levelButtons = pages.Map.Buttons;
+        direct.sLevelButton = pages.Map.Start;
+        // The map stays out of sight while the level it opens is picked and started for the child.
+        direct.DisbaleObject.Add(pages.Map.Map);
     }
 
     /// <summary>A soft sky behind the board, wider and taller than any view of it.</summary>

@@ -18,6 +18,8 @@ public static class PomzapStatics
         UIServer.main = null;
         ControlAssistant.main = null;
         CPanel.uiAnimation = 0;
+        LevelButton.all.Clear();
+        GamePauseObject.activeObjectsCount = 0;
         BombMixEffect.data.Clear();
         Weed.all.Clear();
         Weed.lastSwapWithCrush = 0;

@@ -15,6 +15,4 @@ public static class PomzapTuning
     public const float CrushSeconds = 0.35f;
     /// <summary>Seconds a score bubble shows; world units a second it rises.</summary>
     public const float BubbleSeconds = 0.8f, BubbleRise = 0.6f;
-    /// <summary>Stored developer setting: the level whose design the scene builds when it starts (the first without it).</summary>
-    public const string DeveloperDesignKey = "QZ_Dev_Design";
 }

@@ -168,9 +168,11 @@ public class BombAndSessionTests
     public void Next_asks_the_ad_object_first_and_without_one_opens_the_next_level_at_once()
     {
         using var b = new PomzapBoard();
+        b.Step(2);
+        LevelProfile.main = LevelButton.all[1].profile;
         b.Session.PlayNextLevel();
-        b.Step();
-        Assert.Equal(2, LevelProfile.main!.level);
+        b.Step(30);
+        Assert.Equal((2, LevelButton.PopupPage), (LevelProfile.main!.level, UIServer.main!.currentPage));
 
         var ads = b.Host.CreateObject(global::Ovoleta.Shell.BrenvikController.AdObjectName);
         var fake = ads.AddComponent<AdRecorder>();

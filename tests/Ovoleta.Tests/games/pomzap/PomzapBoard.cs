@@ -23,6 +23,10 @@ public sealed class PomzapBoard : IDisposable
         if (!play) Session.StopAllCoroutines();
         if (design != null)
         {
+            // The designs were tuned on seeded runs that drew first for a board of level 1 as the scene
+            // started; drawing the same keeps each seed's boards as they were.
+            LevelProfile.main = PomzapLevels.Get(1);
+            Board.CreateField();
             LevelProfile.main = design;
             Board.CreateField();
             if (play) Session.StartSession(design.target, design.limitation);

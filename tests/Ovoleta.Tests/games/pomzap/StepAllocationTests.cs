@@ -9,7 +9,7 @@ public class StepAllocationTests
     [Fact]
     public void Frames_of_the_largest_board_with_every_chip_springing_back_allocate_no_more_than_frames_at_rest()
     {
-        using var b = new PomzapBoard(stored: s => s.SetInt(PomzapTuning.DeveloperDesignKey, PomzapLevels.Count));
+        using var b = new PomzapBoard(PomzapLevels.Get(PomzapLevels.Count));
         b.Settle();
         long Round(bool push)
         {

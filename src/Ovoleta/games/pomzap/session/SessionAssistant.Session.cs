@@ -267,14 +267,14 @@ public sealed partial class SessionAssistant
     /// <summary>The ad's answer, whatever it says: the next level opens.</summary>
     public void BrenvikVideoAdFinished(bool result)
     {
-        if (CPanel.uiAnimation > 0 || LevelProfile.main is not { } level || level.level + 1 > PomzapLevels.Count) return;
-        PomzapLevelStart.Open(Host, level.level + 1);
+        if (CPanel.uiAnimation > 0 || LevelProfile.main is not { } level || !LevelButton.all.TryGetValue(level.level + 1, out var next)) return;
+        next.LoadLevel();
     }
 
     public void RestartLevel()
     {
-        if (CPanel.uiAnimation > 0 || LevelProfile.main is not { } level) return;
-        PomzapLevelStart.Open(Host, level.level);
+        if (CPanel.uiAnimation > 0 || LevelProfile.main is not { } level || !LevelButton.all.TryGetValue(level.level, out var again)) return;
+        again.LoadLevel();
     }
 
     public void Quit()
@@ -290,7 +290,7 @@ public sealed partial class SessionAssistant
         UIServer.main?.HideAll();
         if (FieldCamera.main != null) yield return FieldCamera.main.HideFieldRoutine();
         FieldAssistant.main?.RemoveField();
-        PomzapLevelStart.ShowList(Host);
+        UIServer.main?.ShowPage(PomzapMap.ListPanel);
         AudioAssistant.main?.PlayMusic("Menu");
     }
 
@@ -304,7 +304,7 @@ public sealed partial class SessionAssistant
         if (Settings.GetInt(best) < score) Settings.SetInt(best, score);
         Settings.SetInt(CompleteKey + level.ToString(System.Globalization.CultureInfo.InvariantCulture), 1);
         FieldCamera.main?.HideField();
-        ShowPageAgainUntilShown(level + 1 <= PomzapLevels.Count ? "YouWin" : "LastYouWin");
+        ShowPageAgainUntilShown(LevelButton.all.ContainsKey(level + 1) ? "YouWin" : "LastYouWin");
     }
 
     public void ShowLosePopup()

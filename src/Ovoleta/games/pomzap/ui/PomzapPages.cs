@@ -6,7 +6,8 @@ using static Ovoleta.Shell.CanvasParts;
 namespace Ovoleta.Games.Pomzap;
 
 /// <summary>
-/// The level's pages on one canvas: the board's top bar, the offers of more moves or time, the win pages
+/// The game's pages on one canvas: the level map and its start popup, the board's top bar and the pause page,
+/// the offers of more moves or time, the win pages
 /// and the lose page, each a rounded card with big buttons, shown by the page switcher.
 /// </summary>
 public static class PomzapPages
@@ -15,33 +16,47 @@ public static class PomzapPages
     private static readonly Color Card = Color.Rgb(255, 250, 240, 245), Ink = PomzapPalette.Ink;
     private static readonly Color Go = Color.Rgb(80, 200, 90), Again = Color.Rgb(255, 160, 40), Menu = Color.Rgb(150, 100, 230), Shade = Color.Rgb(40, 30, 70, 120);
 
-    public static UIServer Build(SceneBuilder scene)
+    public const string PausePanel = "Pause";
+
+    /// <summary>The switcher, the map's buttons in level order and the popup's start button, for the direct start.</summary>
+    public sealed record Built(UIServer Server, PomzapMap.Parts Map);
+
+    public static Built Build(SceneBuilder scene)
     {
         var canvas = CanvasParts.Canvas(scene, CanvasName, 20);
         var server = canvas.AddComponent<UIServer>();
-        server.defaultPage = "Field";
+        server.defaultPage = PomzapMap.ListPanel;
         server.pages = new[]
         {
+            new Page("LevelList", new[] { "LevelList" }),
+            new Page("LevelSelectedPopup", new[] { "LevelList", "LevelSelectedPopup" }),
             new Page("Field", new[] { "FieldBar" }),
+            new Page(PausePanel, new[] { PausePanel }),
             new Page("NoMoreMoves", new[] { "FieldBar", "NoMoreMoves" }),
             new Page("NoMoreTime", new[] { "FieldBar", "NoMoreTime" }),
             new Page("YouWin", new[] { "YouWin" }),
             new Page("LastYouWin", new[] { "LastYouWin" }),
             new Page("YouLose", new[] { "YouLose" }),
-            new Page("LevelList", Array.Empty<string>()),
-            new Page("LevelSelectedPopup", Array.Empty<string>()),
         };
-        var bar = Panel(canvas, "FieldBar", clips: false);
-        Span(bar, 0.3f, 0.9f, 0.7f, 0.99f);
-        Image(bar, Color.Rgb(255, 255, 255, 200), 0.5f).raycastTarget = false;
-        bar.AddComponent<FieldBar>().label = Label(bar, "Counts", "", 44, Ink);
+        var map = PomzapMap.Build(canvas, (c, name, clips) => Panel(c, name, clips));
+        PomzapFieldBar.Build(Panel(canvas, "FieldBar", clips: false));
+        PauseCard(canvas);
 
         Offer(canvas, "NoMoreMoves", "Out of moves!", "+5 moves", s => s.AddExtraMoves());
         Offer(canvas, "NoMoreTime", "Out of time!", "+15 seconds", s => s.AddExtraTime());
         End(canvas, "YouWin", "Well done!", next: true);
         End(canvas, "LastYouWin", "All levels done!", next: false);
         End(canvas, "YouLose", "So close!", next: false);
-        return server;
+        return new Built(server, map);
+    }
+
+    /// <summary>The pause page: while it shows no marked panel is up, so the game's time stands still.</summary>
+    private static void PauseCard(GameObject canvas)
+    {
+        var card = CardOf(Panel(canvas, PausePanel), "Paused", 0.3f, 0.7f);
+        ButtonAt(card, "Resume", "Play on", Go, 0.08f, 0.48f, () => UIServer.main?.ShowPage("Field"));
+        ButtonAt(card, "Menu", "Map", Menu, 0.52f, 0.92f, () => SessionAssistant.main?.Quit());
+        PomzapMap.SoundSwitch(card, new Vector2(1, 1), new Vector2(-40, -40));
     }
 
     private static GameObject Panel(GameObject canvas, string name, bool clips = true)
@@ -67,7 +82,7 @@ public static class PomzapPages
         Span(card, 0.2f, y0, 0.8f, y1);
         Image(card, Card, 0.12f);
         var head = Node(card, "Title");
-        Span(head, 0, 0.62f, 1, 0.95f);
+        Span(head, 0, 0.7f, 1, 0.92f);
         var t = head.AddComponent<UiText>();
         (t.text, t.fontSize, t.color, t.alignment) = (title, 78, Ink, TextAnchor.MiddleCenter);
         return card;
@@ -83,9 +98,16 @@ public static class PomzapPages
     private static void End(GameObject canvas, string name, string title, bool next)
     {
         var panel = Panel(canvas, name);
-        var card = CardOf(panel, title, 0.25f, 0.75f);
+        panel.AddComponent<GamePauseObject>();
+        var card = CardOf(panel, title, 0.2f, 0.8f);
+        var level = Node(card, "Level");
+        Span(level, 0, 0.9f, 1, 1.0f);
+        var levelText = level.AddComponent<UiText>();
+        (levelText.fontSize, levelText.color, levelText.alignment) = (40, Ink, TextAnchor.MiddleCenter);
+        level.AddComponent<LevelCounter>();
+        if (name != "YouLose") PomzapFieldBar.Stars(card, 0.3f, 0.57f, 0.7f, 0.74f);
         var score = Node(card, "Score");
-        Span(score, 0, 0.42f, 1, 0.62f);
+        Span(score, 0, 0.4f, 1, 0.56f);
         var text = score.AddComponent<UiText>();
         (text.fontSize, text.color, text.alignment) = (56, Ink, TextAnchor.MiddleCenter);
         panel.AddComponent<ScoreLine>().label = text;

@@ -19,7 +19,11 @@ public sealed class UIServer : Component
     public readonly Dictionary<string, HashSet<string>> dPages = new();
     public string? currentPage, previousPage;
 
-    protected override void Awake() => main = this;
+    protected override void Awake()
+    {
+        main = this;
+        LevelButton.all.Clear();
+    }
 
     protected override void OnDestroy()
     {

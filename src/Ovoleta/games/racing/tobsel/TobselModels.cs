@@ -1,0 +1,165 @@
+using System.Numerics;
+using Engine;
+using Ovoleta.Games.Jamvale;
+
+namespace Ovoleta.Games.Racing.Tobsel;
+
+/// <summary>
+/// The game's models, built from the engine's mesh primitives in the hub's glossy colours and merged
+/// into one mesh in vertex colours each (one draw a model): Tobsel himself, the cars (front toward local
+/// −z, so that the lanes' headings point them the way they drive), the bombs, the presents, the return
+/// pad and the trees.
+/// </summary>
+public static class TobselModels
+{
+    private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 16, 10));
+    private static readonly Lazy<Mesh> Rod = new(() => MeshPrimitives.Cylinder(1, 1, 16));
+    private static readonly Lazy<Mesh> Block = new(() => MeshPrimitives.Cube(1));
+    private static readonly Lazy<Mesh> HeroMesh = new(BuildHero);
+    private static readonly Lazy<Mesh> BombMesh = new(BuildBomb);
+    private static readonly Lazy<Mesh> GiftMesh = new(BuildGift);
+    private static readonly Lazy<Mesh> PadMesh = new(BuildPad);
+    private static readonly Dictionary<Color, Mesh> CarMeshes = new();
+    private static readonly Lazy<Material> VertexPaint = new(() => new Material(Material.FindShader("Standard")!) { color = Color.white, name = "tobsel paint" });
+
+    /// <summary>The lit material that shows a merged model's own colours.</summary>
+    public static Material Paint => VertexPaint.Value;
+
+    /// <summary>A box of that size about its centre (the unit cube stretched).</summary>
+    public static Mesh Box(Vector3 size)
+    {
+        var m = new MeshMerge("Box");
+        m.Add(Block.Value, Color.white, Vector3.Zero, size);
+        return m.Build();
+    }
+
+    /// <summary>Shows a merged model on an object.</summary>
+    public static void Show(GameObject go, Mesh mesh)
+    {
+        go.AddComponent<MeshFilter>().sharedMesh = mesh;
+        go.AddComponent<MeshRenderer>().sharedMaterial = Paint;
+    }
+
+    private static Quaternion Euler(float x, float y, float z) => MathUtil.FromEuler(new Vector3(x, y, z));
+
+    public static Mesh HeroModel => HeroMesh.Value;
+    public static Mesh BombModel => BombMesh.Value;
+    public static Mesh GiftModel => GiftMesh.Value;
+    public static Mesh PadModel => PadMesh.Value;
+
+    /// <summary>A car's model in one paint, made once per paint.</summary>
+    public static Mesh CarModel(Color paint)
+    {
+        lock (CarMeshes)
+        {
+            if (!CarMeshes.TryGetValue(paint, out var mesh)) CarMeshes[paint] = mesh = BuildCar(paint);
+            return mesh;
+        }
+    }
+
+    /// <summary>Tobsel: a round orange cat with a red scarf, face toward +z.</summary>
+    private static Mesh BuildHero()
+    {
+        var m = new MeshMerge("tobsel hero");
+        var fur = TobselArt.Fur;
+        var cream = TobselArt.Cream;
+        var ink = TobselArt.Ink;
+        var head = new Vector3(0, 1.05f, 0.05f);
+        m.Add(Ball.Value, fur, new Vector3(0, 0.45f, 0), new Vector3(0.85f, 0.8f, 0.8f));
+        m.Add(Ball.Value, cream, new Vector3(0, 0.42f, 0.22f), new Vector3(0.55f, 0.55f, 0.45f));
+        m.Add(Ball.Value, fur, head, new Vector3(0.78f, 0.7f, 0.7f));
+        m.Add(Ball.Value, fur, head + new Vector3(-0.24f, 0.3f, 0), new Vector3(0.22f, 0.34f, 0.14f), Euler(0, 0, 22));
+        m.Add(Ball.Value, fur, head + new Vector3(0.24f, 0.3f, 0), new Vector3(0.22f, 0.34f, 0.14f), Euler(0, 0, -22));
+        m.Add(Ball.Value, TobselArt.Cherry, head + new Vector3(-0.24f, 0.3f, 0.05f), new Vector3(0.12f, 0.2f, 0.06f), Euler(0, 0, 22));
+        m.Add(Ball.Value, TobselArt.Cherry, head + new Vector3(0.24f, 0.3f, 0.05f), new Vector3(0.12f, 0.2f, 0.06f), Euler(0, 0, -22));
+        m.Add(Ball.Value, cream, head + new Vector3(0, -0.12f, 0.27f), new Vector3(0.42f, 0.28f, 0.26f));
+        m.Add(Ball.Value, TobselArt.Cherry, head + new Vector3(0, -0.03f, 0.39f), new Vector3(0.1f, 0.08f, 0.08f));
+        m.Add(Ball.Value, ink, head + new Vector3(-0.16f, 0.08f, 0.3f), new Vector3(0.12f, 0.16f, 0.08f));
+        m.Add(Ball.Value, ink, head + new Vector3(0.16f, 0.08f, 0.3f), new Vector3(0.12f, 0.16f, 0.08f));
+        m.Add(Ball.Value, cream, head + new Vector3(-0.14f, 0.12f, 0.335f), new Vector3(0.04f, 0.05f, 0.03f));
+        m.Add(Ball.Value, cream, head + new Vector3(0.18f, 0.12f, 0.335f), new Vector3(0.04f, 0.05f, 0.03f));
+        m.Add(Ball.Value, cream, new Vector3(-0.22f, 0.08f, 0.1f), new Vector3(0.26f, 0.16f, 0.34f));
+        m.Add(Ball.Value, cream, new Vector3(0.22f, 0.08f, 0.1f), new Vector3(0.26f, 0.16f, 0.34f));
+        m.Add(Rod.Value, fur, new Vector3(0, 0.55f, -0.45f), new Vector3(0.12f, 0.45f, 0.12f), Euler(-50, 0, 0));
+        m.Add(Ball.Value, cream, new Vector3(0, 0.86f, -0.72f), new Vector3(0.16f, 0.16f, 0.16f));
+        m.Add(Rod.Value, TobselArt.Cherry, new Vector3(0, 0.78f, 0.02f), new Vector3(0.7f, 0.08f, 0.66f));
+        return m.Build();
+    }
+
+    /// <summary>A car: body, cabin, windows, roof light, wheels, lamp eyes and a grin.</summary>
+    private static Mesh BuildCar(Color paint)
+    {
+        var m = new MeshMerge("tobsel car");
+        var ink = TobselArt.Ink;
+        var glass = Color.Rgb(190, 235, 255);
+        m.Add(Block.Value, paint, Vector3.Zero, new Vector3(1.15f, 0.55f, 2.1f));
+        m.Add(Block.Value, paint, new Vector3(0, 0.45f, 0.2f), new Vector3(1.0f, 0.45f, 1.05f));
+        m.Add(Block.Value, glass, new Vector3(0, 0.47f, -0.33f), new Vector3(0.86f, 0.32f, 0.04f));
+        m.Add(Block.Value, glass, new Vector3(0, 0.47f, 0.73f), new Vector3(0.86f, 0.32f, 0.04f));
+        m.Add(Block.Value, glass, new Vector3(-0.51f, 0.47f, 0.2f), new Vector3(0.02f, 0.3f, 0.8f));
+        m.Add(Block.Value, glass, new Vector3(0.51f, 0.47f, 0.2f), new Vector3(0.02f, 0.3f, 0.8f));
+        m.Add(Ball.Value, TobselArt.Lemon, new Vector3(0, 0.72f, 0.2f), new Vector3(0.25f, 0.15f, 0.25f));
+        foreach (var (x, z) in new[] { (-0.55f, -0.65f), (0.55f, -0.65f), (-0.55f, 0.65f), (0.55f, 0.65f) })
+        {
+            m.Add(Rod.Value, ink, new Vector3(x, -0.22f, z), new Vector3(0.42f, 0.09f, 0.42f), MeshMerge.Lengthwise);
+            m.Add(Rod.Value, TobselArt.Cream, new Vector3(x * 1.06f, -0.22f, z), new Vector3(0.18f, 0.09f, 0.18f), MeshMerge.Lengthwise);
+        }
+        m.Add(Ball.Value, TobselArt.Cream, new Vector3(-0.33f, 0.05f, -1.05f), new Vector3(0.26f, 0.26f, 0.08f));
+        m.Add(Ball.Value, TobselArt.Cream, new Vector3(0.33f, 0.05f, -1.05f), new Vector3(0.26f, 0.26f, 0.08f));
+        m.Add(Ball.Value, ink, new Vector3(-0.33f, 0.05f, -1.09f), new Vector3(0.11f, 0.13f, 0.04f));
+        m.Add(Ball.Value, ink, new Vector3(0.33f, 0.05f, -1.09f), new Vector3(0.11f, 0.13f, 0.04f));
+        m.Add(Block.Value, ink, new Vector3(0, -0.16f, -1.06f), new Vector3(0.42f, 0.06f, 0.04f));
+        m.Add(Block.Value, TobselArt.Cherry, new Vector3(-0.42f, 0.02f, 1.06f), new Vector3(0.2f, 0.12f, 0.04f));
+        m.Add(Block.Value, TobselArt.Cherry, new Vector3(0.42f, 0.02f, 1.06f), new Vector3(0.2f, 0.12f, 0.04f));
+        return m.Build();
+    }
+
+    /// <summary>A round dark bomb with a shine, a cap and a fuse.</summary>
+    private static Mesh BuildBomb()
+    {
+        var m = new MeshMerge("tobsel bomb");
+        m.Add(Ball.Value, Color.Rgb(60, 56, 80), Vector3.Zero, new Vector3(0.7f, 0.7f, 0.7f));
+        m.Add(Ball.Value, Color.Rgb(150, 150, 185), new Vector3(-0.14f, 0.16f, -0.18f), new Vector3(0.16f, 0.12f, 0.12f));
+        m.Add(Rod.Value, Color.Rgb(170, 170, 190), new Vector3(0, 0.36f, 0), new Vector3(0.2f, 0.05f, 0.2f));
+        m.Add(Rod.Value, Color.Rgb(200, 160, 110), new Vector3(0, 0.48f, 0), new Vector3(0.05f, 0.1f, 0.05f));
+        return m.Build();
+    }
+
+    /// <summary>A present: a mint box with a red ribbon round it and a bow on top.</summary>
+    private static Mesh BuildGift()
+    {
+        var m = new MeshMerge("tobsel gift");
+        const float s = 0.95f;
+        m.Add(Block.Value, TobselArt.Mint, Vector3.Zero, new Vector3(s, s, s));
+        m.Add(Block.Value, TobselArt.Cherry, Vector3.Zero, new Vector3(s * 1.02f, s * 1.02f, s * 0.2f));
+        m.Add(Block.Value, TobselArt.Cherry, Vector3.Zero, new Vector3(s * 0.2f, s * 1.02f, s * 1.02f));
+        m.Add(Ball.Value, TobselArt.Cherry, new Vector3(-0.13f, s / 2 + 0.08f, 0), new Vector3(0.28f, 0.18f, 0.16f), Euler(0, 0, 25));
+        m.Add(Ball.Value, TobselArt.Cherry, new Vector3(0.13f, s / 2 + 0.08f, 0), new Vector3(0.28f, 0.18f, 0.16f), Euler(0, 0, -25));
+        m.Add(Ball.Value, TobselArt.Lemon, new Vector3(0, s / 2 + 0.07f, 0), new Vector3(0.13f, 0.13f, 0.13f));
+        return m.Build();
+    }
+
+    /// <summary>The return point: a yellow pad with an orange rim and a purple basket.</summary>
+    private static Mesh BuildPad()
+    {
+        var m = new MeshMerge("tobsel pad");
+        m.Add(Rod.Value, TobselArt.Tangerine, new Vector3(0, -0.47f, 0), new Vector3(2.3f, 0.03f, 2.3f));
+        m.Add(Rod.Value, TobselArt.Lemon, new Vector3(0, -0.45f, 0), new Vector3(2.0f, 0.04f, 2.0f));
+        m.Add(Rod.Value, TobselArt.Grape, new Vector3(0, -0.2f, 0), new Vector3(0.9f, 0.22f, 0.9f));
+        m.Add(Rod.Value, TobselArt.Cream, new Vector3(0, 0.03f, 0), new Vector3(0.95f, 0.03f, 0.95f));
+        return m.Build();
+    }
+
+    /// <summary>Round trees at those spots, all in one mesh, for the look only.</summary>
+    public static Mesh Trees(IEnumerable<(Vector3 at, float size, Color leaves)> trees)
+    {
+        var m = new MeshMerge("tobsel trees");
+        foreach (var (at, size, leaves) in trees)
+        {
+            m.Add(Rod.Value, Color.Rgb(170, 110, 70), at + new Vector3(0, 0.5f * size, 0), new Vector3(0.3f, 0.5f, 0.3f) * size);
+            m.Add(Ball.Value, leaves, at + new Vector3(0, 1.4f * size, 0), new Vector3(1.3f, 1.2f, 1.3f) * size);
+            m.Add(Ball.Value, Color.Lerp(leaves, Color.white, 0.35f), at + new Vector3(-0.3f, 1.7f, -0.45f) * size, new Vector3(0.4f, 0.3f, 0.3f) * size);
+        }
+        return m.Build();
+    }
+}
