@@ -153,6 +153,8 @@ public abstract class EntryPageTests<TCopy> where TCopy : IEssentialsCopy
     [Fact]
     public void From_a_game_s_menu_Back_leads_to_the_entry_page_and_Back_again_to_the_hub()
     {
+        // A copy without a Back-key controller leaves its level pages for the hub at once (its own tests say so).
+        if (!P.HasQuitController) return;
         using var page = Entry(stored: s =>
         {
             CopyEntry<TCopy>.Won(6)(s);

@@ -66,6 +66,8 @@ public abstract class SoundAndMusicTests<TCopy> where TCopy : IEssentialsCopy
     [Fact]
     public void The_music_plays_across_the_game_s_scenes_stops_with_its_box_and_ends_at_the_hub()
     {
+        // A player that follows its build-index list plays on the menu pages only (the copy's own tests say so).
+        if (TCopy.Profile.MusicFollowsBuildIndex) return;
         using var page = Entry();
         page.Test.Step();
         var music = page.Object("Brenvik Music").GetComponent<AudioSource>()!;

@@ -113,6 +113,12 @@ public sealed record CopyProfile
     /// </summary>
     public bool ButtonsFadeIn { get; init; }
 
+    /// <summary>
+    /// Copies whose panel buttons act only on a tap that began on the panel, without fading in: their panel
+    /// comes up on a press, whose release must not act on the button that happens to lie under it.
+    /// </summary>
+    public bool PanelTapsBeginOnPanel { get; init; }
+
     /// <summary>Copies whose level-completed panel draws its texts through the label tool in its own children.</summary>
     public bool PanelOwnLabelTool { get; init; }
 
@@ -121,6 +127,23 @@ public sealed record CopyProfile
 
     /// <summary>Copies whose panel's Menu loads <see cref="LevelManagerScene"/> instead of the game's word and "InApp_Level_Manager".</summary>
     public bool MenuToLevelManagerScene { get; init; }
+
+    /// <summary>
+    /// Whether the copy keeps a Back-key controller of its own. A copy without one leaves Back on its level
+    /// pages and in its game to the shell's leaving controller, which takes the child to the hub at once.
+    /// </summary>
+    public bool HasQuitController { get; init; } = true;
+
+    /// <summary>
+    /// Copies whose music player, registered as the first one wakes, still chooses its scenes by build
+    /// index and ends in any scene without <see cref="MusicSceneMark"/>, as a player that takes over does.
+    /// </summary>
+    public bool MusicFollowsBuildIndex { get; init; }
+
+    private readonly string? _musicSceneMark;
+
+    /// <summary>The text in a scene's name that marks it as one of the game's scenes for the music player; unset, the game name.</summary>
+    public string MusicSceneMark { get => _musicSceneMark ?? GameName; init => _musicSceneMark = value; }
 
     private readonly string? _gameScene, _howToPlayScene, _entryPageScene, _levelManagerScene, _finishScene;
 

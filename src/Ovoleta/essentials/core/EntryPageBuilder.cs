@@ -62,7 +62,8 @@ public static class EntryPageBuilder<TCopy> where TCopy : IEssentialsCopy
         }
     }
 
-    private static void AddMusic(SceneBuilder scene, CopyKit<TCopy> kit, EntryPageArt art)
+    /// <summary>The game's music player, "Brenvik Music", with the copy's loop; the entry page has one, and a copy may put one in its level pages.</summary>
+    public static void AddMusic(SceneBuilder scene, CopyKit<TCopy> kit, EntryPageArt art)
     {
         var music = scene.Create(MusicControllerCore<TCopy>.ObjectName);
         music.tag = MusicControllerCore<TCopy>.Tag;
@@ -73,6 +74,10 @@ public static class EntryPageBuilder<TCopy> where TCopy : IEssentialsCopy
         var p = TCopy.Profile;
         controller.LevelSceneName.AddRange(new[] { p.EntryPageScene, p.LevelManagerScene, p.HowToPlayScene, p.GameScene });
         if (art.MusicOnFinishPage) controller.LevelSceneName.Add(p.FinishScene);
+        // A player that follows build indexes plays on the menu pages only: the game scene has its own music.
+        if (p.MusicTakesOver || p.MusicFollowsBuildIndex)
+            controller.LevelSceneNumber = new[] { p.EntryPageScene, p.LevelManagerScene }
+                .Select(name => scene.Host.Scenes.IndexOf(name)).Where(i => i >= 0).ToArray();
         music.AddComponent<MusicVolume>().Read = store => EntryPageCore<TCopy>.GetFloat(store, VolumeSlider, 50);
     }
 

@@ -27,10 +27,11 @@ public static class FrameworkObjects<TCopy> where TCopy : IEssentialsCopy
 
     /// <summary>
     /// The game's Back-key controller, on a root object of its own so that it can outlive the scene. The
-    /// entry page, the level manager and the game are separate scenes.
+    /// entry page, the level manager and the game are separate scenes. None in a copy that keeps none.
     /// </summary>
-    public static QuitButtonControllerCore<TCopy> AddQuitController(SceneBuilder scene, CopyKit<TCopy> kit)
+    public static QuitButtonControllerCore<TCopy>? AddQuitController(SceneBuilder scene, CopyKit<TCopy> kit)
     {
+        if (!TCopy.Profile.HasQuitController) return null;
         var quit = kit.AddQuitController(scene.Create(QuitControllerName));
         quit.isScenesGame = true;
         quit.sceneName = TCopy.Profile.EntryPageScene;

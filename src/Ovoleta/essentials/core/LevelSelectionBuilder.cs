@@ -30,7 +30,8 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
         // The back button sits at the top of both layouts, so the banner goes along the bottom.
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.Bottom;
         var tool = FrameworkObjects<TCopy>.AddLevelManagerTool(scene, kit, text.gameObject);
-        FrameworkObjects<TCopy>.AddLeaving(scene);
+        // Without a Back-key controller of the copy, the leaving controller takes Back to the hub.
+        FrameworkObjects<TCopy>.AddLeaving(scene, takesBack: !TCopy.Profile.HasQuitController);
         FrameworkObjects<TCopy>.AddQuitController(scene, kit);
 
         foreach (var layout in new[] { LevelManagerLayout.Portrait, LevelManagerLayout.Landscape })

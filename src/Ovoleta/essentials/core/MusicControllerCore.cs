@@ -70,7 +70,7 @@ public abstract class MusicControllerCore<TCopy> : Component where TCopy : IEsse
 
     protected override void Update()
     {
-        if (TakesOver)
+        if (TakesOver || TCopy.Profile.MusicFollowsBuildIndex)
         {
             TakeOverUpdate();
             return;
@@ -102,7 +102,7 @@ public abstract class MusicControllerCore<TCopy> : Component where TCopy : IEsse
             else if (canPlayInAnyScene || LevelSceneNumber.Contains(scene.buildIndex)) { if (!source.isPlaying) source.Play(); }
             else if (source.isPlaying) source.Stop();
         }
-        if (!scene.name.Contains(TCopy.Profile.GameName, StringComparison.Ordinal)) Host.DestroyImmediate(gameObject);
+        if (!scene.name.Contains(TCopy.Profile.MusicSceneMark, StringComparison.Ordinal)) Host.DestroyImmediate(gameObject);
     }
 
     internal static void ResetStatics() => instance = null;

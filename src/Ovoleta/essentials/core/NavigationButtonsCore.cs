@@ -61,8 +61,9 @@ public abstract class NavigationButtonsCore<TCopy> : Component, ITouchAreas wher
         if (!pointer.Any) return;
         // Fading buttons act only on a tap that began on the panel: the release of the tap that ended the
         // level (the panel came up under a finger still down) is not a press on the panel.
-        if (TCopy.Profile.ButtonsFadeIn && pointer.Press) _pressedOnPanel = true;
-        if (TCopy.Profile.ButtonsFadeIn && pointer.Release && !_pressedOnPanel) return;
+        bool beginOnPanel = TCopy.Profile.ButtonsFadeIn || TCopy.Profile.PanelTapsBeginOnPanel;
+        if (beginOnPanel && pointer.Press) _pressedOnPanel = true;
+        if (beginOnPanel && pointer.Release && !_pressedOnPanel) return;
         if (TouchArea.WorldPoint(Host, pointer.Screen, Panel?.cam) is not { } world) return;
         currTouchPos = world;
         if (!TouchArea.Contains(transform, world)) return;

@@ -105,9 +105,9 @@ public static class PindoraEntryArt
             var o = new Vector2(r.x, r.y);
             switch (pic)
             {
-                case Pic.StartPill: Pill(t, r, StartGreen); PlaySymbol(t, o + new Vector2(IconX, 80)); break;
-                case Pic.ResumePill: Pill(t, r, ResumeOrange); ForwardSymbol(t, o + new Vector2(IconX, 80)); break;
-                case Pic.OptionsPill: Pill(t, r, OptionsBlue); Gear(t, o + new Vector2(IconX, 80), OptionsBlue); break;
+                case Pic.StartPill: MenuShapes.Pill(t, r, StartGreen, IconX); PlaySymbol(t, o + new Vector2(IconX, 80)); break;
+                case Pic.ResumePill: MenuShapes.Pill(t, r, ResumeOrange, IconX); ForwardSymbol(t, o + new Vector2(IconX, 80)); break;
+                case Pic.OptionsPill: MenuShapes.Pill(t, r, OptionsBlue, IconX); Gear(t, o + new Vector2(IconX, 80), OptionsBlue); break;
                 case Pic.Ribbon: RibbonShape(t, o); break;
                 case Pic.SoundBox: ToggleBox(t, o); Speaker(t, o + new Vector2(128, 128)); break;
                 case Pic.MusicBox: ToggleBox(t, o); Note(t, o + new Vector2(128, 128)); break;
@@ -143,14 +143,6 @@ public static class PindoraEntryArt
 
     private static Color Darker(Color c, float k = 0.3f) => Color.Lerp(c, Color.black, k);
 
-    private static void Pill(Texture t, Rect r, Color fill)
-    {
-        Painter.FillRoundedRect(t, r.x + 6, r.y + 14, r.width - 12, r.height - 18, 70, Shadow);
-        Painter.FillRoundedRect(t, r.x + 6, r.y + 6, r.width - 12, r.height - 18, 70, Color.white);
-        Painter.FillRoundedRect(t, r.x + 16, r.y + 16, r.width - 32, r.height - 38, 60, fill);
-        Painter.FillRoundedRect(t, r.x + 60, r.y + 24, r.width - 120, 30, 15, Shine);
-        Painter.FillCircle(t, r.x + IconX, r.y + 80, 47, Color.white);
-    }
 
     private static void PlaySymbol(Texture t, Vector2 c)
         => Painter.Polygon(t, new[] { c + new Vector2(-15, -26), c + new Vector2(28, 0), c + new Vector2(-15, 26) }, StartGreen);

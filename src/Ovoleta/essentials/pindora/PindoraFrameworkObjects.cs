@@ -19,7 +19,7 @@ public static class PindoraFrameworkObjects
     public static BrenvikController AddLeaving(SceneBuilder scene, bool takesBack = false) => FrameworkObjects<PindoraCopy>.AddLeaving(scene, takesBack);
 
     /// <inheritdoc cref="FrameworkObjects{TCopy}.AddQuitController"/>
-    public static QuitButtonController AddQuitController(SceneBuilder scene) => (QuitButtonController)FrameworkObjects<PindoraCopy>.AddQuitController(scene, PindoraKit.Instance);
+    public static QuitButtonController AddQuitController(SceneBuilder scene) => (QuitButtonController)FrameworkObjects<PindoraCopy>.AddQuitController(scene, PindoraKit.Instance)!;
 
     /// <summary>
     /// What a Pindora game scene needs of the framework: its leaving controller, the quit controller (one

@@ -71,7 +71,9 @@ public sealed class JamvaleGameScene : SceneDefinition
         (grid.babiesBgAudioClip, grid.snowImpactAudioClip, grid.splashAudioClip) = (JamvaleSounds.Babble, JamvaleSounds.SnowImpact, JamvaleSounds.Splash);
         music.gameObject.AddComponent<MusicStart>();
 
+        grid.levelCompletedTemplate = JamvalePopup.Template;
         var exit = scene.Create<Exit>("Exit");
+        exit.gameObject.AddComponent<AudioSource>();
         exit.rowIndex = ExitRow;
         exit.gameObject.layer = BlocksLayer;
 
@@ -109,6 +111,7 @@ public sealed class JamvaleGameScene : SceneDefinition
         loader.car3cellsDown = JamvaleCars.Of(3, JamvaleCars.Heading.Down);
 
         Hud(scene, grid);
+        TutorialHand(scene);
         JamvaleToys.Build(scene);
         JamvaleDecor.Build(scene);
         // The board and its plates fill the view: no banner in a level.
@@ -127,6 +130,10 @@ public sealed class JamvaleGameScene : SceneDefinition
         seasons.autumn = JamvaleCars.SeasonOf(JamvaleSeasonLooks.Autumn);
         seasons.winter = JamvaleCars.SeasonOf(JamvaleSeasonLooks.Winter);
         seasons.spring = JamvaleCars.SeasonOf(JamvaleSeasonLooks.Spring);
+        seasons.summerLevelCompletedTex2D = JamvaleLevelEndArt.Panel(Seasons.SUMMER);
+        seasons.autumnLevelCompletedTex2D = JamvaleLevelEndArt.Panel(Seasons.AUTUMN);
+        seasons.winterLevelCompletedTex2D = JamvaleLevelEndArt.Panel(Seasons.WINTER);
+        seasons.springLevelCompletedTex2D = JamvaleLevelEndArt.Panel(Seasons.SPRING);
         seasons.poolSummer = Scenery(scene, "Pool", JamvaleScenery.Pool(), Seasons.SUMMER);
         seasons.railingsAutumn = Scenery(scene, "RailingsAutumn", JamvaleScenery.Railings(Seasons.AUTUMN), Seasons.AUTUMN);
         seasons.railingsWinter = Scenery(scene, "RailingsWinter", JamvaleScenery.Railings(Seasons.WINTER), Seasons.WINTER);
@@ -244,6 +251,42 @@ public sealed class JamvaleGameScene : SceneDefinition
         var play = Sprite(scene, buttons, MagicBoxSurprises.ButtonName, JamvaleArt.Pic.PlayButton, new Vector3(PlayButtonAt, 0), 1.5f);
         play.gameObject.AddComponent<ShowWhileBoxOpen>();
         planes.gameObject.AddComponent<PlaneViewButton>();
+        GameButton<UndoButton>(scene, buttons, "UndoButton", JamvaleLevelEndArt.Pic.Undo, UndoButtonAt, 1.3f, grid);
+        GameButton<MenuButton>(scene, buttons, "MenuButton", JamvaleLevelEndArt.Pic.Menu, MenuButtonAt, 0.9f, grid);
+        GameButton<RestartButton>(scene, buttons, "RestartButton", JamvaleLevelEndArt.Pic.Restart, RestartButtonAt, 0.9f, grid);
+        GameButton<LevelCompletedButton>(scene, buttons, "LevelCompletedButton", JamvaleLevelEndArt.Pic.BoxButton, LevelCompletedButtonAt, 1.5f, grid);
+    }
+
+    /// <summary>A flat game button with its picture, its click and its squash on a press.</summary>
+    private static T GameButton<T>(SceneBuilder scene, GameObject parent, string name, JamvaleLevelEndArt.Pic pic, Vector2 at, float size, Grid grid) where T : GameButton, new()
+    {
+        var go = scene.Create(name, parent.transform);
+        go.layer = UiLayer;
+        go.transform.position = new Vector3(at, 0);
+        go.transform.localScale = new Vector3(size, size, 1);
+        var r = go.AddComponent<SpriteRenderer>();
+        r.sprite = JamvaleLevelEndArt.Sprite(pic);
+        r.sortingOrder = 2;
+        var button = go.AddComponent<T>();
+        button.cam = grid.mainCamera;
+        FrameworkObjects<JamvaleCopy>.PressFeedback(JamvaleKit.Instance, go, JamvaleLevelEndSounds.Click);
+        return button;
+    }
+
+    /// <summary>The pointing hand of level 1's demonstration, over the cars on their board.</summary>
+    private static void TutorialHand(SceneBuilder scene)
+    {
+        var go = scene.Create("Hand");
+        go.layer = CarsLayer;
+        go.transform.position = new Vector3(HandVerticalStart + HandTipOffset, CarsZ - 1.6f);
+        go.transform.localScale = new Vector3(HandSize, HandSize, 1);
+        go.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Quad(1, 1);
+        var material = JamvaleLevelEndArt.Material(JamvaleLevelEndArt.Pic.Hand);
+        material.doubleSided = true;
+        go.AddComponent<MeshRenderer>().sharedMaterial = material;
+        var hand = go.AddComponent<Hand>();
+        (hand.verticalStart, hand.verticalEnd) = (HandVerticalStart + HandTipOffset, HandVerticalEnd + HandTipOffset);
+        (hand.horizStart, hand.horizEnd) = (HandHorizStart + HandTipOffset, HandHorizEnd + HandTipOffset);
     }
 
     private static SpriteRenderer Sprite(SceneBuilder scene, GameObject parent, string name, JamvaleArt.Pic pic, Vector3 at, float size)

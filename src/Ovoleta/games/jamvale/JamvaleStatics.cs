@@ -15,6 +15,12 @@ public static class JamvaleStatics
         Block.lastTouchedBlock = null;
         Block.isMovingBlock = false;
         Block.wasHandTutorial = false;
+        Hand.instance = null;
+        Hand.wasStarted = false;
+        UndoButton.instance = null;
+        RestartButton.instance = null;
+        MenuButton.instance = null;
+        LevelCompletedButton.instance = null;
         Seasons.instance = null;
         Seasons.CURRENT_SEASON_STRING = null;
         Solver.instance = null;

@@ -44,6 +44,18 @@ public static class JamvaleTuning
     public static readonly Vector2 PlayButtonAt = new(0.2f, -5.1f);
     public static readonly Vector2 HintButtonAt = new(3.35f, -5.45f);
 
+    public static readonly Vector2 UndoButtonAt = new(-1.4f, -5.45f);
+    public static readonly Vector2 MenuButtonAt = new(-3.45f, 5.15f);
+    public static readonly Vector2 RestartButtonAt = new(3.85f, 5.15f);
+    public static readonly Vector2 LevelCompletedButtonAt = new(3.35f, -3.85f);
+
+    /// <summary>The tutorial hand's paths over level 1, on the cars' board: the car across the way down two cells, the target car out.</summary>
+    public static readonly Vector2 HandVerticalStart = new(0.7f, 0f), HandVerticalEnd = new(0.7f, -2f);
+    public static readonly Vector2 HandHorizStart = new(-1.8f, -0.5f), HandHorizEnd = new(2.2f, -0.5f);
+    /// <summary>From the fingertip to the hand picture's centre, and the picture's size.</summary>
+    public static readonly Vector2 HandTipOffset = new(0.06f, -0.5f);
+    public const float HandSize = 1.2f;
+
     /// <summary>Seconds of the first level's camera zoom.</summary>
     public const float ZoomSeconds = 1.3f;
     /// <summary>How far back along its view the cars camera starts the zoom.</summary>

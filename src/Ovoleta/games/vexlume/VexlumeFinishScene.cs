@@ -49,7 +49,7 @@ public sealed class VexlumeFinishScene : SceneDefinition
         }
         Caption(scene, "Title", "You played every level!", new Vector2(0, 3.7f), 0.5f);
         Caption(scene, "Soon", "More are on their way", new Vector2(0, -3.5f), 0.36f);
-        scene.Create<FinishTap>("FinishTap");
+        scene.Create<Ovoleta.Essentials.FinishPageTap>("FinishTap").target = VexlumeCopy.Profile.LevelManagerScene;
     }
 
     private static void Caption(SceneBuilder scene, string name, string text, Vector2 at, float size)
@@ -69,23 +69,4 @@ public sealed class FinishSway : Component
 {
     protected override void Update() =>
         transform.localEulerAngles = new Vector3(0, 0, 8 * MathF.Sin(Time.time * 2.2f));
-}
-
-/// <summary>A tap anywhere on the finish page, after a short moment, leads back to the level selection; Back too.</summary>
-public sealed class FinishTap : Component, Ovoleta.Shell.ITapAnywhere
-{
-    public const float Ready = 0.8f;
-
-    private bool _left;
-    private float _shownAt;
-
-    protected override void Start() => _shownAt = Time.time;
-
-    protected override void Update()
-    {
-        if (_left || Time.time - _shownAt < Ready) return;
-        if (!Input.GetMouseButtonUp(0) && !Input.GetKeyDown(Key.Escape)) return;
-        _left = true;
-        Scenes.LoadSceneAsync(VexlumeCopy.Profile.LevelManagerScene);
-    }
 }

@@ -15,16 +15,18 @@ public sealed class JamvaleGame : IDisposable
 {
     public const string Hub = "Ovoleta First Page";
 
-    public JamvaleGame(int group = 1, int level = 1, int width = 640, int height = 960, Action<SettingsStore>? stored = null)
+    /// <param name="hand">Whether level 1's tutorial hand may play this run; off, the child plays level 1 at once.</param>
+    public JamvaleGame(int group = 1, int level = 1, int width = 640, int height = 960, Action<SettingsStore>? stored = null, bool hand = false, IEnumerable<SceneDefinition>? more = null)
     {
         Test = new TestHost(width: width, height: height, start: false);
         OvoletaGame.Configure(Host);
+        Hand.wasStarted = !hand;
         GamePrefs.SetFileName("Jamvale");
         LevelManager.SetCurrentGroup(Host.Settings, group);
         LevelManager.SetCurrentLevelInCurrentGroup(Host.Settings, level);
         stored?.Invoke(Host.Settings);
         Host.Scenes.SceneLoaded += s => Loads.Add(s.name);
-        Host.Start(new SceneDefinition[] { new JamvaleGameScene(), new DelegateScene(Hub, _ => { }) });
+        Host.Start(new SceneDefinition[] { new JamvaleGameScene(), new DelegateScene(Hub, _ => { }) }.Concat(more ?? Array.Empty<SceneDefinition>()).ToArray());
         Test.Steps(2);
         Loads.Clear();
     }

@@ -132,7 +132,7 @@ public sealed partial class Block : Component
     partial void WinTest();
 
     /// <summary>Whether the tutorial hand plays the level now.</summary>
-    private static bool HandActive => false;
+    private static bool HandActive => Hand.IsHandEnabled;
 
     private void UpdateInput()
     {

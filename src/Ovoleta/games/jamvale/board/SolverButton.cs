@@ -60,7 +60,7 @@ public sealed class SolverButton : Component
 
     private void CheckSelection(Grid? grid)
     {
-        if (grid == null || Solver.instance == null || grid.state is Grid.STATE.Paused or Grid.STATE.Finished) return;
+        if (grid == null || Solver.instance == null || grid.state is Grid.STATE.Paused or Grid.STATE.Finished || Hand.IsHandEnabled) return;
         blocksGrid = Enumerable.Repeat(-1, grid.rows * grid.cols).ToArray();
         foreach (var b in grid.blocks)
             if (b != null && !b.IsDestroyed)

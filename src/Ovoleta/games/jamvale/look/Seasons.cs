@@ -62,6 +62,8 @@ public sealed class Seasons : Component
                 b.cv?.SetOffsetView();
             }
         if (PlaneViewButton.ButtonAlreadyPressed()) PlaneViewButton.ButtonAlreadyPressed();
+        Block.wasHandTutorial = Hand.instance is { IsDestroyed: false } hand && hand.CheckHand();
+        if (Block.wasHandTutorial && Constructor.handStateMode == 0) Constructor.handStateMode = 1;
         SeasonApplied?.Invoke();
     }
 
@@ -74,14 +76,14 @@ public sealed class Seasons : Component
             go?.SetActive(go == shown);
     }
 
-    public void SetSummerTemplates() => Hand(summer);
-    public void SetAutumnTemplates() => Hand(HasCars(autumn) ? autumn : summer);
-    public void SetWinterTemplates() => Hand(HasCars(winter) ? winter : summer);
-    public void SetSpringTemplates() => Hand(HasCars(spring) ? spring : summer);
+    public void SetSummerTemplates() => Dress(summer);
+    public void SetAutumnTemplates() => Dress(HasCars(autumn) ? autumn : summer);
+    public void SetWinterTemplates() => Dress(HasCars(winter) ? winter : summer);
+    public void SetSpringTemplates() => Dress(HasCars(spring) ? spring : summer);
 
     private static bool HasCars(Season? s) => s?.mainCar is { Length: > 0 };
 
-    private static void Hand(Season s)
+    private static void Dress(Season s)
     {
         if (Constructor.instance is not { } loader) return;
         loader.mainCar = s.mainCar;

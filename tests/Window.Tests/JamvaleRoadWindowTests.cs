@@ -1,0 +1,103 @@
+namespace Window.Tests;
+
+/// <summary>
+/// Jamvale's level end in the real window: the hand's demonstration over level 1, then the child's own
+/// drive-out with the driver's jump and the open surprise box, its button and the three-star popup; and the
+/// way in from the entry page through the groups and the level tiles to a level, and out by Escape to the hub.
+/// Screenshots stay in screenshots/jamvale-road.
+/// </summary>
+[Collection(TimedRoads.Name)]
+public sealed class JamvaleRoadWindowTests : IDisposable
+{
+    private const string Game = "InApp_Jamvale";
+    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(4);
+
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-jamvale-road-" + Guid.NewGuid().ToString("N"));
+    private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "jamvale-road");
+
+    public JamvaleRoadWindowTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_dir, "config", "ovoleta"));
+        Directory.CreateDirectory(_keep);
+    }
+
+    // Where level 1's cars, the exit and the box's button stand at 960x640.
+    private const float CrossingX = 498, CrossingY = 262, TargetX = 370, TargetY = 286, OutX = 640, BoxButtonX = 620, BoxButtonY = 505;
+
+    [DrivenWindowFact]
+    public void The_hand_shows_level_1_and_the_childs_own_drive_out_opens_the_box_whose_button_brings_the_popup()
+    {
+        using var display = TestDisplay.Open();
+        var x = new XdoTool(display.Name);
+        var env = new Dictionary<string, string>
+        {
+            ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
+            ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
+        };
+        using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Game, "--width", "960", "--height", "640" }, env, _dir);
+        var window = x.FindWindow("Ovoleta");
+        x.Focus(window);
+        Assert.True(app.ShotUntil(Keep("1-hand.png"), s => s.Scene == Game, Appear)?.Scene == Game, "The game did not show:\n" + app.Log);
+        // The hand's two drags and the new build of the level.
+        Thread.Sleep(6000);
+        app.TryShot(Keep("2-level-again.png"), React);
+        x.Drag(window, CrossingX, CrossingY, CrossingX, CrossingY + 110, steps: 12);
+        Thread.Sleep(600);
+        x.Drag(window, TargetX, TargetY, OutX, TargetY, steps: 16);
+        Thread.Sleep(3500);
+        app.TryShot(Keep("3-open-box.png"), React);
+        x.Click(window, BoxButtonX, BoxButtonY);
+        Thread.Sleep(3500);
+        app.TryShot(Keep("4-popup.png"), React);
+        Assert.DoesNotContain("[E]", app.Log);
+    }
+
+    [DrivenWindowFact]
+    public void From_the_entry_page_a_level_tile_starts_the_game_and_escape_leads_to_the_hub()
+    {
+        using var display = TestDisplay.Open();
+        var x = new XdoTool(display.Name);
+        var env = new Dictionary<string, string>
+        {
+            ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
+            ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
+        };
+        using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Entry, "--width", "960", "--height", "640" }, env, _dir);
+        var window = x.FindWindow("Ovoleta");
+        x.Focus(window);
+        Assert.True(app.ShotUntil(Keep("5-entry-page.png"), s => s.Scene == Entry, Appear)?.Scene == Entry, "The entry page did not show:\n" + app.Log);
+        // Where the Start button, the first group and the first level stand at 960x640.
+        Step(app, () => x.Click(window, 655, 172), "6-groups.png", Levels);
+        Thread.Sleep(1500);
+        x.Click(window, 252, 205);
+        Thread.Sleep(1500);
+        app.TryShot(Keep("7-level-tiles.png"), React);
+        Step(app, () => x.Click(window, LevelOneX, LevelOneY), "8-game.png", Game);
+        Thread.Sleep(1000);
+        Step(app, () => x.Press("Escape"), "9-hub.png", Hub, React * 3);
+        Assert.DoesNotContain("[E]", app.Log);
+    }
+
+    private const string Entry = "InApp_Entry_Page", Levels = "InApp_Level_Manager", Hub = "Ovoleta First Page";
+    private const float LevelOneX = 195, LevelOneY = 155;
+
+    /// <summary>Acts until the scene shows, a few times over: a busy machine may swallow one click.</summary>
+    private void Step(RunningApp app, Action act, string shot, string scene, TimeSpan? wait = null, TimeSpan? settle = null)
+    {
+        ScreenshotCheck? seen = null;
+        for (int attempt = 0; attempt < 3 && seen?.Scene != scene; attempt++)
+        {
+            act();
+            seen = app.ShotUntil(Keep(shot), s => s.Scene == scene, wait ?? React);
+        }
+        Assert.True(seen?.Scene == scene, $"{shot}: still in {seen?.Scene}\n{app.Log}");
+        if (settle is { } s) Thread.Sleep(s);
+    }
+
+    private string Keep(string name) => Path.Combine(_keep, name);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}
