@@ -18,7 +18,10 @@ internal static class PomzapStage
         scene.Create<RefillDirector>("RefillDirector");
     }
 
-    /// <summary>Level 1 played by a script: a swap that stands at 1.5 s, two bombs mixed at 4 s, the target met at 7 s.</summary>
+    /// <summary>
+    /// Level 1 played by a script: a swap that stands at 1.5 s, two bombs mixed at 4 s, the target met at 7 s
+    /// with two moves left; the frame the win page comes up is logged.
+    /// </summary>
     [Stage("Pomzap play")]
     public static void Play(SceneBuilder scene)
     {
@@ -56,6 +59,7 @@ internal static class PomzapStage
     private sealed class PlayDirector : Component
     {
         private int _frame;
+        private bool _won;
 
         protected override void Update()
         {
@@ -80,6 +84,11 @@ internal static class PomzapStage
             }
             if (_frame == 240) board.GetSlot(2, 2)?.GetChip()?.Swap(Side.Right);
             if (_frame == 420) (session.score, session.movesCount) = (LevelProfile.main!.thirdStarScore, 2);
+            if (!_won && UIServer.main?.currentPage == "YouWin")
+            {
+                _won = true;
+                Host.Log.Info($"win page up at frame {_frame}");
+            }
         }
 
         private static Side SideOf(SessionAssistant.Move m) =>

@@ -18,7 +18,8 @@ public class CameraAndAudioTests
     [Fact]
     public void The_camera_eases_onto_the_board_in_about_four_fifths_of_a_second_and_back()
     {
-        using var b = new PomzapBoard();
+        // The scene opens on the map: a board of level 1 for the camera to glide onto.
+        using var b = new PomzapBoard(PomzapLevels.Get(1));
         var cam = Camera.Main(b.Host)!;
         var fc = FieldCamera.main!;
         cam.transform.position = FieldCamera.MenuPosition;
@@ -62,7 +63,8 @@ public class CameraAndAudioTests
     [Fact]
     public void The_music_cross_fades_in_a_second_and_its_switch_is_stored_and_fades_it_out_and_in_again()
     {
-        using var b = new PomzapBoard();
+        // A level played: its session switches the map's music to the board's.
+        using var b = new PomzapBoard(PomzapLevels.Get(1), play: true);
         var audio = AudioAssistant.main!;
         b.Step(130);
         Assert.Same(PomzapSounds.FieldMusic, audio.music!.clip);
