@@ -71,6 +71,7 @@ public static class OvoletaGame
         new BoatGame.BoatCircuitScene(rivals: 3),
         new SpinnardGame.SpinnardMenuScene(),
         new SpinnardGame.SpinnardGameScene(),
+        new Acornix.AcornixScene(),
     };
 
     /// <summary>
