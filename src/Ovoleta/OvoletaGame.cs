@@ -72,6 +72,7 @@ public static class OvoletaGame
         new SpinnardGame.SpinnardMenuScene(),
         new SpinnardGame.SpinnardGameScene(),
         new Acornix.AcornixScene(),
+        new BasketBallName.BasketballScene(),
     };
 
     /// <summary>

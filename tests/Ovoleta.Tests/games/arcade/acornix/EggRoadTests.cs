@@ -4,9 +4,11 @@ using Ovoleta.Tests.Hub;
 
 namespace Ovoleta.Tests.Games.Arcade.Acornix;
 
+// Basketball's clock flag is a static of the run: its tests take turns.
+[Collection("Basketball statics")]
 public class EggRoadTests
 {
-    public static TheoryData<string> Games() => new() { global::Acornix.AcornixScene.SceneName };
+    public static TheoryData<string> Games() => new() { global::Acornix.AcornixScene.SceneName, BasketBallName.BasketballScene.SceneName };
 
     private static SceneDefinition Scene(string name) => OvoletaGame.BuildList().First(s => s.Name == name);
 

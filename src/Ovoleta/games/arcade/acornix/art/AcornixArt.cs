@@ -25,13 +25,7 @@ public static class AcornixArt
     public static Material Ear => _ear.Value;
 
     /// <summary>A lit material that shows one cell of the sheet, tinted.</summary>
-    public static Material Lit(Pic pic, Color tint, string name)
-    {
-        var r = Sheet.CellRect(pic);
-        var t = Sheet.Texture;
-        var (scale, offset) = Material.CellTiling((int)(r.y / Cell) * Sheet.Columns + (int)(r.x / Cell), t.width, t.height, Cell, Cell);
-        return new Material(Material.FindShader("Standard")!) { mainTexture = t, mainTextureScale = scale, mainTextureOffset = offset, color = tint, name = name };
-    }
+    public static Material Lit(Pic pic, Color tint, string name) => Sheet.NewMaterial(pic, "Standard", tint, name);
 
     private static void Paint(Texture t, Pic pic, Vector2 c)
     {
@@ -74,13 +68,10 @@ public static class AcornixArt
                 Painter.FillCircle(t, c.X - 30, c.Y + 24, 9, white.WithAlpha(0.6f));
                 break;
             case Pic.Plate:
-                Painter.FillCircle(t, c.X, c.Y, 62, white);
-                Painter.FillRoundedRect(t, c.X - 36, c.Y + 24, 72, 24, 12, white.WithAlpha(0.5f));
+                Ovoleta.Shell.RoundIcons.Plate(t, c);
                 break;
             case Pic.Replay:
-                Painter.Ring(t, c.X, c.Y, 34, 14, white);
-                Painter.FillRect(t, c.X - 4, c.Y + 8, 44, 40, Color.clear);
-                Painter.Polygon(t, new[] { new Vector2(c.X + 10, c.Y + 52), new Vector2(c.X + 10, c.Y + 14), new Vector2(c.X + 40, c.Y + 33) }, white);
+                Ovoleta.Shell.RoundIcons.Replay(t, c);
                 break;
             case Pic.Cloud:
                 Painter.FillCircle(t, c.X - 30, c.Y - 6, 26, white);
