@@ -10,7 +10,7 @@ public static class RoundIcons
     public static void Plate(Texture t, Vector2 c)
     {
         Painter.FillCircle(t, c.X, c.Y, 62, Color.white);
-        Painter.FillRoundedRect(t, c.X - 36, c.Y + 24, 72, 24, 12, Color.white.WithAlpha(0.5f));
+        Painter.FillRoundedRect(t, c.X - 36, c.Y - 50, 72, 26, 13, Color.white.WithAlpha(0.55f));
     }
 
     /// <summary>A white circular arrow, in the 128-pixel cell centred at <paramref name="c"/>.</summary>

@@ -18,6 +18,8 @@ public sealed class BasketballScene : SceneDefinition
     /// <summary>The ball's radius, world units: a little less than half the ring's.</summary>
     public const float BallRadius = 0.4f;
     public static readonly Vector3 CameraPosition = new(0, 1.2f, -3.4f);
+    /// <summary>Beads that draw the rim: enough to read as one ring, few enough to stay cheap.</summary>
+    public const int RimBeads = 30;
 
     private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 24, 16));
     private static readonly Lazy<Mesh> Bead = new(() => MeshPrimitives.Sphere(1, 8, 6));
@@ -81,12 +83,12 @@ public sealed class BasketballScene : SceneDefinition
         var hoop = scene.Create<GoalHoop>("Hoop");
         hoop.transform.position = RingCentre - new Vector3(GoalHoop.RingCentre.X, GoalHoop.RingHeight, GoalHoop.RingCentre.Y);
         var rim = new Material(Material.FindShader("Standard")!) { color = BasketballPalette.Rim, name = "basketball rim" };
-        for (int i = 0; i < 40; i++)
+        for (int i = 0; i < RimBeads; i++)
         {
-            float a = i * MathF.PI * 2 / 40;
+            float a = i * MathF.PI * 2 / RimBeads;
             var bead = scene.Host.CreateObject("Rim " + i, hoop.transform);
             bead.transform.position = RingCentre + new Vector3(GoalHoop.RingRadius * MathF.Sin(a), 0, GoalHoop.RingRadius * MathF.Cos(a));
-            bead.transform.localScale = new Vector3(0.13f, 0.13f, 0.13f);
+            bead.transform.localScale = new Vector3(0.16f, 0.16f, 0.16f);
             Mesh(bead, Bead.Value, rim);
         }
         var net = scene.Host.CreateObject("Net", hoop.transform);

@@ -34,6 +34,9 @@ public sealed class Shooter : Component
     public const float TouchReach = 100;
     /// <summary>How near the shooting point a rolling ball counts as arrived, world units.</summary>
     public const float Arrived = 0.1f;
+    /// <summary>Seconds an untouched ball may take to reach the point before another replaces it.</summary>
+    public const float FeedTimeout = 3;
+    private float _fedAt;
 
     private bool Holding => touchPos.X >= 0;
 
@@ -59,8 +62,15 @@ public sealed class Shooter : Component
     private void Feed()
     {
         var point = shotPoint.transform;
+        // A ball knocked off its way by a ball coming back would never arrive, and no other would come.
+        if (BallExists && !Holding && Time.time - _fedAt > FeedTimeout && objBall!.GetComponent<ShotBall>() is { isActive: false })
+        {
+            Destroy(objBall);
+            objBall = null;
+        }
         if (!BallExists)
         {
+            _fedAt = Time.time;
             objBall = Host.Instantiate(ballTemplate);
             ballRigidbody = objBall.GetComponent<Rigidbody>();
             objBall.transform.position = Vector3.Transform(point.localPosition + new Vector3(0, 0, -offsetZShotPoint), point.localToWorldMatrix);

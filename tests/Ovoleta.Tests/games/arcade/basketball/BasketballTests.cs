@@ -208,6 +208,18 @@ public class BasketballTests
     }
 
     [Fact]
+    public void A_fed_ball_knocked_off_its_way_is_replaced_so_that_balls_keep_coming()
+    {
+        using var court = new CourtHost();
+        court.Seconds(3.05f);
+        var stray = court.Shooter.objBall!;
+        stray.GetComponent<Rigidbody>()!.velocity = new Vector3(6, 0, 0);
+        court.Seconds(Shooter.FeedTimeout + 0.2f);
+        Assert.True(stray.IsDestroyed);
+        Assert.True(court.Test.StepUntil(() => court.Shooter.state == ShotState.Ready, 240), "no new ball reached the point");
+    }
+
+    [Fact]
     public void A_medium_swipe_released_over_the_ring_drops_the_ball_through_it()
     {
         using var court = new CourtHost();

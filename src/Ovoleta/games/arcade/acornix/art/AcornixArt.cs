@@ -42,15 +42,15 @@ public static class AcornixArt
                 Painter.FillRect(t, c.X - 64, c.Y - 64, 128, 8, Color.Rgb(205, 205, 215));
                 break;
             case Pic.Face:
-                // Eyes, cheeks and a smile on the middle of the cell: the sphere's front.
-                Painter.FillCircle(t, c.X - 18, c.Y + 10, 10, ink);
-                Painter.FillCircle(t, c.X + 18, c.Y + 10, 10, ink);
-                Painter.FillCircle(t, c.X - 15, c.Y + 13, 3.5f, white);
-                Painter.FillCircle(t, c.X + 21, c.Y + 13, 3.5f, white);
-                Painter.FillCircle(t, c.X - 32, c.Y - 8, 8, Color.Rgb(255, 150, 160));
-                Painter.FillCircle(t, c.X + 32, c.Y - 8, 8, Color.Rgb(255, 150, 160));
-                Painter.Line(t, new Vector2(c.X - 12, c.Y - 14), new Vector2(c.X, c.Y - 20), 5, ink);
-                Painter.Line(t, new Vector2(c.X, c.Y - 20), new Vector2(c.X + 12, c.Y - 14), 5, ink);
+                // Picture rows run from the top: the eyes above, the smile below.
+                Painter.FillCircle(t, c.X - 18, c.Y - 10, 10, ink);
+                Painter.FillCircle(t, c.X + 18, c.Y - 10, 10, ink);
+                Painter.FillCircle(t, c.X - 15, c.Y - 13, 3.5f, white);
+                Painter.FillCircle(t, c.X + 21, c.Y - 13, 3.5f, white);
+                Painter.FillCircle(t, c.X - 32, c.Y + 8, 8, Color.Rgb(255, 150, 160));
+                Painter.FillCircle(t, c.X + 32, c.Y + 8, 8, Color.Rgb(255, 150, 160));
+                Painter.Line(t, new Vector2(c.X - 12, c.Y + 14), new Vector2(c.X, c.Y + 20), 5, ink);
+                Painter.Line(t, new Vector2(c.X, c.Y + 20), new Vector2(c.X + 12, c.Y + 14), 5, ink);
                 break;
             case Pic.Shadow:
                 for (int i = 0; i < 10; i++) Painter.FillCircle(t, c.X, c.Y, 60 - i * 5, Color.black.WithAlpha(0.06f));
@@ -62,10 +62,10 @@ public static class AcornixArt
                 Painter.Polygon(t, new[] { new Vector2(c.X + s * 34, c.Y), new Vector2(c.X - s * 18, c.Y - 34), new Vector2(c.X - s * 18, c.Y + 34) }, white);
                 break;
             case Pic.Heart:
-                Painter.FillCircle(t, c.X - 24, c.Y + 14, 30, AcornixPalette.Heart);
-                Painter.FillCircle(t, c.X + 24, c.Y + 14, 30, AcornixPalette.Heart);
-                Painter.Polygon(t, new[] { new Vector2(c.X - 52, c.Y + 4), new Vector2(c.X + 52, c.Y + 4), new Vector2(c.X, c.Y - 52) }, AcornixPalette.Heart);
-                Painter.FillCircle(t, c.X - 30, c.Y + 24, 9, white.WithAlpha(0.6f));
+                Painter.FillCircle(t, c.X - 24, c.Y - 14, 30, AcornixPalette.Heart);
+                Painter.FillCircle(t, c.X + 24, c.Y - 14, 30, AcornixPalette.Heart);
+                Painter.Polygon(t, new[] { new Vector2(c.X - 52, c.Y - 4), new Vector2(c.X + 52, c.Y - 4), new Vector2(c.X, c.Y + 52) }, AcornixPalette.Heart);
+                Painter.FillCircle(t, c.X - 30, c.Y - 24, 9, white.WithAlpha(0.6f));
                 break;
             case Pic.Plate:
                 Ovoleta.Shell.RoundIcons.Plate(t, c);
