@@ -83,6 +83,8 @@ public static class OvoletaGame
         new Ovoleta.Games.Puzzle.ConnectDots.CdSettingsScene(),
         new Ovoleta.Games.Racing.Tobsel.TobselScene(),
         new Ovoleta.Games.Racing.SpaceRacer.SpaceRacerScene(),
+        new Acornix.AcornixScene(),
+        new BasketBallName.BasketballScene(),
     };
 
     /// <summary>

@@ -61,6 +61,15 @@ public sealed class PictureSheet<TPic> where TPic : struct, Enum
         }
     }
 
+    /// <summary>A new material of <paramref name="shader"/> that shows the picture, tinted; for meshes whose material a game changes.</summary>
+    public Material NewMaterial(TPic pic, string shader, Color tint, string name)
+    {
+        var t = Texture;
+        var r = CellRect(pic);
+        var (scale, offset) = Engine.Material.CellTiling((int)(r.y / Cell) * Columns + (int)(r.x / Cell), t.width, t.height, Cell, Cell);
+        return new Material(Engine.Material.FindShader(shader)!) { name = name, mainTexture = t, mainTextureScale = scale, mainTextureOffset = offset, color = tint };
+    }
+
     /// <summary>A shared transparent material that shows the picture on a quad; objects that fade take their own copy.</summary>
     public Material Material(TPic pic)
     {
