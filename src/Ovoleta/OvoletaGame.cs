@@ -78,6 +78,12 @@ public static class OvoletaGame
         new Ovoleta.Games.Puzzle.ConnectDots.CdHowToPlayScene(),
         new Ovoleta.Games.Puzzle.ConnectDots.CdSettingsScene(),
         new Ovoleta.Games.Racing.Tobsel.TobselScene(),
+        new Ovoleta.Games.Arcade.SpaceShooter.SpaceShooterMenuScene(),
+        new Ovoleta.Games.Arcade.SpaceShooter.SpaceShooterLevelScene(1),
+        new Ovoleta.Games.Arcade.SpaceShooter.SpaceShooterLevelScene(2),
+        new Ovoleta.Games.Arcade.SpaceShooter.SpaceShooterLevelScene(3),
+        new Ovoleta.Games.Arcade.SpaceShooter.SpaceShooterLevelScene(4),
+        new Ovoleta.Games.Arcade.SpaceShooter.SpaceShooterResultsScene(),
     };
 
     /// <summary>
