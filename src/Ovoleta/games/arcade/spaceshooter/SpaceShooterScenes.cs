@@ -98,7 +98,7 @@ public static class SpaceShooterScenes
     public static void AddStars(SceneBuilder scene, bool drift)
     {
         var stars = scene.Create("Stars");
-        stars.transform.position = new Vector3(0, -25, 0);
+        stars.transform.position = Vector3.Zero;
         var rng = new Random(11);
         for (int i = 0; i < 70; i++)
         {
