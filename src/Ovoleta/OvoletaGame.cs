@@ -85,6 +85,12 @@ public static class OvoletaGame
         new Ovoleta.Games.Racing.SpaceRacer.SpaceRacerScene(),
         new Acornix.AcornixScene(),
         new BasketBallName.BasketballScene(),
+        new Ovoleta.Games.Arcade.SpaceShooter.SpaceShooterMenuScene(),
+        new Ovoleta.Games.Arcade.SpaceShooter.SpaceShooterLevelScene(1),
+        new Ovoleta.Games.Arcade.SpaceShooter.SpaceShooterLevelScene(2),
+        new Ovoleta.Games.Arcade.SpaceShooter.SpaceShooterLevelScene(3),
+        new Ovoleta.Games.Arcade.SpaceShooter.SpaceShooterLevelScene(4),
+        new Ovoleta.Games.Arcade.SpaceShooter.SpaceShooterResultsScene(),
     };
 
     /// <summary>

@@ -30,7 +30,7 @@ public static class MiniGames
         new clsGameOrder("Air Hockey", true),
         new clsGameOrder("Thornhold", false),
         new clsGameOrder("Spinnard", false),
-        new clsGameOrder("Space Shooter", false),
+        new clsGameOrder("Space Shooter VXN", false),
         new clsGameOrder("Acornix", false),
         new clsGameOrder("Basketball", false),
         new clsGameOrder("Rotator", false),

@@ -1,0 +1,280 @@
+using System.Numerics;
+using Engine;
+
+namespace Ovoleta.Games.Arcade.SpaceShooter;
+
+/// <summary>One weapon level: its rate, bullet speed, power, lifetime and the spread of its shots.</summary>
+public sealed record WeaponLevel(float FireRate, float Speed, float Power, float Lifetime, int Shots, float Spread);
+
+/// <summary>
+/// The ship: it turns towards the pointer, a tap sets its course, a press held past 0.1 s fires. It has
+/// spare ships, a shield after each respawn and weapon levels that pickups raise.
+/// </summary>
+public sealed class Player : Component
+{
+    public int _lives = 3, _maxLives = 3;
+    public bool _inControl = true;
+    public int _currentBullet;
+    public List<WeaponLevel> _bullets = new();
+    public ObjectTemplate? _bulletTemplate;
+    public GameObject? _model, _shield, _marker;
+    public float _speed = 4, _radius = 0.45f, _holdTime = 0.1f, _protectTime = 2;
+    public AudioClip? _shootSound, _explodeSound;
+    public bool _shooting;
+    public float _pressTime = -1, _protected;
+    public Vector3 _course;
+    public static Player? instance;
+    /// <summary>The pointer's point on the play plane, set by the input each frame (tests set it directly).</summary>
+    public Vector3 aim;
+    public bool readPointer = true;
+
+    protected override void Awake() => instance = this;
+    protected override void OnDestroy() { if (instance == this) instance = null; }
+
+    protected override void Start()
+    {
+        instance = this;
+        _course = transform.position;
+        if (_bullets.Count == 0) _bullets.Add(new WeaponLevel(0.25f, 12, 1, 0.8f, 1, 0));
+        if (_shield != null) _shield.SetActive(true);
+        _protected = 0;
+    }
+
+    public WeaponLevel Weapon => _bullets[Math.Clamp(_currentBullet, 0, _bullets.Count - 1)];
+
+    protected override void Update()
+    {
+        if (readPointer)
+        {
+            var cam = Camera.Main(Host);
+            if (cam != null) aim = GameControllerVXN.PlanePoint(cam, Input.mousePosition);
+            if (Input.GetMouseButtonDown(0) && Time.timeScale > 0 && EventSystem.Current(Host)?.IsPointerOverGameObject() != true) Press();
+            if (Input.GetMouseButtonUp(0)) Release();
+        }
+        if (_pressTime >= 0 && !_shooting && Time.time - _pressTime >= _holdTime && _inControl) StartFiring();
+        if (_protected > 0)
+        {
+            _protected -= Time.deltaTime;
+            if (_protected <= 0 && _shield != null) _shield.SetActive(false);
+        }
+        if (!_inControl) return;
+        var to = aim - transform.position;
+        if (to.LengthSquared() > 0.01f) transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(to.X, to.Z));
+        var step = _course - transform.position;
+        float d = step.Length();
+        if (d > 0.01f) transform.position += step / d * MathF.Min(d, _speed * Time.deltaTime * MathF.Min(1, d));
+        if (_marker != null) _marker.transform.position = _course;
+    }
+
+    public void Press() => _pressTime = Time.time;
+
+    public void Release()
+    {
+        if (!_shooting && _pressTime >= 0 && _inControl) _course = aim;
+        _pressTime = -1;
+        _shooting = false;
+        CancelInvoke(nameof(Fire));
+    }
+
+    private void StartFiring()
+    {
+        _shooting = true;
+        CancelInvoke(nameof(Fire));
+        InvokeRepeating(nameof(Fire), 0, Weapon.FireRate);
+    }
+
+    public void Fire()
+    {
+        if (!_inControl || _bulletTemplate == null) return;
+        var w = Weapon;
+        float heading = MathF.Atan2(aim.X - transform.position.X, aim.Z - transform.position.Z);
+        for (int i = 0; i < w.Shots; i++)
+        {
+            float a = heading + (w.Shots == 1 ? 0 : (i - (w.Shots - 1) / 2f) * w.Spread);
+            var dir = new Vector3(MathF.Sin(a), 0, MathF.Cos(a));
+            var b = Instantiate(_bulletTemplate);
+            b.transform.position = transform.position + dir * 0.5f;
+            b.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, a);
+            var bullet = b.GetComponent<SpaceShooterBullet>()!;
+            bullet.velocity = dir * w.Speed;
+            bullet._power = w.Power;
+            bullet._bulletLifetime = w.Lifetime;
+        }
+        SoundSpaceShooterController.Play(_shootSound, 0.6f, 1);
+    }
+
+    /// <summary>A weapon level up; at the highest level nothing. A ship that is firing fires at the new rate.</summary>
+    public void UpgradeWeapon()
+    {
+        if (_currentBullet >= _bullets.Count - 1) return;
+        _currentBullet++;
+        if (_shooting) StartFiring();
+    }
+
+    public void ResetWeapon() => _currentBullet = 0;
+
+    protected override void FixedUpdate()
+    {
+        if (!_inControl) return;
+        var p = transform.position;
+        foreach (var a in Asteroid.Live.ToArray())
+            if (a.transform.position.Y > -0.5f && Vector3.Distance(a.transform.position, p) < _radius + a.Radius) { Hit(a); return; }
+        foreach (var e in Enemy.Live.ToArray())
+            if (!e._dead && Vector3.Distance(e.transform.position, p) < _radius + e.Radius) { e.Contact(null); Hit(null); return; }
+    }
+
+    private void Hit(Asteroid? asteroid)
+    {
+        if (_protected > 0) return;
+        if (asteroid != null) asteroid._hitpoints = -1;
+        Explode();
+    }
+
+    /// <summary>The ship is lost: one spare less, the multiplier back to 1, a respawn after 1 s or the game over.</summary>
+    public void Explode()
+    {
+        _inControl = false;
+        _shooting = false;
+        CancelInvoke(nameof(Fire));
+        _pressTime = -1;
+        if (_model != null) _model.SetActive(false);
+        SoundSpaceShooterController.Play(_explodeSound, 1, 1);
+        var gc = GameControllerVXN.instance;
+        if (gc != null)
+        {
+            Asteroid.EmitDebris(transform.position, Color.Rgb(255, 200, 80), 30);
+            gc.SetScoreMultiplier(1);
+        }
+        _lives--;
+        gc?.CheckPlayer();
+        if (_lives < 0) gc?.GameOver(false);
+        else Invoke(nameof(Respawn), 1);
+    }
+
+    public void Respawn()
+    {
+        transform.position = Vector3.Zero;
+        _course = Vector3.Zero;
+        ResetWeapon();
+        _inControl = true;
+        if (_model != null) _model.SetActive(true);
+        _protected = _protectTime;
+        if (_shield != null) _shield.SetActive(true);
+    }
+}
+
+/// <summary>A shot of the ship: it flies straight, wraps round, takes hit points from what it meets and is spent.</summary>
+public sealed class SpaceShooterBullet : Component
+{
+    public float _power = 1, _bulletLifetime = 0.8f, _radius = 0.15f;
+    public Vector3 velocity;
+    public bool _spent;
+    private float _age;
+
+    protected override void FixedUpdate()
+    {
+        float dt = Time.fixedDeltaTime;
+        _age += dt;
+        transform.position += velocity * dt;
+        GameControllerVXN.instance?.CheckBounds(gameObject, null);
+        if (_age >= _bulletLifetime) { Destroy(gameObject); return; }
+        if (_spent) return;
+        var p = transform.position;
+        foreach (var a in Asteroid.Live)
+            if (a.transform.position.Y > -0.5f && Vector3.Distance(a.transform.position, p) < _radius + a.Radius)
+            {
+                a._hitpoints -= _power;
+                a.Flash();
+                Spend();
+                return;
+            }
+        foreach (var e in Enemy.Live.ToArray())
+            if (!e._dead && Vector3.Distance(e.transform.position, p) < _radius + e.Radius)
+            {
+                e.Contact(this);
+                e._hitpoints -= _power;
+                Spend();
+                return;
+            }
+    }
+
+    private void Spend()
+    {
+        _spent = true;
+        Destroy(gameObject);
+    }
+}
+
+/// <summary>What a broken rock or a hit saucer leaves: a spare ship, a weapon upgrade or a multiplier point.</summary>
+public sealed class Pickup : Component
+{
+    public enum Kind { point, bomb, life }
+    public Kind _type;
+    public float _lifetime = 8;
+    public GameObject? _pointModel, _bombModel, _lifeModel, _model;
+    public AudioClip? _pointSound, _bombSound, _lifeSound;
+    public bool _picked;
+    public int _moveCounter;
+    public Vector3 _moveFrom;
+    private Routine? _expiry;
+
+    protected override void Start()
+    {
+        var gc = GameControllerVXN.instance;
+        var ship = Player.instance;
+        double r = gc?.random.NextDouble() ?? 1;
+        if (gc != null && ship != null && ship._lives < ship._maxLives && r < gc._lifeDropRate) _type = Kind.life;
+        else if (gc != null && ship != null && ship._currentBullet < ship._bullets.Count - 1 && r < gc._lifeDropRate + gc._bombDropRate) _type = Kind.bomb;
+        else _type = Kind.point;
+        foreach (var m in new[] { _pointModel, _bombModel, _lifeModel }) m?.SetActive(false);
+        _model = _type switch { Kind.life => _lifeModel, Kind.bomb => _bombModel, _ => _pointModel };
+        _model?.SetActive(true);
+        _expiry = StartCoroutine(AutoDestroy());
+        gc?.CheckBoundsInverted(gameObject, null, 1);
+    }
+
+    public static readonly float[] Blinks = { 0.1f, 0.5f, 0.2f, 0.4f, 0.3f, 0.3f, 0.2f, 0.2f, 0.1f, 0.1f, 0.1f, 0.1f, 0.1f, 0.1f, 0.1f, 0.1f };
+
+    public System.Collections.IEnumerator AutoDestroy()
+    {
+        yield return new WaitForSeconds(_lifetime - 3);
+        for (int i = 0; i < Blinks.Length; i++)
+        {
+            _model?.SetActive(i % 2 == 1);
+            yield return new WaitForSeconds(Blinks[i]);
+        }
+        Destroy(gameObject);
+    }
+
+    public void Pick()
+    {
+        _picked = true;
+        _moveFrom = transform.position;
+        StopCoroutine(_expiry);
+        _model?.SetActive(true);
+    }
+
+    protected override void FixedUpdate()
+    {
+        var ship = Player.instance;
+        if (ship == null || !ship._inControl) { Destroy(gameObject); return; }
+        var to = ship.transform.position;
+        if (!_picked)
+        {
+            if (Vector3.Distance(to, transform.position) < 2) Pick();
+            return;
+        }
+        _moveCounter++;
+        transform.position = Vector3.Lerp(_moveFrom, to, Math.Min(1, Time.fixedDeltaTime * _moveCounter * 2));
+        if (Vector3.Distance(to, transform.position) >= 0.25f) return;
+        var gc = GameControllerVXN.instance;
+        switch (_type)
+        {
+            case Kind.point: SoundSpaceShooterController.Play(_pointSound, 2, 1.25f + (float)System.Random.Shared.NextDouble() * 0.25f); gc?.AddScoreMultiplier(1); break;
+            case Kind.bomb: SoundSpaceShooterController.Play(_bombSound, 2, 1.25f); ship.UpgradeWeapon(); break;
+            case Kind.life: SoundSpaceShooterController.Play(_lifeSound, 2, 1.25f); if (ship._lives < ship._maxLives) ship._lives++; break;
+        }
+        gc?.CheckPlayer();
+        Destroy(gameObject);
+    }
+}

@@ -1,0 +1,274 @@
+using System.Numerics;
+using Engine;
+
+namespace Ovoleta.Games.Arcade.SpaceShooter;
+
+/// <summary>
+/// A rock: it rises to the play plane, drifts with a clamped speed, wraps round and breaks below 0 hit
+/// points into its fragment group, with debris from the one shared emitter, a possible pickup and points.
+/// </summary>
+public sealed class Asteroid : Component
+{
+    /// <summary>Speed a unit of the spawn push gives a rock (its body's mass folded in).</summary>
+    public const float ForceToSpeed = 0.3f;
+    public static readonly List<Asteroid> Live = new();
+    public float _hitpoints = 3;
+    public int _points = 100;
+    public ObjectTemplate? _breakInto;
+    public float _debrisMultiplier = 1, _dropChance, _maxAsteroidSize = 1.25f, _minAsteroidSize = 0.75f;
+    public static ParticleBurst? _debrisPS;
+    public Vector3 velocity;
+    public Color colour = Color.Rgb(190, 140, 255);
+    public float baseRadius = 0.5f;
+    public ShapeRenderer? body;
+    private bool _counted, _broken;
+    private float _flash;
+
+    public float Radius => baseRadius * transform.lossyScale.X;
+
+    protected override void Start()
+    {
+        var gc = GameControllerVXN.instance;
+        _counted = gc != null && (gc._countFragments || transform.parent == null);
+        if (_counted) gc!._asteroidCounter++;
+        Live.Add(this);
+        if (_debrisPS == null || _debrisPS.gameObject.IsBeingDestroyed) _debrisPS = Find("Debris PS")?.GetComponent<ParticleBurst>();
+        Paint();
+    }
+
+    protected override void OnDestroy() => Live.Remove(this);
+
+    public void Paint() { if (body != null) body.color = colour; }
+
+    public void Flash() => _flash = 0.08f;
+
+    protected override void FixedUpdate()
+    {
+        var gc = GameControllerVXN.instance;
+        if (gc == null) return;
+        float sq = velocity.LengthSquared();
+        if (sq > gc._asteroidMaxVelocity) velocity = Vector3.Normalize(velocity) * gc._asteroidMaxVelocity;
+        else if (sq > 0 && sq < gc._asteroidMinVelocity) velocity = Vector3.Normalize(velocity) * gc._asteroidMinVelocity;
+        transform.position += velocity * Time.fixedDeltaTime;
+        if (transform.position.Y > -0.5f) gc.CheckBounds(gameObject, null);
+    }
+
+    protected override void Update()
+    {
+        if (_hitpoints < 0) { Break(); return; }
+        var p = transform.position;
+        float rate = GameControllerVXN.instance?._asteroidAlignToPlaneSpeed ?? 1;
+        p.Y = p.Y < -0.01f ? p.Y + (0 - p.Y) * Math.Min(1, Time.deltaTime * rate) : 0;
+        transform.position = p;
+        if (body != null)
+        {
+            _flash -= Time.deltaTime;
+            body.color = _flash > 0 ? Color.white : colour;
+        }
+    }
+
+    public void Break()
+    {
+        if (_broken) return;
+        _broken = true;
+        var gc = GameControllerVXN.instance;
+        float n = _debrisMultiplier * 25;
+        if (_breakInto != null && gc != null) { gc.SpawnAsteroid(_breakInto, gameObject); n = _debrisMultiplier * 10; }
+        EmitDebris(transform.position, colour, (int)n);
+        if (_counted && gc != null) gc._asteroidCounter--;
+        _counted = false;
+        if (gc != null)
+        {
+            if (_dropChance * gc._dropMultiplier > gc.random.NextDouble()) gc.Drop(transform.position);
+            gc.AddPoints(_points);
+            gc.InvokeAsteroids();
+        }
+        SoundSpaceShooterController.Play(SpaceShooterSounds.Break, 1, 0.9f + (float)System.Random.Shared.NextDouble() * 0.3f);
+        Live.Remove(this);
+        Destroy(gameObject);
+    }
+
+    public static void EmitDebris(Vector3 at, Color colour, int count)
+    {
+        if (_debrisPS == null || _debrisPS.gameObject.IsBeingDestroyed) return;
+        var ps = _debrisPS!;
+        ps.transform.position = at;
+        ps.colors = new[] { colour, Color.white };
+        ps.Emit(count);
+    }
+}
+
+/// <summary>An enemy saucer the level places: random pushes, a shield shown after each contact, one destruction.</summary>
+public sealed class Enemy : Component
+{
+    public static readonly List<Enemy> Live = new();
+    public float _hitpoints = 3, _maxSpeed = 2;
+    public GameObject? _shield, _model;
+    public ParticleBurst? _particleSystem;
+    public int _points = 1000;
+    public bool _dropPickupOnHit = true;
+    public float _dropChance = 1, _shieldCounter;
+    public Vector3 _force, velocity;
+    public bool _dead;
+    public float baseRadius = 0.6f;
+    public float Radius => baseRadius * transform.lossyScale.X;
+
+    protected override void Start()
+    {
+        var gc = GameControllerVXN.instance;
+        if (gc != null) gc._enemyCounter++;
+        Live.Add(this);
+        InvokeRepeating(nameof(RandomDirection), 0, 2);
+        _shield?.SetActive(false);
+    }
+
+    protected override void OnDestroy() => Live.Remove(this);
+
+    public void RandomDirection()
+    {
+        var r = GameControllerVXN.instance?.random ?? System.Random.Shared;
+        _force = new Vector3(r.Next(-1000, 1000), 0, r.Next(-1000, 1000));
+    }
+
+    protected override void FixedUpdate()
+    {
+        if (_dead) { transform.position += velocity * Time.fixedDeltaTime; return; }
+        velocity += _force * 0.001f * Time.fixedDeltaTime;
+        if (velocity.LengthSquared() > _maxSpeed) velocity = Vector3.Normalize(velocity) * _maxSpeed;
+        transform.position += velocity * Time.fixedDeltaTime;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_shieldCounter > 1) _shield?.SetActive(false);
+        else _shieldCounter += Time.deltaTime;
+        var p = transform.position;
+        if (p.Y < -0.01f) { p.Y += (0 - p.Y) * Math.Min(1, Time.deltaTime * (GameControllerVXN.instance?._asteroidAlignToPlaneSpeed ?? 1)); transform.position = p; }
+        else { GameControllerVXN.instance?.CheckBounds(gameObject, _particleSystem); transform.position = transform.position with { Y = 0 }; }
+    }
+
+    /// <summary>A contact: destroyed when it already has under 1 hit point, otherwise the shield and, for a bullet, a pickup.</summary>
+    public void Contact(SpaceShooterBullet? bullet)
+    {
+        if (_hitpoints < 1) { DestroyEnemy(); return; }
+        if (_shield != null) { _shieldCounter = 0; _shield.SetActive(true); }
+        var gc = GameControllerVXN.instance;
+        if (_dropPickupOnHit && bullet != null && gc != null && _dropChance > gc.random.NextDouble()) gc.Drop(transform.position);
+    }
+
+    public void DestroyEnemy()
+    {
+        if (_dead) return;
+        var gc = GameControllerVXN.instance;
+        if (gc != null) gc._enemyCounter--;
+        Asteroid.EmitDebris(transform.position, Color.Rgb(120, 255, 160), 40);
+        _dead = true;
+        _model?.SetActive(false);
+        if (_particleSystem != null) _particleSystem.emitting = false;
+        _shield?.SetActive(false);
+        CancelInvoke();
+        velocity *= 0.1f;
+        Live.Remove(this);
+        SoundSpaceShooterController.Play(SpaceShooterSounds.Explode, 1, 1.2f);
+        if (gc != null) { gc.AddPoints(_points); gc.InvokeEnemies(); }
+        Invoke(nameof(Remove), 1);
+    }
+
+    public void Remove() => Destroy(gameObject);
+}
+
+/// <summary>The star layer: it drifts opposite to the ship, a parallax background.</summary>
+public sealed class Stars : Component
+{
+    public float _speed = 1;
+
+    protected override void Update()
+    {
+        var ship = Player.instance;
+        if (ship == null) return;
+        var to = -ship.transform.position * 0.15f;
+        transform.position = Vector3.Lerp(transform.position, to with { Y = transform.position.Y }, Math.Min(1, Time.deltaTime * _speed));
+    }
+}
+
+/// <summary>The game's sounds: effect clips and the level's music; it stays only in the game's own scenes.</summary>
+public sealed class SoundSpaceShooterController : Component
+{
+    public static SoundSpaceShooterController? instance;
+    public AudioSource? effects, music;
+    public bool soundOn = true, musicOn = true;
+
+    protected override void Awake()
+    {
+        if (instance != null && instance != this && !instance.gameObject.IsBeingDestroyed) { Destroy(gameObject); return; }
+        instance = this;
+        DontDestroyOnLoad(gameObject);
+        effects = AddComponent<AudioSource>();
+        music = AddComponent<AudioSource>();
+        music.loop = true;
+    }
+
+    protected override void Update()
+    {
+        if (!Scenes.GetActiveScene().name.Contains(" VXN")) Destroy(gameObject);
+    }
+
+    protected override void OnDestroy() { if (instance == this) instance = null; }
+
+    public static SoundSpaceShooterController Ensure(EngineHost host)
+    {
+        if (instance != null && !instance.gameObject.IsBeingDestroyed) return instance;
+        return host.CreateObject("Sound Space Shooter Controller").AddComponent<SoundSpaceShooterController>();
+    }
+
+    public static void Play(AudioClip? clip, float volume, float pitch)
+    {
+        var s = instance;
+        if (clip == null || s == null || !s.soundOn || s.effects == null) return;
+        s.effects.pitch = pitch;
+        s.effects.PlayOneShot(clip, volume * 0.5f);
+    }
+
+    public void PlayMusic(AudioClip clip, float volume, float pitch, bool fade)
+    {
+        if (music == null) return;
+        if (music.clip == clip && music.isPlaying) return;
+        music.clip = clip;
+        music.volume = musicOn ? Math.Min(1, volume * 0.4f) : 0;
+        music.pitch = pitch;
+        music.Play();
+    }
+}
+
+/// <summary>The results scene: the level-complete or game-over panel, the score and the level's high score kept when beaten.</summary>
+public sealed class GameOver : Component
+{
+    public GameObject? _gameOver, _levelComplete;
+    public UiText? _scoreText, _highScoreText;
+    public string _previousLevel = "";
+
+    protected override void Start()
+    {
+        var stats = SaveStats.Ensure(Host);
+        _previousLevel = stats._previousLevel;
+        _gameOver?.SetActive(!stats._levelComplete);
+        _levelComplete?.SetActive(stats._levelComplete);
+        if (_scoreText != null) _scoreText.text = stats._score.ToString("000000000");
+        int best = StoreHighScore(Settings, _previousLevel, stats._score);
+        if (_highScoreText != null) _highScoreText.text = "BEST " + best.ToString("000000000");
+    }
+
+    /// <summary>Keeps the score as the level's high score only when it beats the stored one; answers the best.</summary>
+    public static int StoreHighScore(SettingsStore settings, string level, int score)
+    {
+        if (level.Length == 0) return score;
+        string key = level + "highscore";
+        int best = settings.GetInt(key, 0);
+        if (score <= best) return best;
+        settings.SetInt(key, score);
+        return score;
+    }
+
+    public void Retry() => Scenes.LoadScene(_previousLevel.Length > 0 ? _previousLevel : SpaceShooterScenes.MenuName);
+    public void Menu() => Scenes.LoadScene(SpaceShooterScenes.MenuName);
+}
