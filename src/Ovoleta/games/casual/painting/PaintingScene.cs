@@ -27,7 +27,7 @@ public sealed class PaintingScene : SceneDefinition
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
 
         var paint = scene.Create<MobilePaint>("Canvas Paint");
-        (paint.useLockArea, paint.useMaskLayerOnly, paint.canDrawOnBlack) = (true, true, false);
+        (paint.useLockArea, paint.useMaskLayerOnly) = (true, true);
         (paint.brushSize, paint.useAdditiveColors) = (14, false);
         paint.paintColor = PaintingArt.Palette[0];
         paint.customBrushes = PaintingArt.Brushes;
