@@ -4,7 +4,7 @@ namespace Window.Tests;
 
 /// <summary>
 /// The painting game in the real window: the outline shows, a drag paints in the chosen colour, another
-/// colour and Undo act, Next brings the next outline, and Back leads to the hub. Screenshots stay in
+/// colour and Undo act, Save writes the picture, Next brings the next outline, and Back leads to the hub. Screenshots stay in
 /// screenshots/painting.
 /// </summary>
 [Collection(TimedRoads.Name)]
@@ -14,7 +14,7 @@ public sealed class PaintingWindowTests : IDisposable
     private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(4);
     // At 960 x 640 the board spans about x 200..760, y 40..600; the egg leaves its corners clear.
     private static readonly Rect Board = new(205, 45, 550, 550);
-    private static readonly (float x, float y) Green = (130, 230), Undo = (872, 473), Next = (872, 601);
+    private static readonly (float x, float y) Green = (130, 230), Undo = (872, 473), Next = (872, 601), Save = (95, 604);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-painting-" + Guid.NewGuid().ToString("N"));
     private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "painting");
@@ -57,15 +57,21 @@ public sealed class PaintingWindowTests : IDisposable
         Assert.True(undone?.ShareIn(Board, GreenPaint) < 0.001, "Undo did not take the last stroke back");
         Assert.True(undone!.ShareIn(Board, Red) > 0.002, "Undo took more than the last stroke");
 
+        x.Click(window, Save.x, Save.y);
+        var saved = app.ShotUntil(Keep("5-saved.png"), _ => SavedFile() != null, React);
+        Assert.True(SavedFile() != null, "Save wrote no Painting_0.png\n" + app.Log);
+
         x.Click(window, Next.x, Next.y);
-        var next = app.ShotUntil(Keep("5-next.png"), s => s.ShareIn(Board, Red) < 0.001, React);
+        var next = app.ShotUntil(Keep("6-next.png"), s => s.ShareIn(Board, Red) < 0.001, React);
         Assert.True(next?.ShareIn(Board, Red) < 0.001, "Next left the old painting");
 
         x.Press("Escape");
-        var hub = app.ShotUntil(Keep("6-hub.png"), s => s.Scene == Hub, Appear);
+        var hub = app.ShotUntil(Keep("7-hub.png"), s => s.Scene == Hub, Appear);
         Assert.True(hub?.Scene == Hub, $"Back did not lead to the hub: {hub?.Scene}\n{app.Log}");
         Assert.DoesNotContain("[E]", app.Log);
     }
+
+    private string? SavedFile() => Directory.EnumerateFiles(_dir, "Painting_0.png", SearchOption.AllDirectories).FirstOrDefault();
 
     private string Keep(string name) => Path.Combine(_keep, name);
 

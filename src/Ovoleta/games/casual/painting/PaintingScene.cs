@@ -100,6 +100,19 @@ public sealed class PaintingScene : SceneDefinition
         }
         input.Touched();
 
+        var saver = scene.Create<Pelloq_MobilePaint_samples.SaveImageToFile>("Save Image");
+        saver.mobilePaint = paint;
+        var save = Node(ui, "ButtonSave");
+        Fixed(save, new Vector2(0, 0.055f), new Vector2(172, 76), new Vector2(130, 0));
+        Button(save, Color.Rgb(60, 170, 235), 0.4f, saver.Save);
+        Label(save, "Text", "Save", 34, Color.white, padding: 4).raycastTarget = false;
+        var notice = Node(frame, "Saved");
+        Fixed(notice, new Vector2(0.5f, 0.5f), new Vector2(420, 120));
+        Image(notice, Ink.WithAlpha(0.85f), 0.3f).raycastTarget = false;
+        Label(notice, "Text", "Saved!", 56, Color.white, padding: 4).raycastTarget = false;
+        notice.SetActive(false);
+        saver.showObject = notice;
+
         Ovoleta.Hub.GameListControls.Add(scene, "", 110);
     }
 }
