@@ -1,0 +1,91 @@
+using Pelloq_MobilePaint;
+
+namespace Ovoleta.Tests.Games.Casual.Painting;
+
+/// <summary>The authored outlines, brushes and patterns, checked by the canvas's own fill and stroke rules.</summary>
+public class PaintingContentTests
+{
+    private static readonly Color32 Blue = new(60, 170, 235, 255);
+
+    private static MobilePaint Canvas(int outline)
+    {
+        var m = new MobilePaint { useLockArea = true, useMaskLayerOnly = true, useAdditiveColors = false, paintColor = Blue, brushSize = 14 };
+        m.InitCanvas(PaintingArt.Size, PaintingArt.Size);
+        m.SetMaskImage(PaintingArt.Outlines[outline]);
+        return m;
+    }
+
+    private static double Share(MobilePaint m, Color32 c)
+    {
+        int n = 0;
+        for (int y = 0; y < m.texHeight; y += 2)
+            for (int x = 0; x < m.texWidth; x += 2) if (m.PixelAt(x, y) == c) n++;
+        return n / (m.texWidth * m.texHeight / 4.0);
+    }
+
+    public static TheoryData<int> Outlines() => new(Enumerable.Range(0, PaintingArt.OutlineNames.Length));
+
+    /// <summary>
+    /// Every outline closes its shape: a fill of the background round it stops at the lines (a leak would
+    /// paint nearly all the canvas), and a fill inside stays off the background.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Outlines))]
+    public void An_outline_keeps_the_background_and_the_shape_apart(int outline)
+    {
+        var m = Canvas(outline);
+        m.SetDrawModeFill();
+        m.Fill(8, 8);
+        double outside = Share(m, Blue);
+        Assert.InRange(outside, 0.05, 0.8);
+        Assert.NotEqual(Blue, m.PixelAt(256, 256));
+
+        var inner = Canvas(outline);
+        inner.SetDrawModeFill();
+        var (x, y) = Inside(outline);
+        inner.Fill(x, y);
+        Assert.Equal(Blue, inner.PixelAt(x, y));
+        Assert.NotEqual(Blue, inner.PixelAt(8, 8));
+    }
+
+    /// <summary>A canvas point inside the outline's shape, well away from its lines.</summary>
+    private static (int x, int y) Inside(int outline)
+    {
+        for (int py = 200; py < 330; py++)
+            for (int px = 200; px < 320; px++)
+                if (PaintingArt.OutlineDistance(outline, px + 0.5f, py + 0.5f) > 12) return (px, PaintingArt.Size - 1 - py);
+        throw new InvalidOperationException("no open point in the middle of outline " + outline);
+    }
+
+    /// <summary>A stroke started on the background runs over the shape's lines and inside without painting it.</summary>
+    [Fact]
+    public void A_stroke_stays_in_the_area_it_started_in()
+    {
+        var m = Canvas(0);
+        Assert.True(m.BeginStroke(0, new(20, 256)));
+        for (int x = 20; x < 500; x += 6) m.MoveStroke(0, new(x, 256));
+        Assert.Equal(Blue, m.PixelAt(30, 256));
+        Assert.NotEqual(Blue, m.PixelAt(256, 256));
+    }
+
+    [Fact]
+    public void Brushes_and_patterns_read_in_with_their_sizes()
+    {
+        var m = Canvas(1);
+        (m.customBrushes, m.customPatterns) = (PaintingArt.Brushes, PaintingArt.Patterns);
+        for (int i = 0; i < m.customBrushes.Length; i++)
+        {
+            m.selectedBrush = i;
+            m.ReadCurrentCustomBrush();
+            Assert.Equal(40, m.customBrushWidth);
+            Assert.Contains(m.customBrushBytes.Where((_, k) => k % 4 == 3), a => a == 0);
+            Assert.Contains(m.customBrushBytes.Where((_, k) => k % 4 == 3), a => a == 255);
+        }
+        for (int i = 0; i < m.customPatterns.Length; i++)
+        {
+            m.selectedPattern = i;
+            m.ReadCurrentCustomPattern();
+            Assert.Equal(32 * 32 * 4, m.patternBrushBytes.Length);
+        }
+    }
+}
