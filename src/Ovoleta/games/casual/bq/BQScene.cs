@@ -76,7 +76,8 @@ public sealed class BQScene : SceneDefinition
         fps.AddComponent<FramesPerSecond>();
         Text(scene, "Down", "", new Vector3(0, 2.7f, -2), 0.12f, Color.white, 300, fps.transform);
 
-        Ovoleta.Hub.GameListControls.Add(scene, "", 110);
+        var (previous, _) = Ovoleta.Hub.GameListControls.Add(scene, "", 110);
+        scene.Create<BQ_ArrowsOnStart>("ArrowsOnStart").arrows = previous.transform.parent!.gameObject;
     }
 
     private static GameObject Strip(SceneBuilder scene, string name, Texture texture, Vector3 position, Vector2 size, float speed, Transform? parent = null)
@@ -229,6 +230,18 @@ public sealed class BQScene : SceneDefinition
         c.AddState(new AnimatorState("Stunned", loop: true).Bind("", new AnimationClip("Stunned", 0.2f, loop: true)
             .RotationKey(0, new Vector3(0, 0, -15)).RotationKey(0.1f, new Vector3(0, 0, 15)).RotationKey(0.2f, new Vector3(0, 0, -15))));
         return c;
+    }
+}
+
+/// <summary>Shows the game list's arrows on the start screen only, so that they never lie over a run.</summary>
+public sealed class BQ_ArrowsOnStart : Component
+{
+    public GameObject? arrows;
+
+    protected override void LateUpdate()
+    {
+        bool show = BQ_GameController.instance?._mode == "StartScreen";
+        if (arrows != null && arrows.activeSelf != show) arrows.SetActive(show);
     }
 }
 

@@ -75,6 +75,24 @@ public class BQTests
     }
 
     [Fact]
+    public void A_tap_on_the_jump_button_starts_the_run_and_a_tap_on_the_slash_button_then_slashes()
+    {
+        using var h = new BQHost();
+        BQ_GameController.firstplay = true;
+        h.Test.Steps(70); // the controller's pause after the start
+        var cam = Camera.Main(h.Host)!;
+        var c = BQ_Controller.instance!;
+        var right = cam.WorldToScreenPoint(c._rightButton!.transform.position);
+        h.Test.Tap(right.X, h.Host.Screen.height - right.Y);
+        h.Test.Steps(40);
+        Assert.Equal("Game", h.Game._mode);
+        var left = cam.WorldToScreenPoint(c._leftButton!.transform.position);
+        h.Test.Tap(left.X, h.Host.Screen.height - left.Y);
+        h.Test.Steps(1);
+        Assert.False(h.Player._canSwing);
+    }
+
+    [Fact]
     public void Scores_are_capped_negative_awards_stop_at_zero_and_the_total_counts_awards()
     {
         using var h = new BQHost(s => s.SetInt(BQ_GameController.TotalScoreKey, 99998));
