@@ -120,7 +120,7 @@ public sealed class BQScene : SceneDefinition
         player._hitFX = Fx(scene, "HitFX", BQPalette.Stars, 14, 0.5f);
         player._helmFX = Fx(scene, "HelmFX", BQPalette.Metal, 1, 1f);
         player._deathFX = Fx(scene, "DeathFX", BQPalette.Stars, 1, 1.2f);
-        player._featherFX = Fx(scene, "FeatherFX", BQPalette.Feathers, 10, 1.4f, BQArt.Sheet.Texture, 0.35f);
+        player._featherFX = Fx(scene, "FeatherFX", BQPalette.Feathers, 10, 1.4f, size: 0.22f);
         player._featherFX.maxParticles = 80;
         (player._jumpSound, player._bounceSound, player._deathSound, player._bounceHardSound, player._diveSound) =
             (BQSounds.Jump, BQSounds.Bounce, BQSounds.Death, BQSounds.BounceHard, BQSounds.Dive);
