@@ -46,8 +46,8 @@ public sealed class GameListWindowTests : IDisposable
     {
         var cases = new[]
         {
-            (width: 960, height: 640, next: true, name: "landscape", target: "Vexlume_Entry_Page"),
-            (width: 640, height: 960, next: false, name: "portrait", target: "BQ Bird"),
+            (width: 960, height: 640, next: true, name: "landscape", target: "Vexlume_Entry_Page", opens: false),
+            (width: 640, height: 960, next: false, name: "portrait", target: "BQ Bird", opens: true),
         };
         using var display = TestDisplay.Open();
         var x = new XdoTool(display.Name);
@@ -66,13 +66,15 @@ public sealed class GameListWindowTests : IDisposable
 
             var arrow = Arrow(c.width, c.height, c.next);
             ScreenshotCheck? after = null;
-            for (int attempt = 0; attempt < 3 && after?.Scene != Hub; attempt++)
+            // A game in the build opens; one not yet built leads back to the hub page with a log line.
+            var goal = c.opens ? c.target : Hub;
+            for (int attempt = 0; attempt < 3 && after?.Scene != goal; attempt++)
             {
                 x.Click(window, arrow.x, arrow.y);
-                after = app.ShotUntil(Keep($"{c.name}-after-{(c.next ? "next" : "previous")}.png"), s => s.Scene == Hub, React);
+                after = app.ShotUntil(Keep($"{c.name}-after-{(c.next ? "next" : "previous")}.png"), s => s.Scene == goal, React);
             }
-            Assert.True(after?.Scene == Hub, $"The {(c.next ? "next" : "previous")} arrow did not lead on: {after?.Scene}\n{app.Log}");
-            Assert.Contains($"\"{c.target}\" is not in this build; back to the hub page", app.Log);
+            Assert.True(after?.Scene == goal, $"The {(c.next ? "next" : "previous")} arrow did not lead on: {after?.Scene}\n{app.Log}");
+            if (!c.opens) Assert.Contains($"\"{c.target}\" is not in this build; back to the hub page", app.Log);
             Assert.DoesNotContain("[E]", app.Log);
         }
     }
