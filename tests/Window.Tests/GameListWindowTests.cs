@@ -46,9 +46,9 @@ public sealed class GameListWindowTests : IDisposable
     {
         var cases = new[]
         {
-            // The next game is built and starts at once; the last one is not built and leads back to the hub.
+            // Both neighbours are built: the next starts its level at once, the last opens its start screen.
             (width: 960, height: 640, next: true, name: "landscape", target: "Vexlume_Entry_Page", lands: "Vexlume_Game"),
-            (width: 640, height: 960, next: false, name: "portrait", target: "BQ Bird", lands: Hub),
+            (width: 640, height: 960, next: false, name: "portrait", target: "BQ Bird", lands: "BQ Bird"),
         };
         using var display = TestDisplay.Open();
         var x = new XdoTool(display.Name);
