@@ -4,13 +4,14 @@ namespace Window.Tests;
 /// Vexlume's level road in the real window: the level selection, a group and an open level, the game played
 /// down to its end, the level-completed panel, and Menu back to the level selection. The stored progress opens
 /// the first group up to level 9 and keeps a game to resume that has reached its task, so level 8 starts with
-/// its task met and no tutorial. Screenshots stay in
-/// screenshots/vexlume-road.
+/// its task met and no tutorial. Also the walk from the entry page: Options and its back button, Start to the
+/// level selection, a level, the game's home button to the entry page now offering Resume, Resume into the
+/// game, Back home again and Back out to the hub. Screenshots stay in screenshots/vexlume-road.
 /// </summary>
 [Collection(TimedRoads.Name)]
 public sealed class VexlumeRoadWindowTests : IDisposable
 {
-    private const string Levels = "Vexlume_Level_Manager", Game = "Vexlume_Game";
+    private const string Levels = "Vexlume_Level_Manager", Game = "Vexlume_Game", Entry = "Vexlume_Entry_Page", Hub = "Ovoleta First Page";
     private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(4);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-vexlume-road-" + Guid.NewGuid().ToString("N"));
@@ -56,6 +57,52 @@ public sealed class VexlumeRoadWindowTests : IDisposable
     }
 
     private const float TileX = 292, TileY = 310, MenuX = 348, MenuY = 525, NextLevelX = 618, NextLevelY = 506;
+
+    // Where the buttons stand at 960x640: the entry page's pills (Resume takes Options' place), Options' back
+    // button, the first group and level 8, and the game's home button.
+    private const float StartX = 675, StartY = 190, OptionsX = 675, OptionsY = 320, GroupX = 230, GroupY = 225,
+        OptionsBackX = 675, OptionsBackY = 545,
+        HomeX = 617, HomeY = 436, ResumeX = 675, ResumeY = 320;
+
+    [DrivenWindowFact]
+    public void The_entry_page_leads_through_options_and_a_level_home_to_resume_and_back_to_the_hub()
+    {
+        using var display = TestDisplay.Open();
+        var x = new XdoTool(display.Name);
+        var env = new Dictionary<string, string>
+        {
+            ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
+            ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
+        };
+        using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Entry, "--width", "960", "--height", "640" }, env, _dir);
+        var window = x.FindWindow("Ovoleta");
+        x.Focus(window);
+        Assert.True(app.ShotUntil(Keep("entry-1-entry.png"), s => s.Scene == Entry, Appear)?.Scene == Entry, "The entry page did not show:\n" + app.Log);
+        Thread.Sleep(1000);
+
+        x.Click(window, OptionsX, OptionsY);
+        Thread.Sleep(1200);
+        app.TryShot(Keep("entry-2-options.png"), React);
+        x.Click(window, OptionsBackX, OptionsBackY);
+        Thread.Sleep(1200);
+        Assert.True(app.ShotUntil(Keep("entry-3-options-closed.png"), s => s.Scene == Entry, React)?.Scene == Entry, "Options' back button left the entry page:\n" + app.Log);
+
+        Step(app, () => x.Click(window, StartX, StartY), "entry-4-levels.png", Levels);
+        Thread.Sleep(1000);
+        x.Click(window, GroupX, GroupY);
+        Thread.Sleep(1500);
+        Step(app, () => x.Click(window, TileX, TileY), "entry-5-game.png", Game);
+        Thread.Sleep(1500);
+        Step(app, () => x.Click(window, HomeX, HomeY), "entry-6-home.png", Entry);
+        Thread.Sleep(1500);
+        app.TryShot(Keep("entry-6-home.png"), React);
+        Step(app, () => x.Click(window, ResumeX, ResumeY), "entry-7-resumed.png", Game);
+        Thread.Sleep(1500);
+        Step(app, () => x.Press("Escape"), "entry-8-home-again.png", Entry);
+        Thread.Sleep(1500);
+        Step(app, () => x.Press("Escape"), "entry-9-hub.png", Hub, Appear);
+        Assert.DoesNotContain("[E]", app.Log);
+    }
 
     /// <summary>Acts until the scene shows, a few times over: a busy machine may swallow one click.</summary>
     private void Step(RunningApp app, Action act, string shot, string scene, TimeSpan? wait = null)
