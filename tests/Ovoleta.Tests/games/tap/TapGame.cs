@@ -39,7 +39,9 @@ public sealed class TapGame<TCopy, TSkin> : IDisposable where TCopy : ITapCopy<T
     public ClickDetectingCore<TCopy> Taps => Host.Find("Main Camera")!.GetComponent<ClickDetectingCore<TCopy>>()!;
     public WinLostCore<TCopy> Clock => Host.FindAll("Time")[0].GetComponent<WinLostCore<TCopy>>()!;
     public KillerCore<TCopy> Killer => Host.FindObjectOfType<KillerCore<TCopy>>(includeInactive: true)!;
-    public LevelCompletedCore<TCopy>? Popup => LevelCompletedCore<TCopy>.instance is { IsDestroyed: false } p ? p : null;
+    /// <summary>This host's popup: the copy's static instance is shared by every host of the process, so a test
+    /// running beside this one may have set it.</summary>
+    public LevelCompletedCore<TCopy>? Popup => Host.FindObjectOfType<LevelCompletedCore<TCopy>>() is { IsDestroyed: false } p ? p : null;
 
     public void Step(int frames = 1) => Test.Steps(frames);
 
