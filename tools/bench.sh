@@ -6,7 +6,8 @@
 #   SETTINGS=file.json tools/bench.sh ...   start from these stored settings (say, a later level)
 #   CONFIG=file.json tools/bench.sh ...     run with this configuration file (say, a game opened on its board)
 #   DRAG=1 tools/bench.sh "Scratch Ovoleta" with the button held, circling over the middle (scratching)
-#   INPUT=file.input tools/bench.sh ...      with the taps the file lists ("FRAME X Y" a line, X and Y shares of the window)
+#   INPUT=file.input tools/bench.sh ...      with the taps the file lists ("FRAME X Y" a line, X and Y shares of the window;
+#                                            "FRAME X Y TO-FRAME X2 Y2" a drag)
 #   DEVELOPER=1 tools/bench.sh ...         with the developer switch on (start rows and test tools)
 # Every run also times bare raylib frames of 500 sprites in the same window and prints the scene's
 # median as a multiple of theirs: compare scenes (and runs on a busy machine) by that ratio.
