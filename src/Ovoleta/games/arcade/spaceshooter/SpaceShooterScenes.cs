@@ -234,6 +234,10 @@ public sealed class SpaceShooterLevelScene(int number) : SceneDefinition
 
     public override void Build(SceneBuilder scene)
     {
+        // A new level starts with no targets: the lists of live rocks and saucers are shared by the process,
+        // and one that ended without tearing its objects down (a closed host) would leave its own behind.
+        Asteroid.Live.Clear();
+        Enemy.Live.Clear();
         SpaceShooterScenes.AddCamera(scene);
         SpaceShooterScenes.AddStars(scene, drift: true);
         SpaceShooterScenes.AddSound(scene);
