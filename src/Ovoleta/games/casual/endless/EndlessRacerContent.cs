@@ -179,6 +179,10 @@ public static class EndlessRacerContent
         picture.AddComponent<CarPictureFacing>();
         var box = go.AddComponent<BoxCollider2D>();
         (box.size, box.isTrigger) = (CarSize, true);
+        // The player's body is kinematic in the racer, and two bodies that are not dynamic never meet: the car's
+        // body is dynamic, weightless and held still, and only the scroller and the drift move it.
+        var body = go.AddComponent<Rigidbody2D>();
+        (body.gravityScale, body.freezeRotation) = (0, true);
         var engine = go.Host.CreateObject("Carengine", go.transform).AddComponent<AudioSource>();
         (engine.clip, engine.loop, engine.volume) = (EndlessRacerSounds.Engine, true, 0.15f);
 

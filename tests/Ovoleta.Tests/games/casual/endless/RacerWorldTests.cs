@@ -7,8 +7,13 @@ namespace Ovoleta.Tests.Games.Casual.Endless;
 /// <summary>The racer's whole world around a player car driven by hand at the first step's speeds.</summary>
 public class RacerWorldTests
 {
-    private static RacerRig World(bool started = true) => new((b, p) =>
+    private static RacerRig World(bool started = true, bool kinematicBody = false) => new((b, p) =>
     {
+        if (kinematicBody)
+        {
+            p.AddComponent<Rigidbody2D>().isKinematic = true;
+            p.AddComponent<Touches>();
+        }
         var cam = b.Create<Camera>("Main Camera");
         cam.tag = "MainCamera";
         (cam.orthographic, cam.orthographicSize) = (true, EndlessRacerContent.ViewSize);
@@ -81,5 +86,36 @@ public class RacerWorldTests
         // Everything far behind has gone back.
         float x = r.Player.transform.position.X;
         foreach (var pool in pools) Assert.All(Live(r, pool), o => Assert.True(o.transform.position.X > x - 18.1f));
+    }
+
+    /// <summary>Records the tags of the triggers the player's body enters.</summary>
+    private sealed class Touches : Component
+    {
+        public readonly List<string> Tags = new();
+
+        protected override void OnTriggerEnter2D(Collider2D other) => Tags.Add(other.gameObject.tag);
+    }
+
+    [Theory]
+    [InlineData(EndlessRacerContent.BottomPool)]
+    [InlineData(EndlessRacerContent.TopPool)]
+    [InlineData(EndlessRacerContent.PolicePool)]
+    public void A_car_that_reaches_the_players_kinematic_car_is_reported_to_the_player(string pool)
+    {
+        using var r = World(kinematicBody: true);
+        var templateHolder = r.Player.GetComponents<ParallaxObjectsgenerator>().First(g => g.ObjectPoolName == pool);
+        bool oncoming = pool == EndlessRacerContent.TopPool;
+        var turn = oncoming ? MathUtil.FromEuler(new Vector3(0, 180, 0)) : Quaternion.Identity;
+        var car = r.Pool(pool).Spawn(templateHolder.ObjectsToSpawn[0], new Vector3(3, 0, 0), turn).gameObject;
+        car.GetComponent<enemycarcontrol>()!.oposite = oncoming;
+        // The car waits long enough for its body to fall asleep, then the player drives into it as the control does.
+        r.FixedSteps(90);
+        Assert.Equal(oncoming ? 180 : 0, car.transform.eulerAngles.Y, 1);
+        var touches = r.Player.GetComponent<Touches>()!;
+        r.Player.GetComponent<Rigidbody2D>()!.velocity = new Vector2(3, 0);
+        r.FixedSteps(20);
+        Assert.Empty(touches.Tags);
+        r.FixedSteps(40);
+        Assert.Contains(EndlessRacerContent.TrafficTag, touches.Tags);
     }
 }
