@@ -13,6 +13,7 @@ public static class SpaceShooterSounds
     private static readonly Lazy<AudioClip> _shot = new(() => One("vxn_shot", 0.08f, b => Note(b, 0, 0.05f, Hz(91), 0.25f, Voice.Square, slideTo: Hz(79))));
     private static readonly Lazy<AudioClip> _break = new(() => One("vxn_break", 0.25f, b => { Note(b, 0, 0.2f, 0, 0.4f, Voice.Noise); Note(b, 0, 0.12f, Hz(50), 0.4f, Voice.Triangle, slideTo: Hz(38)); }));
     private static readonly Lazy<AudioClip> _explode = new(() => One("vxn_explode", 0.6f, b => { Note(b, 0, 0.5f, 0, 0.5f, Voice.Noise); Note(b, 0, 0.4f, Hz(45), 0.5f, Voice.Triangle, slideTo: Hz(30)); }));
+    private static readonly Lazy<AudioClip> _click = new(() => One("vxn_click", 0.1f, b => Note(b, 0, 0.06f, Hz(79), 0.35f, Voice.Bell)));
     private static readonly Lazy<AudioClip> _pickup = new(() => One("vxn_pickup", 0.25f, b => { Note(b, 0, 0.08f, Hz(84), 0.4f, Voice.Bell); Note(b, 0.07f, 0.12f, Hz(91), 0.35f, Voice.Bell); }));
     private static readonly Lazy<AudioClip> _music1 = new(() => Loop("vxn_music_a", new[] { 57, 64, 60, 64, 62, 69, 65, 64 }, 0.18f, new[] { 0, -5, 3, -2 }, 0.6f, 0.14f, Voice.Triangle));
     private static readonly Lazy<AudioClip> _music2 = new(() => Loop("vxn_music_b", new[] { 69, 72, 76, 72, 74, 77, 76, 72 }, 0.15f, new[] { 0, 5, 0, 7 }, 0.6f, 0.14f, Voice.Square));
@@ -20,6 +21,7 @@ public static class SpaceShooterSounds
     public static AudioClip Break => _break.Value;
     public static AudioClip Explode => _explode.Value;
     public static AudioClip Pickup => _pickup.Value;
+    public static AudioClip Click => _click.Value;
     public static AudioClip MusicA => _music1.Value;
     public static AudioClip MusicB => _music2.Value;
 }
@@ -119,6 +121,37 @@ public static class SpaceShooterScenes
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = banner;
     }
 
+    /// <summary>A game button with a text on a rounded plate; its kind is set by the caller.</summary>
+    public static SpaceShooterButton ShooterButton(GameObject parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 offset, Color plate, int fontSize = 56)
+    {
+        var b = TextButton(parent, name, text, anchor, size, offset, plate, () => { }, fontSize).gameObject.AddComponent<SpaceShooterButton>();
+        b._buttonSound = SpaceShooterSounds.Click;
+        return b;
+    }
+
+    /// <summary>A round game button with a white icon.</summary>
+    public static SpaceShooterButton IconButton(GameObject parent, string name, Texture icon, Vector2 anchor, float size, Vector2 offset, Color plate)
+    {
+        var go = Node(parent, name);
+        Fixed(go, anchor, new Vector2(size, size), offset);
+        CanvasParts.Button(go, plate, 1, () => { });
+        Icon(go, "Icon", icon, 0.62f);
+        var b = go.AddComponent<SpaceShooterButton>();
+        b._buttonSound = SpaceShooterSounds.Click;
+        return b;
+    }
+
+    /// <summary>The music and the sound switch side by side, each with its off mark.</summary>
+    public static void AddSwitches(GameObject parent, Vector2 anchor, Vector2 offset, float size)
+    {
+        var music = IconButton(parent, "Music", SpaceShooterIcons.Music, anchor, size, offset - new Vector2(size * 0.6f, 0), SpaceShooterPalette.ButtonDark);
+        music._musicButton = true;
+        music._offIcon = Icon(music.gameObject, "Off", SpaceShooterIcons.Off, 0.8f).gameObject;
+        var sound = IconButton(parent, "Sound", SpaceShooterIcons.Sound, anchor, size, offset + new Vector2(size * 0.6f, 0), SpaceShooterPalette.ButtonDark);
+        sound._soundButton = true;
+        sound._offIcon = Icon(sound.gameObject, "Off", SpaceShooterIcons.Off, 0.8f).gameObject;
+    }
+
     public static Button TextButton(GameObject parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 offset, Color plate, Action onClick, int fontSize = 56)
     {
         var go = Node(parent, name);
@@ -140,7 +173,7 @@ public sealed class SpaceShooterMenuScene : SceneDefinition
         SpaceShooterScenes.AddStars(scene, drift: false);
         scene.Create<SaveStats>("Save Stats");
         SpaceShooterScenes.AddSound(scene);
-        scene.Create<MainMenu>("Main Menu");
+        scene.Create<MainMenu>("Main Menu")._music = SpaceShooterSounds.MusicA;
         var canvas = Canvas(scene, "Menu Canvas", 10);
         var title = Node(canvas, "Title");
         Span(title, 0.05f, 0.7f, 0.95f, 0.9f);
@@ -151,18 +184,26 @@ public sealed class SpaceShooterMenuScene : SceneDefinition
         for (int i = 1; i <= SpaceShooterScenes.LevelCount; i++)
         {
             string level = SpaceShooterScenes.LevelName(i);
-            var b = SpaceShooterScenes.TextButton(canvas, "Level " + i, "LEVEL " + i, new Vector2(0.5f, 0.38f), new Vector2(380, 130), new Vector2((i % 2 == 1 ? -210 : 210), i <= 2 ? 80 : -80), SpaceShooterPalette.Button, () => scene.Host.Scenes.LoadScene(level), 60);
-            _ = b;
+            var b = SpaceShooterScenes.ShooterButton(canvas, "Level " + i, "LEVEL " + i, new Vector2(0.5f, 0.38f), new Vector2(380, 130), new Vector2((i % 2 == 1 ? -210 : 210), i <= 2 ? 80 : -80), SpaceShooterPalette.Button, 60);
+            b._sceneToLoad = level;
         }
+        SpaceShooterScenes.AddSwitches(canvas, new Vector2(1, 1), new Vector2(-170, -90), 110);
         SpaceShooterScenes.AddFrame(scene, Ovoleta.Ads.myPlacement.Bottom);
         Ovoleta.Hub.GameListControls.Add(scene);
     }
 }
 
-/// <summary>The menu's music.</summary>
+/// <summary>The menu's music, a moment after the menu opens.</summary>
 public sealed class MainMenu : Component
 {
-    protected override void Start() => SoundSpaceShooterController.Ensure(Host).PlayMusic(SpaceShooterSounds.MusicA, 1, 0.8f, true);
+    public AudioClip? _music;
+
+    protected override void Start() => Invoke(nameof(StartMusic), 0.1f);
+
+    public void StartMusic()
+    {
+        if (_music != null) SoundSpaceShooterController.Ensure(Host).PlayMusic(_music, 1, 1, true);
+    }
 }
 
 /// <summary>A level: the ship in the middle, rocks rising from below, the saucers the level places.</summary>
@@ -258,6 +299,7 @@ public sealed class SpaceShooterLevelScene(int number) : SceneDefinition
         var gc = gcObject.AddComponent<GameControllerVXN>();
         gc._startMusic = new List<AudioClip> { SpaceShooterSounds.MusicA, SpaceShooterSounds.MusicB };
         gc._asteroids = RockTemplates.ToList();
+        gc._asteroidMaterials = SpaceShooterPalette.Rocks.ToList();
         gc._spawnAsteroidAmount = 4 + number * 2;
         gc._maxAsteroids = 2 + number / 2;
         gc._difficultyIncreaseAsteroidCount = 4;
@@ -314,7 +356,10 @@ public sealed class SpaceShooterLevelScene(int number) : SceneDefinition
         SpaceShooterScenes.AddFrame(scene, Ovoleta.Ads.myPlacement.NoBanner);
     }
 
-    /// <summary>The pause button at the top and its panel: resume, or back to the menu.</summary>
+    /// <summary>
+    /// The pause button at the top and its panel: resume, the switches, the next track, and the way to the
+    /// menu through a quit panel that asks first.
+    /// </summary>
     private static void BuildPause(SceneBuilder scene)
     {
         var canvas = Canvas(scene, "Level Canvas", 10);
@@ -322,14 +367,38 @@ public sealed class SpaceShooterLevelScene(int number) : SceneDefinition
         Span(panel, 0, 0, 1, 1);
         Image(panel, Color.Rgb(10, 8, 30, 190));
         var title = Node(panel, "Title");
-        Span(title, 0.1f, 0.62f, 0.9f, 0.8f);
+        Span(title, 0.1f, 0.66f, 0.9f, 0.82f);
         Label(title, "Text", "PAUSED", 110, SpaceShooterPalette.ShipWing, padding: 0);
-        var pause = panel.AddComponent<SpaceShooterPause>();
-        SpaceShooterScenes.TextButton(panel, "Resume", "RESUME", new Vector2(0.5f, 0.42f), new Vector2(340, 130), new Vector2(-190, 0), SpaceShooterPalette.Button, pause.Resume, 56);
-        SpaceShooterScenes.TextButton(panel, "Menu", "MENU", new Vector2(0.5f, 0.42f), new Vector2(340, 130), new Vector2(190, 0), SpaceShooterPalette.ButtonDark, pause.Menu, 56);
         panel.SetActive(false);
-        var button = SpaceShooterScenes.TextButton(canvas, "Pause", "II", new Vector2(0.5f, 1), new Vector2(110, 110), new Vector2(0, -75), SpaceShooterPalette.ButtonDark, () => SpaceShooterPause.Pause(panel), 56);
-        button.key = Key.P;
+
+        var quit = Node(canvas, "Quit Panel");
+        Fixed(quit, new Vector2(0.5f, 0.42f), new Vector2(760, 420));
+        Image(quit, SpaceShooterPalette.ButtonDark, 0.25f);
+        var ask = Node(quit, "Question");
+        Span(ask, 0.05f, 0.5f, 0.95f, 0.92f);
+        Label(ask, "Text", "BACK TO THE MENU?", 64, Color.white, padding: 0);
+        quit.SetActive(false);
+
+        var pause = SpaceShooterScenes.IconButton(canvas, "Pause", SpaceShooterIcons.Pause, new Vector2(0.5f, 1), 110, new Vector2(0, -75), SpaceShooterPalette.ButtonDark);
+        pause._pauseButton = true;
+        pause._pauseMenu = panel;
+        pause._quitMenu = quit;
+        pause._buttonSoundUp = SpaceShooterSounds.Click;
+        pause._mesh = pause.transform.Find("Icon")!.gameObject;
+        pause._playMesh = Icon(pause.gameObject, "Play Icon", SpaceShooterIcons.Play, 0.62f).gameObject;
+        pause.GetComponent<Button>()!.key = Key.P;
+
+        SpaceShooterScenes.TextButton(panel, "Resume", "RESUME", new Vector2(0.5f, 0.5f), new Vector2(340, 130), new Vector2(-190, 0), SpaceShooterPalette.Button, pause.Click, 56);
+        var menu = SpaceShooterScenes.ShooterButton(panel, "Menu", "MENU", new Vector2(0.5f, 0.5f), new Vector2(340, 130), new Vector2(190, 0), SpaceShooterPalette.ButtonDark, 56);
+        menu._quitButton = true;
+        menu._quitMenu = quit;
+        SpaceShooterScenes.AddSwitches(panel, new Vector2(0.5f, 0.5f), new Vector2(-70, -170), 110);
+        var next = SpaceShooterScenes.IconButton(panel, "Next Track", SpaceShooterIcons.Next, new Vector2(0.5f, 0.5f), 110, new Vector2(130, -170), SpaceShooterPalette.ButtonDark);
+        next._nextTrackButton = true;
+
+        var yes = SpaceShooterScenes.ShooterButton(quit, "Yes", "YES", new Vector2(0.5f, 0.3f), new Vector2(280, 120), new Vector2(-160, 0), SpaceShooterPalette.Button, 56);
+        yes._sceneToLoad = SpaceShooterScenes.MenuName;
+        SpaceShooterScenes.TextButton(quit, "No", "NO", new Vector2(0.5f, 0.3f), new Vector2(280, 120), new Vector2(160, 0), SpaceShooterPalette.Saucer, menu.Click, 56);
     }
 
     /// <summary>The saucers a level places: none in the first, one in the second and third, two in the last.</summary>
@@ -391,8 +460,10 @@ public sealed class SpaceShooterResultsScene : SceneDefinition
         var best = Node(canvas, "High Score");
         Span(best, 0.1f, 0.42f, 0.9f, 0.5f);
         g._highScoreText = Label(best, "Text", "", 44, SpaceShooterPalette.Cockpit, padding: 0);
-        SpaceShooterScenes.TextButton(canvas, "Retry", "RETRY", new Vector2(0.5f, 0.28f), new Vector2(340, 130), new Vector2(-190, 0), SpaceShooterPalette.Button, g.Retry, 60);
-        SpaceShooterScenes.TextButton(canvas, "Menu", "MENU", new Vector2(0.5f, 0.28f), new Vector2(340, 130), new Vector2(190, 0), SpaceShooterPalette.ButtonDark, g.Menu, 60);
+        g._retryButton = SpaceShooterScenes.ShooterButton(canvas, "Retry", "RETRY", new Vector2(0.5f, 0.28f), new Vector2(340, 130), new Vector2(-190, 0), SpaceShooterPalette.Button, 60);
+        var menu = SpaceShooterScenes.ShooterButton(canvas, "Menu", "MENU", new Vector2(0.5f, 0.28f), new Vector2(340, 130), new Vector2(190, 0), SpaceShooterPalette.ButtonDark, 60);
+        menu._sceneToLoad = SpaceShooterScenes.MenuName;
+        SpaceShooterScenes.AddSwitches(canvas, new Vector2(1, 1), new Vector2(-170, -90), 110);
         SpaceShooterScenes.AddFrame(scene, Ovoleta.Ads.myPlacement.Bottom);
     }
 }
@@ -418,35 +489,5 @@ public sealed class PlaneView : Component
         // What is still rising from below the plane shows smaller until it arrives.
         transform.localScale = Vector3.One * Math.Clamp(1 + p.Y * 0.05f, 0.3f, 1);
         transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -yaw);
-    }
-}
-
-/// <summary>The level's pause: time stands still under the panel; resuming runs a brief slow step first.</summary>
-public sealed class SpaceShooterPause : Component
-{
-    public static void Pause(GameObject panel)
-    {
-        panel.SetActive(true);
-        panel.Host.Time.timeScale = 0;
-    }
-
-    public void Resume()
-    {
-        gameObject.SetActive(false);
-        Time.timeScale = 0.99f;
-        // The panel is off now: the level's controller runs the step back to full speed.
-        if (GameControllerVXN.instance is { } gc) gc.StartCoroutine(BackToFull()); else Time.timeScale = 1;
-    }
-
-    private System.Collections.IEnumerator BackToFull()
-    {
-        yield return new WaitForSecondsRealtime(0.1f);
-        if (Time.timeScale > 0) Time.timeScale = 1;
-    }
-
-    public void Menu()
-    {
-        Time.timeScale = 1;
-        Scenes.LoadScene(SpaceShooterScenes.MenuName);
     }
 }

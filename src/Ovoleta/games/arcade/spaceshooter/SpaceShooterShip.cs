@@ -70,7 +70,8 @@ public sealed class Player : Component
 
     public void Release()
     {
-        if (!_shooting && _pressTime >= 0 && _inControl) _course = aim;
+        // Only at full speed: a tap in the brief slow step after a pause sets no course.
+        if (!_shooting && _pressTime >= 0 && _inControl && Time.timeScale == 1) _course = aim;
         _pressTime = -1;
         _shooting = false;
         CancelInvoke(nameof(Fire));
@@ -100,7 +101,7 @@ public sealed class Player : Component
             bullet._power = w.Power;
             bullet._bulletLifetime = w.Lifetime;
         }
-        SoundSpaceShooterController.Play(_shootSound, 0.6f, 1);
+        SoundSpaceShooterController.Effect(_shootSound, 0.6f, 1);
     }
 
     /// <summary>A weapon level up; at the highest level nothing. A ship that is firing fires at the new rate.</summary>
@@ -138,7 +139,7 @@ public sealed class Player : Component
         CancelInvoke(nameof(Fire));
         _pressTime = -1;
         if (_model != null) _model.SetActive(false);
-        SoundSpaceShooterController.Play(_explodeSound, 1, 1);
+        SoundSpaceShooterController.Effect(_explodeSound, 1, 1);
         var gc = GameControllerVXN.instance;
         if (gc != null)
         {
@@ -270,9 +271,9 @@ public sealed class Pickup : Component
         var gc = GameControllerVXN.instance;
         switch (_type)
         {
-            case Kind.point: SoundSpaceShooterController.Play(_pointSound, 2, 1.25f + (float)System.Random.Shared.NextDouble() * 0.25f); gc?.AddScoreMultiplier(1); break;
-            case Kind.bomb: SoundSpaceShooterController.Play(_bombSound, 2, 1.25f); ship.UpgradeWeapon(); break;
-            case Kind.life: SoundSpaceShooterController.Play(_lifeSound, 2, 1.25f); if (ship._lives < ship._maxLives) ship._lives++; break;
+            case Kind.point: SoundSpaceShooterController.Effect(_pointSound, 2, 1.25f + (float)System.Random.Shared.NextDouble() * 0.25f); gc?.AddScoreMultiplier(1); break;
+            case Kind.bomb: SoundSpaceShooterController.Effect(_bombSound, 2, 1.25f); ship.UpgradeWeapon(); break;
+            case Kind.life: SoundSpaceShooterController.Effect(_lifeSound, 2, 1.25f); if (ship._lives < ship._maxLives) ship._lives++; break;
         }
         gc?.CheckPlayer();
         Destroy(gameObject);
