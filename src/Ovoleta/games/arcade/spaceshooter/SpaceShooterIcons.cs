@@ -9,7 +9,7 @@ public static class SpaceShooterIcons
 {
     private static readonly Vector2 C = new(128, 128);
     private static readonly Lazy<Texture> _music = new(() => Paint("vxn_icon_music", t => EntryPagePainter.MusicNote(t, C)));
-    private static readonly Lazy<Texture> _sound = new(() => Paint("vxn_icon_sound", t => EntryPagePainter.Speaker(t, C, Color.Rgb(0, 0, 0, 0))));
+    private static readonly Lazy<Texture> _sound = new(() => Paint("vxn_icon_sound", t => EntryPagePainter.Speaker(t, C, SpaceShooterPalette.ButtonDark)));
     private static readonly Lazy<Texture> _pause = new(() => Paint("vxn_icon_pause", t => { Painter.FillRoundedRect(t, 78, 60, 36, 136, 14, Color.white); Painter.FillRoundedRect(t, 142, 60, 36, 136, 14, Color.white); }));
     private static readonly Lazy<Texture> _play = new(() => Paint("vxn_icon_play", t => Painter.Polygon(t, new[] { new Vector2(90, 58), new Vector2(190, 128), new Vector2(90, 198) }, Color.white)));
     private static readonly Lazy<Texture> _next = new(() => Paint("vxn_icon_next", t =>

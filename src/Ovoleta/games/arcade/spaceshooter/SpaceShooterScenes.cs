@@ -398,7 +398,7 @@ public sealed class SpaceShooterLevelScene(int number) : SceneDefinition
 
         var yes = SpaceShooterScenes.ShooterButton(quit, "Yes", "YES", new Vector2(0.5f, 0.3f), new Vector2(280, 120), new Vector2(-160, 0), SpaceShooterPalette.Button, 56);
         yes._sceneToLoad = SpaceShooterScenes.MenuName;
-        SpaceShooterScenes.TextButton(quit, "No", "NO", new Vector2(0.5f, 0.3f), new Vector2(280, 120), new Vector2(160, 0), SpaceShooterPalette.Saucer, menu.Click, 56);
+        SpaceShooterScenes.TextButton(quit, "No", "NO", new Vector2(0.5f, 0.3f), new Vector2(280, 120), new Vector2(160, 0), Color.Rgb(60, 180, 110), menu.Click, 56);
     }
 
     /// <summary>The saucers a level places: none in the first, one in the second and third, two in the last.</summary>
