@@ -135,7 +135,30 @@ public sealed class GameControllerVXN : Component
         if (!ps.emitting) yield break;
         ps.emitting = false;
         yield return new WaitForSeconds(0.05f);
-        if (!ps.gameObject.IsBeingDestroyed) ps.emitting = true;
+        // A wreck's trail stays off.
+        if (!ps.gameObject.IsBeingDestroyed && ps.gameObject.GetComponentInParent<Enemy>()?._dead != true) ps.emitting = true;
+    }
+
+    /// <summary>Pushes every rock and saucer within the radius away from the centre, the harder the nearer.</summary>
+    public void Explosion(Vector3 position, float radius, float power)
+    {
+        foreach (var a in Asteroid.Live.ToArray()) a.velocity += Push(a.transform.position, position, radius, power);
+        foreach (var e in Enemy.Live.ToArray()) e.velocity += Push(e.transform.position, position, radius, power);
+    }
+
+    private static Vector3 Push(Vector3 at, Vector3 centre, float radius, float power)
+    {
+        var d = (at - centre) with { Y = 0 };
+        float l = d.Length();
+        if (l >= radius) return Vector3.Zero;
+        var dir = l > 1e-4f ? d / l : Vector3.UnitX;
+        return dir * power * (1 - l / radius) * Asteroid.ForceToSpeed;
+    }
+
+    /// <summary>Destroys every object with the tag.</summary>
+    public void DestroyAll(string tag)
+    {
+        foreach (var go in Host.FindGameObjectsWithTag(tag)) Destroy(go);
     }
 
     public void InvokeAsteroids()

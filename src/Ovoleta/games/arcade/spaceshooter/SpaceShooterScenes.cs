@@ -71,6 +71,48 @@ public static class SpaceShooterScenes
         return r;
     }
 
+    /// <summary>A particle stream in an object's picture (a flame, a trail), drawn under the object's shapes.</summary>
+    public static ParticleBurst Stream(GameObject owner, string name, Vector2 at, Color[] colours, float rate, float size, int order)
+    {
+        var go = owner.Host.CreateObject(name, View(owner).transform);
+        go.transform.localPosition = new Vector3(at.X, at.Y, 0);
+        var ps = go.AddComponent<ParticleBurst>();
+        ps.burstOnEnable = false;
+        ps.gravity = Vector3.Zero;
+        ps.rate = rate;
+        ps.maxParticles = 64;
+        ps.lifetime = 0.4f;
+        ps.minSpeed = 0.1f;
+        ps.maxSpeed = 0.5f;
+        ps.startSize = size;
+        ps.endSize = size * 0.15f;
+        ps.colors = colours;
+        ps.texture = Ovoleta.Hub.HubIcons.Dot;
+        ps.sortingOrder = order;
+        ps.emitting = true;
+        return ps;
+    }
+
+    /// <summary>A burst played where something is destroyed: a scene object of its own, left where it last played.</summary>
+    public static ParticleBurst Burst(SceneBuilder scene, string name, Color[] colours, int count)
+    {
+        var ps = scene.Create(name).AddComponent<ParticleBurst>();
+        ps.burstOnEnable = false;
+        ps.emitting = false;
+        ps.gravity = Vector3.Zero;
+        ps.burstCount = count;
+        ps.maxParticles = count * 2;
+        ps.lifetime = 0.8f;
+        ps.minSpeed = 1;
+        ps.maxSpeed = 5;
+        ps.startSize = 0.35f;
+        ps.endSize = 0.05f;
+        ps.colors = colours;
+        ps.texture = Ovoleta.Hub.HubIcons.Dot;
+        ps.sortingOrder = 70;
+        return ps;
+    }
+
     public static TextRenderer Text(GameObject parent, string name, Vector2 at, string text, float size, TextAnchor anchor, int order)
     {
         var view = View(parent);
@@ -292,8 +334,9 @@ public sealed class SpaceShooterLevelScene(int number) : SceneDefinition
         ps.gravity = Vector3.Zero;
         ps.minSpeed = 1;
         ps.maxSpeed = 4;
-        ps.startSize = 0.22f;
-        ps.endSize = 0.04f;
+        ps.startSize = 0.26f;
+        ps.endSize = 0.05f;
+        ps.texture = Ovoleta.Hub.HubIcons.Dot;
 
         var gcObject = scene.Create("Game Controller");
         var gc = gcObject.AddComponent<GameControllerVXN>();
@@ -345,6 +388,8 @@ public sealed class SpaceShooterLevelScene(int number) : SceneDefinition
             new(0.16f, 14, 1.5f, 0.9f, 3, 0.15f),
             new(0.12f, 15, 2, 1.0f, 5, 0.12f),
         };
+        player.rocket = SpaceShooterScenes.Stream(ship, "Flame", new Vector2(0, -0.5f), new[] { Color.Rgb(255, 170, 60), Color.Rgb(255, 230, 120) }, 45, 0.3f, 48);
+        player._explosion = SpaceShooterScenes.Burst(scene, "Ship Explosion", new[] { Color.Rgb(255, 200, 80), SpaceShooterPalette.Ship, Color.white }, 60);
         player._shootSound = SpaceShooterSounds.Shot;
         player._explodeSound = SpaceShooterSounds.Explode;
 
@@ -429,6 +474,9 @@ public sealed class SpaceShooterLevelScene(int number) : SceneDefinition
         e._model = model;
         e._shield = SpaceShooterScenes.Shape(go, "Shield", Vector2.Zero, new Vector2(1.8f, 1.8f), SpaceShooterPalette.Shield, 39).gameObject;
         e._hitpoints = 2 + number;
+        e._particleSystem = SpaceShooterScenes.Stream(go, "Trail", new Vector2(0, -0.15f), new[] { SpaceShooterPalette.Saucer, Color.Rgb(200, 255, 220) }, 40, 0.55f, 38);
+        e._particleSystem.lifetime = 0.9f;
+        e._explosion = SpaceShooterScenes.Burst(scene, "Enemy Explosion", new[] { SpaceShooterPalette.Saucer, SpaceShooterPalette.Dome, Color.Rgb(255, 240, 120) }, 50);
     }
 }
 
@@ -489,5 +537,16 @@ public sealed class PlaneView : Component
         // What is still rising from below the plane shows smaller until it arrives.
         transform.localScale = Vector3.One * Math.Clamp(1 + p.Y * 0.05f, 0.3f, 1);
         transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -yaw);
+    }
+
+    /// <summary>Where a point of the play plane shows: x across, z up the screen.</summary>
+    public static Vector3 Picture(Vector3 p) => new(p.X, p.Z, 0);
+
+    /// <summary>A burst shown where a point of the play plane shows.</summary>
+    public static void Play(ParticleBurst? ps, Vector3 at)
+    {
+        if (ps == null || ps.gameObject.IsBeingDestroyed) return;
+        ps.transform.position = Picture(at);
+        ps.Emit(ps.burstCount);
     }
 }

@@ -18,6 +18,8 @@ public sealed class Player : Component
     public List<WeaponLevel> _bullets = new();
     public ObjectTemplate? _bulletTemplate;
     public GameObject? _model, _shield, _marker;
+    /// <summary>The engine flame, and the burst where the ship is destroyed.</summary>
+    public ParticleBurst? rocket, _explosion;
     public float _speed = 4, _radius = 0.45f, _holdTime = 0.1f, _protectTime = 2;
     public AudioClip? _shootSound, _explodeSound;
     public bool _shooting;
@@ -139,13 +141,11 @@ public sealed class Player : Component
         CancelInvoke(nameof(Fire));
         _pressTime = -1;
         if (_model != null) _model.SetActive(false);
+        if (rocket != null) rocket.emitting = false;
         SoundSpaceShooterController.Effect(_explodeSound, 1, 1);
+        PlaneView.Play(_explosion, transform.position);
         var gc = GameControllerVXN.instance;
-        if (gc != null)
-        {
-            Asteroid.EmitDebris(transform.position, Color.Rgb(255, 200, 80), 30);
-            gc.SetScoreMultiplier(1);
-        }
+        gc?.SetScoreMultiplier(1);
         _lives--;
         gc?.CheckPlayer();
         if (_lives < 0) gc?.GameOver(false);
@@ -159,6 +159,7 @@ public sealed class Player : Component
         ResetWeapon();
         _inControl = true;
         if (_model != null) _model.SetActive(true);
+        if (rocket != null) rocket.emitting = true;
         _protected = _protectTime;
         if (_shield != null) _shield.SetActive(true);
     }

@@ -92,7 +92,7 @@ public sealed class Asteroid : Component
     {
         if (_debrisPS == null || _debrisPS.gameObject.IsBeingDestroyed) return;
         var ps = _debrisPS!;
-        ps.transform.position = at;
+        ps.transform.position = PlaneView.Picture(at);
         ps.colors = new[] { colour, Color.white };
         ps.Emit(count);
     }
@@ -104,7 +104,7 @@ public sealed class Enemy : Component
     public static readonly List<Enemy> Live = new();
     public float _hitpoints = 3, _maxSpeed = 2;
     public GameObject? _shield, _model;
-    public ParticleBurst? _particleSystem;
+    public ParticleBurst? _particleSystem, _explosion;
     public int _points = 1000;
     public bool _dropPickupOnHit = true;
     public float _dropChance = 1, _shieldCounter;
@@ -161,7 +161,7 @@ public sealed class Enemy : Component
         if (_dead) return;
         var gc = GameControllerVXN.instance;
         if (gc != null) gc._enemyCounter--;
-        Asteroid.EmitDebris(transform.position, Color.Rgb(120, 255, 160), 40);
+        PlaneView.Play(_explosion, transform.position);
         _dead = true;
         _model?.SetActive(false);
         if (_particleSystem != null) _particleSystem.emitting = false;

@@ -202,4 +202,23 @@ public class SpaceShooterButtonTests
         Assert.InRange(go.transform.localScale.X, 1.8f, 2.2f);
         Assert.True(MathF.Abs(go.transform.localEulerAngles.Z) > 1);
     }
+
+    [Fact]
+    public void An_explosion_pushes_what_is_near_away_and_destroy_all_takes_every_object_of_a_tag()
+    {
+        using var s = new SpaceShooterStage(2);
+        var near = s.Host.Instantiate(SpaceShooterLevelScene.RockTemplates[0]).GetComponent<Asteroid>()!;
+        var far = s.Host.Instantiate(SpaceShooterLevelScene.RockTemplates[0]).GetComponent<Asteroid>()!;
+        s.Test.Step();
+        (near.transform.position, near.velocity) = (new Vector3(1, 0, 0), Vector3.Zero);
+        (far.transform.position, far.velocity) = (new Vector3(9, 0, 0), Vector3.Zero);
+        s.Game.Explosion(Vector3.Zero, 3, 5);
+        Assert.True(near.velocity.X > 0);
+        Assert.Equal(Vector3.Zero, far.velocity);
+
+        s.Game.DestroyAll("Enemy");
+        s.Test.Step();
+        Assert.Empty(s.Host.FindGameObjectsWithTag("Enemy"));
+        Assert.NotEmpty(s.Host.FindGameObjectsWithTag("Player"));
+    }
 }
