@@ -325,6 +325,8 @@ public sealed class SaveStats : Component
 
     protected override void OnDestroy() { if (instance == this) instance = null; }
 
+    protected override void OnApplicationQuit() { if (instance == this) instance = null; }
+
     /// <summary>Whether a game singleton still stands in this host (one of a closed host does not count).</summary>
     internal static bool Alive(Component? c, EngineHost host) => c != null && c.Host == host && !c.gameObject.IsBeingDestroyed && !c.gameObject.IsDestroyed;
 

@@ -53,6 +53,8 @@ public sealed class SoundSpaceShooterController : Component
 
     protected override void OnDestroy() { if (instance == this) instance = null; }
 
+    protected override void OnApplicationQuit() { if (instance == this) instance = null; }
+
     /// <summary>The game's controller, made here when a scene was opened without the game's first scene.</summary>
     public static SoundSpaceShooterController Ensure(EngineHost host)
     {
