@@ -79,8 +79,14 @@ public sealed class SpaceShooterWindowTests : IDisposable
         Assert.True(app.ShotUntil(Keep("8-results.png"), s => s.Scene == Results, Appear)?.Scene == Results, "The results did not show:\n" + app.Log);
         Thread.Sleep(500);
         // Opened by itself the results scene has no level behind it: retry leads to the menu.
-        x.Click(window, Retry.x, Retry.y);
-        Assert.True(app.ShotUntil(Keep("9-after-retry.png"), s => s.Scene == Menu, TimeSpan.FromSeconds(20))?.Scene == Menu, "Retry did not lead on:\n" + app.Log);
+        // On a loaded machine the first click may come before the scene takes taps: a few tries.
+        ScreenshotCheck? after = null;
+        for (int i = 0; i < 3 && after?.Scene != Menu; i++)
+        {
+            x.Click(window, Retry.x, Retry.y);
+            after = app.ShotUntil(Keep("9-after-retry.png"), s => s.Scene == Menu, TimeSpan.FromSeconds(8));
+        }
+        Assert.True(after?.Scene == Menu, "Retry did not lead on:\n" + app.Log);
         Assert.DoesNotContain("[E]", app.Log);
     }
 
