@@ -16,6 +16,8 @@ public sealed class GameControllerVXN : Component
     public int _difficultyIncreaseAsteroidCount;
     public float _maxDifficulty = 3, _asteroidMinVelocity = 1, _asteroidMaxVelocity = 2;
     public List<ObjectTemplate> _asteroids = new();
+    /// <summary>The looks a new rock may take, one chosen at random for the whole rock (none: the template's own).</summary>
+    public List<Color> _asteroidMaterials = new();
     public float _asteroidSpawnDelay = 0.5f;
     public int _maxAsteroids = 3, _spawnAsteroidAmount = 5;
     public float _asteroidAlignToPlaneSpeed = 1;
@@ -56,6 +58,12 @@ public sealed class GameControllerVXN : Component
         InvokeAsteroids();
         InvokeEnemies();
         CheckPlayer();
+        Invoke(nameof(StartMusic), 0.01f);
+    }
+
+    public void StartMusic()
+    {
+        if (_startMusic.Count > 0) SoundSpaceShooterController.Ensure(Host).PlayMusic(_startMusic[0], 1.5f, 1, true);
     }
 
     protected override void OnDestroy() { if (instance == this) instance = null; }
@@ -127,7 +135,30 @@ public sealed class GameControllerVXN : Component
         if (!ps.emitting) yield break;
         ps.emitting = false;
         yield return new WaitForSeconds(0.05f);
-        if (!ps.gameObject.IsBeingDestroyed) ps.emitting = true;
+        // A wreck's trail stays off.
+        if (!ps.gameObject.IsBeingDestroyed && ps.gameObject.GetComponentInParent<Enemy>()?._dead != true) ps.emitting = true;
+    }
+
+    /// <summary>Pushes every rock and saucer within the radius away from the centre, the harder the nearer.</summary>
+    public void Explosion(Vector3 position, float radius, float power)
+    {
+        foreach (var a in Asteroid.Live.ToArray()) a.velocity += Push(a.transform.position, position, radius, power);
+        foreach (var e in Enemy.Live.ToArray()) e.velocity += Push(e.transform.position, position, radius, power);
+    }
+
+    private static Vector3 Push(Vector3 at, Vector3 centre, float radius, float power)
+    {
+        var d = (at - centre) with { Y = 0 };
+        float l = d.Length();
+        if (l >= radius) return Vector3.Zero;
+        var dir = l > 1e-4f ? d / l : Vector3.UnitX;
+        return dir * power * (1 - l / radius) * Asteroid.ForceToSpeed;
+    }
+
+    /// <summary>Destroys every object with the tag.</summary>
+    public void DestroyAll(string tag)
+    {
+        foreach (var go in Host.FindGameObjectsWithTag(tag)) Destroy(go);
     }
 
     public void InvokeAsteroids()
@@ -166,6 +197,11 @@ public sealed class GameControllerVXN : Component
         go.transform.localScale *= Range(a._minAsteroidSize, a._maxAsteroidSize);
         a.velocity += new Vector3(random.Next(-5, 5), 0, random.Next(-5, 5)) * Asteroid.ForceToSpeed;
         a._hitpoints *= _difficultyMultiplier;
+        if (_asteroidMaterials.Count > 0)
+        {
+            var look = _asteroidMaterials[random.Next(_asteroidMaterials.Count)];
+            foreach (var r in go.GetComponentsInChildren<Asteroid>(true)) { r.colour = look; r.Paint(); }
+        }
         _totalAsteroidsCounter++;
         if (_difficultyIncreaseAsteroidCount >= 1 && _totalAsteroidsCounter % _difficultyIncreaseAsteroidCount == 0) IncreaseDifficulty();
     }
@@ -188,6 +224,7 @@ public sealed class GameControllerVXN : Component
             var f = t.gameObject.GetComponent<Asteroid>();
             if (f == null) continue;
             t.localScale *= spawner.transform.localScale.X;
+            f._hitpoints *= _difficultyMultiplier;
             if (from != null) { f.velocity = from.velocity + new Vector3(Range(-1, 1), 0, Range(-1, 1)); f.colour = from.colour; f.Paint(); }
         }
     }
@@ -240,7 +277,8 @@ public sealed class GameControllerVXN : Component
     {
         if (_startMusic.Count == 0) return;
         _currentTrack = (_currentTrack + 1) % _startMusic.Count;
-        SoundSpaceShooterController.instance?.PlayMusic(_startMusic[_currentTrack], 1.5f, 1, true);
+        // While paused the switch is at once: fades run on timers, which stand still.
+        SoundSpaceShooterController.instance?.PlayMusic(_startMusic[_currentTrack], 1.5f, 1, Time.timeScale > 0);
     }
 
     /// <summary>The end of the level, once: a second call (a later tick, a game over meanwhile) changes nothing.</summary>
@@ -253,10 +291,13 @@ public sealed class GameControllerVXN : Component
 
     private IEnumerator EndRoutine(bool levelComplete)
     {
-        if (levelComplete && _startMusic.Count > 1) SoundSpaceShooterController.instance?.PlayMusic(_startMusic[1], 1.5f, 1, true);
-        yield return new WaitForSeconds(levelComplete ? 1.5f : 2f);
+        var sound = SoundSpaceShooterController.Ensure(Host);
+        sound.PlayMusic(null, 1.5f, 1, true);
+        yield return new WaitForSeconds(2f);
+        // With fewer than two tracks the level ends without end music.
+        if (_startMusic.Count > 1) sound.PlayMusic(_startMusic[1], 1.5f, 1, true);
         var stats = SaveStats.Ensure(Host);
-        stats._score = _toPoints;
+        stats._score = _score;
         stats._previousLevel = Scenes.GetActiveScene().name;
         stats._levelComplete = levelComplete;
         Scenes.LoadScene(_gameOverScene);
@@ -271,22 +312,28 @@ public sealed class SaveStats : Component
     public int _score;
     public string _previousLevel = "";
     public bool _levelComplete;
-    public float _saveSoundVol = 1, _saveMusicVol = 1;
+    /// <summary>The volumes the music and sound switches restore; 0 until the game's first button keeps them.</summary>
+    public float _saveSoundVol, _saveMusicVol;
     public static SaveStats? instance;
 
     protected override void Awake()
     {
-        if (instance != null && instance != this && !instance.gameObject.IsBeingDestroyed) { Destroy(gameObject); return; }
+        if (Alive(instance, Host) && instance != this) { Destroy(gameObject); return; }
         instance = this;
         DontDestroyOnLoad(gameObject);
     }
 
     protected override void OnDestroy() { if (instance == this) instance = null; }
 
+    protected override void OnApplicationQuit() { if (instance == this) instance = null; }
+
+    /// <summary>Whether a game singleton still stands in this host (one of a closed host does not count).</summary>
+    internal static bool Alive(Component? c, EngineHost host) => c != null && c.Host == host && !c.gameObject.IsBeingDestroyed && !c.gameObject.IsDestroyed;
+
     /// <summary>The game's stats, made here when the scene was opened without the menu before it.</summary>
     public static SaveStats Ensure(EngineHost host)
     {
-        if (instance != null && !instance.gameObject.IsBeingDestroyed) return instance;
+        if (Alive(instance, host)) return instance!;
         var go = host.CreateObject("Save Stats");
         return instance = go.AddComponent<SaveStats>();
     }

@@ -13,6 +13,7 @@ public static class SpaceShooterSounds
     private static readonly Lazy<AudioClip> _shot = new(() => One("vxn_shot", 0.08f, b => Note(b, 0, 0.05f, Hz(91), 0.25f, Voice.Square, slideTo: Hz(79))));
     private static readonly Lazy<AudioClip> _break = new(() => One("vxn_break", 0.25f, b => { Note(b, 0, 0.2f, 0, 0.4f, Voice.Noise); Note(b, 0, 0.12f, Hz(50), 0.4f, Voice.Triangle, slideTo: Hz(38)); }));
     private static readonly Lazy<AudioClip> _explode = new(() => One("vxn_explode", 0.6f, b => { Note(b, 0, 0.5f, 0, 0.5f, Voice.Noise); Note(b, 0, 0.4f, Hz(45), 0.5f, Voice.Triangle, slideTo: Hz(30)); }));
+    private static readonly Lazy<AudioClip> _click = new(() => One("vxn_click", 0.1f, b => Note(b, 0, 0.06f, Hz(79), 0.35f, Voice.Bell)));
     private static readonly Lazy<AudioClip> _pickup = new(() => One("vxn_pickup", 0.25f, b => { Note(b, 0, 0.08f, Hz(84), 0.4f, Voice.Bell); Note(b, 0.07f, 0.12f, Hz(91), 0.35f, Voice.Bell); }));
     private static readonly Lazy<AudioClip> _music1 = new(() => Loop("vxn_music_a", new[] { 57, 64, 60, 64, 62, 69, 65, 64 }, 0.18f, new[] { 0, -5, 3, -2 }, 0.6f, 0.14f, Voice.Triangle));
     private static readonly Lazy<AudioClip> _music2 = new(() => Loop("vxn_music_b", new[] { 69, 72, 76, 72, 74, 77, 76, 72 }, 0.15f, new[] { 0, 5, 0, 7 }, 0.6f, 0.14f, Voice.Square));
@@ -20,6 +21,7 @@ public static class SpaceShooterSounds
     public static AudioClip Break => _break.Value;
     public static AudioClip Explode => _explode.Value;
     public static AudioClip Pickup => _pickup.Value;
+    public static AudioClip Click => _click.Value;
     public static AudioClip MusicA => _music1.Value;
     public static AudioClip MusicB => _music2.Value;
 }
@@ -67,6 +69,48 @@ public static class SpaceShooterScenes
         r.color = colour;
         r.sortingOrder = order;
         return r;
+    }
+
+    /// <summary>A particle stream in an object's picture (a flame, a trail), drawn under the object's shapes.</summary>
+    public static ParticleBurst Stream(GameObject owner, string name, Vector2 at, Color[] colours, float rate, float size, int order)
+    {
+        var go = owner.Host.CreateObject(name, View(owner).transform);
+        go.transform.localPosition = new Vector3(at.X, at.Y, 0);
+        var ps = go.AddComponent<ParticleBurst>();
+        ps.burstOnEnable = false;
+        ps.gravity = Vector3.Zero;
+        ps.rate = rate;
+        ps.maxParticles = 64;
+        ps.lifetime = 0.4f;
+        ps.minSpeed = 0.1f;
+        ps.maxSpeed = 0.5f;
+        ps.startSize = size;
+        ps.endSize = size * 0.15f;
+        ps.colors = colours;
+        ps.texture = Ovoleta.Hub.HubIcons.Dot;
+        ps.sortingOrder = order;
+        ps.emitting = true;
+        return ps;
+    }
+
+    /// <summary>A burst played where something is destroyed: a scene object of its own, left where it last played.</summary>
+    public static ParticleBurst Burst(SceneBuilder scene, string name, Color[] colours, int count)
+    {
+        var ps = scene.Create(name).AddComponent<ParticleBurst>();
+        ps.burstOnEnable = false;
+        ps.emitting = false;
+        ps.gravity = Vector3.Zero;
+        ps.burstCount = count;
+        ps.maxParticles = count * 2;
+        ps.lifetime = 0.8f;
+        ps.minSpeed = 1;
+        ps.maxSpeed = 5;
+        ps.startSize = 0.35f;
+        ps.endSize = 0.05f;
+        ps.colors = colours;
+        ps.texture = Ovoleta.Hub.HubIcons.Dot;
+        ps.sortingOrder = 70;
+        return ps;
     }
 
     public static TextRenderer Text(GameObject parent, string name, Vector2 at, string text, float size, TextAnchor anchor, int order)
@@ -119,6 +163,37 @@ public static class SpaceShooterScenes
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = banner;
     }
 
+    /// <summary>A game button with a text on a rounded plate; its kind is set by the caller.</summary>
+    public static SpaceShooterButton ShooterButton(GameObject parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 offset, Color plate, int fontSize = 56)
+    {
+        var b = TextButton(parent, name, text, anchor, size, offset, plate, () => { }, fontSize).gameObject.AddComponent<SpaceShooterButton>();
+        b._buttonSound = SpaceShooterSounds.Click;
+        return b;
+    }
+
+    /// <summary>A round game button with a white icon.</summary>
+    public static SpaceShooterButton IconButton(GameObject parent, string name, Texture icon, Vector2 anchor, float size, Vector2 offset, Color plate)
+    {
+        var go = Node(parent, name);
+        Fixed(go, anchor, new Vector2(size, size), offset);
+        CanvasParts.Button(go, plate, 1, () => { });
+        Icon(go, "Icon", icon, 0.62f);
+        var b = go.AddComponent<SpaceShooterButton>();
+        b._buttonSound = SpaceShooterSounds.Click;
+        return b;
+    }
+
+    /// <summary>The music and the sound switch side by side, each with its off mark.</summary>
+    public static void AddSwitches(GameObject parent, Vector2 anchor, Vector2 offset, float size)
+    {
+        var music = IconButton(parent, "Music", SpaceShooterIcons.Music, anchor, size, offset - new Vector2(size * 0.6f, 0), SpaceShooterPalette.ButtonDark);
+        music._musicButton = true;
+        music._offIcon = Icon(music.gameObject, "Off", SpaceShooterIcons.Off, 0.8f).gameObject;
+        var sound = IconButton(parent, "Sound", SpaceShooterIcons.Sound, anchor, size, offset + new Vector2(size * 0.6f, 0), SpaceShooterPalette.ButtonDark);
+        sound._soundButton = true;
+        sound._offIcon = Icon(sound.gameObject, "Off", SpaceShooterIcons.Off, 0.8f).gameObject;
+    }
+
     public static Button TextButton(GameObject parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 offset, Color plate, Action onClick, int fontSize = 56)
     {
         var go = Node(parent, name);
@@ -140,7 +215,7 @@ public sealed class SpaceShooterMenuScene : SceneDefinition
         SpaceShooterScenes.AddStars(scene, drift: false);
         scene.Create<SaveStats>("Save Stats");
         SpaceShooterScenes.AddSound(scene);
-        scene.Create<MainMenu>("Main Menu");
+        scene.Create<MainMenu>("Main Menu")._music = SpaceShooterSounds.MusicA;
         var canvas = Canvas(scene, "Menu Canvas", 10);
         var title = Node(canvas, "Title");
         Span(title, 0.05f, 0.7f, 0.95f, 0.9f);
@@ -151,18 +226,26 @@ public sealed class SpaceShooterMenuScene : SceneDefinition
         for (int i = 1; i <= SpaceShooterScenes.LevelCount; i++)
         {
             string level = SpaceShooterScenes.LevelName(i);
-            var b = SpaceShooterScenes.TextButton(canvas, "Level " + i, "LEVEL " + i, new Vector2(0.5f, 0.38f), new Vector2(380, 130), new Vector2((i % 2 == 1 ? -210 : 210), i <= 2 ? 80 : -80), SpaceShooterPalette.Button, () => scene.Host.Scenes.LoadScene(level), 60);
-            _ = b;
+            var b = SpaceShooterScenes.ShooterButton(canvas, "Level " + i, "LEVEL " + i, new Vector2(0.5f, 0.38f), new Vector2(380, 130), new Vector2((i % 2 == 1 ? -210 : 210), i <= 2 ? 80 : -80), SpaceShooterPalette.Button, 60);
+            b._sceneToLoad = level;
         }
+        SpaceShooterScenes.AddSwitches(canvas, new Vector2(1, 1), new Vector2(-170, -90), 110);
         SpaceShooterScenes.AddFrame(scene, Ovoleta.Ads.myPlacement.Bottom);
         Ovoleta.Hub.GameListControls.Add(scene);
     }
 }
 
-/// <summary>The menu's music.</summary>
+/// <summary>The menu's music, a moment after the menu opens.</summary>
 public sealed class MainMenu : Component
 {
-    protected override void Start() => SoundSpaceShooterController.Ensure(Host).PlayMusic(SpaceShooterSounds.MusicA, 1, 0.8f, true);
+    public AudioClip? _music;
+
+    protected override void Start() => Invoke(nameof(StartMusic), 0.1f);
+
+    public void StartMusic()
+    {
+        if (_music != null) SoundSpaceShooterController.Ensure(Host).PlayMusic(_music, 1, 1, true);
+    }
 }
 
 /// <summary>A level: the ship in the middle, rocks rising from below, the saucers the level places.</summary>
@@ -251,13 +334,15 @@ public sealed class SpaceShooterLevelScene(int number) : SceneDefinition
         ps.gravity = Vector3.Zero;
         ps.minSpeed = 1;
         ps.maxSpeed = 4;
-        ps.startSize = 0.22f;
-        ps.endSize = 0.04f;
+        ps.startSize = 0.26f;
+        ps.endSize = 0.05f;
+        ps.texture = Ovoleta.Hub.HubIcons.Dot;
 
         var gcObject = scene.Create("Game Controller");
         var gc = gcObject.AddComponent<GameControllerVXN>();
         gc._startMusic = new List<AudioClip> { SpaceShooterSounds.MusicA, SpaceShooterSounds.MusicB };
         gc._asteroids = RockTemplates.ToList();
+        gc._asteroidMaterials = SpaceShooterPalette.Rocks.ToList();
         gc._spawnAsteroidAmount = 4 + number * 2;
         gc._maxAsteroids = 2 + number / 2;
         gc._difficultyIncreaseAsteroidCount = 4;
@@ -303,6 +388,8 @@ public sealed class SpaceShooterLevelScene(int number) : SceneDefinition
             new(0.16f, 14, 1.5f, 0.9f, 3, 0.15f),
             new(0.12f, 15, 2, 1.0f, 5, 0.12f),
         };
+        player.rocket = SpaceShooterScenes.Stream(ship, "Flame", new Vector2(0, -0.5f), new[] { Color.Rgb(255, 170, 60), Color.Rgb(255, 230, 120) }, 45, 0.3f, 48);
+        player._explosion = SpaceShooterScenes.Burst(scene, "Ship Explosion", new[] { Color.Rgb(255, 200, 80), SpaceShooterPalette.Ship, Color.white }, 60);
         player._shootSound = SpaceShooterSounds.Shot;
         player._explodeSound = SpaceShooterSounds.Explode;
 
@@ -314,7 +401,10 @@ public sealed class SpaceShooterLevelScene(int number) : SceneDefinition
         SpaceShooterScenes.AddFrame(scene, Ovoleta.Ads.myPlacement.NoBanner);
     }
 
-    /// <summary>The pause button at the top and its panel: resume, or back to the menu.</summary>
+    /// <summary>
+    /// The pause button at the top and its panel: resume, the switches, the next track, and the way to the
+    /// menu through a quit panel that asks first.
+    /// </summary>
     private static void BuildPause(SceneBuilder scene)
     {
         var canvas = Canvas(scene, "Level Canvas", 10);
@@ -322,14 +412,38 @@ public sealed class SpaceShooterLevelScene(int number) : SceneDefinition
         Span(panel, 0, 0, 1, 1);
         Image(panel, Color.Rgb(10, 8, 30, 190));
         var title = Node(panel, "Title");
-        Span(title, 0.1f, 0.62f, 0.9f, 0.8f);
+        Span(title, 0.1f, 0.66f, 0.9f, 0.82f);
         Label(title, "Text", "PAUSED", 110, SpaceShooterPalette.ShipWing, padding: 0);
-        var pause = panel.AddComponent<SpaceShooterPause>();
-        SpaceShooterScenes.TextButton(panel, "Resume", "RESUME", new Vector2(0.5f, 0.42f), new Vector2(340, 130), new Vector2(-190, 0), SpaceShooterPalette.Button, pause.Resume, 56);
-        SpaceShooterScenes.TextButton(panel, "Menu", "MENU", new Vector2(0.5f, 0.42f), new Vector2(340, 130), new Vector2(190, 0), SpaceShooterPalette.ButtonDark, pause.Menu, 56);
         panel.SetActive(false);
-        var button = SpaceShooterScenes.TextButton(canvas, "Pause", "II", new Vector2(0.5f, 1), new Vector2(110, 110), new Vector2(0, -75), SpaceShooterPalette.ButtonDark, () => SpaceShooterPause.Pause(panel), 56);
-        button.key = Key.P;
+
+        var quit = Node(canvas, "Quit Panel");
+        Fixed(quit, new Vector2(0.5f, 0.42f), new Vector2(760, 420));
+        Image(quit, SpaceShooterPalette.ButtonDark, 0.25f);
+        var ask = Node(quit, "Question");
+        Span(ask, 0.05f, 0.5f, 0.95f, 0.92f);
+        Label(ask, "Text", "BACK TO THE MENU?", 64, Color.white, padding: 0);
+        quit.SetActive(false);
+
+        var pause = SpaceShooterScenes.IconButton(canvas, "Pause", SpaceShooterIcons.Pause, new Vector2(0.5f, 1), 110, new Vector2(0, -75), SpaceShooterPalette.ButtonDark);
+        pause._pauseButton = true;
+        pause._pauseMenu = panel;
+        pause._quitMenu = quit;
+        pause._buttonSoundUp = SpaceShooterSounds.Click;
+        pause._mesh = pause.transform.Find("Icon")!.gameObject;
+        pause._playMesh = Icon(pause.gameObject, "Play Icon", SpaceShooterIcons.Play, 0.62f).gameObject;
+        pause.GetComponent<Button>()!.key = Key.P;
+
+        SpaceShooterScenes.TextButton(panel, "Resume", "RESUME", new Vector2(0.5f, 0.5f), new Vector2(340, 130), new Vector2(-190, 0), SpaceShooterPalette.Button, pause.Click, 56);
+        var menu = SpaceShooterScenes.ShooterButton(panel, "Menu", "MENU", new Vector2(0.5f, 0.5f), new Vector2(340, 130), new Vector2(190, 0), SpaceShooterPalette.ButtonDark, 56);
+        menu._quitButton = true;
+        menu._quitMenu = quit;
+        SpaceShooterScenes.AddSwitches(panel, new Vector2(0.5f, 0.5f), new Vector2(-70, -170), 110);
+        var next = SpaceShooterScenes.IconButton(panel, "Next Track", SpaceShooterIcons.Next, new Vector2(0.5f, 0.5f), 110, new Vector2(130, -170), SpaceShooterPalette.ButtonDark);
+        next._nextTrackButton = true;
+
+        var yes = SpaceShooterScenes.ShooterButton(quit, "Yes", "YES", new Vector2(0.5f, 0.3f), new Vector2(280, 120), new Vector2(-160, 0), SpaceShooterPalette.Button, 56);
+        yes._sceneToLoad = SpaceShooterScenes.MenuName;
+        SpaceShooterScenes.TextButton(quit, "No", "NO", new Vector2(0.5f, 0.3f), new Vector2(280, 120), new Vector2(160, 0), Color.Rgb(60, 180, 110), menu.Click, 56);
     }
 
     /// <summary>The saucers a level places: none in the first, one in the second and third, two in the last.</summary>
@@ -360,6 +474,9 @@ public sealed class SpaceShooterLevelScene(int number) : SceneDefinition
         e._model = model;
         e._shield = SpaceShooterScenes.Shape(go, "Shield", Vector2.Zero, new Vector2(1.8f, 1.8f), SpaceShooterPalette.Shield, 39).gameObject;
         e._hitpoints = 2 + number;
+        e._particleSystem = SpaceShooterScenes.Stream(go, "Trail", new Vector2(0, -0.15f), new[] { SpaceShooterPalette.Saucer, Color.Rgb(200, 255, 220) }, 40, 0.55f, 38);
+        e._particleSystem.lifetime = 0.9f;
+        e._explosion = SpaceShooterScenes.Burst(scene, "Enemy Explosion", new[] { SpaceShooterPalette.Saucer, SpaceShooterPalette.Dome, Color.Rgb(255, 240, 120) }, 50);
     }
 }
 
@@ -391,8 +508,10 @@ public sealed class SpaceShooterResultsScene : SceneDefinition
         var best = Node(canvas, "High Score");
         Span(best, 0.1f, 0.42f, 0.9f, 0.5f);
         g._highScoreText = Label(best, "Text", "", 44, SpaceShooterPalette.Cockpit, padding: 0);
-        SpaceShooterScenes.TextButton(canvas, "Retry", "RETRY", new Vector2(0.5f, 0.28f), new Vector2(340, 130), new Vector2(-190, 0), SpaceShooterPalette.Button, g.Retry, 60);
-        SpaceShooterScenes.TextButton(canvas, "Menu", "MENU", new Vector2(0.5f, 0.28f), new Vector2(340, 130), new Vector2(190, 0), SpaceShooterPalette.ButtonDark, g.Menu, 60);
+        g._retryButton = SpaceShooterScenes.ShooterButton(canvas, "Retry", "RETRY", new Vector2(0.5f, 0.28f), new Vector2(340, 130), new Vector2(-190, 0), SpaceShooterPalette.Button, 60);
+        var menu = SpaceShooterScenes.ShooterButton(canvas, "Menu", "MENU", new Vector2(0.5f, 0.28f), new Vector2(340, 130), new Vector2(190, 0), SpaceShooterPalette.ButtonDark, 60);
+        menu._sceneToLoad = SpaceShooterScenes.MenuName;
+        SpaceShooterScenes.AddSwitches(canvas, new Vector2(1, 1), new Vector2(-170, -90), 110);
         SpaceShooterScenes.AddFrame(scene, Ovoleta.Ads.myPlacement.Bottom);
     }
 }
@@ -419,34 +538,15 @@ public sealed class PlaneView : Component
         transform.localScale = Vector3.One * Math.Clamp(1 + p.Y * 0.05f, 0.3f, 1);
         transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -yaw);
     }
-}
 
-/// <summary>The level's pause: time stands still under the panel; resuming runs a brief slow step first.</summary>
-public sealed class SpaceShooterPause : Component
-{
-    public static void Pause(GameObject panel)
-    {
-        panel.SetActive(true);
-        panel.Host.Time.timeScale = 0;
-    }
+    /// <summary>Where a point of the play plane shows: x across, z up the screen.</summary>
+    public static Vector3 Picture(Vector3 p) => new(p.X, p.Z, 0);
 
-    public void Resume()
+    /// <summary>A burst shown where a point of the play plane shows.</summary>
+    public static void Play(ParticleBurst? ps, Vector3 at)
     {
-        gameObject.SetActive(false);
-        Time.timeScale = 0.99f;
-        // The panel is off now: the level's controller runs the step back to full speed.
-        if (GameControllerVXN.instance is { } gc) gc.StartCoroutine(BackToFull()); else Time.timeScale = 1;
-    }
-
-    private System.Collections.IEnumerator BackToFull()
-    {
-        yield return new WaitForSecondsRealtime(0.1f);
-        if (Time.timeScale > 0) Time.timeScale = 1;
-    }
-
-    public void Menu()
-    {
-        Time.timeScale = 1;
-        Scenes.LoadScene(SpaceShooterScenes.MenuName);
+        if (ps == null || ps.gameObject.IsBeingDestroyed) return;
+        ps.transform.position = Picture(at);
+        ps.Emit(ps.burstCount);
     }
 }

@@ -18,6 +18,8 @@ public sealed class Player : Component
     public List<WeaponLevel> _bullets = new();
     public ObjectTemplate? _bulletTemplate;
     public GameObject? _model, _shield, _marker;
+    /// <summary>The engine flame, and the burst where the ship is destroyed.</summary>
+    public ParticleBurst? rocket, _explosion;
     public float _speed = 4, _radius = 0.45f, _holdTime = 0.1f, _protectTime = 2;
     public AudioClip? _shootSound, _explodeSound;
     public bool _shooting;
@@ -70,7 +72,8 @@ public sealed class Player : Component
 
     public void Release()
     {
-        if (!_shooting && _pressTime >= 0 && _inControl) _course = aim;
+        // Only at full speed: a tap in the brief slow step after a pause sets no course.
+        if (!_shooting && _pressTime >= 0 && _inControl && Time.timeScale == 1) _course = aim;
         _pressTime = -1;
         _shooting = false;
         CancelInvoke(nameof(Fire));
@@ -100,7 +103,7 @@ public sealed class Player : Component
             bullet._power = w.Power;
             bullet._bulletLifetime = w.Lifetime;
         }
-        SoundSpaceShooterController.Play(_shootSound, 0.6f, 1);
+        SoundSpaceShooterController.Effect(_shootSound, 0.6f, 1);
     }
 
     /// <summary>A weapon level up; at the highest level nothing. A ship that is firing fires at the new rate.</summary>
@@ -138,13 +141,11 @@ public sealed class Player : Component
         CancelInvoke(nameof(Fire));
         _pressTime = -1;
         if (_model != null) _model.SetActive(false);
-        SoundSpaceShooterController.Play(_explodeSound, 1, 1);
+        if (rocket != null) rocket.emitting = false;
+        SoundSpaceShooterController.Effect(_explodeSound, 1, 1);
+        PlaneView.Play(_explosion, transform.position);
         var gc = GameControllerVXN.instance;
-        if (gc != null)
-        {
-            Asteroid.EmitDebris(transform.position, Color.Rgb(255, 200, 80), 30);
-            gc.SetScoreMultiplier(1);
-        }
+        gc?.SetScoreMultiplier(1);
         _lives--;
         gc?.CheckPlayer();
         if (_lives < 0) gc?.GameOver(false);
@@ -158,6 +159,7 @@ public sealed class Player : Component
         ResetWeapon();
         _inControl = true;
         if (_model != null) _model.SetActive(true);
+        if (rocket != null) rocket.emitting = true;
         _protected = _protectTime;
         if (_shield != null) _shield.SetActive(true);
     }
@@ -270,9 +272,9 @@ public sealed class Pickup : Component
         var gc = GameControllerVXN.instance;
         switch (_type)
         {
-            case Kind.point: SoundSpaceShooterController.Play(_pointSound, 2, 1.25f + (float)System.Random.Shared.NextDouble() * 0.25f); gc?.AddScoreMultiplier(1); break;
-            case Kind.bomb: SoundSpaceShooterController.Play(_bombSound, 2, 1.25f); ship.UpgradeWeapon(); break;
-            case Kind.life: SoundSpaceShooterController.Play(_lifeSound, 2, 1.25f); if (ship._lives < ship._maxLives) ship._lives++; break;
+            case Kind.point: SoundSpaceShooterController.Effect(_pointSound, 2, 1.25f + (float)System.Random.Shared.NextDouble() * 0.25f); gc?.AddScoreMultiplier(1); break;
+            case Kind.bomb: SoundSpaceShooterController.Effect(_bombSound, 2, 1.25f); ship.UpgradeWeapon(); break;
+            case Kind.life: SoundSpaceShooterController.Effect(_lifeSound, 2, 1.25f); if (ship._lives < ship._maxLives) ship._lives++; break;
         }
         gc?.CheckPlayer();
         Destroy(gameObject);

@@ -83,7 +83,7 @@ public sealed class Asteroid : Component
             gc.AddPoints(_points);
             gc.InvokeAsteroids();
         }
-        SoundSpaceShooterController.Play(SpaceShooterSounds.Break, 1, 0.9f + (float)System.Random.Shared.NextDouble() * 0.3f);
+        SoundSpaceShooterController.Effect(SpaceShooterSounds.Break, 1, 0.9f + (float)System.Random.Shared.NextDouble() * 0.3f);
         Live.Remove(this);
         Destroy(gameObject);
     }
@@ -92,7 +92,7 @@ public sealed class Asteroid : Component
     {
         if (_debrisPS == null || _debrisPS.gameObject.IsBeingDestroyed) return;
         var ps = _debrisPS!;
-        ps.transform.position = at;
+        ps.transform.position = PlaneView.Picture(at);
         ps.colors = new[] { colour, Color.white };
         ps.Emit(count);
     }
@@ -104,7 +104,7 @@ public sealed class Enemy : Component
     public static readonly List<Enemy> Live = new();
     public float _hitpoints = 3, _maxSpeed = 2;
     public GameObject? _shield, _model;
-    public ParticleBurst? _particleSystem;
+    public ParticleBurst? _particleSystem, _explosion;
     public int _points = 1000;
     public bool _dropPickupOnHit = true;
     public float _dropChance = 1, _shieldCounter;
@@ -161,7 +161,7 @@ public sealed class Enemy : Component
         if (_dead) return;
         var gc = GameControllerVXN.instance;
         if (gc != null) gc._enemyCounter--;
-        Asteroid.EmitDebris(transform.position, Color.Rgb(120, 255, 160), 40);
+        PlaneView.Play(_explosion, transform.position);
         _dead = true;
         _model?.SetActive(false);
         if (_particleSystem != null) _particleSystem.emitting = false;
@@ -169,7 +169,7 @@ public sealed class Enemy : Component
         CancelInvoke();
         velocity *= 0.1f;
         Live.Remove(this);
-        SoundSpaceShooterController.Play(SpaceShooterSounds.Explode, 1, 1.2f);
+        SoundSpaceShooterController.Effect(SpaceShooterSounds.Explode, 1, 1.2f);
         if (gc != null) { gc.AddPoints(_points); gc.InvokeEnemies(); }
         Invoke(nameof(Remove), 1);
     }
@@ -191,61 +191,14 @@ public sealed class Stars : Component
     }
 }
 
-/// <summary>The game's sounds: effect clips and the level's music; it stays only in the game's own scenes.</summary>
-public sealed class SoundSpaceShooterController : Component
-{
-    public static SoundSpaceShooterController? instance;
-    public AudioSource? effects, music;
-    public bool soundOn = true, musicOn = true;
-
-    protected override void Awake()
-    {
-        if (instance != null && instance != this && !instance.gameObject.IsBeingDestroyed) { Destroy(gameObject); return; }
-        instance = this;
-        DontDestroyOnLoad(gameObject);
-        effects = AddComponent<AudioSource>();
-        music = AddComponent<AudioSource>();
-        music.loop = true;
-    }
-
-    protected override void Update()
-    {
-        if (!Scenes.GetActiveScene().name.Contains(" VXN")) Destroy(gameObject);
-    }
-
-    protected override void OnDestroy() { if (instance == this) instance = null; }
-
-    public static SoundSpaceShooterController Ensure(EngineHost host)
-    {
-        if (instance != null && !instance.gameObject.IsBeingDestroyed) return instance;
-        return host.CreateObject("Sound Space Shooter Controller").AddComponent<SoundSpaceShooterController>();
-    }
-
-    public static void Play(AudioClip? clip, float volume, float pitch)
-    {
-        var s = instance;
-        if (clip == null || s == null || !s.soundOn || s.effects == null) return;
-        s.effects.pitch = pitch;
-        s.effects.PlayOneShot(clip, volume * 0.5f);
-    }
-
-    public void PlayMusic(AudioClip clip, float volume, float pitch, bool fade)
-    {
-        if (music == null) return;
-        if (music.clip == clip && music.isPlaying) return;
-        music.clip = clip;
-        music.volume = musicOn ? Math.Min(1, volume * 0.4f) : 0;
-        music.pitch = pitch;
-        music.Play();
-    }
-}
-
 /// <summary>The results scene: the level-complete or game-over panel, the score and the level's high score kept when beaten.</summary>
 public sealed class GameOver : Component
 {
     public GameObject? _gameOver, _levelComplete;
     public UiText? _scoreText, _highScoreText;
     public string _previousLevel = "";
+    /// <summary>The retry button: it takes the level just played.</summary>
+    public SpaceShooterButton? _retryButton;
 
     protected override void Start()
     {
@@ -256,6 +209,7 @@ public sealed class GameOver : Component
         if (_scoreText != null) _scoreText.text = stats._score.ToString("000000000");
         int best = StoreHighScore(Settings, _previousLevel, stats._score);
         if (_highScoreText != null) _highScoreText.text = "BEST " + best.ToString("000000000");
+        if (_retryButton != null) _retryButton._sceneToLoad = _previousLevel.Length > 0 ? _previousLevel : SpaceShooterScenes.MenuName;
     }
 
     /// <summary>Keeps the score as the level's high score only when it beats the stored one; answers the best.</summary>
@@ -268,7 +222,4 @@ public sealed class GameOver : Component
         settings.SetInt(key, score);
         return score;
     }
-
-    public void Retry() => Scenes.LoadScene(_previousLevel.Length > 0 ? _previousLevel : SpaceShooterScenes.MenuName);
-    public void Menu() => Scenes.LoadScene(SpaceShooterScenes.MenuName);
 }
