@@ -58,18 +58,7 @@ public static class SpaceShooterScenes
 
     /// <summary>A flat shape in an object's picture, at an offset across (x) and up (y) the screen.</summary>
     public static ShapeRenderer Shape(GameObject parent, string name, Vector2 at, Vector2 size, Color colour, int order, ShapeKind kind = ShapeKind.Circle)
-    {
-        var view = View(parent);
-        var go = parent.Host.CreateObject(name, view.transform);
-        go.transform.localPosition = new Vector3(at.X, at.Y, 0);
-        go.transform.localScale = new Vector3(size.X, size.Y, 1);
-        var r = go.AddComponent<ShapeRenderer>();
-        r.shape = kind;
-        r.roundness = 0.5f;
-        r.color = colour;
-        r.sortingOrder = order;
-        return r;
-    }
+        => Ovoleta.Shell.FlatShapes.Add(View(parent), name, at, size, colour, order, kind);
 
     /// <summary>A particle stream in an object's picture (a flame, a trail), drawn under the object's shapes.</summary>
     public static ParticleBurst Stream(GameObject owner, string name, Vector2 at, Color[] colours, float rate, float size, int order)

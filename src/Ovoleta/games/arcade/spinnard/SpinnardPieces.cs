@@ -26,17 +26,7 @@ public static class SpinnardPieces
     public static readonly ObjectTemplate Ouch = new("Ouch", go => Burst(go, 10, 0.5f, new[] { Color.Rgb(255, 230, 80), Color.white }));
 
     public static ShapeRenderer Shape(GameObject parent, string name, Vector2 at, Vector2 size, Color colour, int order, ShapeKind kind = ShapeKind.Circle)
-    {
-        var go = parent.Host.CreateObject(name, parent.transform);
-        go.transform.localPosition = new Vector3(at.X, at.Y, 0);
-        go.transform.localScale = new Vector3(size.X, size.Y, 1);
-        var r = go.AddComponent<ShapeRenderer>();
-        r.shape = kind;
-        r.roundness = 0.5f;
-        r.color = colour;
-        r.sortingOrder = order;
-        return r;
-    }
+        => Ovoleta.Shell.FlatShapes.Add(parent, name, at, size, colour, order, kind);
 
     private static void CupDart(GameObject go, int kind, int order)
     {

@@ -45,17 +45,7 @@ public static class ThornholdTemplates
 
     /// <summary>A flat shape inside a picture, at an offset across (x) and along (y) the lanes.</summary>
     public static ShapeRenderer Shape(GameObject parent, string name, Vector2 at, Vector2 size, Color colour, int order, ShapeKind kind = ShapeKind.Circle)
-    {
-        var go = parent.Host.CreateObject(name, parent.transform);
-        go.transform.localPosition = new Vector3(at.X, at.Y, 0);
-        go.transform.localScale = new Vector3(size.X, size.Y, 1);
-        var r = go.AddComponent<ShapeRenderer>();
-        r.shape = kind;
-        r.roundness = 0.5f;
-        r.color = colour;
-        r.sortingOrder = order;
-        return r;
-    }
+        => Ovoleta.Shell.FlatShapes.Add(parent, name, at, size, colour, order, kind);
 
     /// <summary>A round friendly face: eyes with shine, a smile and rosy cheeks, all within a disc of the given size.</summary>
     public static void Face(GameObject parent, float size, int eyes, int order, float dz = 0)
