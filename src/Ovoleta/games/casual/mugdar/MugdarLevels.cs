@@ -62,7 +62,7 @@ public static class MugdarLevels
         float time = MathF.Round(matches * perStage + 10, 1);
         int spin = n <= 4 ? 0 : 1 + (n - 5) / 6 % 7;
         int fade = n < 33 ? 0 : n >= 97 ? 1 : n % 2;
-        int scale = n < 65 ? 0 : n >= 129 ? 1 : n / 2 % 2;
+        int scale = n < 65 ? 0 : n >= 129 ? 1 : (n + 1) / 2 % 2;
         return new LevelLine(speed, time, matches, spin, fade, scale);
     }
 
