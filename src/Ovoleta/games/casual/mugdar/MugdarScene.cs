@@ -127,7 +127,7 @@ public static class MugdarBuilder
 
         // The hint hand: its fingertip is the hand object's position.
         var hand = scene.Create("Hand");
-        hand.transform.position = new Vector3(1.6f, -1.05f, HandDepth);
+        hand.transform.position = new Vector3(1.45f, -0.55f, HandDepth);
         var image = scene.Create("HandImage", hand.transform);
         const float side = 0.55f;
         image.transform.localPosition = new Vector3(27f / 128 * side, -58f / 128 * side, -0.01f);
