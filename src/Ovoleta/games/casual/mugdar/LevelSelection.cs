@@ -14,6 +14,7 @@ public sealed class LevelselectionBuild : Component
     public int currentpage;
     public GameObject? PrevoisButton, NextButton;
     public UiText? PageLabel;
+    private int _labelled = -1;
 
     protected override void Start()
     {
@@ -39,7 +40,11 @@ public sealed class LevelselectionBuild : Component
         bool previous = currentpage != 0, next = currentpage != levelselectionpage.Length;
         if (PrevoisButton != null && PrevoisButton.activeSelf != previous) PrevoisButton.SetActive(previous);
         if (NextButton != null && NextButton.activeSelf != next) NextButton.SetActive(next);
-        if (PageLabel != null) PageLabel.text = (currentpage + 1) + " / " + levelselectionpage.Length;
+        if (PageLabel != null && _labelled != currentpage)
+        {
+            _labelled = currentpage;
+            PageLabel.text = (currentpage + 1) + " / " + levelselectionpage.Length;
+        }
     }
 
     public void NextPage()

@@ -493,6 +493,27 @@ public class MugdarListTests
     }
 
     [Fact]
+    public void The_game_list_step_from_the_Rotator_opens_the_last_open_level_at_once()
+    {
+        using var test = new TestHost(width: 960, height: 640, start: false);
+        OvoletaGame.Configure(test.Host);
+        for (int n = 2; n <= 7; n++) test.Host.Settings.SetInt("mugdar" + n, 1);
+        test.Host.Start(new SceneDefinition[] { new Ovoleta.Games.Casual.Rotator.RotatorScene(), new MugdarScene(), new DelegateScene(MugdarHost.Hub, _ => { }) });
+        test.Steps(3);
+        try
+        {
+            test.Host.Find(GameListControls.NextName)!.GetComponent<NavigateScene>()!.MoveNext();
+            Assert.True(test.StepUntil(() => test.ActiveScene == MugdarScene.SceneName, 300), "the game list did not open Mugdar");
+            test.Steps(15);
+            var game = test.Host.FindObjectOfType<RotatingCoinsControl>()!;
+            Assert.Equal(7, game.Level);
+            Assert.True(game.gamestartet);
+            Assert.False(game.LevelSelection!.activeSelf);
+        }
+        finally { NavigateScene.isFlag = false; }
+    }
+
+    [Fact]
     public void The_coin_egg_opens_the_game_and_Back_leads_to_the_hub()
     {
         int egg = MiniGames.SceneNames().IndexOf(MugdarScene.SceneName);
