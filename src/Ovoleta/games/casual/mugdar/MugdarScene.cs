@@ -115,8 +115,9 @@ public static class MugdarBuilder
 
         var sparkle = scene.Create<ParticleBurst>("Sparkle");
         sparkle.transform.position = MasterCentre + new Vector3(0, 0, -1);
-        (sparkle.burstOnEnable, sparkle.burstCount, sparkle.lifetime, sparkle.colors) = (false, 40, 1.4f, MugdarPalette.Sparkles);
-        (sparkle.minSpeed, sparkle.maxSpeed, sparkle.startSize, sparkle.endSize, sparkle.rate, sparkle.duration) = (3, 9, 0.9f, 0.2f, 20, 1.2f);
+        (sparkle.burstOnEnable, sparkle.burstCount, sparkle.lifetime, sparkle.colors) = (false, 30, 1.2f, MugdarPalette.Sparkles);
+        (sparkle.minSpeed, sparkle.maxSpeed, sparkle.startSize, sparkle.endSize, sparkle.rate, sparkle.duration) = (7, 14, 0.5f, 0.1f, 16, 1f);
+        sparkle.radius = MasterWorld * 0.45f;
         sparkle.gravity = new Vector3(0, -3, 0);
         var shining = sparkle.gameObject.AddComponent<GemShining>();
         shining.ShiningParticle = new[] { sparkle };
