@@ -53,7 +53,9 @@ public static class MugdarBuilder
         game.SoundFX = game.gameObject.AddComponent<AudioSource>();
         (game.StartAudio, game.WinAudio, game.LooseAudio, game.CorrectAudio, game.WrongAudio) =
             (MugdarSounds.Start, MugdarSounds.Win, MugdarSounds.Lose, MugdarSounds.Correct, MugdarSounds.Wrong);
-        (game.WinImage, game.LooseImage) = (MugdarArt.Sheet.Sprite(Pic.Win, 100), MugdarArt.Sheet.Sprite(Pic.Lose, 100));
+        // Cut a little inside their cells, so that the big pictures show no edge of the neighbouring tile.
+        static Rect Inside(Rect r) => new(r.x + 3, r.y + 3, r.width - 6, r.height - 6);
+        (game.WinImage, game.LooseImage) = (MugdarArt.Sheet.Sprite(Pic.Win, 100, Inside), MugdarArt.Sheet.Sprite(Pic.Lose, 100, Inside));
         for (int i = 0; i < MugdarArt.FaceCount; i++)
         {
             game.SheetIDs.Add(MugdarArt.Tile(i));
