@@ -70,6 +70,8 @@ public static class OvoletaGame
         new BrenvikZorbelInAppGameEssentials.ZorbelHowToPlayScene(),
         new BrenvikZorbelInAppGameEssentials.ZorbelFinishScene(),
         new Ovoleta.Games.Casual.Rotator.RotatorScene(),
+        new Ovoleta.Games.Casual.Mugdar.MugdarScene(),
+        new Ovoleta.Games.Casual.Mugdar.MugdarFlatScene(),
         new Pelloq_MobilePaint.PaintingScene(),
         new Ovoleta.Games.Casual.Bq.BQScene(),
         new Ovoleta.Games.Puzzle.G2048.G2048Scene(),
