@@ -80,9 +80,13 @@ public sealed partial class MobilePaint : Component
         textureNeedsUpdate = true;
     }
 
-    /// <summary>The canvas cleared to its starting picture or the clear colour, the picture before kept for undo.</summary>
+    /// <summary>
+    /// The canvas cleared to its starting picture or the clear colour, the picture before kept for undo;
+    /// the confirmation of clearing closes.
+    /// </summary>
     public void ClearImage()
     {
+        if (gameObject != null) NoClearImage();
         KeepUndo();
         FillClear();
         textureNeedsUpdate = true;
