@@ -29,6 +29,7 @@ public sealed partial class MobilePaint : Component
     public bool canDrawOnBlack = true;
     public Color32 clearColor = new(255, 255, 255, 255);
     public bool useCustomBrushAlpha = true;
+    public bool useCustomBrushes = true;
     public int selectedBrush;
     public byte[] customBrushBytes = Array.Empty<byte>();
     public int customBrushWidth, customBrushHeight, customBrushWidthHalf;
