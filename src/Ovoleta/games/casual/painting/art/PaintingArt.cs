@@ -20,14 +20,17 @@ public static class PaintingArt
     public static readonly string[] OutlineNames = { "Egg", "Sun", "House", "Fish", "Flower", "Star", "Car", "Balloons" };
 
     /// <summary>The outline pictures are built-in resources under their names, as PNG bytes, read back when chosen.</summary>
+    /// <remarks>The pictures are drawn only when first read: the app's start does not wait for them.</remarks>
     public static void Register(EngineHost host)
     {
-        foreach (var outline in Outlines)
+        for (int i = 0; i < OutlineNames.Length; i++)
         {
-            var o = outline;
-            host.Resources.Register(o.name, () => o.EncodeToPNG(host.Images));
+            int k = i;
+            host.Resources.Register(OutlineName(i), () => Outlines[k].EncodeToPNG(host.Images));
         }
     }
+
+    public static string OutlineName(int index) => "outline " + OutlineNames[index];
 
     private static Texture? _emptyPage;
     /// <summary>The empty page's button picture, named as the chooser knows it: a page without outline.</summary>
@@ -254,7 +257,7 @@ public static class PaintingArt
 
     private static Texture Outline(string name, int index)
     {
-        var tex = new Texture(Size, Size, "outline " + name);
+        var tex = new Texture(Size, Size, OutlineName(index));
         for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
             {
