@@ -151,6 +151,38 @@ public class CanvasUiTests
         Assert.False(mark.activeSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void In_a_group_the_toggle_turned_on_turns_the_others_off(bool allowSwitchOff)
+    {
+        var toggles = new List<Toggle>();
+        using var ui = new Ui((u, s) =>
+        {
+            var group = u.Canvas.AddComponent<ToggleGroup>();
+            group.allowSwitchOff = allowSwitchOff;
+            for (int i = 0; i < 3; i++)
+            {
+                var t = u.Element(s, "Box " + i, u.Canvas.transform, new Vector2(0.2f + 0.3f * i, 0.5f), new Vector2(80, 80)).AddComponent<Toggle>();
+                group.RegisterToggle(t);
+                toggles.Add(t);
+            }
+        });
+        var heard = new List<(int, bool)>();
+        for (int i = 0; i < 3; i++)
+        {
+            int k = i;
+            toggles[i].onValueChanged.Add(v => heard.Add((k, v)));
+        }
+        toggles[0].isOn = true;
+        toggles[2].OnPointerClick(null!);
+        Assert.Equal(new[] { false, false, true }, toggles.Select(t => t.isOn));
+        Assert.Equal(new[] { (0, true), (0, false), (2, true) }, heard);
+        // Clicking the one that is on: it stays on unless the group lets none be on.
+        toggles[2].OnPointerClick(null!);
+        Assert.Equal(!allowSwitchOff, toggles[2].isOn);
+    }
+
     [Fact]
     public void Colour_tags_split_a_text_into_runs_and_broken_tags_stay_text()
     {

@@ -14,7 +14,9 @@ public sealed class PaintingWindowTests : IDisposable
     private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(4);
     // At 960 x 640 the board spans about x 200..760, y 40..600; the egg leaves its corners clear.
     private static readonly Rect Board = new(205, 45, 550, 550);
-    private static readonly (float x, float y) Green = (130, 230), Undo = (872, 473), Next = (872, 601), Save = (95, 604);
+    private static readonly (float x, float y) Green = (50, 230), Undo = (872, 473), Clear = (872, 537), Pictures = (872, 601),
+        Save = (152, 601), Stamp = (872, 231), Wheel = (152, 38), SliderTop = (152, 82), ClearYes = (384, 380), ClearNo = (576, 380),
+        PanelGreen = (561, 198), SecondBrush = (388, 320), EmptyPage = (586, 373);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-painting-" + Guid.NewGuid().ToString("N"));
     private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "painting");
@@ -28,23 +30,32 @@ public sealed class PaintingWindowTests : IDisposable
 
     private static bool Red((int r, int g, int b) p) => p.r > 200 && p.g < 110 && p.b < 110;
     private static bool GreenPaint((int r, int g, int b) p) => p.g > 170 && p.r < 130 && p.b < 130;
+    private static bool Dark((int r, int g, int b) p) => p.r < 80 && p.g < 80 && p.b < 90;
+    private static bool Veiled((int r, int g, int b) p) => p.r < 200 && p.r > 120 && p.b > 110;
 
-    [DrivenWindowFact]
-    public void A_drag_paints_undo_takes_it_back_next_changes_the_outline_and_Back_leads_to_the_hub()
+    /// <summary>The painting in its window, with a first red stroke at the top of the board (its share of the board given out).</summary>
+    private RunningApp OpenAndPaint(XdoTool x, string display, string shot, out string window, out double red)
     {
-        using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = AppFolderSet.In(_dir).Environment();
-        using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Scene, "--width", "960", "--height", "640" }, env, _dir);
-        var window = x.FindWindow("Ovoleta");
+        var app = RunningApp.Start(display, new[] { "--no-audio", "--scene", Scene, "--width", "960", "--height", "640" }, env, _dir);
+        window = x.FindWindow("Ovoleta");
         x.Focus(window);
         var first = app.ShotUntil(Keep("1-outline.png"), s => s.Scene == Scene, Appear);
         Assert.True(first?.Scene == Scene, "The painting did not show:\n" + app.Log);
         Assert.True(first!.ShareIn(Board, Red) < 0.001, "Paint on the canvas before any stroke");
-
         x.Drag(window, 230, 70, 330, 70, steps: 12);
-        var red = app.ShotUntil(Keep("2-red.png"), s => s.ShareIn(Board, Red) > 0.002, React);
-        Assert.True(red?.ShareIn(Board, Red) > 0.002, $"The drag painted nothing: {red?.ShareIn(Board, Red):P2}\n{app.Log}");
+        var painted = app.ShotUntil(Keep(shot), s => s.ShareIn(Board, Red) > 0.002, React);
+        red = painted?.ShareIn(Board, Red) ?? 0;
+        Assert.True(red > 0.002, $"The drag painted nothing: {red:P2}\n{app.Log}");
+        return app;
+    }
+
+    [DrivenWindowFact]
+    public void A_drag_paints_undo_takes_it_back_a_picture_is_chosen_and_Back_leads_to_the_hub()
+    {
+        using var display = TestDisplay.Open();
+        var x = new XdoTool(display.Name);
+        using var app = OpenAndPaint(x, display.Name, "2-red.png", out var window, out _);
 
         x.Click(window, Green.x, Green.y);
         Thread.Sleep(300);
@@ -58,18 +69,77 @@ public sealed class PaintingWindowTests : IDisposable
         Assert.True(undone!.ShareIn(Board, Red) > 0.002, "Undo took more than the last stroke");
 
         x.Click(window, Save.x, Save.y);
-        var saved = app.ShotUntil(Keep("5-saved.png"), _ => SavedFile() != null, React);
+        app.ShotUntil(Keep("5-saved.png"), _ => SavedFile() != null, React);
         Assert.True(SavedFile() != null, "Save wrote no Painting_0.png\n" + app.Log);
 
-        x.Click(window, Next.x, Next.y);
-        var next = app.ShotUntil(Keep("6-next.png"), s => s.ShareIn(Board, Red) < 0.001, React);
-        Assert.True(next?.ShareIn(Board, Red) < 0.001, "Next left the old painting");
+        // The pictures: the panel opens over the canvas; the empty page clears the painting and its outline.
+        x.Click(window, Pictures.x, Pictures.y);
+        Thread.Sleep(400);
+        app.ShotUntil(Keep("6-pictures.png"), _ => true, React);
+        x.Click(window, EmptyPage.x, EmptyPage.y);
+        var empty = app.ShotUntil(Keep("7-empty-page.png"), s => s.ShareIn(Board, Red) < 0.001 && s.ShareIn(Inner, Dark) < 0.001, React);
+        Assert.True(empty?.ShareIn(Board, Red) < 0.001 && empty.ShareIn(Inner, Dark) < 0.001, "The empty page kept the painting or an outline");
 
         x.Press("Escape");
-        var hub = app.ShotUntil(Keep("7-hub.png"), s => s.Scene == Hub, Appear);
+        var hub = app.ShotUntil(Keep("8-hub.png"), s => s.Scene == Hub, Appear);
         Assert.True(hub?.Scene == Hub, $"Back did not lead to the hub: {hub?.Scene}\n{app.Log}");
         Assert.DoesNotContain("[E]", app.Log);
     }
+
+    [DrivenWindowFact]
+    public void The_choosers_open_the_slider_widens_the_stroke_and_clearing_asks_first()
+    {
+        using var display = TestDisplay.Open();
+        var x = new XdoTool(display.Name);
+        using var app = OpenAndPaint(x, display.Name, "c1-thin.png", out var window, out double thinShare);
+
+        x.Click(window, SliderTop.x, SliderTop.y);
+        Thread.Sleep(300);
+        x.Drag(window, 230, 560, 330, 560, steps: 12);
+        var wide = app.ShotUntil(Keep("c2-wide.png"), s => s.ShareIn(Board, Red) > thinShare * 3, React);
+        Assert.True(wide?.ShareIn(Board, Red) > thinShare * 3, $"The slider at its top did not widen the stroke: {thinShare:P2} then {wide?.ShareIn(Board, Red):P2}");
+
+        // The colour panel: a click on the wheel opens it, Back closes only it.
+        x.Click(window, Wheel.x, Wheel.y);
+        Thread.Sleep(400);
+        app.ShotUntil(Keep("c3-colour-panel.png"), _ => true, React);
+        x.Press("Escape");
+        Thread.Sleep(500);
+        var closed = app.ShotUntil(Keep("c4-panel-closed.png"), s => s.Scene == Scene, React);
+        Assert.True(closed?.Scene == Scene, "Back with the colour panel open left the game");
+        x.Click(window, Wheel.x, Wheel.y);
+        Thread.Sleep(400);
+        x.Click(window, PanelGreen.x, PanelGreen.y);
+        Thread.Sleep(300);
+        x.Drag(window, 600, 120, 700, 120, steps: 12);
+        var green = app.ShotUntil(Keep("c4b-panel-green.png"), s => s.ShareIn(Board, GreenPaint) > 0.002, React);
+        Assert.True(green?.ShareIn(Board, GreenPaint) > 0.002, "The panel's green did not paint");
+
+        x.Click(window, Stamp.x, Stamp.y);
+        Thread.Sleep(400);
+        app.ShotUntil(Keep("c5-brush-panel.png"), _ => true, React);
+        x.Click(window, SecondBrush.x, SecondBrush.y);
+        Thread.Sleep(300);
+        x.Drag(window, 600, 500, 700, 500, steps: 12);
+        app.ShotUntil(Keep("c6-stamps.png"), _ => true, React);
+
+        // Clear asks first: Keep leaves the painting, Clear takes it away.
+        x.Click(window, Clear.x, Clear.y);
+        var asked = app.ShotUntil(Keep("c7-clear-asks.png"), s => s.ShareIn(Corner, Veiled) > 0.5, React);
+        Assert.True(asked?.ShareIn(Corner, Veiled) > 0.5, "Clear showed no question");
+        x.Click(window, ClearNo.x, ClearNo.y);
+        var kept = app.ShotUntil(Keep("c8-kept.png"), s => s.ShareIn(Corner, Veiled) < 0.1, React);
+        Assert.True(kept?.ShareIn(Board, Red) > 0.002, "Keep cleared the painting");
+        x.Click(window, Clear.x, Clear.y);
+        Thread.Sleep(400);
+        x.Click(window, ClearYes.x, ClearYes.y);
+        var cleared = app.ShotUntil(Keep("c9-cleared.png"), s => s.ShareIn(Board, Red) < 0.001, React);
+        Assert.True(cleared?.ShareIn(Board, Red) < 0.001, "Clear left the painting");
+        Assert.DoesNotContain("[E]", app.Log);
+    }
+
+    // Inside the frame, off the outline's border lines; a patch of backdrop between the arrows and the colours.
+    private static readonly Rect Inner = new(230, 70, 500, 500), Corner = new(170, 300, 20, 40);
 
     private string? SavedFile() => Directory.EnumerateFiles(_dir, "Painting_0.png", SearchOption.AllDirectories).FirstOrDefault();
 

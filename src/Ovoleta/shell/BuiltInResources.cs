@@ -17,5 +17,6 @@ public static class BuiltInResources
                 host.Resources.Register(name, () => HouseAdArt.Make(app.Id, landscape).EncodeToPNG(host.Images));
             }
         Promo.SpotArt.Register(host);
+        Pelloq_MobilePaint.PaintingArt.Register(host);
     }
 }

@@ -4,7 +4,7 @@ public sealed partial class MobilePaint
 {
     // The walk's queue and the visited map are kept between calls: a fill repeats every frame under a
     // resting finger, and a screen-sized region must not cost a new queue each time.
-    private int[] _queueX = Array.Empty<int>(), _queueY = Array.Empty<int>();
+    private int[] _queue = Array.Empty<int>();
 
     private enum Source { Canvas, Mask }
 
@@ -87,51 +87,82 @@ public sealed partial class MobilePaint
 
     private void WalkFill(int x, int y, byte[] source, Color32 s, Rule rule, bool paint, bool visited)
     {
-        int count = texWidth * texHeight + 1;
-        if (_queueX.Length < count)
+        switch (rule)
         {
-            _queueX = new int[count];
-            _queueY = new int[count];
+            case Rule.Exact: Walk(new ExactTest(s), x, y, source, paint, visited); break;
+            case Rule.Threshold or Rule.LockThreshold: Walk(new NearTest(s, paintThreshold), x, y, source, paint, visited); break;
+            case Rule.LockExactOrPaint: Walk(new ExactOrPaintTest(s, paintColor), x, y, source, paint, visited); break;
+            default: Walk(new NearOrPaintTest(s, paintColor, paintThreshold), x, y, source, paint, visited); break;
         }
+    }
+
+    /// <summary>
+    /// The breadth-first walk over the four neighbours (below, right, left, above) from (x, y): every pixel the
+    /// test lets in is queued once, painted when <paramref name="paint"/>, and marked in the visited map.
+    /// </summary>
+    private void Walk<T>(T test, int x, int y, byte[] source, bool paint, bool visited) where T : struct, IPixelTest
+    {
+        int w = texWidth, h = texHeight, count = w * h + 1;
+        if (_queue.Length < count) _queue = new int[count];
+        byte[]? seen = null;
         if (visited)
         {
             if (lockMaskPixels == null || lockMaskPixels.Length != pixels.Length) lockMaskPixels = new byte[pixels.Length];
             else Array.Clear(lockMaskPixels);
+            seen = lockMaskPixels;
         }
+        var queue = _queue;
+        var canvas = pixels;
+        var c = paintColor;
         int head = 0, tail = 0;
-        _queueX[tail] = x;
-        _queueY[tail++] = y;
+        queue[tail++] = w * y + x;
         while (head < tail)
         {
-            int cx = _queueX[head], cy = _queueY[head++];
-            Visit(cx, cy - 1);
-            Visit(cx + 1, cy);
-            Visit(cx - 1, cy);
-            Visit(cx, cy + 1);
+            int at = queue[head++];
+            int cx = at % w, cy = at / w;
+            if (cy > 0) Visit(at - w);
+            if (cx + 1 < w) Visit(at + 1);
+            if (cx > 0) Visit(at - 1);
+            if (cy + 1 < h) Visit(at + w);
         }
 
-        void Visit(int nx, int ny)
+        void Visit(int n)
         {
-            if (nx < 0 || ny < 0 || nx >= texWidth || ny >= texHeight || tail >= _queueX.Length) return;
-            int p = (texWidth * ny + nx) * 4;
-            if (visited && lockMaskPixels![p] == 1) return;
-            if (!Passes(source, p, s, rule)) return;
-            _queueX[tail] = nx;
-            _queueY[tail++] = ny;
-            if (paint) DrawPoint(p);
-            if (visited) lockMaskPixels![p] = 1;
+            int p = n * 4;
+            if (tail >= queue.Length || (seen != null && seen[p] == 1) || !test.Passes(source, p)) return;
+            queue[tail++] = n;
+            if (paint) (canvas[p], canvas[p + 1], canvas[p + 2], canvas[p + 3]) = (c.r, c.g, c.b, c.a);
+            if (seen != null) seen[p] = 1;
         }
     }
 
-    private bool Passes(byte[] source, int p, Color32 s, Rule rule) =>
-        Channel(source[p], s.r, paintColor.r, rule) && Channel(source[p + 1], s.g, paintColor.g, rule)
-        && Channel(source[p + 2], s.b, paintColor.b, rule) && Channel(source[p + 3], s.a, paintColor.a, rule);
-
-    private bool Channel(byte v, byte seed, byte paint, Rule rule) => rule switch
+    private interface IPixelTest
     {
-        Rule.Exact => v == seed,
-        Rule.Threshold or Rule.LockThreshold => CompareThreshold(v, seed),
-        Rule.LockExactOrPaint => v == seed || v == paint,
-        _ => CompareThreshold(v, seed) || CompareThreshold(v, paint),
-    };
+        bool Passes(byte[] source, int p);
+    }
+
+    private readonly struct ExactTest(Color32 s) : IPixelTest
+    {
+        private readonly int _seed = s.r | s.g << 8 | s.b << 16 | s.a << 24;
+        public bool Passes(byte[] source, int p) => System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(source.AsSpan(p, 4)) == _seed;
+    }
+
+    private readonly struct NearTest(Color32 s, byte t) : IPixelTest
+    {
+        public bool Passes(byte[] v, int p) =>
+            Math.Abs(v[p] - s.r) <= t && Math.Abs(v[p + 1] - s.g) <= t && Math.Abs(v[p + 2] - s.b) <= t && Math.Abs(v[p + 3] - s.a) <= t;
+    }
+
+    private readonly struct ExactOrPaintTest(Color32 s, Color32 c) : IPixelTest
+    {
+        public bool Passes(byte[] v, int p) =>
+            (v[p] == s.r || v[p] == c.r) && (v[p + 1] == s.g || v[p + 1] == c.g) && (v[p + 2] == s.b || v[p + 2] == c.b) && (v[p + 3] == s.a || v[p + 3] == c.a);
+    }
+
+    private readonly struct NearOrPaintTest(Color32 s, Color32 c, byte t) : IPixelTest
+    {
+        private static bool Near(int v, int a, int b, int t) => Math.Abs(v - a) <= t || Math.Abs(v - b) <= t;
+        public bool Passes(byte[] v, int p) =>
+            Near(v[p], s.r, c.r, t) && Near(v[p + 1], s.g, c.g, t) && Near(v[p + 2], s.b, c.b, t) && Near(v[p + 3], s.a, c.a, t);
+    }
 }

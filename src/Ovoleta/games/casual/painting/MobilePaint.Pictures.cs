@@ -11,12 +11,33 @@ public sealed partial class MobilePaint
 
     // A texture's rows run from the top, the canvas's from the bottom: every copy between them turns the rows.
 
-    /// <summary>Loads the canvas into its texture when it changed since the last upload (at most once a frame).</summary>
+    /// <summary>
+    /// Loads the canvas into its texture when it changed since the last upload (at most once a frame). Only
+    /// the band of rows that differ from the texture is copied and marked, so a stroke uploads the rows it
+    /// touched, not the whole page.
+    /// </summary>
     public void UpdateTexture()
     {
         if (!textureNeedsUpdate || tex == null) return;
         textureNeedsUpdate = false;
-        CopyToTexture(pixels, tex);
+        if (tex.width != texWidth || tex.height != texHeight)
+        {
+            CopyToTexture(pixels, tex);
+            return;
+        }
+        int row = texWidth * 4, first = -1, last = -1;
+        for (int y = 0; y < texHeight; y++)
+        {
+            var canvasRow = pixels.AsSpan(y * row, row);
+            if (canvasRow.SequenceEqual(tex.Pixels.AsSpan((texHeight - 1 - y) * row, row))) continue;
+            if (first < 0) first = y;
+            last = y;
+        }
+        if (first < 0) return;
+        for (int y = first; y <= last; y++)
+            Buffer.BlockCopy(pixels, y * row, tex.Pixels, (texHeight - 1 - y) * row, row);
+        // Texture rows count from the top.
+        tex.ApplyRows(texHeight - 1 - last, last - first + 1);
     }
 
     /// <summary>The chosen picture brush as bytes row by row from its bottom row, with its size.</summary>

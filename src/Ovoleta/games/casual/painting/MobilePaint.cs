@@ -29,6 +29,7 @@ public sealed partial class MobilePaint : Component
     public bool canDrawOnBlack = true;
     public Color32 clearColor = new(255, 255, 255, 255);
     public bool useCustomBrushAlpha = true;
+    public bool useCustomBrushes = true;
     public int selectedBrush;
     public byte[] customBrushBytes = Array.Empty<byte>();
     public int customBrushWidth, customBrushHeight, customBrushWidthHalf;
@@ -80,9 +81,13 @@ public sealed partial class MobilePaint : Component
         textureNeedsUpdate = true;
     }
 
-    /// <summary>The canvas cleared to its starting picture or the clear colour, the picture before kept for undo.</summary>
+    /// <summary>
+    /// The canvas cleared to its starting picture or the clear colour, the picture before kept for undo;
+    /// the confirmation of clearing closes.
+    /// </summary>
     public void ClearImage()
     {
+        if (gameObject != null) NoClearImage();
         KeepUndo();
         FillClear();
         textureNeedsUpdate = true;

@@ -75,5 +75,26 @@ public class MobilePaintPictureTests
         Assert.Equal(Color.Rgb(255, 0, 0), m.tex.GetPixel(1, 2));
     }
 
+    [Fact]
+    public void A_change_marks_only_the_rows_it_touched_for_upload()
+    {
+        var m = Canvas(16, 16);
+        m.tex = new Texture(16, 16);
+        m.textureNeedsUpdate = true;
+        m.UpdateTexture();
+        m.tex.TakeChangedRows();
+        m.DrawPoint(3, 2);
+        m.DrawPoint(9, 5);
+        m.textureNeedsUpdate = true;
+        m.UpdateTexture();
+        // Canvas rows 2..5 from the bottom are texture rows 10..13 from the top.
+        Assert.Equal((10, 4), m.tex.TakeChangedRows());
+        Assert.Equal(Color.Rgb(255, 0, 0), m.tex.GetPixel(9, 10));
+        long v = m.tex.Version;
+        m.textureNeedsUpdate = true;
+        m.UpdateTexture();
+        Assert.Equal(v, m.tex.Version);
+    }
+
     private static Color32 Color32Of(byte r, byte g, byte b, byte a) => new(r, g, b, a);
 }

@@ -17,17 +17,69 @@ public static class PaintingArt
         new(60, 170, 235, 255), new(120, 90, 220, 255), new(240, 110, 180, 255), new(140, 90, 60, 255),
     };
 
-    public static readonly string[] OutlineNames = { "Egg", "Sun", "House", "Fish", "Flower", "Star" };
+    public static readonly string[] OutlineNames = { "Egg", "Sun", "House", "Fish", "Flower", "Star", "Car", "Balloons" };
+
+    /// <summary>The outline pictures are built-in resources under their names, as PNG bytes, read back when chosen.</summary>
+    /// <remarks>The pictures are drawn only when first read: the app's start does not wait for them.</remarks>
+    public static void Register(EngineHost host)
+    {
+        for (int i = 0; i < OutlineNames.Length; i++)
+        {
+            int k = i;
+            host.Resources.Register(OutlineName(i), () => Outlines[k].EncodeToPNG(host.Images));
+        }
+    }
+
+    public static string OutlineName(int index) => "outline " + OutlineNames[index];
+
+    private static Texture? _emptyPage;
+    /// <summary>The empty page's button picture, named as the chooser knows it: a page without outline.</summary>
+    public static Texture EmptyPage => _emptyPage ??= Shape(BackgroundChangerUI.EmptyPage, 16, (_, _) => true, new Color32(255, 255, 255, 255));
+
+    private static Texture? _wheel;
+    /// <summary>The colour panel's button: a ring of every hue.</summary>
+    public static Texture ColourWheel => _wheel ??= Wheel();
+
+    private static Texture Wheel()
+    {
+        const int side = 64;
+        var tex = new Texture(side, side, "colour wheel");
+        for (int y = 0; y < side; y++)
+            for (int x = 0; x < side; x++)
+            {
+                float dx = x - 31.5f, dy = y - 31.5f, r = Dist(dx, dy);
+                var c = Hue((MathF.Atan2(dy, dx) / MathF.Tau + 1) % 1);
+                Put(tex, x, y, r < 31.5f ? Color32.From(c) : new Color32(255, 255, 255, 0));
+            }
+        tex.Apply();
+        return tex;
+    }
+
+    /// <summary>A bright colour of hue <paramref name="h"/> (0..1).</summary>
+    private static Color Hue(float h)
+    {
+        float Channel(float shift) => 0.25f + 0.75f * Math.Clamp(MathF.Abs(((h + shift) * 6) % 6 - 3) - 1, 0, 1);
+        return new Color(Channel(0), Channel(2 / 3f), Channel(1 / 3f));
+    }
+
+    /// <summary>What the outline chooser offers: every outline, then the empty page.</summary>
+    public static Texture[] Pages => Outlines.Append(EmptyPage).ToArray();
 
     private static Texture[]? _outlines;
     public static Texture[] Outlines => _outlines ??= OutlineNames.Select((n, i) => Outline(n, i)).ToArray();
 
     private static Texture[]? _brushes;
-    /// <summary>Picture brushes: a heart and a star, opaque shapes on clear pixels.</summary>
+    /// <summary>Picture brushes, stamped in their own colours: a heart, a star, a paw and a flower.</summary>
     public static Texture[] Brushes => _brushes ??= new[]
     {
-        Shape("brush heart", 40, (x, y) => Heart(x / 20f - 1, y / 20f - 1)),
-        Shape("brush star", 40, (x, y) => StarInside(x - 20, y - 20, 19, 8, 5)),
+        Shape("brush heart", 40, (x, y) => Heart(x / 20f - 1, y / 20f - 1), new Color32(240, 70, 110, 255)),
+        Shape("brush star", 40, (x, y) => StarInside(x - 20, y - 20, 19, 8, 5), new Color32(255, 200, 40, 255)),
+        Shape("brush paw", 40, (x, y) => Dist((x - 20) / 11f, (y - 26) / 9f) < 1
+            || Dist(x - 9, y - 12) < 5 || Dist(x - 17, y - 7) < 5 || Dist(x - 25, y - 7) < 5 || Dist(x - 32, y - 12) < 5,
+            new Color32(140, 90, 60, 255)),
+        Shape("brush flower", 40, (x, y) => Dist(x - 20, y - 20) < 6
+            || Enumerable.Range(0, 5).Any(k => Dist(x - 20 - 11 * MathF.Cos(k * MathF.Tau / 5), y - 20 - 11 * MathF.Sin(k * MathF.Tau / 5)) < 7),
+            new Color32(180, 110, 240, 255), (x, y) => Dist(x - 20, y - 20) < 6 ? new Color32(255, 215, 50, 255) : null),
     };
 
     private static Texture[]? _patterns;
@@ -37,6 +89,7 @@ public static class PaintingArt
         Pattern("pattern stripes", (x, y) => ((x + y) / 6) % 2 == 0 ? new Color32(255, 120, 160, 255) : new Color32(255, 230, 120, 255)),
         Pattern("pattern dots", (x, y) => Dist(x % 16 - 8, y % 16 - 8) < 5 ? new Color32(60, 170, 235, 255) : new Color32(255, 255, 255, 255)),
         Pattern("pattern checks", (x, y) => ((x / 8) + (y / 8)) % 2 == 0 ? new Color32(90, 200, 80, 255) : new Color32(200, 250, 160, 255)),
+        Pattern("pattern waves", (x, y) => MathF.Abs((y + 4 * MathF.Sin(x * MathF.Tau / 32)) % 16 - 8) < 3 ? new Color32(120, 90, 220, 255) : new Color32(210, 235, 255, 255)),
     };
 
     private static float Dist(float x, float y) => MathF.Sqrt(x * x + y * y);
@@ -58,12 +111,14 @@ public static class PaintingArt
         return r <= inner + (outer - inner) * (1 - t);
     }
 
-    private static Texture Shape(string name, int side, Func<int, int, bool> inside)
+    /// <summary>A shape in one colour (or another where <paramref name="detail"/> gives one) on clear pixels.</summary>
+    private static Texture Shape(string name, int side, Func<int, int, bool> inside, Color32 colour, Func<int, int, Color32?>? detail = null)
     {
         var tex = new Texture(side, side, name);
+        var clear = colour with { a = 0 };
         for (int y = 0; y < side; y++)
             for (int x = 0; x < side; x++)
-                Put(tex, x, y, inside(x, y) ? new Color32(255, 255, 255, 255) : new Color32(255, 255, 255, 0));
+                Put(tex, x, y, inside(x, y) ? detail?.Invoke(x, y) ?? colour : clear);
         tex.Apply();
         return tex;
     }
@@ -162,6 +217,23 @@ public static class PaintingArt
                 d = MathF.Min(d, Ring(x, y, 310, 420, 50, 22));
                 return d;
             }
+            case 6: // car: a body with a cabin, two windows and two wheels
+            {
+                float d = Poly(x, y, (60, 360), (60, 280), (140, 270), (190, 180), (330, 180), (390, 270), (452, 285), (452, 360));
+                d = MathF.Min(d, Poly(x, y, (205, 200), (250, 200), (250, 265), (165, 265)));
+                d = MathF.Min(d, Poly(x, y, (270, 200), (320, 200), (365, 265), (270, 265)));
+                d = MathF.Min(d, Ring(x, y, 150, 370, 48, 48));
+                d = MathF.Min(d, Ring(x, y, 365, 370, 48, 48));
+                return d;
+            }
+            case 7: // two balloons on strings
+            {
+                float d = Ring(x, y, 190, 190, 95, 120);
+                d = MathF.Min(d, Ring(x, y, 340, 230, 85, 105));
+                d = MathF.Min(d, Seg(x, y, 190, 310, 250, 480));
+                d = MathF.Min(d, Seg(x, y, 340, 335, 250, 480));
+                return d;
+            }
             default: // big star with a smaller star inside
             {
                 var outer = StarPoints(256, 266, 230, 100);
@@ -185,7 +257,7 @@ public static class PaintingArt
 
     private static Texture Outline(string name, int index)
     {
-        var tex = new Texture(Size, Size, "outline " + name);
+        var tex = new Texture(Size, Size, OutlineName(index));
         for (int y = 0; y < Size; y++)
             for (int x = 0; x < Size; x++)
             {

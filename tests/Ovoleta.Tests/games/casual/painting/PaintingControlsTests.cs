@@ -1,0 +1,294 @@
+using System.Numerics;
+using Engine;
+using Engine.Headless;
+using Ovoleta.Shell;
+using Pelloq_MobilePaint;
+using Pelloq_MobilePaint_samples;
+
+namespace Ovoleta.Tests.Games.Casual.Painting;
+
+/// <summary>The painting's controls in the scene, headless: choosers, colour buttons, size, tools, clearing, Back and the pointer.</summary>
+public class PaintingControlsTests
+{
+    // At 960 x 640 the board spans pixels 204..756 across and 44..596 down; its middle is the egg's.
+    private const float MidX = 480, MidY = 320;
+
+    private static TestHost Game()
+    {
+        var t = new TestHost(new SceneDefinition[] { new PaintingScene(), new DelegateScene(Ovoleta.Hub.OvoletaFirstPageScene.SceneName, _ => { }) });
+        PaintingArt.Register(t.Host);
+        t.Steps(3);
+        Assert.Equal(PaintingScene.SceneName, t.ActiveScene);
+        return t;
+    }
+
+    private static MobilePaint Paint(TestHost t) => t.Host.FindObjectOfType<MobilePaint>()!;
+    private static GameObject Object(TestHost t, string name) => t.Host.FindAll(name).Single();
+    private static T Of<T>(TestHost t) where T : class => t.Host.FindObjectOfType<T>(includeInactive: true)!;
+
+    private static void Click(TestHost t, string name)
+    {
+        var rect = Object(t, name).GetComponent<UiRect>()!.CanvasRect;
+        float scale = Object(t, "Canvas").GetComponent<Canvas>()!.scaleFactor;
+        t.Tap((rect.x + rect.width / 2) * scale, t.Host.Screen.height - (rect.y + rect.height / 2) * scale);
+        t.Step();
+    }
+
+    private static int Painted(MobilePaint m)
+    {
+        int n = 0;
+        for (int i = 0; i < m.pixels.Length; i += 4) if (m.pixels[i] != 255 || m.pixels[i + 1] != 255 || m.pixels[i + 2] != 255) n++;
+        return n;
+    }
+
+    [Theory]
+    // width, button, padding: the places of four buttons; a row ends where the next would touch the edge.
+    [InlineData(100f, 40f, 8, new float[] { 8, -8, 56, -8, 8, -56, 56, -56 })]
+    [InlineData(96f, 40f, 8, new float[] { 8, -8, 8, -56, 8, -104, 8, -152 })]
+    [InlineData(200f, 40f, 8, new float[] { 8, -8, 56, -8, 104, -8, 152, -8 })]
+    public void The_flow_layout_fills_rows_from_the_top_left(float width, float button, int padding, float[] expected)
+    {
+        var cursor = new Vector2(padding, -padding);
+        var places = Enumerable.Range(0, 4).SelectMany(_ =>
+        {
+            var at = PaintChooserPanel.FlowNext(ref cursor, new Vector2(button, button), width, padding);
+            return new[] { at.X, at.Y };
+        }).ToArray();
+        Assert.Equal(expected, places);
+    }
+
+    [Fact]
+    public void The_chooser_makes_a_button_per_entry_in_rows_that_fit_the_panel()
+    {
+        using var t = Game();
+        Click(t, "ButtonColours");
+        var panel = Object(t, "ColourPanel");
+        Assert.True(panel.activeSelf);
+        var colours = panel.GetComponent<CustomColorsUI>()!;
+        Assert.Equal(PaintingScene.PanelColours.Length, colours.buttons.Count);
+        var own = panel.GetComponent<UiRect>()!.CanvasRect;
+        foreach (var b in colours.buttons)
+        {
+            var r = b.GetComponent<UiRect>()!.CanvasRect;
+            Assert.True(r.x >= own.x && r.x + r.width <= own.x + own.width && r.y >= own.y - 0.01f && r.y + r.height <= own.y + own.height + 0.01f,
+                $"{b.name} at {r} lies outside its panel {own}");
+        }
+        var first = colours.buttons[0].GetComponent<UiRect>()!.CanvasRect;
+        Assert.Equal(own.x + colours.padding, first.x, 2);
+        Assert.Equal(own.y + own.height - colours.padding, first.y + first.height, 2);
+    }
+
+    [Fact]
+    public void A_colour_from_the_panel_paints_shows_in_the_picker_and_closes_the_panel()
+    {
+        using var t = Game();
+        Click(t, "ButtonColours");
+        var colours = Of<CustomColorsUI>(t);
+        colours.buttons[3].GetComponent<Button>()!.Click();
+        t.Step();
+        var want = PaintingScene.PanelColours[3];
+        Assert.Equal(Color32.From(want), Paint(t).paintColor);
+        Assert.Equal(want, colours.colorPicker!.color);
+        Assert.False(colours.gameObject.activeSelf);
+        Assert.False(Paint(t).onSubMenu);
+    }
+
+    [Fact]
+    public void Only_the_last_chosen_colour_button_stands_out_by_the_offsets_difference()
+    {
+        using var t = Game();
+        var manager = Of<ColorUIManager>(t);
+        float parentLeft = manager.gameObject.GetComponent<UiRect>()!.CanvasRect.x;
+        float Left(int i) => manager.colorpickers[i].gameObject.GetComponent<UiRect>()!.CanvasRect.x - parentLeft;
+        foreach (int chosen in new[] { 2, 5 })
+        {
+            manager.SetCurrentColor(manager.colorpickers[chosen]);
+            for (int i = 0; i < manager.colorpickers.Length; i++)
+                Assert.Equal(i == chosen ? -24 : -46, Left(i), 2);
+            Assert.Equal(PaintingArt.Palette[chosen], Paint(t).paintColor);
+            Assert.Equal(PaintingArt.Palette[chosen].ToColor(), manager.currentColorImage!.color);
+        }
+        Assert.Equal(130, manager.colorpickers[5].gameObject.GetComponent<UiRect>()!.CanvasRect.width, 2);
+    }
+
+    [Fact]
+    public void The_size_slider_starts_at_the_brush_size_and_sets_it_truncated()
+    {
+        using var t = Game();
+        var slider = Object(t, "BrushSize").GetComponent<Slider>()!;
+        Assert.Equal(Paint(t).brushSize, (int)slider.value);
+        slider.wholeNumbers = false;
+        slider.value = 27.9f;
+        Assert.Equal(27, Paint(t).brushSize);
+        slider.normalizedValue = 1;
+        Assert.Equal((int)slider.maxValue, Paint(t).brushSize);
+    }
+
+    [Fact]
+    public void The_tool_toggles_choose_one_tool_and_the_panel_toggles_open_their_chooser()
+    {
+        using var t = Game();
+        var paint = Paint(t);
+        Click(t, "ToggleFill");
+        Assert.Equal(DrawMode.FloodFill, paint.drawMode);
+        Assert.False(Object(t, "ToggleBrush").GetComponent<Toggle>()!.isOn);
+        Click(t, "ToggleErase");
+        Assert.Equal(DrawMode.Erase, paint.drawMode);
+
+        Click(t, "ToggleShapes");
+        Assert.Equal(DrawMode.CustomBrush, paint.drawMode);
+        Assert.True(paint.onSubMenu);
+        var brushes = Of<CustomBrushesUI>(t);
+        Assert.True(brushes.gameObject.activeSelf);
+        Assert.Equal(PaintingArt.Brushes.Length, brushes.buttons.Count);
+        brushes.buttons[2].GetComponent<Button>()!.Click();
+        Assert.Equal(2, paint.selectedBrush);
+        Assert.Equal(PaintingArt.Brushes[2].width, paint.customBrushWidth);
+        Assert.False(brushes.gameObject.activeSelf);
+        Click(t, "ToggleShapes");
+        Assert.True(brushes.gameObject.activeSelf);
+        brushes.buttons[1].GetComponent<Button>()!.Click();
+
+        Click(t, "TogglePattern");
+        var patterns = Of<CustomPatternsUI>(t);
+        Assert.True(patterns.gameObject.activeSelf);
+        patterns.buttons[3].GetComponent<Button>()!.Click();
+        Assert.Equal((DrawMode.Pattern, 3), (paint.drawMode, paint.selectedPattern));
+        Click(t, "ToggleBrush");
+        Assert.Equal(DrawMode.Default, paint.drawMode);
+        Assert.Single(Object(t, "Tools").GetComponent<ToggleGroup>()!.toggles, g => g.isOn);
+    }
+
+    [Fact]
+    public void The_empty_page_gives_no_outline_and_a_picture_comes_from_its_resource()
+    {
+        using var t = Game();
+        var paint = Paint(t);
+        var pages = Of<BackgroundChangerUI>(t);
+        Assert.Equal(BackgroundChangerUI.EmptyPage, pages.backgroundMasks[^1].name);
+        paint.BeginStroke(0, new Vector2(256, 256));
+        paint.MoveStroke(0, new Vector2(256, 256));
+        Assert.True(Painted(paint) > 0);
+
+        Click(t, "ButtonPictures");
+        pages.SetMaskImage(pages.backgroundMasks.Length - 1);
+        Assert.Equal(0, Painted(paint));
+        for (int i = 3; i < paint.maskPixels.Length; i += 4) Assert.Equal(0, paint.maskPixels[i]);
+        Assert.False(pages.gameObject.activeSelf);
+
+        pages.SetMaskImage(2);
+        var house = PaintingArt.Outlines[2];
+        Assert.Equal(house.Pixels[3], paint.maskPixels[(house.height - 1) * house.width * 4 + 3]);
+        Assert.Equal(house.Pixels.Count(b => b == 255), paint.maskPixels.Count(b => b == 255));
+        Assert.Same(paint.maskTex, Object(t, "Outline").GetComponent<UiImage>()!.texture);
+    }
+
+    [Fact]
+    public void A_picture_without_its_resource_keeps_the_page_and_says_so()
+    {
+        using var t = new TestHost(new SceneDefinition[] { new PaintingScene() });
+        t.Steps(3);
+        var paint = Paint(t);
+        var pages = Of<BackgroundChangerUI>(t);
+        var before = paint.maskPixels.ToArray();
+        pages.SetMaskImage(1);
+        Assert.Equal(before, paint.maskPixels);
+        Assert.Contains(t.Host.Log.Recent, l => l.Text.Contains("could not be read"));
+    }
+
+    [Fact]
+    public void Back_closes_an_open_chooser_first_then_leaves_for_the_hub()
+    {
+        using var t = Game();
+        Click(t, "ToggleShapes");
+        Assert.True(Of<CustomBrushesUI>(t).gameObject.activeSelf);
+        t.PressAndRelease(Key.Escape);
+        t.Steps(5);
+        Assert.False(Of<CustomBrushesUI>(t).gameObject.activeSelf);
+        Assert.Equal(PaintingScene.SceneName, t.ActiveScene);
+        t.PressAndRelease(Key.Escape);
+        Assert.True(t.StepUntil(() => t.ActiveScene == Ovoleta.Hub.OvoletaFirstPageScene.SceneName, 300));
+    }
+
+    [Fact]
+    public void Clearing_asks_first_and_no_keeps_the_painting()
+    {
+        using var t = Game();
+        var paint = Paint(t);
+        t.Platform.PressMouse(MidX, MidY);
+        t.Step();
+        t.Platform.ReleaseMouse();
+        t.Step();
+        int painted = Painted(paint);
+        Assert.True(painted > 0);
+
+        Click(t, "ButtonClear");
+        var warning = Object(t, MobilePaint.WarningClearPaintName);
+        Assert.True(warning.activeSelf);
+        Assert.Equal(painted, Painted(paint));
+        Click(t, "ButtonNo");
+        Assert.False(warning.activeSelf);
+        Assert.Equal(painted, Painted(paint));
+
+        Click(t, "ButtonClear");
+        Click(t, "ButtonYes");
+        Assert.False(warning.activeSelf);
+        Assert.Equal(0, Painted(paint));
+        paint.DoUndo();
+        Assert.Equal(painted, Painted(paint));
+    }
+
+    [Fact]
+    public void The_pointer_paints_on_the_board_only_and_the_controls_hide_during_a_stroke()
+    {
+        using var t = Game();
+        var paint = Paint(t);
+        // A press on a control (a colour button beside the board) paints nothing.
+        Click(t, "Colour 3");
+        Assert.Equal(0, Painted(paint));
+
+        t.Platform.PressMouse(MidX, MidY);
+        t.Step();
+        Assert.False(Object(t, "Controls").activeSelf);
+        t.Platform.MoveMouse(MidX + 40, MidY);
+        t.Step();
+        t.Platform.ReleaseMouse();
+        t.Step();
+        Assert.True(Object(t, "Controls").activeSelf);
+        int painted = Painted(paint);
+        Assert.True(painted > 0);
+
+        // With a chooser open over the board, pressing there paints nothing.
+        Click(t, "ButtonColours");
+        t.Platform.PressMouse(MidX, 100);
+        t.Step();
+        t.Platform.ReleaseMouse();
+        t.Step();
+        Assert.Equal(painted, Painted(paint));
+    }
+
+    [Fact]
+    public void Two_fingers_paint_two_strokes_and_a_finger_beyond_the_table_is_ignored()
+    {
+        using var t = Game();
+        var paint = Paint(t);
+        t.Host.Input.MouseAsTouch = true;
+        t.Platform.PressTouch(1, 300, 150);
+        t.Platform.PressTouch(2, 660, 500);
+        t.Platform.PressTouch(MobilePaint.Fingers + 3, 480, 320);
+        t.Step();
+        t.Platform.MoveTouch(1, 340, 150);
+        t.Platform.MoveTouch(2, 620, 500);
+        t.Step();
+        t.Platform.ReleaseTouch(1);
+        t.Platform.ReleaseTouch(2);
+        t.Platform.ReleaseTouch(MobilePaint.Fingers + 3);
+        t.Steps(2);
+        int Column(int x, int y) => paint.PixelAt(x, y) != paint.clearColor ? 1 : 0;
+        // Screen (300..340, 150) and (620..660, 500) on the canvas: rows from the bottom.
+        Assert.Equal(1, Column((int)((320 - 204) / 552f * 512), (int)((596 - 150) / 552f * 512)));
+        Assert.Equal(1, Column((int)((640 - 204) / 552f * 512), (int)((596 - 500) / 552f * 512)));
+        Assert.Equal(0, Column(256, 256));
+        Assert.True(Object(t, "Controls").activeSelf);
+    }
+}
