@@ -12,8 +12,10 @@ namespace Ovoleta.Games.Casual.Endless;
 public sealed class EndlessFlyerScene : SceneDefinition
 {
     public const string SceneName = "Endless Flyer";
-    public const float ViewSize = 3.2f, FloorTop = -2.6f, CeilingBottom = 2.6f, CameraAhead = 3f;
+    public const float ViewSize = 3.2f, FloorTop = -2.6f, CeilingBottom = 2.6f, CameraAhead = 2.2f;
     public const string ObstacleTag = "Obstacle", BoltCloudTag = "BoltCloud", CoinTag = "Coin", SlowDownTag = "SlowDown", BoostTag = "Boost";
+    /// <summary>Kidbolt starts well behind 0, where the generator lays its first object 5 to 10 units on, so a run opens calmly.</summary>
+    public const float StartX = -8f, FirstRoomEnd = 3f;
     public const string RoomPool = "Rooms", PickupPool = "Pickups";
     public const int GroundLayer = 12;
     public const string GroundLayerName = "EndlessGround";
@@ -39,13 +41,14 @@ public sealed class EndlessFlyerScene : SceneDefinition
         var pickups = scene.Host.Pools.Create(PickupPool);
 
         var player = Kidbolt(scene, out var control, out var shoot);
-        var cam = EndlessScenes.Camera(scene, player, ViewSize, 0, CameraAhead, EndlessPalette.Sky);
+        EndlessScenes.Camera(scene, player, ViewSize, 0, CameraAhead, EndlessPalette.Sky);
 
         var gen = player.AddComponent<GeneratorScript>();
         (gen.TilePoolName, gen.PickupPoolName) = (RoomPool, PickupPool);
         for (int i = 0; i < RoomWidths.Length; i++) gen.availableRooms.Add(Room(i));
-        var first = rooms.Spawn(gen.availableRooms[0]).gameObject;
-        first.transform.position = new Vector3(-cam.orthographicSize * cam.aspect + RoomWidths[0] / 2 - 2, 0, 0);
+        // The widest room under the start, reaching past 0, where the generator lays the next one.
+        var first = rooms.Spawn(gen.availableRooms[^1]).gameObject;
+        first.transform.position = new Vector3(FirstRoomEnd - RoomWidths[^1] / 2, 0, 0);
         gen.currentRooms.Add(first);
         gen.availableObjects.AddRange(Objects());
         foreach (var t in gen.availableObjects) pickups.Preload(t, 3);
@@ -58,7 +61,7 @@ public sealed class EndlessFlyerScene : SceneDefinition
     {
         var player = scene.Create("Player");
         player.tag = "Player";
-        player.transform.position = new Vector3(0, FloorTop + 0.45f, 0);
+        player.transform.position = new Vector3(StartX, FloorTop + 0.45f, 0);
         var body = player.AddComponent<Rigidbody2D>();
         // Heavy pull and a light body: the jetpack lifts at about 2.5 units a second and he falls at about 2.
         (body.mass, body.gravityScale, body.freezeRotation, body.isKinematic) = (1 / 3f, 10f, true, true);
@@ -76,6 +79,7 @@ public sealed class EndlessFlyerScene : SceneDefinition
         jet.transform.localPosition = new Vector3(-0.3f, -0.25f, 0);
         (jet.burstOnEnable, jet.emitting, jet.rate, jet.lifetime, jet.colors) = (false, false, 75, 0.35f, EndlessPalette.Flame);
         (jet.minSpeed, jet.maxSpeed, jet.gravity, jet.startSize, jet.endSize, jet.maxParticles) = (1.5f, 3f, new Vector3(-2, -6, 0), 0.22f, 0.04f, 120);
+        jet.additive = false;
         jet.sortingLayerName = "A4";
         jet.sortingOrder = -1;
         jet.gameObject.AddComponent<ParticleSortingLayerFIx>();
@@ -111,8 +115,9 @@ public sealed class EndlessFlyerScene : SceneDefinition
         // The beams ride on a body of their own, so that what they touch is not taken for Kidbolt's touch.
         var mount = scene.Create<EndlessFollow>("Beams");
         (mount.target, mount.offset) = (player.transform, Vector3.Zero);
+        // A weightless simulated body: a kinematic one would meet none of the obstacles' static triggers.
         var mountBody = mount.gameObject.AddComponent<Rigidbody2D>();
-        mountBody.isKinematic = true;
+        (mountBody.gravityScale, mountBody.freezeRotation) = (0, true);
         foreach (float dy in new[] { 0.12f, -0.02f })
         {
             var beam = scene.Create("Beam", mount.transform);

@@ -34,10 +34,12 @@ public static class EndlessHud
         var unit = Label(distance, "Unit", "M", 34, EndlessPalette.Gold, TextAnchor.MiddleRight, padding: 0);
         Insets(unit.gameObject, Vector2.Zero, Vector2.One, 0, 22, 0, 0);
 
-        var hint = Label(canvas, "TapToStart", "Tap to start!", 84, Color.white, padding: 0);
-        Fixed(hint.gameObject, new Vector2(0.5f, 0.58f), new Vector2(900, 140));
-        hint.gameObject.AddComponent<EndlessPulse>();
-        control.TapScreenFeedBack = hint.gameObject;
+        var hint = Node(canvas, "TapToStart");
+        Fixed(hint, new Vector2(0.5f, 0.58f), new Vector2(620, 130));
+        Image(hint, EndlessPalette.Ink.WithAlpha(0.6f), 0.5f).raycastTarget = false;
+        Label(hint, "Text", "Tap to start!", 76, Color.white, padding: 0).raycastTarget = false;
+        hint.AddComponent<EndlessPulse>();
+        control.TapScreenFeedBack = hint;
 
         if (shoot != null)
         {
