@@ -64,10 +64,11 @@ public static class EndlessHud
         }
         else
         {
-            var upButton = HeldButton(canvas, "UpButton", Pic.Fly, EndlessPalette.Blue, new Vector2(0, 0), new Vector2(150, 330), Key.Left, Key.None);
+            // A stack at the bottom left, clear of the game list's arrow above it.
+            var upButton = HeldButton(canvas, "UpButton", Pic.Fly, EndlessPalette.Blue, new Vector2(0, 0), new Vector2(125, 280), Key.Left, Key.None, 170);
             upButton.onPress.Add(control.PlayerUp);
             upButton.onRelease.Add(control.PlayerUpRealese);
-            var downButton = HeldButton(canvas, "DownButton", Pic.Down, EndlessPalette.Blue, new Vector2(0, 0), new Vector2(150, 140), Key.Right, Key.None);
+            var downButton = HeldButton(canvas, "DownButton", Pic.Down, EndlessPalette.Blue, new Vector2(0, 0), new Vector2(125, 100), Key.Right, Key.None, 170);
             downButton.onPress.Add(control.PlayerDown);
             downButton.onRelease.Add(control.PlayerDownRealese);
         }
@@ -75,10 +76,10 @@ public static class EndlessHud
         Panel(canvas, control);
     }
 
-    private static Button HeldButton(GameObject canvas, string name, Pic icon, Color plate, Vector2 anchor, Vector2 offset, Key key, Key second)
+    private static Button HeldButton(GameObject canvas, string name, Pic icon, Color plate, Vector2 anchor, Vector2 offset, Key key, Key second, float size = 200)
     {
         var go = Node(canvas, name);
-        Fixed(go, anchor, new Vector2(200, 200), offset);
+        Fixed(go, anchor, new Vector2(size, size), offset);
         var image = go.AddComponent<UiImage>();
         (image.sprite, image.color) = (EndlessFlyerArt.Sprite(Pic.Plate), plate);
         var button = go.AddComponent<Button>();

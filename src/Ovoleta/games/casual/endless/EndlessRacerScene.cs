@@ -12,7 +12,7 @@ public sealed class EndlessRacerScene : SceneDefinition
 {
     public const string SceneName = "Endless Racer";
     // The road's view: centred on the lanes, and the heights the car may steer between.
-    public const float ViewSize = 4.5f, ViewCentreY = 0.6f, MinY = -1.35f, MaxY = 2.55f, CameraAhead = 4f;
+    public const float ViewSize = 4.5f, ViewCentreY = 0.6f, MinY = -1.35f, MaxY = 2.55f, CameraAhead = 2.5f, StartX = 5f;
     public const string TrafficTag = "EnemyCar";
 
     public override string Name => SceneName;
@@ -25,7 +25,7 @@ public sealed class EndlessRacerScene : SceneDefinition
 
         var player = scene.Create("Player");
         player.tag = "Player";
-        player.transform.position = new Vector3(0, MinY + 0.3f, 0);
+        player.transform.position = new Vector3(StartX, MinY + 0.3f, 0);
         var body = player.AddComponent<Rigidbody2D>();
         (body.isKinematic, body.freezeRotation, body.gravityScale) = (true, true, 0);
         var box = player.AddComponent<BoxCollider2D>();
