@@ -2,7 +2,7 @@ namespace Window.Tests;
 
 /// <summary>
 /// The jetpack flyer in the real window: the start, Kidbolt flying with the Up key, the beams on the fire key,
-/// the game-over panel with its continue countdown when he walks into an obstacle, and the run after it.
+/// the game-over panel with its continue countdown when he flies into an obstacle, and the run after it.
 /// </summary>
 public sealed class EndlessFlyerWindowTests : IDisposable
 {
@@ -47,8 +47,12 @@ public sealed class EndlessFlyerWindowTests : IDisposable
         Thread.Sleep(700);
         app.ShotUntil(Keep("3-beams.png"), _ => true, React);
         fire.Wait();
-        // Walking along the floor, he meets a barrier or a swarm within the minute; the panel then stays.
-        Thread.Sleep(45000);
+        // Hovering in the middle of the rooms, where the obstacles are, he soon meets one; the panel then stays.
+        for (int i = 0; i < 36; i++)
+        {
+            x.Press("Up", TimeSpan.FromMilliseconds(i % 3 == 0 ? 700 : 350));
+            Thread.Sleep(800);
+        }
         app.ShotUntil(Keep("4-game-over.png"), _ => true, React);
         x.Click(window, PanelButton.x, PanelButton.y);
         Thread.Sleep(1500);
