@@ -74,6 +74,8 @@ public static class OvoletaGame
         new Ovoleta.Games.Casual.Mugdar.MugdarFlatScene(),
         new Pelloq_MobilePaint.PaintingScene(),
         new Ovoleta.Games.Casual.Bq.BQScene(),
+        new Ovoleta.Games.Casual.Endless.EndlessFlyerScene(),
+        new Ovoleta.Games.Casual.Endless.EndlessRacerScene(),
         new Ovoleta.Games.Puzzle.G2048.G2048Scene(),
         new Color2048MiniGame.GameColourScene(),
         new BoatGame.BoatCircuitScene(rivals: 3),

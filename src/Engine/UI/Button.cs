@@ -15,6 +15,8 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public Color pressedTint = new(0.78f, 0.78f, 0.78f, 1);
     /// <summary>The key that works the button; <see cref="Key.None"/> for none.</summary>
     public Key key = Key.None;
+    /// <summary>A second key that works the button as <see cref="key"/> does; <see cref="Key.None"/> for none.</summary>
+    public Key secondKey = Key.None;
     public bool IsPressed { get; private set; }
     private bool _heldByKey;
 
@@ -48,13 +50,13 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     protected internal override void Update()
     {
-        if (key == Key.None) return;
-        if (Input.GetKeyDown(key) && !IsPressed && interactable && !UiInput.For(Host).Blocked)
+        if (key == Key.None && secondKey == Key.None) return;
+        if (KeyDown() && !IsPressed && interactable && !UiInput.For(Host).Blocked)
         {
             _heldByKey = true;
             Press();
         }
-        else if (_heldByKey && !Input.GetKey(key))
+        else if (_heldByKey && !KeyHeld())
         {
             _heldByKey = false;
             // With the input switched off or the canvases covered the key's release is not the child's.
@@ -67,6 +69,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
             Click();
         }
     }
+
+    private bool KeyDown() => (key != Key.None && Input.GetKeyDown(key)) || (secondKey != Key.None && Input.GetKeyDown(secondKey));
+
+    private bool KeyHeld() => (key != Key.None && Input.GetKey(key)) || (secondKey != Key.None && Input.GetKey(secondKey));
 
     protected internal override void OnDisable()
     {

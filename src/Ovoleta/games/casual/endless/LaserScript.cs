@@ -19,12 +19,21 @@ public sealed class LaserScript : Component
     public List<Transform> Bees = new();
     /// <summary>A dying bee, left where a bee was when the swarm is shot or hit.</summary>
     public ObjectTemplate? BeeDie;
+    /// <summary>Played where the obstacle is shot or run into.</summary>
+    public AudioClip? LaserExplosionSound;
+    /// <summary>The obstacle's own sound (a barrier's hum, a swarm's buzz), started once the run is on.</summary>
+    public AudioSource? ObstacleAudio;
     public TwoDEndlessPlayerControl? playercontrol;
 
     protected override void Start()
     {
         playercontrol = Host.FindWithTag("Player")?.GetComponent<TwoDEndlessPlayerControl>();
         timeUntilNextToggle = interval;
+        if (playercontrol != null && playercontrol.GameStarted)
+        {
+            ObstacleAudio = GetComponent<AudioSource>();
+            ObstacleAudio?.Play();
+        }
         Reactivate();
     }
 
@@ -53,6 +62,14 @@ public sealed class LaserScript : Component
         transform.rotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitZ, rotationSpeed * step * MathF.PI / 180f);
     }
 
+    private void PlayExplosion()
+    {
+        if (LaserExplosionSound == null) return;
+        // Where the obstacle is: its own source when it has one, else the player's pick-up source.
+        var source = GetComponent<AudioSource>() ?? playercontrol?.PickUpAudio;
+        source?.PlayOneShot(LaserExplosionSound);
+    }
+
     /// <summary>Activates every bee again.</summary>
     public void Reactivate()
     {
@@ -68,6 +85,7 @@ public sealed class LaserScript : Component
             return;
         }
         Host.FindWithTag("Player")?.GetComponent<GeneratorScript>()?.objectsToRemove.Add(gameObject);
+        PlayExplosion();
         if (!Acornix) return;
         foreach (var bee in Bees)
         {

@@ -37,6 +37,8 @@ public class GeneratorTests
                 go.tag = "Player";
                 Player = go.AddComponent<TwoDEndlessPlayerControl>();
                 Player.DistanceStep = step;
+                // Only its speed step is read here: the control itself stays still, so the step stays as set.
+                Player.enabled = false;
                 Gen = go.AddComponent<GeneratorScript>();
                 Gen.availableRooms.AddRange(new[] { Room("RoomA", 8), Room("RoomB", 12), Room("RoomC", 20) });
                 Gen.availableObjects.AddRange(things.Length > 0 ? things : new[] { Thing("Coin"), Thing("Laser") });

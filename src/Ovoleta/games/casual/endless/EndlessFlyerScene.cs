@@ -1,0 +1,351 @@
+using System.Numerics;
+using Engine;
+using Ovoleta.Shell;
+using Pic = Ovoleta.Games.Casual.Endless.EndlessFlyerArt.Pic;
+
+namespace Ovoleta.Games.Casual.Endless;
+
+/// <summary>
+/// The jetpack flyer: Kidbolt flies to the right through lab rooms laid end to end, past laser barriers that
+/// switch and turn, bee swarms and bolt clouds, takes coins, boosts and slow-downs, and shoots obstacles away.
+/// </summary>
+public sealed class EndlessFlyerScene : SceneDefinition
+{
+    public const string SceneName = "Endless Flyer";
+    public const float ViewSize = 3.2f, FloorTop = -2.6f, CeilingBottom = 2.6f, CameraAhead = 2.2f;
+    public const string ObstacleTag = "Obstacle", BoltCloudTag = "BoltCloud", CoinTag = "Coin", SlowDownTag = "SlowDown", BoostTag = "Boost";
+    /// <summary>Kidbolt starts well behind 0, where the generator lays its first object 5 to 10 units on, so a run opens calmly.</summary>
+    public const float StartX = -8f, FirstRoomEnd = 3f;
+    public const string RoomPool = "Rooms", PickupPool = "Pickups";
+    public const int GroundLayer = 12;
+    public const string GroundLayerName = "EndlessGround";
+    /// <summary>The room widths, in world units: each room kind has its own.</summary>
+    public static readonly float[] RoomWidths = [8, 10, 12, 14, 16];
+    /// <summary>Sorting layers, bottom up: the rooms, the world's objects, Kidbolt and his effects.</summary>
+    public static readonly string[] SortingLayers = ["A1", "A2", "A3", "A4", "A5"];
+
+    public override string Name => SceneName;
+
+    public static void DefineLayers()
+    {
+        LayerMask.Define(GroundLayer, GroundLayerName);
+        foreach (var layer in SortingLayers) SortingLayer.Add(layer);
+    }
+
+    public override void Build(SceneBuilder scene)
+    {
+        DefineLayers();
+        scene.Create<BrenvikController>("BrenvikController");
+        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        var rooms = scene.Host.Pools.Create(RoomPool);
+        var pickups = scene.Host.Pools.Create(PickupPool);
+
+        var player = Kidbolt(scene, out var control, out var shoot);
+        EndlessScenes.Camera(scene, player, ViewSize, 0, CameraAhead, EndlessPalette.Sky);
+
+        var gen = player.AddComponent<GeneratorScript>();
+        (gen.TilePoolName, gen.PickupPoolName) = (RoomPool, PickupPool);
+        for (int i = 0; i < RoomWidths.Length; i++) gen.availableRooms.Add(Room(i));
+        // The widest room under the start, reaching past 0, where the generator lays the next one.
+        var first = rooms.Spawn(gen.availableRooms[^1]).gameObject;
+        first.transform.position = new Vector3(FirstRoomEnd - RoomWidths[^1] / 2, 0, 0);
+        gen.currentRooms.Add(first);
+        gen.availableObjects.AddRange(Objects());
+        foreach (var t in gen.availableObjects) pickups.Preload(t, 3);
+
+        EndlessHud.Build(scene, control, shoot);
+        EndlessScenes.Arrows(scene, control);
+    }
+
+    private static GameObject Kidbolt(SceneBuilder scene, out TwoDEndlessPlayerControl control, out KidboltShoot shoot)
+    {
+        var player = scene.Create("Player");
+        player.tag = "Player";
+        player.transform.position = new Vector3(StartX, FloorTop + 0.45f, 0);
+        var body = player.AddComponent<Rigidbody2D>();
+        // Heavy pull and a light body: the jetpack lifts at about 2.5 units a second and he falls at about 2.
+        (body.mass, body.gravityScale, body.freezeRotation, body.isKinematic) = (1 / 3f, 10f, true, true);
+        var box = player.AddComponent<BoxCollider2D>();
+        box.size = new Vector2(0.55f, 0.85f);
+
+        var picture = scene.Create("Kidbolt", player.transform);
+        var r = picture.AddComponent<SpriteRenderer>();
+        (r.sprite, r.sortingLayerName, r.sortingOrder) = (EndlessFlyerArt.Sprite(Pic.Kidbolt), "A4", 0);
+        var anim = picture.AddComponent<Animator>();
+        anim.AddState(new AnimatorState("Fly", loop: true).Bind("", new AnimationClip("Fly", 0.5f, loop: true)
+            .PositionKey(0, Vector3.Zero).PositionKey(0.25f, new Vector3(0, 0.05f, 0)).PositionKey(0.5f, Vector3.Zero)));
+
+        var jet = scene.Create<ParticleBurst>("Jet", player.transform);
+        jet.transform.localPosition = new Vector3(-0.3f, -0.25f, 0);
+        (jet.burstOnEnable, jet.emitting, jet.rate, jet.lifetime, jet.colors) = (false, false, 75, 0.35f, EndlessPalette.Flame);
+        (jet.minSpeed, jet.maxSpeed, jet.gravity, jet.startSize, jet.endSize, jet.maxParticles) = (1.5f, 3f, new Vector3(-2, -6, 0), 0.22f, 0.04f, 120);
+        jet.additive = false;
+        jet.sortingLayerName = "A4";
+        jet.sortingOrder = -1;
+        jet.gameObject.AddComponent<ParticleSortingLayerFIx>();
+
+        var trail = scene.Create<TrailRenderer>("Trail", player.transform);
+        trail.transform.localPosition = new Vector3(-0.3f, -0.3f, 0);
+        (trail.time, trail.startWidth, trail.endWidth, trail.startColor, trail.endColor) = (0.4f, 0.18f, 0.02f, EndlessPalette.Gold.WithAlpha(0.8f), EndlessPalette.Laser.WithAlpha(0));
+        var sorter = trail.gameObject.AddComponent<TrailSortingLayer>();
+        (sorter.trail, sorter.SortingLayer, sorter.SortingOrder) = (trail, "A4", -2);
+
+        var feet = scene.Create("GroundCheck", player.transform);
+        feet.transform.localPosition = new Vector3(0, -0.5f, 0);
+
+        control = player.AddComponent<TwoDEndlessPlayerControl>();
+        (control.rigid, control.PlayerRenderer, control.jet, control.UseJetPack, control.groundCheckTransform) = (body, r, jet, true, feet.transform);
+        control.groundCheckLayerMask = 1 << GroundLayer;
+        control.Trails.Add(trail.gameObject);
+        (control.jetpackForce, control.canGround, control.TopDownRacer) = (75f, true, false);
+        // The flyer steers with the jetpack alone: limits no height can meet keep the arrow steering still.
+        (control.minimumYPosition, control.maximumYPosition, control.maximumUpRotation, control.maximumDownRotation) = (100, -100, 0, 0);
+        (control.usedContinues, control.cotinuewaittime) = (1, 5);
+        (control.obstacletag, control.boltcloudtag, control.pickuptag, control.speeddowntag, control.boosttag) = (ObstacleTag, BoltCloudTag, CoinTag, SlowDownTag, BoostTag);
+        control.StartKeys.AddRange([Key.Up, Key.Space, Key.S]);
+        control.jetpackAudio = EndlessScenes.Loop(scene, player, "JetpackAudio", EndlessSounds.Jetpack, 0.5f);
+        control.footstepsAudio = EndlessScenes.Loop(scene, player, "FootstepsAudio", EndlessSounds.Footsteps, 0.4f);
+        control.WindAudio = EndlessScenes.Loop(scene, player, "WindAudio", EndlessSounds.Wind, 0.2f);
+        control.PickUpAudio = scene.Create("PickUpAudio", player.transform).AddComponent<AudioSource>();
+        (control.CoinPickupClip, control.BoostPickupClip, control.SlowPickupClip, control.GroundHitClip) = (EndlessSounds.Coin, EndlessSounds.Boost, EndlessSounds.SlowDown, EndlessSounds.Hit);
+        EndlessScenes.Effects(control, EndlessPalette.Sparks);
+
+        shoot = player.AddComponent<KidboltShoot>();
+        (shoot.LaserMaximumEnergy, shoot.RegenerateMultiplicator, shoot.MinusMultiplicator, shoot.LaserColor) = (100, 15, 45, EndlessPalette.Laser);
+        // The beams ride on a body of their own, so that what they touch is not taken for Kidbolt's touch.
+        var mount = scene.Create<EndlessFollow>("Beams");
+        (mount.target, mount.offset) = (player.transform, Vector3.Zero);
+        // A weightless simulated body: a kinematic one would meet none of the obstacles' static triggers.
+        var mountBody = mount.gameObject.AddComponent<Rigidbody2D>();
+        (mountBody.gravityScale, mountBody.freezeRotation) = (0, true);
+        foreach (float dy in new[] { 0.12f, -0.02f })
+        {
+            var beam = scene.Create("Beam", mount.transform);
+            beam.transform.localPosition = new Vector3(0, dy, 0);
+            var line = beam.AddComponent<LineRenderer>();
+            line.useWorldSpace = false;
+            line.positionCount = 2;
+            line.SetPosition(0, new Vector3(0.3f, 0, 0));
+            line.SetPosition(1, new Vector3(6.3f, 0, 0));
+            (line.startWidth, line.endWidth, line.sortingLayerName, line.sortingOrder) = (0.09f, 0.05f, "A5", 2);
+            var hit = beam.AddComponent<BoxCollider2D>();
+            (hit.size, hit.offset, hit.isTrigger) = (new Vector2(6, 0.12f), new Vector2(3.3f, 0), true);
+            var lc = beam.AddComponent<LaserCollision>();
+            (lc.tagtocheck, lc.secondtagtocheck) = (ObstacleTag, "Parallax");
+            shoot.Lasers.Add(beam);
+        }
+        control.RecordPosition = EndlessScenes.RecordMarker(EndlessFlyerArt.Sprite(Pic.Marker), FloorTop + 0.6f);
+        return player;
+    }
+
+    /// <summary>A room of the lab: the wall, the "floor" (its x scale is the room's width) and the ceiling.</summary>
+    public static ObjectTemplate Room(int kind) => new("Room" + (kind + 1), go =>
+    {
+        float w = RoomWidths[kind];
+        var host = go.Host;
+        var wall = host.CreateObject("Wall", go.transform);
+        EndlessScenes.Strip(wall, EndlessFlyerArt.Wall, w, CeilingBottom - FloorTop, 4, EndlessPalette.Walls[kind], "A1", 0);
+        var floor = host.CreateObject("floor", go.transform);
+        floor.layer = GroundLayer;
+        floor.transform.localPosition = new Vector3(0, FloorTop - 0.3f, 0);
+        floor.transform.localScale = new Vector3(w, 1, 1);
+        floor.AddComponent<BoxCollider2D>().size = new Vector2(1, 0.6f);
+        var floorLook = host.CreateObject("FloorLook", go.transform);
+        floorLook.transform.localPosition = new Vector3(0, FloorTop - 0.3f, 0);
+        EndlessScenes.Strip(floorLook, EndlessFlyerArt.Floor, w, 0.6f, 1.2f, Color.white, "A1", 2);
+        var ceiling = host.CreateObject("ceiling", go.transform);
+        ceiling.transform.localPosition = new Vector3(0, CeilingBottom + 0.3f, 0);
+        ceiling.AddComponent<BoxCollider2D>().size = new Vector2(w, 0.6f);
+        EndlessScenes.Strip(ceiling, EndlessFlyerArt.Floor, w, 0.6f, 1.2f, new Color(0.8f, 0.8f, 0.9f, 1), "A1", 2);
+    });
+
+    /// <summary>The pick-ups and obstacles, the slow-down last as the generator expects.</summary>
+    public static List<ObjectTemplate> Objects() =>
+    [
+        CoinRow("CoinRow", 5, arc: false),
+        CoinRow("CoinArc", 6, arc: true),
+        Barrier("LaserBarrier", 0),
+        Barrier("LaserSpinner", 60),
+        Swarm(),
+        BoltCloud(),
+        Token("Boost", Pic.Boost, BoostTag),
+        Token(GeneratorScript.SlowDownName, Pic.SlowDown, SlowDownTag),
+    ];
+
+    private static SpriteRenderer Picture(GameObject go, Pic pic, string layer, int order)
+    {
+        var r = go.AddComponent<SpriteRenderer>();
+        (r.sprite, r.sortingLayerName, r.sortingOrder) = (EndlessFlyerArt.Sprite(pic), layer, order);
+        return r;
+    }
+
+    private static ObjectTemplate CoinRow(string name, int count, bool arc) => new(name, go =>
+    {
+        go.name = name;
+        var reset = go.AddComponent<EndlessPartsReset>();
+        for (int i = 0; i < count; i++)
+        {
+            var coin = go.Host.CreateObject("Coin", go.transform);
+            coin.tag = CoinTag;
+            float x = (i - (count - 1) / 2f) * 0.6f;
+            coin.transform.localPosition = new Vector3(x, arc ? 0.5f - x * x * 0.25f : 0, 0);
+            coin.transform.localScale = new Vector3(0.45f, 0.45f, 1);
+            Picture(coin, Pic.Coin, "A2", 0);
+            var c = coin.AddComponent<CircleCollider2D>();
+            (c.radius, c.isTrigger) = (0.4f, true);
+            reset.parts.Add(coin);
+        }
+    });
+
+    private static ObjectTemplate Barrier(string name, float spin) => new(name, go =>
+    {
+        go.name = name;
+        var turner = go.AddComponent<LaserScript>();
+        (turner.rotationSpeed, turner.interval, turner.LaserExplosionSound) = (spin, float.MaxValue, EndlessSounds.LaserZap);
+        var hum = go.AddComponent<AudioSource>();
+        (hum.clip, hum.loop, hum.volume) = (EndlessSounds.LaserHum, true, 0.08f);
+        var bar = go.Host.CreateObject("Bar", go.transform);
+        bar.tag = ObstacleTag;
+        bar.transform.localScale = new Vector3(1, 2.2f, 1);
+        var look = Picture(bar, Pic.LaserOn, "A3", 0);
+        var laser = bar.AddComponent<LaserScript>();
+        (laser.laserOnSprite, laser.laserOffSprite, laser.interval) = (look.sprite, EndlessFlyerArt.Sprite(Pic.LaserOff), spin == 0 ? 1.2f : 0.5f);
+        var box = bar.AddComponent<BoxCollider2D>();
+        (box.size, box.isTrigger) = (new Vector2(0.16f, 0.95f), true);
+        foreach (float y in new[] { 1.15f, -1.15f })
+        {
+            var post = go.Host.CreateObject("Post", go.transform);
+            post.transform.localPosition = new Vector3(0, y, 0);
+            post.transform.localScale = new Vector3(0.38f, 0.38f, 1);
+            Picture(post, Pic.LaserPost, "A3", 1);
+        }
+        go.AddComponent<EndlessPartsReset>().parts.Add(bar);
+    });
+
+    private static ObjectTemplate Swarm() => new("BeeSwarm", go =>
+    {
+        go.name = "BeeSwarm";
+        go.tag = GeneratorScript.BirdsTag;
+        var swarm = go.AddComponent<LaserScript>();
+        (swarm.Acornix, swarm.rotationSpeed, swarm.LaserExplosionSound) = (true, 45, EndlessSounds.LaserZap);
+        swarm.BeeDie = new ObjectTemplate("BeeDie", d =>
+        {
+            Picture(d, Pic.BeeDead, "A3", 2);
+            d.transform.localScale = new Vector3(0.5f, 0.5f, 1);
+            d.AddComponent<EndlessDestroyAfterTime>().waitTime = 3;
+        });
+        var buzz = go.AddComponent<AudioSource>();
+        (buzz.clip, buzz.loop, buzz.volume) = (EndlessSounds.Buzz, true, 0.08f);
+        for (int i = 0; i < 4; i++)
+        {
+            var bee = go.Host.CreateObject("Bee", go.transform);
+            bee.tag = ObstacleTag;
+            float a = i * MathF.PI / 2;
+            bee.transform.localPosition = new Vector3(MathF.Cos(a) * 0.55f, MathF.Sin(a) * 0.55f, 0);
+            bee.transform.localScale = new Vector3(0.5f, 0.5f, 1);
+            Picture(bee, Pic.Bee, "A3", 2);
+            var c = bee.AddComponent<CircleCollider2D>();
+            (c.radius, c.isTrigger) = (0.38f, true);
+            swarm.Bees.Add(bee.transform);
+        }
+    });
+
+    private static ObjectTemplate BoltCloud() => new("BoltCloud", go =>
+    {
+        go.name = "BoltCloud";
+        go.tag = BoltCloudTag;
+        go.transform.localScale = new Vector3(0.9f, 0.9f, 1);
+        Picture(go, Pic.Cloud, "A3", 0);
+        var c = go.AddComponent<CircleCollider2D>();
+        (c.radius, c.isTrigger) = (0.4f, true);
+    });
+
+    private static ObjectTemplate Token(string name, Pic pic, string tag) => new(name, go =>
+    {
+        go.name = name;
+        var token = go.Host.CreateObject("Token", go.transform);
+        token.tag = tag;
+        token.transform.localScale = new Vector3(0.55f, 0.55f, 1);
+        Picture(token, pic, "A2", 1);
+        var c = token.AddComponent<CircleCollider2D>();
+        (c.radius, c.isTrigger) = (0.45f, true);
+        token.AddComponent<EndlessPulse>();
+    });
+}
+
+/// <summary>What both modes' scenes build alike: the following camera, sound loops, effects, the record marker and the arrows.</summary>
+public static class EndlessScenes
+{
+    public static Camera Camera(SceneBuilder scene, GameObject player, float size, float y, float ahead, Color sky)
+    {
+        var cam = scene.Create<Camera>("Main Camera");
+        cam.tag = "MainCamera";
+        cam.transform.position = new Vector3(player.transform.position.X + ahead, y, -10);
+        (cam.orthographic, cam.orthographicSize, cam.backgroundColor) = (true, size, sky);
+        var start = cam.gameObject.AddComponent<AudioSource>();
+        (start.clip, start.volume) = (EndlessSounds.Boost, 0.4f);
+        cam.gameObject.AddComponent<CameraFollow>().targetObject = player;
+        return cam;
+    }
+
+    public static AudioSource Loop(SceneBuilder scene, GameObject player, string name, AudioClip clip, float volume)
+    {
+        var source = scene.Create(name, player.transform).AddComponent<AudioSource>();
+        (source.clip, source.loop, source.volume, source.playOnAwake) = (clip, true, volume, false);
+        return source;
+    }
+
+    /// <summary>The burst at death, the sparkle of a coin, and the effects that ride on the player.</summary>
+    public static void Effects(TwoDEndlessPlayerControl control, Color[] sparks)
+    {
+        control.playerdeadspawn = Burst("PlayerDead", sparks, 30, 0.9f, 0.3f);
+        control.PickupEffect = Burst("CoinSparkle", [EndlessPalette.Gold, Color.white], 10, 0.4f, 0.14f);
+        control.BoostEffect = Burst("BoostEffect", [new Color(0.5f, 1f, 0.5f, 1), Color.white], 18, 0.6f, 0.18f);
+        control.SlowDownEffect = Burst("SlowEffect", [new Color(0.5f, 0.7f, 1f, 1), Color.white], 18, 0.6f, 0.18f);
+        control.UndestructableEffect = new ObjectTemplate("Shield", go =>
+        {
+            var r = go.AddComponent<SpriteRenderer>();
+            (r.sprite, r.sortingLayerName, r.sortingOrder) = (EndlessFlyerArt.Sprite(EndlessFlyerArt.Pic.Shield), "A5", 5);
+            go.transform.localScale = new Vector3(1.1f, 1.1f, 1);
+            go.AddComponent<EndlessDestroyAfterTime>().waitTime = TwoDEndlessPlayerControl.ContinueProtection;
+        });
+    }
+
+    private static ObjectTemplate Burst(string name, Color[] colours, int count, float life, float size) => new(name, go =>
+    {
+        var fx = go.AddComponent<ParticleBurst>();
+        (fx.burstOnEnable, fx.burstCount, fx.lifetime, fx.colors, fx.startSize, fx.endSize, fx.rate) = (true, count, life, colours, size, size * 0.3f, 0);
+        (fx.minSpeed, fx.maxSpeed, fx.additive, fx.sortingLayerName, fx.sortingOrder) = (1.5f, 4f, false, "A5", 10);
+        go.AddComponent<EndlessDestroyAfterTime>().waitTime = life + 0.2f;
+    });
+
+    /// <summary>The marker of the farthest run: a flag with "BEST" on it.</summary>
+    public static ObjectTemplate RecordMarker(Sprite flag, float y) => new("RecordMarker", go =>
+    {
+        var pole = go.Host.CreateObject("Flag", go.transform);
+        var r = pole.AddComponent<SpriteRenderer>();
+        (r.sprite, r.sortingLayerName, r.sortingOrder) = (flag, "A2", 5);
+        var label = go.Host.CreateObject("Best", go.transform);
+        label.transform.localPosition = new Vector3(0, 0.75f, 0);
+        var t = label.AddComponent<TextRenderer>();
+        (t.text, t.characterSize, t.color, t.sortingLayerName, t.sortingOrder) = ("BEST", 0.22f, EndlessPalette.Red, "A2", 6);
+    });
+
+    public static void Strip(GameObject go, Texture texture, float width, float height, float tile, Color tint, string layer, int order)
+    {
+        go.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Quad(width, height);
+        var renderer = go.AddComponent<MeshRenderer>();
+        renderer.sharedMaterial = new Material(Material.FindShader("Unlit/Transparent")!)
+        {
+            name = texture.name, mainTexture = texture, color = tint, mainTextureScale = new Vector2(width / tile, 1),
+        };
+        (renderer.sortingLayerName, renderer.sortingOrder) = (layer, order);
+    }
+
+    public static void Arrows(SceneBuilder scene, TwoDEndlessPlayerControl control)
+    {
+        var (previous, _) = Ovoleta.Hub.GameListControls.Add(scene, "", EndlessHud.CanvasOrder + 5);
+        var arrows = scene.Create<EndlessArrowsBeforeRun>("ArrowsBeforeRun");
+        (arrows.arrows, arrows.player) = (previous.transform.parent!.gameObject, control);
+    }
+}
