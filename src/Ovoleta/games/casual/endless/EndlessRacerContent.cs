@@ -240,7 +240,8 @@ public static class EndlessRacerContent
         var canvas = canvasObject.AddComponent<Canvas>();
         canvas.referenceResolution = new Vector2(960, 640);
         var pill = scene.Create("BonusPill", canvasObject.transform);
-        pill.AddComponent<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(300, 46), new Vector2(0, -96));
+        // Beside the distance box, in the corner the flyer gives its energy bar.
+        pill.AddComponent<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(280, 46), new Vector2(300, -50));
         var back = pill.AddComponent<UiImage>();
         (back.color, back.roundness, back.raycastTarget) = (EndlessRacerArt.Ink.WithAlpha(0.6f), 1, false);
         var label = scene.Create("Stuntfeedback", pill.transform);
