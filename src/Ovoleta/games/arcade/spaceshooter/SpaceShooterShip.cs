@@ -125,9 +125,16 @@ public sealed class Player : Component
         var p = transform.position;
         foreach (var a in Asteroid.Live.ToArray())
             if (a.transform.position.Y > -0.5f && Vector3.Distance(a.transform.position, p) < _radius + a.Radius) { Hit(a); return; }
+        // Running into a saucer does the ship no harm: the saucer flashes its shield, or goes when it is spent.
         foreach (var e in Enemy.Live.ToArray())
-            if (!e._dead && Vector3.Distance(e.transform.position, p) < _radius + e.Radius) { e.Contact(null); Hit(null); return; }
+        {
+            bool touching = !e._dead && Vector3.Distance(e.transform.position, p) < _radius + e.Radius;
+            if (!touching) _touching.Remove(e);
+            else if (_touching.Add(e)) e.Contact(null);
+        }
     }
+
+    private readonly HashSet<Enemy> _touching = new();
 
     private void Hit(Asteroid? asteroid)
     {

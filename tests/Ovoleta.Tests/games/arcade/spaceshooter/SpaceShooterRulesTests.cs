@@ -137,3 +137,36 @@ public class SpaceShooterRulesTests
         protected override double Sample() => value;
     }
 }
+
+[Collection("Space shooter statics")]
+public class SpaceShooterSaucerContactTests
+{
+    [Fact]
+    public void The_ship_running_into_a_saucer_shows_its_shield_once_and_breaks_a_spent_one_unharmed()
+    {
+        using var s = new SpaceShooterStage(2);
+        s.Game.CancelInvoke();
+        var ship = s.Ship;
+        ship.readPointer = false;
+        ship._protected = 0;
+        var saucer = Enemy.Live.Single();
+        saucer.CancelInvoke();
+        saucer._force = saucer.velocity = System.Numerics.Vector3.Zero;
+        saucer.transform.position = ship.transform.position;
+        ship._course = ship.aim = ship.transform.position;
+        s.Test.Steps(3);
+        Assert.True(ship._inControl);
+        Assert.Equal(3, ship._lives);
+        Assert.True(saucer._shield!.activeSelf);
+        Assert.False(saucer._dead);
+        saucer._hitpoints = 0;
+        s.Test.Steps(3);
+        Assert.False(saucer._dead);
+        saucer.transform.position += new System.Numerics.Vector3(5, 0, 0);
+        s.Test.Steps(2);
+        saucer.transform.position = ship.transform.position;
+        s.Test.Steps(2);
+        Assert.True(saucer._dead);
+        Assert.True(ship._inControl);
+    }
+}
