@@ -170,3 +170,48 @@ public class SpaceShooterSaucerContactTests
         Assert.True(ship._inControl);
     }
 }
+
+[Collection("Space shooter statics")]
+public class SpaceShooterMotionTests
+{
+    [Theory]
+    // start speed -> speed after a physics step (limits 1 and 2 on the squared speed)
+    [InlineData(1.2f, 1.2f)]
+    [InlineData(1.5f, 2f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(0f, 0f)]
+    public void A_rock_s_squared_speed_is_held_between_the_limits(float speed, float after)
+    {
+        using var s = new SpaceShooterStage(1);
+        var gc = s.Game;
+        gc.CancelInvoke();
+        (gc._asteroidMinVelocity, gc._asteroidMaxVelocity) = (1, 2);
+        var rock = s.Host.Instantiate(SpaceShooterLevelScene.RockTemplates[0]).GetComponent<Asteroid>()!;
+        rock.transform.position = new System.Numerics.Vector3(-4, -10, 3);
+        rock.velocity = new System.Numerics.Vector3(0.6f, 0, 0.8f) * speed;
+        s.Test.Steps(2);
+        Assert.Equal(after, rock.velocity.Length(), 3);
+        float y = rock.transform.position.Y;
+        Assert.InRange(y, -10, -9);
+        s.Test.Steps(60 * 3);
+        Assert.True(rock.transform.position.Y > y, "the rock did not rise toward the plane");
+    }
+
+    [Fact]
+    public void A_pickup_near_the_ship_flies_to_it_and_raises_the_multiplier()
+    {
+        using var s = new SpaceShooterStage(1);
+        var gc = s.Game;
+        gc.CancelInvoke();
+        s.Ship.readPointer = false;
+        gc.random = new Random(3);
+        int before = gc._scoreMultiplier;
+        var p = s.Host.Instantiate(SpaceShooterLevelScene.PickupTemplate).GetComponent<Pickup>()!;
+        p.transform.position = s.Ship.transform.position + new System.Numerics.Vector3(1.5f, 0, 0);
+        s.Test.Step();
+        p._type = Pickup.Kind.point;
+        Assert.True(s.Test.StepUntil(() => p.gameObject.IsDestroyed || p.gameObject.IsBeingDestroyed, 120), "the pickup never reached the ship");
+        Assert.True(p._picked);
+        Assert.Equal(before + 1, gc._scoreMultiplier);
+    }
+}
