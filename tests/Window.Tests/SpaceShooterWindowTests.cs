@@ -97,3 +97,27 @@ public sealed class SpaceShooterWindowTests : IDisposable
         try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 }
+
+/// <summary>The results scene after a completed level, in the real window: its panel, the score and the new best.</summary>
+public sealed class SpaceShooterLevelCompleteWindowTests : IDisposable
+{
+    private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-vxn-done-" + Guid.NewGuid().ToString("N"));
+
+    public SpaceShooterLevelCompleteWindowTests() => Directory.CreateDirectory(_dir);
+
+    [DisplayFact]
+    public void The_level_complete_panel_shows_the_score_as_the_new_best()
+    {
+        var shot = Path.Combine(_dir, "level-complete.png");
+        var run = SceneProgram.Run("Space Shooter level complete", new[] { "--frames", "70", "--shot", "60:" + shot }, _dir, TimeSpan.FromSeconds(60));
+        SceneProgram.Keep("spaceshooter-results", shot);
+        Assert.True(run.ExitCode == 0, $"The scene ended with {run.ExitCode}:\n{run.Log}");
+        Assert.DoesNotContain("[E]", run.Log);
+        Assert.True(File.Exists(shot), "no screenshot:\n" + run.Log);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
+    }
+}

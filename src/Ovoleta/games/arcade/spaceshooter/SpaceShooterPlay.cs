@@ -203,14 +203,19 @@ public sealed class GameControllerVXN : Component
             foreach (var r in go.GetComponentsInChildren<Asteroid>(true)) { r.colour = look; r.Paint(); }
         }
         _totalAsteroidsCounter++;
-        if (_difficultyIncreaseAsteroidCount >= 1 && _totalAsteroidsCounter % _difficultyIncreaseAsteroidCount == 0) IncreaseDifficulty();
+        IncreaseDifficulty();
     }
 
+    /// <summary>
+    /// A raise at every whole multiple of the step count of spawned rocks, up to the cap; the raise that
+    /// starts from the override difficulty or above lets rocks come while a saucer roams.
+    /// </summary>
     public void IncreaseDifficulty()
     {
-        if (_difficultyMultiplier >= _maxDifficulty) return;
-        _difficultyMultiplier += _difficultyMultiplierIncrease;
+        if (_totalAsteroidsCounter < 1 || _difficultyIncreaseAsteroidCount < 1 || _difficultyMultiplier >= _maxDifficulty) return;
+        if (_totalAsteroidsCounter % _difficultyIncreaseAsteroidCount != 0) return;
         if (_difficultyMultiplier >= _spawnAsteroidsWhenEnemyDifficultyOveride) _spawnAsteroidsWhenEnemy = true;
+        _difficultyMultiplier += _difficultyMultiplierIncrease;
     }
 
     /// <summary>The fragments of a breaking asteroid: they take its place, look, speed and size.</summary>
@@ -232,9 +237,10 @@ public sealed class GameControllerVXN : Component
     /// <summary>The enemy tick only counts: a level's enemies are those its scene places.</summary>
     public void SpawnEnemy()
     {
+        if (_asteroidCounter < 3 || _spawnEnemyChance < random.NextDouble()) return;
         if (_spawnEnemyAmount >= 0 && _totalEnemyCounter >= _spawnEnemyAmount) return;
-        if (_enemyCounter >= _maxEnemy + _difficultyMultiplier - 1) return;
-        if (random.NextDouble() < _spawnEnemyChance) _totalEnemyCounter++;
+        int k = _difficultyMultiplier > 1 ? (int)MathF.Floor(_difficultyMultiplier) : 1;
+        if (_enemyCounter < _maxEnemy * k) _totalEnemyCounter++;
     }
 
     public void AddPoints(int points) => _toPoints += points * _scoreMultiplier;
@@ -251,11 +257,11 @@ public sealed class GameControllerVXN : Component
         SetScoreMultiplier(_scoreMultiplier + amount);
     }
 
-    /// <summary>The count-up: the shown score closes a tenth of the gap (at least 1) each tick.</summary>
+    /// <summary>The count-up: the shown score closes a tenth of the gap, rounded up, each tick.</summary>
     public void CountPoints()
     {
         if (_score >= _toPoints) return;
-        _score = Math.Min(_toPoints, _score + Math.Max(1, (_toPoints - _score) / 10));
+        _score += (int)MathF.Ceiling((_toPoints - _score) * 0.1f);
         if (_scoreTextMesh != null) _scoreTextMesh.text = _score.ToString("000000000");
     }
 

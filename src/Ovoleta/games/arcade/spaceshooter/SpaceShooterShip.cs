@@ -20,10 +20,11 @@ public sealed class Player : Component
     public GameObject? _model, _shield, _marker;
     /// <summary>The engine flame, and the burst where the ship is destroyed.</summary>
     public ParticleBurst? rocket, _explosion;
-    public float _speed = 4, _radius = 0.45f, _holdTime = 0.1f, _protectTime = 2;
+    public float _speed = 4, _radius = 0.45f, _holdTime = 0.1f, _protectTime = 2, _startShieldTime = 5;
     public AudioClip? _shootSound, _explodeSound;
     public bool _shooting;
-    public float _pressTime = -1, _protected;
+    /// <summary>Seconds of protection left, and of the shield shown (at the start it shows while the ship can be hit).</summary>
+    public float _pressTime = -1, _protected, _shieldLeft;
     public Vector3 _course;
     public static Player? instance;
     /// <summary>The pointer's point on the play plane, set by the input each frame (tests set it directly).</summary>
@@ -40,6 +41,7 @@ public sealed class Player : Component
         if (_bullets.Count == 0) _bullets.Add(new WeaponLevel(0.25f, 12, 1, 0.8f, 1, 0));
         if (_shield != null) _shield.SetActive(true);
         _protected = 0;
+        _shieldLeft = _startShieldTime;
     }
 
     public WeaponLevel Weapon => _bullets[Math.Clamp(_currentBullet, 0, _bullets.Count - 1)];
@@ -54,10 +56,11 @@ public sealed class Player : Component
             if (Input.GetMouseButtonUp(0)) Release();
         }
         if (_pressTime >= 0 && !_shooting && Time.time - _pressTime >= _holdTime && _inControl) StartFiring();
-        if (_protected > 0)
+        if (_protected > 0) _protected -= Time.deltaTime;
+        if (_shieldLeft > 0)
         {
-            _protected -= Time.deltaTime;
-            if (_protected <= 0 && _shield != null) _shield.SetActive(false);
+            _shieldLeft -= Time.deltaTime;
+            if (_shieldLeft <= 0 && _shield != null) _shield.SetActive(false);
         }
         if (!_inControl) return;
         var to = aim - transform.position;
@@ -122,9 +125,16 @@ public sealed class Player : Component
         var p = transform.position;
         foreach (var a in Asteroid.Live.ToArray())
             if (a.transform.position.Y > -0.5f && Vector3.Distance(a.transform.position, p) < _radius + a.Radius) { Hit(a); return; }
+        // Running into a saucer does the ship no harm: the saucer flashes its shield, or goes when it is spent.
         foreach (var e in Enemy.Live.ToArray())
-            if (!e._dead && Vector3.Distance(e.transform.position, p) < _radius + e.Radius) { e.Contact(null); Hit(null); return; }
+        {
+            bool touching = !e._dead && Vector3.Distance(e.transform.position, p) < _radius + e.Radius;
+            if (!touching) _touching.Remove(e);
+            else if (_touching.Add(e)) e.Contact(null);
+        }
     }
+
+    private readonly HashSet<Enemy> _touching = new();
 
     private void Hit(Asteroid? asteroid)
     {
@@ -160,7 +170,7 @@ public sealed class Player : Component
         _inControl = true;
         if (_model != null) _model.SetActive(true);
         if (rocket != null) rocket.emitting = true;
-        _protected = _protectTime;
+        _protected = _shieldLeft = _protectTime;
         if (_shield != null) _shield.SetActive(true);
     }
 }
@@ -212,7 +222,7 @@ public sealed class Pickup : Component
 {
     public enum Kind { point, bomb, life }
     public Kind _type;
-    public float _lifetime = 8;
+    public float _lifetime = 10;
     public GameObject? _pointModel, _bombModel, _lifeModel, _model;
     public AudioClip? _pointSound, _bombSound, _lifeSound;
     public bool _picked;
@@ -226,7 +236,7 @@ public sealed class Pickup : Component
         var ship = Player.instance;
         double r = gc?.random.NextDouble() ?? 1;
         if (gc != null && ship != null && ship._lives < ship._maxLives && r < gc._lifeDropRate) _type = Kind.life;
-        else if (gc != null && ship != null && ship._currentBullet < ship._bullets.Count - 1 && r < gc._lifeDropRate + gc._bombDropRate) _type = Kind.bomb;
+        else if (gc != null && ship != null && ship._currentBullet < ship._bullets.Count - 1 && r < gc._bombDropRate) _type = Kind.bomb;
         else _type = Kind.point;
         foreach (var m in new[] { _pointModel, _bombModel, _lifeModel }) m?.SetActive(false);
         _model = _type switch { Kind.life => _lifeModel, Kind.bomb => _bombModel, _ => _pointModel };
