@@ -42,8 +42,8 @@ public sealed class EndlessRacerWorldWindowTests : IDisposable
         Assert.All(checks, s => Assert.True(Busy(s, 0.7f, 2.9f) + Busy(s, -1.7f, 0.5f) > 2 * 600, "the road is nearly empty"));
         Assert.Contains(checks, s => Busy(s, 0.7f, 2.9f) > 600 && Busy(s, -1.7f, 0.5f) > 600);
         Assert.Contains(checks, s => Enumerable.Range(ScreenY(2.9f), ScreenY(-1.7f) - ScreenY(2.9f)).Any(y => Enumerable.Range(0, s.Width).Any(x => SirenRed(s.Pixel(x, y)))));
-        // The bonus pill near the top, its gold text on it.
-        Assert.All(checks, s => Assert.Contains(Enumerable.Range(380, 200), x => s.Pixel(x, 96) is { r: > 200, g: > 160, b: < 120 }));
+        // The bonus pill at the top right, beside the distance box, its gold text on it.
+        Assert.All(checks, s => Assert.Contains(Enumerable.Range(680, 200), x => s.Pixel(x, 50) is { r: > 200, g: > 160, b: < 120 }));
     }
 
     public void Dispose()
