@@ -299,6 +299,8 @@ public sealed class RotatingCoinsControl : Component
         if (ThreeDeeMode && Input.GetMouseButtonDown(0) && Camera.Main(Host) is { } cam
             && Physics3D.For(Host).Raycast(cam.ScreenPointToRay(Input.mousePosition), out var hit))
             Tapped(hit.collider.gameObject, aura: true);
+        // A tap that chose ends this turn's frame: the clock running out in the same frame would also lose it.
+        if (!gamestartet) return;
         if (currentgametime < timelimit) currentgametime += dt;
         else { GameOver(); return; }
         if (timecircle != null) timecircle.fillAmount = currentgametime / 100f;

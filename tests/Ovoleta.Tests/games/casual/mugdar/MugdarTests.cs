@@ -254,6 +254,24 @@ public class MugdarPlayTests
     }
 
     [Fact]
+    public void A_winning_tap_on_the_clock_s_last_frame_wins_and_does_not_also_lose()
+    {
+        using var h = new MugdarHost(threeD: true);
+        h.Levels("3000,60,1,0,0,0", "3000,60,1,0,0,0", "3000,60,1,0,0,0");
+        h.Game.StartLevel(2);
+        h.Test.Steps(2);
+        var cam = Camera.Main(h.Host)!;
+        var at = cam.WorldToScreenPoint(h.Game.coinobjects[h.Game.randomchoose].position);
+        h.Game.currentgametime = h.Game.timelimit;
+        h.Test.Tap(at.X, 640 - at.Y);
+        Assert.Same(h.Game.WinImage, h.Game.WinLooseImage!.sprite);
+        h.Seconds(3.1f);
+        Assert.Equal((3, 1, true), (h.Game.Level, h.Game.Stage, h.Game.gamestartet));
+        h.Seconds(3.1f);
+        Assert.Equal(3, h.Game.Level);
+    }
+
+    [Fact]
     public void A_time_out_restarts_the_level_from_stage_one_after_the_pause()
     {
         using var h = new MugdarHost(threeD: false);
@@ -464,6 +482,8 @@ public class MugdarListTests
         Assert.Equal(0, h.Host.Settings.GetInt("SetFlag"));
         Assert.Equal(level, h.Game.Level);
         Assert.True(h.Game.gamestartet);
+        // Each key found on the way is logged.
+        Assert.Equal(level - 1, h.Host.Log.Recent.Count(l => l.Text.StartsWith("Mugdar: level ") && l.Text.EndsWith(" is open")));
         h.Test.Steps(2);
         Assert.True(h.Host.Find("Coin3d") is { activeSelf: true });
     }
