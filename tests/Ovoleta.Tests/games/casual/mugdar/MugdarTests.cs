@@ -312,6 +312,34 @@ public class MugdarPlayTests
     }
 
     [Fact]
+    public void A_pause_during_the_wait_between_turns_holds_the_next_turn_until_resume()
+    {
+        using var h = new MugdarHost(threeD: false);
+        h.Levels("3000,10,3,0,0,0");
+        h.Game.StartLevel(1);
+        h.Test.Steps(1);
+        h.Choose(right: true);
+        // Paused and resumed inside the wait: the finished turn takes no second find.
+        h.Game.Pause();
+        h.Game.ExiPause();
+        h.Choose(right: true);
+        Assert.Equal((2, 1), (h.Game.Stage, h.Game.matches));
+        h.Seconds(3.1f);
+        Assert.True(h.Game.gamestartet);
+        // The next turn comes due while the pause page shows: it waits there, clock stopped, coins hidden.
+        h.Choose(right: true);
+        h.Game.Pause();
+        float clock = h.Game.currentgametime;
+        h.Seconds(15);
+        Assert.Equal((false, clock, 3), (h.Game.gamestartet, h.Game.currentgametime, h.Game.Stage));
+        Assert.False(h.Game.WinLooseImage!.gameObject.activeSelf);
+        Assert.All(h.Game.coins, c => Assert.False(c.gameObject.activeSelf));
+        h.Game.ExiPause();
+        Assert.True(h.Game.gamestartet);
+        Assert.All(h.Game.coins, c => Assert.True(c.gameObject.activeSelf));
+    }
+
+    [Fact]
     public void Leaving_for_the_list_drops_the_waiting_step_but_keeps_the_unlock_of_a_won_level()
     {
         using var h = new MugdarHost(threeD: false);
