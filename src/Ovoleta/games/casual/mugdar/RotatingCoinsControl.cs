@@ -440,6 +440,10 @@ public sealed class RotatingCoinsControl : Component
         if (idtoload == 1 && Stage <= 1) Hand(false);
         // A pause inside the wait between turns resumes into that wait, not into the finished turn.
         _resumeTurn = gamestartet;
+        // The hand's pending tap is dropped and made again a second after the resume.
+        StopCoroutine(_hint);
+        _hint = null;
+        handdisabled = false;
         gamepaused = true;
         gamestartet = false;
         CoinObjects(false);

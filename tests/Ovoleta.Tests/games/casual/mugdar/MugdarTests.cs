@@ -433,6 +433,26 @@ public class MugdarPlayTests
         Assert.Single(h.Host.FindAll("CoinAuraCorrect(Clone)"));
         Assert.Same(h.Game.WinImage, h.Game.WinLooseImage!.sprite);
     }
+
+    [Fact]
+    public void A_pause_while_the_hand_waits_to_tap_lets_it_tap_a_second_after_resume()
+    {
+        using var h = new MugdarHost(threeD: true);
+        h.Game.StartLevel(1);
+        h.Test.Steps(1);
+        var hand = h.Game.HandRect!;
+        Assert.True(h.Test.StepUntil(() => hand.position == h.Game.HandPositionToGo, 60 * 10), "the hand never arrived");
+        h.Seconds(0.5f);
+        h.Game.Pause();
+        h.Seconds(2);
+        h.Game.ExiPause();
+        Assert.True(hand.gameObject.activeSelf && h.Game.HandImage!.activeSelf);
+        h.Seconds(0.9f);
+        Assert.True(h.Game.gamestartet);
+        h.Seconds(0.2f);
+        Assert.False(h.Game.gamestartet);
+        Assert.Same(h.Game.WinImage, h.Game.WinLooseImage!.sprite);
+    }
 }
 
 [Collection("Mugdar statics")]
