@@ -254,7 +254,7 @@ public sealed class MugdarGotoGameDirectly : Component
     {
         yield return new WaitForSeconds(0.1f);
         gamecontrol ??= FindObjectOfType<RotatingCoinsControl>();
-        int level = LevelToStart(Settings, gamecontrol);
+        int level = LevelToStart(Settings, gamecontrol, Log);
         gamecontrol?.StartLevel(level);
         deactivateCoin3d.LevelStarted(Host);
     }

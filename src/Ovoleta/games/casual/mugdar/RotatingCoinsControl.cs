@@ -76,6 +76,8 @@ public sealed class RotatingCoinsControl : Component
 
     private Routine? _adWait, _hint;
     private bool _awaitingAd;
+    /// <summary>Whether a turn is to run on resume: the one paused, or one that came due while paused.</summary>
+    private bool _resumeTurn;
     /// <summary>The level whose unlock key the waiting next-level step is to write (0: none waits).</summary>
     private int _wonPending;
     private float _waveTime;
@@ -117,7 +119,7 @@ public sealed class RotatingCoinsControl : Component
             return;
         }
         idtoload = id;
-        CoinObjects(true);
+        CoinObjects(!gamepaused);
         if (Find(BrenvikController.AdObjectName) is { } ads)
         {
             _awaitingAd = true;
@@ -199,7 +201,7 @@ public sealed class RotatingCoinsControl : Component
         {
             HandRect.position = HandStartPosition;
             handdisabled = false;
-            Hand(true);
+            Hand(!gamepaused);
         }
         else Hand(false);
         if (StartAudio != null) SoundFX?.PlayOneShot(StartAudio);
@@ -232,7 +234,9 @@ public sealed class RotatingCoinsControl : Component
             for (int k = 0; k < cointext.Count; k++) cointext[k].textvalue = abc[randomListText[k]];
             if (mastercointext != null && randomchoose < cointext.Count) mastercointext.textvalue = cointext[randomchoose].textvalue;
         }
-        gamestartet = true;
+        // A turn that comes due while the pause page shows waits there for the resume, clock stopped.
+        if (gamepaused) _resumeTurn = true;
+        else gamestartet = true;
     }
 
     private void Faces3D()
@@ -299,6 +303,8 @@ public sealed class RotatingCoinsControl : Component
         if (ThreeDeeMode && Input.GetMouseButtonDown(0) && Camera.Main(Host) is { } cam
             && Physics3D.For(Host).Raycast(cam.ScreenPointToRay(Input.mousePosition), out var hit))
             Tapped(hit.collider.gameObject, aura: true);
+        // A tap that chose ends this turn's frame: the clock running out in the same frame would also lose it.
+        if (!gamestartet) return;
         if (currentgametime < timelimit) currentgametime += dt;
         else { GameOver(); return; }
         if (timecircle != null) timecircle.fillAmount = currentgametime / 100f;
@@ -430,7 +436,14 @@ public sealed class RotatingCoinsControl : Component
 
     public void Pause()
     {
+        if (gamepaused) return;
         if (idtoload == 1 && Stage <= 1) Hand(false);
+        // A pause inside the wait between turns resumes into that wait, not into the finished turn.
+        _resumeTurn = gamestartet;
+        // The hand's pending tap is dropped and made again a second after the resume.
+        StopCoroutine(_hint);
+        _hint = null;
+        handdisabled = false;
         gamepaused = true;
         gamestartet = false;
         CoinObjects(false);
@@ -438,8 +451,9 @@ public sealed class RotatingCoinsControl : Component
 
     public void ExiPause()
     {
+        if (!gamepaused) return;
         gamepaused = false;
-        gamestartet = true;
+        gamestartet = _resumeTurn;
         CoinObjects(true);
         if (idtoload == 1 && Stage <= 1) Hand(true);
     }

@@ -254,6 +254,24 @@ public class MugdarPlayTests
     }
 
     [Fact]
+    public void A_winning_tap_on_the_clock_s_last_frame_wins_and_does_not_also_lose()
+    {
+        using var h = new MugdarHost(threeD: true);
+        h.Levels("3000,60,1,0,0,0", "3000,60,1,0,0,0", "3000,60,1,0,0,0");
+        h.Game.StartLevel(2);
+        h.Test.Steps(2);
+        var cam = Camera.Main(h.Host)!;
+        var at = cam.WorldToScreenPoint(h.Game.coinobjects[h.Game.randomchoose].position);
+        h.Game.currentgametime = h.Game.timelimit;
+        h.Test.Tap(at.X, 640 - at.Y);
+        Assert.Same(h.Game.WinImage, h.Game.WinLooseImage!.sprite);
+        h.Seconds(3.1f);
+        Assert.Equal((3, 1, true), (h.Game.Level, h.Game.Stage, h.Game.gamestartet));
+        h.Seconds(3.1f);
+        Assert.Equal(3, h.Game.Level);
+    }
+
+    [Fact]
     public void A_time_out_restarts_the_level_from_stage_one_after_the_pause()
     {
         using var h = new MugdarHost(threeD: false);
@@ -290,6 +308,34 @@ public class MugdarPlayTests
         h.Seconds(1);
         Assert.True(h.Game.currentgametime > clock);
         Assert.False(h.Game.PauseMenu.activeSelf);
+        Assert.All(h.Game.coins, c => Assert.True(c.gameObject.activeSelf));
+    }
+
+    [Fact]
+    public void A_pause_during_the_wait_between_turns_holds_the_next_turn_until_resume()
+    {
+        using var h = new MugdarHost(threeD: false);
+        h.Levels("3000,10,3,0,0,0");
+        h.Game.StartLevel(1);
+        h.Test.Steps(1);
+        h.Choose(right: true);
+        // Paused and resumed inside the wait: the finished turn takes no second find.
+        h.Game.Pause();
+        h.Game.ExiPause();
+        h.Choose(right: true);
+        Assert.Equal((2, 1), (h.Game.Stage, h.Game.matches));
+        h.Seconds(3.1f);
+        Assert.True(h.Game.gamestartet);
+        // The next turn comes due while the pause page shows: it waits there, clock stopped, coins hidden.
+        h.Choose(right: true);
+        h.Game.Pause();
+        float clock = h.Game.currentgametime;
+        h.Seconds(15);
+        Assert.Equal((false, clock, 3), (h.Game.gamestartet, h.Game.currentgametime, h.Game.Stage));
+        Assert.False(h.Game.WinLooseImage!.gameObject.activeSelf);
+        Assert.All(h.Game.coins, c => Assert.False(c.gameObject.activeSelf));
+        h.Game.ExiPause();
+        Assert.True(h.Game.gamestartet);
         Assert.All(h.Game.coins, c => Assert.True(c.gameObject.activeSelf));
     }
 
@@ -387,6 +433,26 @@ public class MugdarPlayTests
         Assert.Single(h.Host.FindAll("CoinAuraCorrect(Clone)"));
         Assert.Same(h.Game.WinImage, h.Game.WinLooseImage!.sprite);
     }
+
+    [Fact]
+    public void A_pause_while_the_hand_waits_to_tap_lets_it_tap_a_second_after_resume()
+    {
+        using var h = new MugdarHost(threeD: true);
+        h.Game.StartLevel(1);
+        h.Test.Steps(1);
+        var hand = h.Game.HandRect!;
+        Assert.True(h.Test.StepUntil(() => hand.position == h.Game.HandPositionToGo, 60 * 10), "the hand never arrived");
+        h.Seconds(0.5f);
+        h.Game.Pause();
+        h.Seconds(2);
+        h.Game.ExiPause();
+        Assert.True(hand.gameObject.activeSelf && h.Game.HandImage!.activeSelf);
+        h.Seconds(0.9f);
+        Assert.True(h.Game.gamestartet);
+        h.Seconds(0.2f);
+        Assert.False(h.Game.gamestartet);
+        Assert.Same(h.Game.WinImage, h.Game.WinLooseImage!.sprite);
+    }
 }
 
 [Collection("Mugdar statics")]
@@ -464,6 +530,8 @@ public class MugdarListTests
         Assert.Equal(0, h.Host.Settings.GetInt("SetFlag"));
         Assert.Equal(level, h.Game.Level);
         Assert.True(h.Game.gamestartet);
+        // Each key found on the way is logged.
+        Assert.Equal(level - 1, h.Host.Log.Recent.Count(l => l.Text.StartsWith("Mugdar: level ") && l.Text.EndsWith(" is open")));
         h.Test.Steps(2);
         Assert.True(h.Host.Find("Coin3d") is { activeSelf: true });
     }
