@@ -268,6 +268,25 @@ public class PaintingControlsTests
     }
 
     [Fact]
+    public void A_fill_dragged_with_the_pointer_fills_each_shape_it_comes_to()
+    {
+        using var t = Game();
+        var paint = Paint(t);
+        Click(t, "ToggleFill");
+        Assert.Equal(DrawMode.FloodFill, paint.drawMode);
+        // The egg's cap (board pixel 256, 367) and, past the zigzag and the line, its foot (256, 89).
+        t.Platform.PressMouse(MidX, 200);
+        t.Step();
+        Assert.Equal(paint.paintColor, paint.PixelAt(256, 367));
+        Assert.NotEqual(paint.paintColor, paint.PixelAt(256, 89));
+        t.Platform.MoveMouse(MidX, 500);
+        t.Step();
+        t.Platform.ReleaseMouse();
+        t.Step();
+        Assert.Equal(paint.paintColor, paint.PixelAt(256, 89));
+    }
+
+    [Fact]
     public void Two_fingers_paint_two_strokes_and_a_finger_beyond_the_table_is_ignored()
     {
         using var t = Game();
