@@ -210,6 +210,35 @@ public class PaintingControlsTests
         Assert.True(t.StepUntil(() => t.ActiveScene == Ovoleta.Hub.OvoletaFirstPageScene.SceneName, 300));
     }
 
+    [Theory]
+    [InlineData("ToggleShapes", "ToggleBrush")]
+    [InlineData("TogglePattern", "ToggleFill")]
+    public void Another_tool_chosen_while_a_chooser_is_open_closes_it_and_painting_and_Back_go_on(string panelTool, string other)
+    {
+        using var t = Game();
+        Click(t, panelTool);
+        Assert.True(Paint(t).onSubMenu);
+        Click(t, other);
+        Assert.Empty(t.Host.FindObjectsOfType<PaintChooserPanel>());
+        Assert.False(Paint(t).onSubMenu);
+        t.PressAndRelease(Key.Escape);
+        Assert.True(t.StepUntil(() => t.ActiveScene == Ovoleta.Hub.OvoletaFirstPageScene.SceneName, 300));
+    }
+
+    [Fact]
+    public void A_chooser_closed_while_another_is_open_leaves_Back_to_the_other()
+    {
+        using var t = Game();
+        Click(t, "ButtonColours");
+        Click(t, "ButtonPictures");
+        Of<CustomColorsUI>(t).CloseCustomBrushPanel();
+        Assert.True(Paint(t).onSubMenu);
+        t.PressAndRelease(Key.Escape);
+        t.Steps(3);
+        Assert.False(Of<BackgroundChangerUI>(t).gameObject.activeSelf);
+        Assert.Equal(PaintingScene.SceneName, t.ActiveScene);
+    }
+
     [Fact]
     public void Clearing_asks_first_and_no_keeps_the_painting()
     {
