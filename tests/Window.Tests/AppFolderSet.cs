@@ -10,7 +10,9 @@ public sealed record AppFolderSet(string Config, string Data)
     public static AppFolderSet In(string dir) => new(Path.Combine(dir, "config"), Path.Combine(dir, "data"));
 
     /// <summary>The environment that points the program at these folders.</summary>
-    public Dictionary<string, string> Environment() => new() { ["XDG_CONFIG_HOME"] = Config, ["XDG_DATA_HOME"] = Data };
+    public Dictionary<string, string> Environment() => new() { ["XDG_CONFIG_HOME"] = Config, ["XDG_DATA_HOME"] = Data,
+        // A saved painting's gallery copy stays beside the data, out of the user's pictures.
+        ["XDG_PICTURES_DIR"] = Path.Combine(Path.GetDirectoryName(Data) ?? Data, "pictures") };
 
     /// <summary>Writes the app's configuration file with these settings.</summary>
     public void Configure(IReadOnlyDictionary<string, string> settings)

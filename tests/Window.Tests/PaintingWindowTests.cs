@@ -71,6 +71,7 @@ public sealed class PaintingWindowTests : IDisposable
         x.Click(window, Save.x, Save.y);
         app.ShotUntil(Keep("5-saved.png"), _ => SavedFile() != null, React);
         Assert.True(SavedFile() != null, "Save wrote no Painting_0.png\n" + app.Log);
+        Assert.True(File.Exists(Path.Combine(_dir, "pictures", "Painting_0.png")), "The gallery got no copy of Painting_0.png\n" + app.Log);
 
         // The pictures: the panel opens over the canvas; the empty page clears the painting and its outline.
         x.Click(window, Pictures.x, Pictures.y);

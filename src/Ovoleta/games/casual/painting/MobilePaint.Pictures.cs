@@ -55,7 +55,7 @@ public sealed partial class MobilePaint
     {
         if (selectedPattern < 0 || selectedPattern >= customPatterns.Length || customPatterns[selectedPattern] is not { } pattern)
         {
-            Warn("Problem: No custom patterns assigned on " + (gameObject?.name ?? "the canvas"));
+            Complain("Problem: No custom patterns assigned on " + (gameObject?.name ?? "the canvas"));
             return;
         }
         var bytes = new byte[pattern.width * pattern.height * 4];
@@ -103,8 +103,8 @@ public sealed partial class MobilePaint
         target.Apply();
     }
 
-    private void Warn(string line)
+    private void Complain(string line)
     {
-        if (gameObject != null) Log.Warning(line);
+        if (gameObject != null) Log.Error(line);
     }
 }

@@ -342,7 +342,9 @@ public sealed class PaintingInput : Component
         else if (_down && Input.GetMouseButton(0))
         {
             if (!inside) paint.LeftCanvas();
-            else if (paint.drawMode != DrawMode.FloodFill) paint.MoveStroke(0, pixel);
+            // The fill acts again only where the pointer came to a new pixel.
+            else if (paint.drawMode != DrawMode.FloodFill || (int)pixel.X != (int)paint.pixelUVs[0].X || (int)pixel.Y != (int)paint.pixelUVs[0].Y)
+                paint.MoveStroke(0, pixel);
         }
         if (!Input.GetMouseButton(0) && _down)
         {

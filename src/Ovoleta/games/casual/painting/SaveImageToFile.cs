@@ -4,8 +4,8 @@ using Engine;
 namespace Pelloq_MobilePaint_samples;
 
 /// <summary>
-/// Saves the painting, outline burnt in, as "Painting_N.png" into the app's pictures folder once the
-/// storage permission is granted; shows the "saved" notice for 3 s. The key F12 saves as well.
+/// Saves the painting, outline burnt in, as "Painting_N.png" into the app's pictures folder, with a copy in
+/// the gallery, once the storage permission is granted; shows the "saved" notice for 3 s. F12 saves as well.
 /// </summary>
 public sealed class SaveImageToFile : Component
 {
@@ -14,6 +14,8 @@ public sealed class SaveImageToFile : Component
     public Key screenshotKey = Key.F12;
     public GameObject? showObject;
     public string path = "";
+    /// <summary>Where the gallery's copy goes: the user's pictures folder (none when null).</summary>
+    public string? galleryFolder = Ovoleta.Shell.ScreenshotManager.GalleryFolder();
     private float _noticeUntil = -1;
 
     protected override void Update()
@@ -35,13 +37,10 @@ public sealed class SaveImageToFile : Component
         if (!Ovoleta.Shell.BVPermission.askPermission(Host, "WRITE_EXTERNAL_STORAGE")) yield break;
         var picture = mobilePaint.GetCanvasAsTexture();
         mobilePaint.textureNeedsUpdate = true;
-        // The gallery of this platform: the pictures folder in the app's data.
-        string folder = Path.Combine(Host.App.persistentDataPath, "Pictures");
-        string file = Path.Combine(folder, name + ".png");
+        string file = Path.Combine(Host.App.persistentDataPath, "Pictures", name + ".png");
         try
         {
-            Directory.CreateDirectory(folder);
-            File.WriteAllBytes(file, picture.EncodeToPNG(Host.Images));
+            file = Ovoleta.Shell.ScreenshotManager.SaveImage(Host, picture, name, "png", galleryFolder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -88,4 +88,22 @@ public class PaintingContentTests
             Assert.Equal(32 * 32 * 4, m.patternBrushBytes.Length);
         }
     }
+
+    /// <summary>
+    /// The patterns tile the canvas: across a tile's edge the colour changes no more often than between
+    /// any two neighbouring columns (or rows) inside it, so a stroke shows no seams.
+    /// </summary>
+    [Fact]
+    public void Patterns_tile_without_a_seam()
+    {
+        foreach (var pattern in PaintingArt.Patterns)
+        {
+            int w = pattern.width, h = pattern.height;
+            int At(int x, int y) => BitConverter.ToInt32(pattern.Pixels, ((y % h) * w + x % w) * 4);
+            int Columns(int x) => Enumerable.Range(0, h).Count(y => At(x, y) != At(x + 1, y));
+            int Rows(int y) => Enumerable.Range(0, w).Count(x => At(x, y) != At(x, y + 1));
+            Assert.True(Columns(w - 1) <= Enumerable.Range(0, w - 1).Max(Columns), pattern.name + " has a seam at its side");
+            Assert.True(Rows(h - 1) <= Enumerable.Range(0, h - 1).Max(Rows), pattern.name + " has a seam at its foot");
+        }
+    }
 }

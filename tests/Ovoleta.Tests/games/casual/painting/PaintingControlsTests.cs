@@ -210,6 +210,35 @@ public class PaintingControlsTests
         Assert.True(t.StepUntil(() => t.ActiveScene == Ovoleta.Hub.OvoletaFirstPageScene.SceneName, 300));
     }
 
+    [Theory]
+    [InlineData("ToggleShapes", "ToggleBrush")]
+    [InlineData("TogglePattern", "ToggleFill")]
+    public void Another_tool_chosen_while_a_chooser_is_open_closes_it_and_painting_and_Back_go_on(string panelTool, string other)
+    {
+        using var t = Game();
+        Click(t, panelTool);
+        Assert.True(Paint(t).onSubMenu);
+        Click(t, other);
+        Assert.Empty(t.Host.FindObjectsOfType<PaintChooserPanel>());
+        Assert.False(Paint(t).onSubMenu);
+        t.PressAndRelease(Key.Escape);
+        Assert.True(t.StepUntil(() => t.ActiveScene == Ovoleta.Hub.OvoletaFirstPageScene.SceneName, 300));
+    }
+
+    [Fact]
+    public void A_chooser_closed_while_another_is_open_leaves_Back_to_the_other()
+    {
+        using var t = Game();
+        Click(t, "ButtonColours");
+        Click(t, "ButtonPictures");
+        Of<CustomColorsUI>(t).CloseCustomBrushPanel();
+        Assert.True(Paint(t).onSubMenu);
+        t.PressAndRelease(Key.Escape);
+        t.Steps(3);
+        Assert.False(Of<BackgroundChangerUI>(t).gameObject.activeSelf);
+        Assert.Equal(PaintingScene.SceneName, t.ActiveScene);
+    }
+
     [Fact]
     public void Clearing_asks_first_and_no_keeps_the_painting()
     {
@@ -265,6 +294,25 @@ public class PaintingControlsTests
         t.Platform.ReleaseMouse();
         t.Step();
         Assert.Equal(painted, Painted(paint));
+    }
+
+    [Fact]
+    public void A_fill_dragged_with_the_pointer_fills_each_shape_it_comes_to()
+    {
+        using var t = Game();
+        var paint = Paint(t);
+        Click(t, "ToggleFill");
+        Assert.Equal(DrawMode.FloodFill, paint.drawMode);
+        // The egg's cap (board pixel 256, 367) and, past the zigzag and the line, its foot (256, 89).
+        t.Platform.PressMouse(MidX, 200);
+        t.Step();
+        Assert.Equal(paint.paintColor, paint.PixelAt(256, 367));
+        Assert.NotEqual(paint.paintColor, paint.PixelAt(256, 89));
+        t.Platform.MoveMouse(MidX, 500);
+        t.Step();
+        t.Platform.ReleaseMouse();
+        t.Step();
+        Assert.Equal(paint.paintColor, paint.PixelAt(256, 89));
     }
 
     [Fact]

@@ -86,7 +86,7 @@ public static class PaintingArt
     /// <summary>Patterns a stroke shows through: stripes, dots and checks.</summary>
     public static Texture[] Patterns => _patterns ??= new[]
     {
-        Pattern("pattern stripes", (x, y) => ((x + y) / 6) % 2 == 0 ? new Color32(255, 120, 160, 255) : new Color32(255, 230, 120, 255)),
+        Pattern("pattern stripes", (x, y) => ((x + y) / 8) % 2 == 0 ? new Color32(255, 120, 160, 255) : new Color32(255, 230, 120, 255)),
         Pattern("pattern dots", (x, y) => Dist(x % 16 - 8, y % 16 - 8) < 5 ? new Color32(60, 170, 235, 255) : new Color32(255, 255, 255, 255)),
         Pattern("pattern checks", (x, y) => ((x / 8) + (y / 8)) % 2 == 0 ? new Color32(90, 200, 80, 255) : new Color32(200, 250, 160, 255)),
         Pattern("pattern waves", (x, y) => MathF.Abs((y + 4 * MathF.Sin(x * MathF.Tau / 32)) % 16 - 8) < 3 ? new Color32(120, 90, 220, 255) : new Color32(210, 235, 255, 255)),

@@ -79,9 +79,12 @@ public abstract class PaintChooserPanel : Component
 
     protected void Close()
     {
-        if (mobilePaint != null) mobilePaint.onSubMenu = false;
         gameObject.SetActive(false);
+        if (mobilePaint != null) mobilePaint.onSubMenu = AnyOpen(Host);
     }
+
+    /// <summary>Whether a chooser is still open: Back and painting wait until the last one has closed.</summary>
+    public static bool AnyOpen(EngineHost host) => host.FindObjectsOfType<PaintChooserPanel>().Count > 0;
 }
 
 /// <summary>The colour panel: one button per colour; the chosen colour paints and shows in <see cref="colorPicker"/>.</summary>

@@ -133,7 +133,10 @@ public abstract class PaintPanelToggle : PaintModeToggle, IPointerClickHandler
     {
         if (!on)
         {
-            Panel?.SetActive(false);
+            // Another tool taken while the chooser is open closes it, and with it the hold on Back and painting.
+            if (Panel is not { activeSelf: true } open) return;
+            open.SetActive(false);
+            if (mobilePaint != null) mobilePaint.onSubMenu = PaintChooserPanel.AnyOpen(Host);
             return;
         }
         if (mobilePaint == null) return;
