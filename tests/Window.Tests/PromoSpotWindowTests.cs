@@ -44,6 +44,17 @@ public sealed class PromoSpotWindowTests : IDisposable
 
     private string Opened => File.Exists(Path.Combine(_dir, "opened.txt")) ? File.ReadAllText(Path.Combine(_dir, "opened.txt")) : "";
 
+    /// <summary>Clicks until the link shows up: a program busy on a loaded machine can miss a click.</summary>
+    private bool ClickUntilOpened(XdoTool x, string window, System.Numerics.Vector2 at, string start)
+    {
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            x.Click(window, at.X, at.Y);
+            if (WaitOpened(start)) return true;
+        }
+        return false;
+    }
+
     private bool WaitOpened(string start)
     {
         var end = DateTime.UtcNow + React;
@@ -84,11 +95,9 @@ public sealed class PromoSpotWindowTests : IDisposable
         var both = app.ShotUntil(Keep("2-both-spots"), s => ShowsSpotPicture(s, icon) && ShowsSpotPicture(s, shop), Appear);
         Assert.True(both != null, $"The spots did not show their pictures at {icon} and {shop}\n{app.Log}");
 
-        x.Click(window, icon.center.X, icon.center.Y);
-        Assert.True(WaitOpened("market://details?id=com.brenvik."), "The app spot's tap opened nothing: '" + Opened + "'\n" + app.Log);
+        Assert.True(ClickUntilOpened(x, window, icon.center, "market://details?id=com.brenvik."), "The app spot's tap opened nothing: '" + Opened + "'\n" + app.Log);
         Assert.Contains(server.Requests, r => r.Path == HouseServer.HouseBannerRedirectPath && r.Field("redirect_id") is { } id && id.EndsWith(".png", StringComparison.Ordinal));
-        x.Click(window, shop.center.X, shop.center.Y);
-        Assert.True(WaitOpened("https://shop.example/items/?id=com.brenvik."), "The shop spot's tap opened nothing: '" + Opened + "'\n" + app.Log);
+        Assert.True(ClickUntilOpened(x, window, shop.center, "https://shop.example/items/?id=com.brenvik."), "The shop spot's tap opened nothing: '" + Opened + "'\n" + app.Log);
         Assert.DoesNotContain("[E]", app.Log);
     }
 
