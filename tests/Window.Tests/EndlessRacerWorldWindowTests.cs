@@ -1,3 +1,4 @@
+using Engine;
 namespace Window.Tests;
 
 /// <summary>
@@ -11,12 +12,12 @@ public sealed class EndlessRacerWorldWindowTests : IDisposable
     public EndlessRacerWorldWindowTests() => Directory.CreateDirectory(_dir);
 
     // At 960 x 640 the view is 9 units high around y 0.6: 71.1 pixels a unit.
-    private static int ScreenY(float worldY) => (int)MathF.Round(320 - (worldY - 0.6f) * 640 / 9f);
+    internal static int ScreenY(float worldY) => (int)MathF.Round(320 - (worldY - 0.6f) * 640 / 9f);
 
     private static readonly (int r, int g, int b) Asphalt = (84, 87, 107);
 
     /// <summary>Pixels of the band between two world heights that are not bare asphalt: cars on it.</summary>
-    private static int Busy(ScreenshotCheck shot, float fromY, float toY)
+    internal static int Busy(ScreenshotCheck shot, float fromY, float toY)
     {
         int n = 0;
         for (int y = ScreenY(toY); y <= ScreenY(fromY); y += 2)
@@ -43,7 +44,7 @@ public sealed class EndlessRacerWorldWindowTests : IDisposable
         Assert.Contains(checks, s => Busy(s, 0.7f, 2.9f) > 600 && Busy(s, -1.7f, 0.5f) > 600);
         Assert.Contains(checks, s => Enumerable.Range(ScreenY(2.9f), ScreenY(-1.7f) - ScreenY(2.9f)).Any(y => Enumerable.Range(0, s.Width).Any(x => SirenRed(s.Pixel(x, y)))));
         // The bonus pill at the top right, beside the distance box, its gold text on it.
-        Assert.All(checks, s => Assert.Contains(Enumerable.Range(680, 200), x => s.Pixel(x, 50) is { r: > 200, g: > 160, b: < 120 }));
+        Assert.All(checks, s => Assert.True(s.ShareIn(new Rect(650, 36, 260, 28), p => p is { r: > 220, g: > 170, b: < 130 }) > 0.02, "no bonus text"));
     }
 
     public void Dispose()
