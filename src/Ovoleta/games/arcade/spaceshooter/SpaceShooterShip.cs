@@ -123,11 +123,13 @@ public sealed class Player : Component
     {
         if (!_inControl) return;
         var p = transform.position;
-        foreach (var a in Asteroid.Live.ToArray())
+        foreach (var a in Asteroid.Live)
             if (a.transform.position.Y > -0.5f && Vector3.Distance(a.transform.position, p) < _radius + a.Radius) { Hit(a); return; }
         // Running into a saucer does the ship no harm: the saucer flashes its shield, or goes when it is spent.
-        foreach (var e in Enemy.Live.ToArray())
+        // From the end: a spent saucer leaves the list when it is touched.
+        for (int i = Enemy.Live.Count - 1; i >= 0; i--)
         {
+            var e = Enemy.Live[i];
             bool touching = !e._dead && Vector3.Distance(e.transform.position, p) < _radius + e.Radius;
             if (!touching) _touching.Remove(e);
             else if (_touching.Add(e)) e.Contact(null);
@@ -200,7 +202,7 @@ public sealed class SpaceShooterBullet : Component
                 Spend();
                 return;
             }
-        foreach (var e in Enemy.Live.ToArray())
+        foreach (var e in Enemy.Live)
             if (!e._dead && Vector3.Distance(e.transform.position, p) < _radius + e.Radius)
             {
                 e.Contact(this);
