@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Ovoleta.Hub;
+using Ovoleta.Tests.Shell;
 
 namespace Ovoleta.Tests.Hub;
 
@@ -12,10 +13,21 @@ public class LeaveEveryGameTests
 {
     private const string Escape = "Escape";
 
+    /// <summary>
+    /// The buttons a game's first page offers for leaving: tapped, they lead home at once, or, ending in
+    /// Escape, they stop the game first and the Back key leaves it stopped.
+    /// </summary>
+    private static readonly (string game, string way)[] Buttons =
+    {
+        ("Space Racer", "Home"),
+        ("Tobsel", "Pause Button, then Escape"),
+    };
+
     public static TheoryData<string, string> Ways()
     {
         var ways = new TheoryData<string, string>();
         foreach (var game in MiniGames.SceneNames()) ways.Add(game, Escape);
+        foreach (var (game, way) in Buttons) ways.Add(game, way);
         return ways;
     }
 
@@ -25,14 +37,14 @@ public class LeaveEveryGameTests
     {
         using var app = FromTheEgg(game);
 
-        if (way == Escape)
+        string button = way.Split(", then ")[0];
+        if (button != Escape)
         {
-            for (int i = 0; i < 4 && app.Scene != HubHost.HubPage; i++)
-            {
-                app.Test.PressAndRelease(Key.Escape);
-                app.Test.StepUntil(() => app.Scene == HubHost.HubPage, 240);
-            }
+            app.Test.TapOn(app.Host.FindAll(button).Single(b => b.activeInHierarchy));
+            app.Test.Steps(30);
+            if (way.EndsWith(Escape, StringComparison.Ordinal)) Assert.Equal(0f, app.Host.Time.timeScale);
         }
+        if (way.EndsWith(Escape, StringComparison.Ordinal)) app.Test.PressAndRelease(Key.Escape);
         Assert.True(app.Test.StepUntil(() => app.Scene == HubHost.HubPage, 600), $"{way} led from {game} to {app.Scene}");
 
         Assert.True(ScratchesOnTheHub(app), $"after {game} the hub's egg did not scratch (time scale {app.Host.Time.timeScale})");
