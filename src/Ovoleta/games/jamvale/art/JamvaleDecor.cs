@@ -35,12 +35,15 @@ public static class JamvaleDecor
         sparkles.layer = JamvaleTuning.CarsLayer;
         sparkles.transform.position = new Vector3(JamvaleTuning.BoardCentre, JamvaleTuning.CarsZ - 1.2f);
         var shiny = sparkles.AddComponent<ShinyThingManager>();
+        // The cars' camera sees in perspective, where only meshes are drawn: each sparkle is a quad
+        // showing the sparkle's cell of the sheet, all of them sharing one material.
+        var sparkle = SparkleMaterial();
         shiny.sparkleTemplate = new ObjectTemplate("Sparkle", s =>
         {
             s.layer = JamvaleTuning.CarsLayer;
             s.transform.localScale = new Vector3(0.35f, 0.35f, 1);
-            // Sprites of one sheet draw together, where as many quads would cost a draw each.
-            s.AddComponent<SpriteRenderer>().sprite = JamvaleArt.Sprite(JamvaleArt.Pic.Sparkle);
+            s.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Quad();
+            s.AddComponent<MeshRenderer>().sharedMaterial = sparkle;
         });
         shiny.leftBottomCorner = new Vector3(-3.6f, -3.6f, 0);
         shiny.rightTopCorner = new Vector3(3.6f, 3.6f, 0);
@@ -150,6 +153,22 @@ public static class JamvaleDecor
         foreach (float x in new[] { -0.1f, 0.1f }) m.Add(Ball.Value, Color.Rgb(40, 40, 55), new Vector3(x, -0.22f, -1f), new Vector3(0.06f));
         m.Add(Can.Value, Color.Rgb(60, 60, 80), new Vector3(0, 0, -1.2f), new Vector3(0.4f, 0.2f, 0.4f), MeshMerge.Upright);
         return m.Build();
+    }
+
+    private static Material SparkleMaterial()
+    {
+        var sprite = JamvaleArt.Sprite(JamvaleArt.Pic.Sparkle);
+        var sheet = sprite.texture;
+        var r = sprite.rect;
+        return new Material(Material.FindShader("Unlit/Transparent")!)
+        {
+            name = "Sparkle",
+            mainTexture = sheet,
+            doubleSided = true,
+            // The sprite's cell counts from the sheet's top-left, the texture's coordinates from its bottom-left.
+            mainTextureScale = new Vector2(r.width / sheet.width, r.height / sheet.height),
+            mainTextureOffset = new Vector2(r.x / sheet.width, 1 - (r.y + r.height) / sheet.height),
+        };
     }
 
     private static GameObject Lamp(SceneBuilder scene, GameObject van, string name, Color c, Vector3 at)

@@ -2,10 +2,25 @@ using Engine;
 
 namespace Ovoleta.Tests.Games.Jamvale;
 
-/// <summary>The moments the clips of the life around the board call out: a dive's splash, a snowball's throw and landing, a bird's flight's end.</summary>
-public class AmbientEventTests
+/// <summary>
+/// The life around the board: what the cars' perspective camera shows of it, and the moments its clips
+/// call out (a dive's splash, a snowball's throw and landing, a bird's flight's end).
+/// </summary>
+public class AmbientLifeTests
 {
     private const int Second = 60;
+
+    [Fact]
+    public void The_sparkles_are_drawn_as_meshes_the_perspective_camera_shows_and_nothing_flat_is_left_in_its_pass()
+    {
+        using var game = new JamvaleGame(group: 1, level: 1, width: 960, height: 640);
+        game.Step(30);
+        var pass = Assert.Single(game.Host.Draw.Passes, p => !p.Orthographic);
+        Assert.DoesNotContain(pass.Commands, c => c.Kind != DrawKind.Mesh);
+        int shown = game.Host.FindAll("Sparkle").Count(s => s.activeInHierarchy);
+        Assert.True(shown > 0);
+        Assert.Equal(shown, pass.Commands.Count(c => c.Material?.name == "Sparkle"));
+    }
 
     [Fact]
     public void In_summer_the_diver_splashes_as_he_dives_and_the_water_settles_again_each_round()
