@@ -20,8 +20,12 @@ public sealed class KilledRunSettingsWindowTests : IDisposable
         try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
-    /// <summary>A game's scene, the configuration that makes it play by itself, and the key whose value shows what it earned.</summary>
-    private sealed record Game(string Scene, Dictionary<string, string> Config, string Key, Func<SettingsStore, bool> Earned);
+    /// <summary>
+    /// A game's scene, the configuration that makes it play by itself, the key whose value shows what it
+    /// earned, and for a game without autoplay the start it needs (a key or a tap on a 960 by 640 window).
+    /// </summary>
+    private sealed record Game(string Scene, Dictionary<string, string> Config, string Key, Func<SettingsStore, bool> Earned,
+        Action<XdoTool, string>? Begin = null);
 
     private static readonly Game[] Games =
     {
@@ -30,6 +34,10 @@ public sealed class KilledRunSettingsWindowTests : IDisposable
         new("Acornix", new() { ["acornix-autoplay"] = "0.3" }, "LIFE", s => s.HasKey("LIFE")),
         new("Basketball", new() { ["basketball-autoplay"] = "0.3" }, "ArcadeBasketball_HighScore", s => s.GetInt("ArcadeBasketball_HighScore") > 0),
         new("Rotator", new() { ["rotator-autoplay"] = "0.5" }, "RotatorLEVEL", s => s.HasKey("RotatorLEVEL")),
+        // A tap game's level runs out of time untouched (about half a minute, longer on a busy machine) and ends on its popup.
+        new("Frolla_InApp_Game", new(), "Frolla_LastLevelPlayed", s => s.HasKey("Frolla_LastLevelPlayed")),
+        // One jump starts the run; the bird left alone soon falls to the waves and the run ends with its scores.
+        new("BQ Bird", new(), "BQHighScore", s => s.HasKey("BQHighScore"), (x, w) => x.Click(w, 885, 570)),
     };
 
     [DrivenWindowFact]
@@ -46,12 +54,22 @@ public sealed class KilledRunSettingsWindowTests : IDisposable
         folders.Configure(game.Config);
         var file = AppFolders.FromEnvironment(v => folders.Environment().GetValueOrDefault(v)).SettingsFile;
         using var display = TestDisplay.Open();
-        using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", game.Scene }, folders.Environment(), _dir);
+        using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", game.Scene, "--width", "960", "--height", "640" }, folders.Environment(), _dir);
+        if (game.Begin != null)
+        {
+            var x = new XdoTool(display.Name);
+            var window = x.FindWindow("Ovoleta");
+            x.Focus(window);
+            if (app.ShotUntil(Path.Combine(_dir, game.Scene + ".png"), s => s.Scene == game.Scene, TimeSpan.FromSeconds(15))?.Scene != game.Scene)
+                return $"{game.Scene}: the game did not show\n{Tail(app.Log)}";
+            Thread.Sleep(1500);
+            game.Begin(x, window);
+        }
 
         // The file as the disk holds it while the program runs; the program replaces it whole, never in place.
         var clock = Stopwatch.StartNew();
         bool stored = false;
-        while (!stored && clock.Elapsed < TimeSpan.FromSeconds(45) && !app.HasExited)
+        while (!stored && clock.Elapsed < TimeSpan.FromSeconds(75) && !app.HasExited)
         {
             Thread.Sleep(200);
             stored = game.Earned(new SettingsStore(file, new Log()));
