@@ -65,8 +65,8 @@ public abstract class PromoSpot : AnchoredPicture
     public static List<string> Weighted(IReadOnlyList<string> ids)
     {
         var list = new List<string>();
-        for (int k = 0; k < Math.Min(10, ids.Count); k++)
-            for (int n = 0; n < 10 - k; n++) list.Add(ids[k]);
+        for (int k = 0; k < Math.Min(AppSpotList.IdsShown, ids.Count); k++)
+            for (int n = 0; n < AppSpotList.IdsShown - k; n++) list.Add(ids[k]);
         return list;
     }
 

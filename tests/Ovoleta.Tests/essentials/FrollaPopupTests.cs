@@ -100,7 +100,7 @@ public class FrollaPopupTests
         BrenvikLevelLogs.instance!.makeLog(7, 3);
         t.Steps(3);
         Assert.Equal(requests, t.Transport.Requests.Count);
-        if (requests > 0) Assert.Equal("http://ads.test/android/ad/pread/a.pl", t.Transport.Requests[0].Url);
+        if (requests > 0) Assert.Equal("https://ads.test/android/ad/pread/a.pl", t.Transport.Requests[0].Url);
         Assert.Equal(("7", "3"), (BrenvikLevelLogs.Form(7, 3)["a"], BrenvikLevelLogs.Form(7, 3)["g"]));
     }
 }
