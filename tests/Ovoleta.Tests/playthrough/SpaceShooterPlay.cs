@@ -7,7 +7,7 @@ namespace Ovoleta.Tests.PlayThrough;
 /// <summary>
 /// The space shooter: LEVEL 1 on the menu, then a bot on the pointer alone. It holds the finger down on the
 /// nearest rock on the plane, so the ship turns to it and fires; when a rock comes close it lets go and taps
-/// a point away from the rock, where the ship flies. Once every rock of the level is shot to dust the
+/// a point away from the rock, where the ship flies, and a rock out of a shot's reach it closes in on by a tap. Once every rock of the level is shot to dust the
 /// results scene says LEVEL COMPLETE! with the score, which is kept as the level's best; MENU leads back.
 /// </summary>
 public sealed class SpaceShooterPlay : PlayScript
@@ -25,6 +25,18 @@ public sealed class SpaceShooterPlay : PlayScript
         bool down = false;
         int frame = 0;
 
+        // A quick tap sets the ship's course to the point, held inside the view.
+        void FlyTo(Vector3 to)
+        {
+            var gc = GameControllerVXN.instance!;
+            to = new Vector3(Math.Clamp(to.X, -gc._gameWidthHalf + 2, gc._gameWidthHalf - 2), 0, Math.Clamp(to.Z, -gc._gameHeightHalf + 2, gc._gameHeightHalf - 2));
+            if (down) { p.ReleaseMouse(); run.Step(); down = false; }
+            var s = Screen(run, to);
+            p.MoveMouse(s.X, s.Y);
+            run.Step();
+            run.Tap(s);
+        }
+
         run.Until("the bot cleared the level and the results came", () =>
         {
             if (run.Scene == SpaceShooterScenes.ResultsName) return true;
@@ -41,12 +53,7 @@ public sealed class SpaceShooterPlay : PlayScript
             if (danger != null && ship._protected <= 0 && frame++ % 20 == 0)
             {
                 // Away from the rock, held inside the view: a quick tap sets the ship's course there.
-                var away = at + Vector3.Normalize(Flat(at - danger.transform.position) + new Vector3(0.01f, 0, 0)) * 3;
-                away = new Vector3(Math.Clamp(away.X, -gc._gameWidthHalf + 2, gc._gameWidthHalf - 2), 0, Math.Clamp(away.Z, -gc._gameHeightHalf + 2, gc._gameHeightHalf - 2));
-                if (down) { p.ReleaseMouse(); run.Step(); down = false; }
-                var s = Screen(run, away);
-                p.MoveMouse(s.X, s.Y);
-                run.Tap(s);
+                FlyTo(at + Vector3.Normalize(Flat(at - danger.transform.position) + new Vector3(0.01f, 0, 0)) * 3);
                 return false;
             }
             var target = rocks.OrderBy(a => Vector3.DistanceSquared(Flat(a.transform.position), at)).FirstOrDefault();
@@ -55,7 +62,15 @@ public sealed class SpaceShooterPlay : PlayScript
                 if (down) { p.ReleaseMouse(); down = false; }
                 return false;
             }
+            // A shot flies some nine units: a rock further off is closed in on first.
+            var gap = Flat(target.transform.position) - at;
+            if (gap.Length() > 6 && frame++ % 30 == 0)
+            {
+                FlyTo(Flat(target.transform.position) - Vector3.Normalize(gap) * 4);
+                return false;
+            }
             var aim = Screen(run, target.transform.position);
+            aim = Vector2.Clamp(aim, Vector2.One, new Vector2(run.Width - 1, run.Height - 1));
             p.MoveMouse(aim.X, aim.Y);
             if (!down) { p.PressMouse(aim.X, aim.Y); down = true; }
             return false;
