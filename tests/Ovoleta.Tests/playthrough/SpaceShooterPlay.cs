@@ -22,6 +22,10 @@ public sealed class SpaceShooterPlay : PlayScript
         run.Steps(2);
         Assert.Equal(0, run.Settings.GetInt(level + "highscore", 0));
         var p = run.Test.Platform;
+        // A child does not start a press on the pause button when it means the rock behind it.
+        var pause = run.Host.Find("Pause")!;
+        var pauseRect = pause.GetComponentInParent<Canvas>()!.ToScreen(pause.GetComponent<UiRect>()!.CanvasRect);
+        bool OnPause(Vector2 at) => at.X >= pauseRect.x - 20 && at.X <= pauseRect.x + pauseRect.width + 20 && at.Y >= pauseRect.y - 20 && at.Y <= pauseRect.y + pauseRect.height + 20;
         bool down = false;
         int frame = 0;
 
@@ -32,6 +36,7 @@ public sealed class SpaceShooterPlay : PlayScript
             to = new Vector3(Math.Clamp(to.X, -gc._gameWidthHalf + 2, gc._gameWidthHalf - 2), 0, Math.Clamp(to.Z, -gc._gameHeightHalf + 2, gc._gameHeightHalf - 2));
             if (down) { p.ReleaseMouse(); run.Step(); down = false; }
             var s = Screen(run, to);
+            if (OnPause(s)) return;
             p.MoveMouse(s.X, s.Y);
             run.Step();
             run.Tap(s);
@@ -72,7 +77,7 @@ public sealed class SpaceShooterPlay : PlayScript
             var aim = Screen(run, target.transform.position);
             aim = Vector2.Clamp(aim, Vector2.One, new Vector2(run.Width - 1, run.Height - 1));
             p.MoveMouse(aim.X, aim.Y);
-            if (!down) { p.PressMouse(aim.X, aim.Y); down = true; }
+            if (!down && !OnPause(aim)) { p.PressMouse(aim.X, aim.Y); down = true; }
             return false;
         }, 120);
         if (down) p.ReleaseMouse();
