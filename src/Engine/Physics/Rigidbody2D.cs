@@ -186,7 +186,7 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>The body's world x and y; setting it moves body and transform there at once.</summary>
+    /// <summary>The body's world x and y; setting it moves body and transform there at once, in place of a move not yet made.</summary>
     public Vector2 position
     {
         get => Live is { } b ? Physics.FromWorld(b.Position) : new Vector2(transform.position.X, transform.position.Y);
@@ -197,6 +197,7 @@ public sealed class Rigidbody2D : Component
             if (Link is not { } link) return;
             link.Body.SetTransform(Physics.ToWorld(value), link.Body.Rotation);
             link.Position = transform.position;
+            link.MoveTarget = null;
             WakeMoved(link);
         }
     }
