@@ -71,19 +71,9 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     /// </summary>
     public const int MaxWindowSide = 8192;
 
-    /// <summary>
-    /// The size within <paramref name="maxWidth"/> by <paramref name="maxHeight"/>, at least one pixel a
-    /// side, keeping the shape of the asked-for size (it is the phone's screen, and the layouts follow
-    /// its shape).
-    /// </summary>
-    public static (int width, int height) FitWindow(int width, int height, int maxWidth, int maxHeight)
-    {
-        width = Math.Max(1, width);
-        height = Math.Max(1, height);
-        if (width <= maxWidth && height <= maxHeight) return (width, height);
-        double scale = Math.Min((double)maxWidth / width, (double)maxHeight / height);
-        return (Math.Clamp((int)(width * scale), 1, maxWidth), Math.Clamp((int)(height * scale), 1, maxHeight));
-    }
+    /// <summary>The size within the bounds, keeping the shape of the asked-for size (<see cref="ScreenInfo.Fit"/>).</summary>
+    public static (int width, int height) FitWindow(int width, int height, int maxWidth, int maxHeight) =>
+        ScreenInfo.Fit(width, height, maxWidth, maxHeight);
 
     /// <summary>The size fitted to the display, with a log line when it had to shrink.</summary>
     private (int width, int height) FitToDisplay(int width, int height, int displayWidth, int displayHeight)
@@ -155,6 +145,8 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     public int DisplayHeight { get; private set; }
     /// <summary>A window still opening counts as focused, as the host starts out.</summary>
     public bool IsFocused => _starting || Raylib.IsWindowFocused();
+    public int MonitorWidth => _windowOpen ? Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()) : 0;
+    public int MonitorHeight => _windowOpen ? Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) : 0;
     public IImageCodec Images { get; } = new RaylibImageCodec();
     public IAudioSink Sound => this;
     public bool AudioReady => _audio.Ready;
