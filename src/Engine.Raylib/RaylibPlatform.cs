@@ -47,7 +47,8 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         // raylib's warnings are mostly about glyphs taller than their nominal size; failures are logged here.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var (width, height) = FitWindow(options.Width, options.Height, MaxWindowSide, MaxWindowSide);
-        if (X11Screen.Size() is { } screen) (width, height) = FitToDisplay(width, height, screen.width, screen.height);
+        _screenBeforeOpen = X11Screen.Size();
+        if (_screenBeforeOpen is { } screen) (width, height) = FitToDisplay(width, height, screen.width, screen.height);
         _openWidth = DisplayWidth = ScreenWidth = width;
         _openHeight = DisplayHeight = ScreenHeight = height;
         // The sound device needs no window.
@@ -123,7 +124,14 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         if (!_starting) return;
         _starting = false;
         _fonts.WindowReady();
-        if (DisplayWidth != _openWidth || DisplayHeight != _openHeight) Raylib.SetWindowSize(DisplayWidth, DisplayHeight);
+        if (DisplayWidth != _openWidth || DisplayHeight != _openHeight)
+        {
+            // A size asked for before the monitor was known (a scene turning the window as it woke).
+            bool unchanged = ScreenWidth == DisplayWidth && ScreenHeight == DisplayHeight;
+            if (MonitorWidth > 0 && MonitorHeight > 0) (DisplayWidth, DisplayHeight) = FitWindow(DisplayWidth, DisplayHeight, MonitorWidth, MonitorHeight);
+            if (unchanged) (ScreenWidth, ScreenHeight) = (DisplayWidth, DisplayHeight);
+            Raylib.SetWindowSize(DisplayWidth, DisplayHeight);
+        }
         if (_pendingResolution is { } asked)
         {
             _pendingResolution = null;
@@ -145,8 +153,10 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     public int DisplayHeight { get; private set; }
     /// <summary>A window still opening counts as focused, as the host starts out.</summary>
     public bool IsFocused => _starting || Raylib.IsWindowFocused();
-    public int MonitorWidth => _windowOpen ? Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()) : 0;
-    public int MonitorHeight => _windowOpen ? Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) : 0;
+    public int MonitorWidth => _windowOpen ? Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()) : _screenBeforeOpen?.width ?? 0;
+    public int MonitorHeight => _windowOpen ? Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) : _screenBeforeOpen?.height ?? 0;
+    // The X screen asked for before the window opened (null where there is none to ask).
+    private readonly (int width, int height)? _screenBeforeOpen;
     public IImageCodec Images { get; } = new RaylibImageCodec();
     public IAudioSink Sound => this;
     public bool AudioReady => _audio.Ready;
@@ -164,6 +174,8 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             _log.Warning($"Ignored a window size of {width}x{height}");
             return;
         }
+        // A window beyond the monitor would be cut off by it: the phone's screen shrinks to fit, in its shape.
+        if (MonitorWidth > 0 && MonitorHeight > 0) (width, height) = FitWindow(width, height, MonitorWidth, MonitorHeight);
         DisplayWidth = ScreenWidth = width;
         DisplayHeight = ScreenHeight = height;
         if (_starting)
