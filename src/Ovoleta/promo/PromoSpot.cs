@@ -121,7 +121,27 @@ public abstract class PromoSpot : AnchoredPicture
     {
         if (loading || Time.realtimeSinceStartup <= timerForReload + waitTimeNextReload) return;
         timerForReload = Time.realtimeSinceStartup;
-        StartCoroutine(createIconList());
+        StartPick();
+    }
+
+    // A pick under way when a prompt or a panel switches the icon's object off is stopped with it, and
+    // nothing else would start one: only a shown picture looks at the reload interval. The pick that was
+    // cut off therefore starts again when the icon comes back.
+    private bool _picking;
+
+    /// <summary>Starts a pick of <see cref="createIconList"/>, which is taken up again if the icon is switched off meanwhile.</summary>
+    protected void StartPick() => StartCoroutine(Pick());
+
+    private IEnumerator Pick()
+    {
+        _picking = true;
+        yield return createIconList();
+        _picking = false;
+    }
+
+    protected override void OnEnable()
+    {
+        if (_picking) StartPick();
     }
 
     /// <summary>A tap: the spinner turns while the promotion server is asked where to go.</summary>
