@@ -27,6 +27,12 @@ public sealed class ButtonPlayer : Component
     /// <summary>Below this speed along the table a puck in the computer's half goes nowhere: resting, or sliding from wall to wall.</summary>
     public const float StallSpeed = 1f;
 
+    /// <summary>
+    /// A stalled puck this far into its half the computer goes to strike; one nearer the centre line,
+    /// as at a match start, the player's paddle reaches, and it is the player's to take.
+    /// </summary>
+    public const float StrikeBeyond = 0.5f;
+
     // Where the paddle's last move sends it. The body gets there at the next physics step, which a
     // frame does not always have, so the next move starts here and not from where the body still is.
     private Vector2? _heading;
@@ -129,7 +135,7 @@ public sealed class ButtonPlayer : Component
         }
         int mode = (int)(Game.Instance?.gameMode ?? Game.Mode.Easy);
         float y = puck.Y >= 0 ? puck.Y + (5 - mode) * 0.5f : _initialPosition.Y;
-        if (puck.Y >= 0 && puckVelocity is { } v && MathF.Abs(v.Y) < StallSpeed && !_cornerTrigger) y = puck.Y;
+        if (puck.Y >= StrikeBeyond && puckVelocity is { } v && MathF.Abs(v.Y) < StallSpeed && !_cornerTrigger) y = puck.Y;
         return new Vector2(x, y);
     }
 

@@ -70,6 +70,19 @@ public class StrikeTests
     [Theory]
     [InlineData(Mode.Easy)]
     [InlineData(Mode.Hard)]
+    public void At_the_match_start_the_computer_leaves_the_puck_on_the_centre_line_to_the_player(Mode mode)
+    {
+        using var h = new AirHockeyHost();
+        h.StartMatch(mode);
+        var start = h.Puck.transform.position;
+        h.Step(180);
+        Assert.Equal(start, h.Puck.transform.position);
+        Assert.Equal((0, 0), (Game.playerOneScore, Game.playerTwoScore));
+    }
+
+    [Theory]
+    [InlineData(Mode.Easy)]
+    [InlineData(Mode.Hard)]
     public void A_match_played_with_the_mouse_runs_through_every_goal_to_its_result(Mode mode)
     {
         using var h = new AirHockeyHost();
