@@ -10,10 +10,7 @@ public class StrikeTests
 {
     private static void Concede(AirHockeyHost h, Player gate)
     {
-        float side = gate == Player.PlayerOne ? -1 : 1;
-        h.Puck.transform.position = new Vector3(0, side * 5.2f, -1);
-        h.Puck.Body!.velocity = new Vector2(0, side * 30);
-        h.StepUntil(() => PlayerGate.isPlacingPuckNow, 30, "the goal");
+        h.Score(gate);
         h.StepUntil(() => !PlayerGate.isPlacingPuckNow, 120, "the drop's end");
     }
 
