@@ -130,14 +130,21 @@ public class RaceTests
         h.Test.TapOn(button);
     }
 
-    /// <summary>A run that won 8 credits (5 at 1.5 times, rounded up) over a stored 10, ended on its result screen.</summary>
-    private static RacerHost CrashedWithCredits()
+    /// <summary>A run that has won 8 credits (5 at 1.5 times, rounded up) over a stored 10.</summary>
+    private static RacerHost RunWithCredits()
     {
         var h = new RacerHost(s => s.SetInt("SpaceRacer_Credits", 10));
         h.StartRace();
         GameSpaceRacerManager.SetCreditMultiplier(1.5f);
         GameSpaceRacerManager.AwardCredits(5, 0);
         Assert.Equal(8, GameSpaceRacerManager.CreditsThisRace);
+        return h;
+    }
+
+    /// <summary>That run ended by a crash, on its result screen.</summary>
+    private static RacerHost CrashedWithCredits()
+    {
+        var h = RunWithCredits();
         h.Step(40);
         h.Ship.continueamount = 0;
         h.CrashNow();
@@ -147,16 +154,18 @@ public class RaceTests
         return h;
     }
 
+    private const string PauseHome = "Home from the pause menu of a run";
+
     public static TheoryData<string> WaysOut => new()
     {
-        "Menu, then Play", "Again", "Shop, then Back and Again", "Home", "the Back key", "Home from the pause menu of a run",
+        "Menu, then Play", "Again", "Shop, then Back and Again", "Home", "the Back key", PauseHome,
     };
 
     [Theory]
     [MemberData(nameof(WaysOut))]
     public void Every_way_out_of_a_run_banks_its_credits_once(string way)
     {
-        using var h = CrashedWithCredits();
+        using var h = way == PauseHome ? RunWithCredits() : CrashedWithCredits();
         bool toHub = false;
         switch (way)
         {
@@ -191,19 +200,12 @@ public class RaceTests
                 toHub = true;
                 break;
             default:
-                h.Dispose();
-                using (var run = new RacerHost(s => s.SetInt("SpaceRacer_Credits", 10)))
-                {
-                    run.StartRace();
-                    GameSpaceRacerManager.AwardCredits(8, 0);
-                    run.Test.PressAndRelease(Key.Escape);
-                    Assert.Equal(GameState.Paused, run.Manager.state);
-                    run.StepUntil(() => run.Manager.pauseMenu!.canvasGroup!.alpha > 0.99f, 120, "the pause menu");
-                    TapButton(run, SpaceRacerScreens.HomeName);
-                    run.StepUntil(() => run.Test.ActiveScene == RacerHost.Hub, 300, "the hub");
-                    Assert.Equal(18, run.Settings.GetInt("SpaceRacer_Credits"));
-                }
-                return;
+                h.Test.PressAndRelease(Key.Escape);
+                Assert.Equal(GameState.Paused, h.Manager.state);
+                h.StepUntil(() => h.Manager.pauseMenu!.canvasGroup!.alpha > 0.99f, 120, "the pause menu");
+                TapButton(h, SpaceRacerScreens.HomeName);
+                toHub = true;
+                break;
         }
         if (toHub) h.StepUntil(() => h.Test.ActiveScene == RacerHost.Hub, 300, "the hub");
         else Assert.Equal(0, h.Manager.creditsThisRace);
