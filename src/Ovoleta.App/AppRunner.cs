@@ -136,7 +136,7 @@ internal static class AppRunner
             host.App.Quit();
             host.RunFrame(0);
         }
-        host.Settings.Save();
+        host.Settings.Flush();
 
         if (bench)
         {
