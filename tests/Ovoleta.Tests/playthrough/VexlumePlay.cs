@@ -58,6 +58,9 @@ public sealed class VexlumePlay : PlayScript
         Play(run, grid, toLose: false);
         Assert.True(grid.score >= grid.targetScore);
         int score = grid.score;
+        var next = ButtonNextLevel.instance!;
+        run.Until("the task's popup paused the game with the next-level button", () => next.levelCompletedPopup is { enabled: true } && grid.state == Grid.STATE.Paused
+            && next.GetComponent<SpriteRenderer>() is { enabled: true }, 2);
         run.Steps(30);
         run.TapObject("ButtonNextLevel");
         panel = PanelUp(run);
