@@ -6,9 +6,10 @@ namespace Ovoleta.Tests.PlayThrough;
 
 /// <summary>
 /// Rotator: Play on the intro, then taps that shoot the queued dots onto the turning circle. A bot waits
-/// for a gap in the circle's dots under the shooting point before each tap, and level 1 is won: level 2
-/// comes up and is stored as unlocked and last played. Two taps at once on level 2 put two dots on one
-/// spot: the level fails, the lock button grows and level 2 starts again with nothing more unlocked.
+/// for a gap in the circle's dots under the shooting point before each tap, and level 1 is won: the screen
+/// lights up, level 2 comes up and is stored as unlocked and last played. Two taps at once on level 2 put
+/// two dots on one spot: the level fails with its flash, the lock button grows and level 2 starts again
+/// with nothing more unlocked.
 /// </summary>
 public sealed class RotatorPlay : PlayScript
 {
@@ -38,6 +39,9 @@ public sealed class RotatorPlay : PlayScript
             Assert.False(gm.isGameOver && !gm.success, $"shot {shot + 1} of level 1 hit a dot");
         }
         Assert.True(gm.success, "the last dot landed but level 1 was not won");
+        var cam = Camera.Main(run.Host)!;
+        var colours = run.Host.FindObjectOfType<RotatorConstant>()!;
+        run.Until("the win lit the screen in its colour", () => Near(cam.backgroundColor, colours.SuccessColor), 1);
         run.Until("level 2 followed the win", () => gm.Level == 2 && !gm.isGameOver, 6);
         Assert.Equal("Level 2 / 1200", canvas.m_levelText!.text);
         Assert.Equal(2, run.Settings.GetInt(RotatorConstant.LEVEL_UNLOCKED));
@@ -52,12 +56,15 @@ public sealed class RotatorPlay : PlayScript
         Shoot(run);
         run.Until("the second dot's contact failed level 2", () => gm.isGameOver, 1);
         Assert.False(gm.success);
+        run.Until("the failure flashed the screen in its colour", () => Near(cam.backgroundColor, colours.FailColor), 1);
         run.Until("the lock button grew on the failure", () => canvas.buttonUnlock.transform.localScale.X > 0.9f, 1);
         run.Until("level 2 started again", () => !gm.isGameOver && gm.Dots.Count > 0, 4);
         Assert.Equal(2, gm.Level);
         Assert.Equal(2, run.Settings.GetInt(RotatorConstant.LEVEL_UNLOCKED));
         Assert.Equal(2, run.Settings.GetInt(RotatorConstant.LAST_LEVEL_PLAYED));
     }
+
+    private static bool Near(Color a, Color b) => MathF.Abs(a.r - b.r) + MathF.Abs(a.g - b.g) + MathF.Abs(a.b - b.b) < 0.02f;
 
     private static void Shoot(PlayRun run) => run.Tap(run.Width / 2f, run.Height * 0.6f);
 
