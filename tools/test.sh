@@ -3,9 +3,13 @@
 set -uo pipefail
 cd "$(dirname "$0")/.."
 bash tools/setup.sh || exit 1
+# The four generated tap-game copies must be what the generator makes of Frolla's.
+python3 tools/tapcopies/make.py --check
+copies=$?
 rm -rf tr
 dotnet test Ovoleta.slnx --nologo --logger "trx" --results-directory tr
 status=$?
+[ "$copies" -ne 0 ] && status=1
 passed=0; failed=0
 for f in tr/*.trx; do
   [ -f "$f" ] || continue

@@ -44,6 +44,7 @@ internal sealed unsafe class AudioMixer : IDisposable
             _log.Info("Audio switched off; running silent");
             return;
         }
+        AlsaErrors.Quiet();
         Raylib.InitAudioDevice();
         Ready = Raylib.IsAudioDeviceReady();
         if (!Ready) _log.Warning("No audio device; running silent");

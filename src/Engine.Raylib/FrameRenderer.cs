@@ -19,7 +19,11 @@ internal sealed class FrameRenderer
         public int Command;
         public Vector2 Origin;
         public float Angle;
+        /// <summary>The frame's scale along its own x; <see cref="ScaleY"/> along its y (negative mirrors).</summary>
         public float Scale;
+        public float ScaleY;
+        /// <summary>The frame mirrors its y: drawn unmirrored (faces turned away are culled) with its rectangle and picture flipped.</summary>
+        public bool Mirror;
         public float PixelsPerUnit;
         public Rectangle Local;
         public Vector2 P0, P1;
@@ -155,6 +159,7 @@ internal sealed class FrameRenderer
             Origin = new Vector2(c.Rect.x, -c.Rect.y),
             Angle = -c.Rotation,
             Scale = 1,
+            ScaleY = 1,
             PixelsPerUnit = zoom,
             // The pivot is a fraction from the bottom-left; in the flipped frame the top edge sits above it.
             Local = new Rectangle(-c.Pivot.X * w, -(1 - c.Pivot.Y) * h, w, h),
@@ -182,17 +187,27 @@ internal sealed class FrameRenderer
     private void PrepareScreen(in DrawCommand c, int index, double now)
     {
         var m = c.Transform * _screenScale;
-        var item = new Item { Command = index, Scale = 1, PixelsPerUnit = 1, Origin = new Vector2(c.Rect.x, c.Rect.y) };
+        var item = new Item { Command = index, Scale = 1, ScaleY = 1, PixelsPerUnit = 1, Origin = new Vector2(c.Rect.x, c.Rect.y) };
         if (!m.IsIdentity)
         {
-            // GUI matrices are rotations, translations and uniform scales: take them apart into a frame.
+            // Screen matrices turn, move and scale (a canvas element's scale may differ along its two
+            // axes): take them apart into a frame; a shear from nested turned and squashed elements is dropped.
             item.Origin = Vector2.Transform(item.Origin, m);
             item.Angle = MathF.Atan2(m.M12, m.M11) * (180f / MathF.PI);
-            item.Scale = item.PixelsPerUnit = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+            item.Scale = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+            item.ScaleY = item.Scale > 0 ? m.GetDeterminant() / item.Scale : MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+            // Texts are laid out at the larger of the two, so a squashed one stays sharp.
+            item.PixelsPerUnit = MathF.Max(item.Scale, MathF.Abs(item.ScaleY));
         }
         item.Local = c.Kind == DrawKind.Circle
             ? new Rectangle(-c.Extra.X, -c.Extra.X, 2 * c.Extra.X, 2 * c.Extra.X)
             : new Rectangle(0, 0, c.Rect.width, c.Rect.height);
+        if (item.ScaleY < 0)
+        {
+            item.ScaleY = -item.ScaleY;
+            item.Mirror = true;
+            item.Local.Y = -(item.Local.Y + item.Local.Height);
+        }
         if (c.Kind == DrawKind.Line)
         {
             item.P0 = Vector2.Transform(new Vector2(c.Rect.x, c.Rect.y), m);
@@ -203,6 +218,8 @@ internal sealed class FrameRenderer
 
     private void Add(ref Item item, in DrawCommand c, double now, float wrapWidth, float textSize)
     {
+        // A scale of nought shows nothing, and would make a hairline infinitely thick.
+        if (item.Scale == 0 || item.ScaleY == 0) return;
         long key = ShapeKey;
         Rectangle bounds;
         switch (c.Kind)
@@ -263,14 +280,14 @@ internal sealed class FrameRenderer
             Raylib.DrawLineEx(item.P0, item.P1, LineThickness(c, item), tint);
             return;
         }
-        bool framed = item.Angle != 0 || item.Scale != 1;
+        bool framed = item.Angle != 0 || item.Scale != 1 || item.ScaleY != 1;
         var local = item.Local;
         if (framed)
         {
             Rlgl.PushMatrix();
             Rlgl.Translatef(item.Origin.X, item.Origin.Y, 0);
             Rlgl.Rotatef(item.Angle, 0, 0, 1);
-            Rlgl.Scalef(item.Scale, item.Scale, 1);
+            Rlgl.Scalef(item.Scale, item.ScaleY, 1);
         }
         else
         {
@@ -284,7 +301,7 @@ internal sealed class FrameRenderer
             {
                 var src = new Rectangle(c.Source.x, c.Source.y, c.Source.width, c.Source.height);
                 if (c.FlipX) src.Width = -src.Width;
-                if (c.FlipY) src.Height = -src.Height;
+                if (c.FlipY != item.Mirror) src.Height = -src.Height;
                 if (!c.AlphaBlend)
                 {
                     // Drawn as it is, alpha and all, over whatever was there.
@@ -367,15 +384,15 @@ internal sealed class FrameRenderer
     /// <summary>The axis-aligned bounds, in the pass's units, of a rectangle given in an item's frame.</summary>
     private static Rectangle FrameBounds(in Item item, Rectangle local)
     {
-        if (item.Angle == 0 && item.Scale == 1)
+        if (item.Angle == 0 && item.Scale == 1 && item.ScaleY == 1)
             return new Rectangle(local.X + item.Origin.X, local.Y + item.Origin.Y, local.Width, local.Height);
         float rad = item.Angle * (MathF.PI / 180f);
-        float cos = MathF.Cos(rad) * item.Scale, sin = MathF.Sin(rad) * item.Scale;
+        float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (int k = 0; k < 4; k++)
         {
-            float lx = (k & 1) == 0 ? local.X : local.X + local.Width;
-            float ly = (k & 2) == 0 ? local.Y : local.Y + local.Height;
+            float lx = ((k & 1) == 0 ? local.X : local.X + local.Width) * item.Scale;
+            float ly = ((k & 2) == 0 ? local.Y : local.Y + local.Height) * item.ScaleY;
             float x = item.Origin.X + lx * cos - ly * sin, y = item.Origin.Y + lx * sin + ly * cos;
             minX = MathF.Min(minX, x); maxX = MathF.Max(maxX, x);
             minY = MathF.Min(minY, y); maxY = MathF.Max(maxY, y);

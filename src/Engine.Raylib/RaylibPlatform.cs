@@ -32,6 +32,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     private readonly RaylibOptions _options;
     private int _openWidth, _openHeight;
     private bool _windowOpen;
+    private readonly X11Screen.Answer _display;
     /// <summary>From a construction with <see cref="RaylibOptions.OpenLater"/> until <see cref="CompleteStart"/>.</summary>
     private bool _starting;
     private (int width, int height)? _pendingResolution;
@@ -47,7 +48,8 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         // raylib's warnings are mostly about glyphs taller than their nominal size; failures are logged here.
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         var (width, height) = FitWindow(options.Width, options.Height, MaxWindowSide, MaxWindowSide);
-        if (X11Screen.Size() is { } screen) (width, height) = FitToDisplay(width, height, screen.width, screen.height);
+        _display = X11Screen.Ask();
+        if (_display.Size is { } screen) (width, height) = FitToDisplay(width, height, screen.width, screen.height);
         _openWidth = DisplayWidth = ScreenWidth = width;
         _openHeight = DisplayHeight = ScreenHeight = height;
         // The sound device needs no window.
@@ -104,7 +106,10 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     {
         if (_windowOpen) return;
         if (_options.VSync) Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
+        // raylib goes on after a display refused its window and crashes in its first use of the missing context.
+        if (_display.Refused) throw new WindowUnavailableException("No window: " + _display.Why + ".");
         Raylib.InitWindow(_openWidth, _openHeight, _options.Title);
+        if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("No window: the display refused it.");
         // Where the display could not be asked before, a window larger than it is turned down to fit now;
         // a host built meanwhile sees the new size from its next frame on.
         int monitor = Raylib.GetCurrentMonitor();

@@ -92,24 +92,17 @@ internal static class AppRunner
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently);
         int frameLimit = bench ? args.BenchFrames + WarmUpFrames : args.Frames ?? int.MaxValue;
         bool firstFrameStepped = frameLimit >= 1;
-        var started = ConcurrentStart.Run(platform, () =>
+        ConcurrentStart.Started started;
+        try
         {
-            var made = new EngineHost(new HostOptions
-            {
-                Platform = bench && args.BenchDrag ? new BenchDrag(platform)
-                    : bench && args.BenchInput != null ? new BenchInput(platform, BenchInput.Read(args.BenchInput)) : platform,
-                Transport = new HttpClientTransport(),
-                SettingsPath = folders.SettingsFile,
-                DataPath = dataPath,
-                Config = launch.Config,
-                Seed = unchecked((int)DateTime.UtcNow.Ticks),
-                Log = log,
-                AnalyticsPath = Path.Combine(dataPath, "analytics.log"),
-            });
-            OvoletaGame.Configure(made);
-            made.Device.LoadOrCreateId(Path.Combine(dataPath, "device_id"), made.Random, made.Log);
-            return made;
-        }, buildList, startIndex, firstFrameStepped);
+            started = StartHost(args, folders, dataPath, launch, platform, log, bench, buildList, startIndex, firstFrameStepped);
+        }
+        catch (WindowUnavailableException e)
+        {
+            // The host's worker may still be building; the process ends with it, and nothing was earned yet.
+            Console.Error.WriteLine(e.Message);
+            return ExitFailed;
+        }
         var host = started.Host;
         // The yardstick's picture needs the window, which is open from here on.
         using var reference = bench ? new SpriteReference() : null;
@@ -143,7 +136,7 @@ internal static class AppRunner
             host.App.Quit();
             host.RunFrame(0);
         }
-        host.Settings.Save();
+        host.Settings.Flush();
 
         if (bench)
         {
@@ -154,6 +147,28 @@ internal static class AppRunner
         }
         return result;
     }
+
+    /// <summary>Makes the host on a worker while this thread opens the window (see <see cref="ConcurrentStart"/>).</summary>
+    private static ConcurrentStart.Started StartHost(AppArguments args, AppFolders folders, string dataPath, LaunchSettings launch, RaylibPlatform platform,
+        Log log, bool bench, IReadOnlyList<SceneDefinition> buildList, int startIndex, bool firstFrameStepped) =>
+        ConcurrentStart.Run(platform, () =>
+        {
+            var made = new EngineHost(new HostOptions
+            {
+                Platform = bench && args.BenchDrag ? new BenchDrag(platform)
+                    : bench && args.BenchInput != null ? new BenchInput(platform, BenchInput.Read(args.BenchInput)) : platform,
+                Transport = new HttpClientTransport(),
+                SettingsPath = folders.SettingsFile,
+                DataPath = dataPath,
+                Config = launch.Config,
+                Seed = unchecked((int)DateTime.UtcNow.Ticks),
+                Log = log,
+                AnalyticsPath = Path.Combine(dataPath, "analytics.log"),
+            });
+            OvoletaGame.Configure(made);
+            made.Device.LoadOrCreateId(Path.Combine(dataPath, "device_id"), made.Random, made.Log);
+            return made;
+        }, buildList, startIndex, firstFrameStepped);
 
     /// <summary>
     /// Beside each screenshot, the name of the scene it shows and the render resolution, so that a test

@@ -24,7 +24,7 @@ public sealed class PictureSheetTests
 
     [Theory]
     [MemberData(nameof(Cells))]
-    public void Each_picture_has_its_cell_row_by_row_and_its_sprite_and_material_show_that_cell(Pic pic, float x, float y)
+    public void Each_picture_has_its_cell_row_by_row_and_its_sprite_and_material_show_that_cell_half_a_pixel_in(Pic pic, float x, float y)
     {
         Assert.Equal(new Rect(x, y, 8, 8), Sheet.CellRect(pic));
         Assert.Equal((16, 24), (Sheet.Texture.width, Sheet.Texture.height));
@@ -33,15 +33,18 @@ public sealed class PictureSheetTests
 
         var sprite = Sheet.Sprite(pic, 8);
         Assert.Same(sprite, Sheet.Sprite(pic, 8));
-        Assert.Equal(new Rect(x, y, 8, 8), sprite.rect);
+        // Smooth sampling reaches half a pixel past the region: half a pixel in, a neighbouring picture never
+        // shows as a line along the edge of a stretched one.
+        Assert.Equal(new Rect(x + 0.5f, y + 0.5f, 7, 7), sprite.rect);
         Assert.Equal("sheet_test_" + pic, sprite.name);
 
         var material = Sheet.Material(pic);
         Assert.Same(material, Sheet.Material(pic));
         Assert.Equal(Sheet.Texture, material.mainTexture);
-        // The cell's bottom-left corner in texture coordinates with v up.
-        Assert.Equal(new Vector2(0.5f, 1 / 3f), material.mainTextureScale);
-        Assert.Equal(x / 16, material.mainTextureOffset.X, 5);
-        Assert.Equal(1 - (y + 8) / 24, material.mainTextureOffset.Y, 5);
+        // The cell's bottom-left corner, half a pixel in, in texture coordinates with v up.
+        Assert.Equal(7 / 16f, material.mainTextureScale.X, 5);
+        Assert.Equal(7 / 24f, material.mainTextureScale.Y, 5);
+        Assert.Equal((x + 0.5f) / 16, material.mainTextureOffset.X, 5);
+        Assert.Equal(1 - (y + 7.5f) / 24, material.mainTextureOffset.Y, 5);
     }
 }

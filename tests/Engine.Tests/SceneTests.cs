@@ -153,6 +153,48 @@ public class SceneTests
         Assert.Equal(["Debris:Awake", "Debris:OnEnable", "Debris:OnDisable", "Debris:OnDestroy"], journal);
     }
 
+    public static TheoryData<string, float> TimeScaleStarts => new()
+    {
+        { "Plain", 1f },
+        { "Frozen", 0f },
+        { "StopsAtWaking", 0f },
+    };
+
+    [Theory]
+    [MemberData(nameof(TimeScaleStarts))]
+    public void A_load_gives_the_next_scene_its_time_scale_whoever_stopped_the_time_on_the_way_out(string next, float scale)
+    {
+        var scenes = new SceneDefinition[]
+        {
+            Scenes.One("Paused", s => s.Create<TimeStopper>("Pause")),
+            Scenes.One("Plain", _ => { }),
+            new FrozenScene(),
+            Scenes.One("StopsAtWaking", s => s.Create<TimeStopper>("Pause")),
+        };
+        using var t = new TestHost(scenes);
+        t.Steps(2);
+        Assert.Equal(0f, t.Host.Time.timeScale);
+
+        t.Host.Scenes.LoadScene(next);
+        t.Steps(2);
+
+        Assert.Equal((next, scale), (t.ActiveScene, t.Host.Time.timeScale));
+    }
+
+    /// <summary>Stops the game time when it wakes and again when it goes, as a pause page would.</summary>
+    private sealed class TimeStopper : Component
+    {
+        protected internal override void Awake() => Time.timeScale = 0;
+        protected internal override void OnDestroy() => Time.timeScale = 0;
+    }
+
+    private sealed class FrozenScene : SceneDefinition
+    {
+        public override string Name => "Frozen";
+        public override float TimeScale => 0f;
+        public override void Build(SceneBuilder scene) { }
+    }
+
     /// <summary>Leaves something behind when it goes, as a bursting balloon would.</summary>
     private sealed class Spawner : Component
     {

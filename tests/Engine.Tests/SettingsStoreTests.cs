@@ -169,9 +169,120 @@ public sealed class SettingsStoreTests : IDisposable
         var store = new SettingsStore(FilePath, _log);
         store.SetInt("level", 4);
 
-        store.Save();
+        store.Flush();
 
         Assert.Single(_log.Errors);
         Assert.Equal(4, store.GetInt("level"));
+    }
+    private int OnDisk(string key) => File.Exists(FilePath) ? new SettingsStore(FilePath, new Log()).GetInt(key, -1) : -1;
+
+    [Fact]
+    public void Changes_reach_the_disk_at_the_next_tick_then_at_most_once_a_second_and_a_save_writes_at_once()
+    {
+        var store = new SettingsStore(FilePath, _log);
+        store.SetInt("coins", 1);
+        Assert.False(File.Exists(FilePath));
+
+        // The first change after a quiet while is written at the next frame.
+        store.Tick(10.0);
+        store.WaitForWrites();
+        Assert.Equal(1, OnDisk("coins"));
+
+        // A burst within the next second waits for it, and then costs one write of its last state.
+        for (int i = 2; i <= 50; i++)
+        {
+            store.SetInt("coins", i);
+            store.Tick(10.0 + i * 0.018);
+            store.WaitForWrites();
+            Assert.Equal(1, OnDisk("coins"));
+        }
+        store.Tick(11.0);
+        store.WaitForWrites();
+        Assert.Equal(50, OnDisk("coins"));
+        Assert.False(store.HasUnsavedChanges);
+
+        // A level's end, a record or a purchase does not wait for the second to pass.
+        store.SetInt("coins", 51);
+        store.Save();
+        store.WaitForWrites();
+        Assert.Equal(51, OnDisk("coins"));
+
+        // Nothing changed: the ticks write nothing.
+        File.Delete(FilePath);
+        store.Tick(20.0);
+        store.WaitForWrites();
+        Assert.False(File.Exists(FilePath));
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void Saves_in_quick_succession_lose_nothing_and_the_last_state_is_the_one_on_the_disk()
+    {
+        var store = new SettingsStore(FilePath, _log);
+        for (int i = 0; i < 2000; i++)
+        {
+            store.SetInt("k" + (i % 37), i);
+            if (i % 3 == 0) store.DeleteKey("k" + ((i + 5) % 37));
+            if (i % 7 == 0) store.Save();
+            store.Tick(i * 0.01);
+        }
+        store.Flush();
+
+        var back = new SettingsStore(FilePath, _log);
+        Assert.Equal(store.Keys.Order(), back.Keys.Order());
+        Assert.All(store.Keys, k => Assert.Equal(store.GetInt(k), back.GetInt(k)));
+        Assert.Empty(_log.Errors);
+    }
+
+    [Fact]
+    public void A_write_that_fails_is_said_once_and_tried_again_until_the_disk_takes_it()
+    {
+        Directory.CreateDirectory(_dir);
+        var blocker = Path.Combine(_dir, "prefs");
+        File.WriteAllText(blocker, "a file where the folder should be");
+        var store = new SettingsStore(FilePath, _log);
+        store.SetInt("level", 4);
+        for (int second = 0; second < 5; second++)
+        {
+            store.Tick(second);
+            store.WaitForWrites();
+        }
+        Assert.Single(_log.Errors);
+
+        File.Delete(blocker);
+        store.Tick(5);
+        store.Tick(6);
+        store.WaitForWrites();
+        Assert.Equal(4, OnDisk("level"));
+    }
+
+    private const string GoodEntries = "{\"version\": 1, \"values\": {\"BVAVerification\": {\"int\": 1}, \"BVmyAgeSelection\": {\"int\": 2010}, \"bvgp_name\": {\"text\": \"Pindora\"}}}";
+
+    public static TheoryData<string, string, string[]> DamagedEnds => new()
+    {
+        { "text after the object", GoodEntries + " xx", ["BVAVerification", "BVmyAgeSelection", "bvgp_name"] },
+        { "a second object after it", GoodEntries + "{\"values\": {}}", ["BVAVerification", "BVmyAgeSelection", "bvgp_name"] },
+        { "a cut inside the third entry", GoodEntries[..GoodEntries.IndexOf("Pindora", StringComparison.Ordinal)], ["BVAVerification", "BVmyAgeSelection"] },
+        { "a cut after the second entry", GoodEntries[..(GoodEntries.IndexOf("2010", StringComparison.Ordinal) + 6)], ["BVAVerification", "BVmyAgeSelection"] },
+        { "a cut inside the first key", GoodEntries[..GoodEntries.IndexOf("Verification", StringComparison.Ordinal)], [] },
+        { "a cut before the closing brace", GoodEntries[..^1], ["BVAVerification", "BVmyAgeSelection", "bvgp_name"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedEnds))]
+    public void A_file_with_a_damaged_end_keeps_every_entry_before_the_damage_and_a_copy_of_itself(string what, string content, string[] kept)
+    {
+        var folder = Path.GetDirectoryName(FilePath)!;
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(FilePath, content);
+
+        var store = new SettingsStore(FilePath, _log);
+
+        Assert.True(kept.SequenceEqual(store.Keys.Order(StringComparer.Ordinal)), what + ": kept " + string.Join(", ", store.Keys));
+        if (kept.Contains("BVmyAgeSelection")) Assert.Equal(2010, store.GetInt("BVmyAgeSelection"));
+        Assert.Single(_log.Recent, l => l.Level == LogLevel.Warning);
+        Assert.Equal(content, File.ReadAllText(Assert.Single(Directory.GetFiles(folder, "settings.json.corrupt-*"))));
+        store.Flush();
+        Assert.True(kept.SequenceEqual(new SettingsStore(FilePath, _log).Keys.Order(StringComparer.Ordinal)), what + ": the rewritten file");
     }
 }

@@ -96,6 +96,34 @@ public sealed class AppSpotDownloadTests : IDisposable
     }
 
     [Fact]
+    public void A_list_longer_than_the_icon_draws_from_fetches_only_the_first_pictures_with_one_warning()
+    {
+        _server.AppSpotListReply = "30," + string.Join(",", Enumerable.Range(0, 20_000).Select(i => "p" + i));
+        using var t = Start();
+        Assert.True(Done(t), "the download did not finish");
+        t.StepUntilReal(() => false, TimeSpan.FromSeconds(1));
+
+        Assert.Equal(AppSpotList.IdsShown, Global(t).appSpotlistArrayAndroid.Count);
+        Assert.Equal(AppSpotList.IdsShown, Global(t).appSpotsImgAndroid.Count);
+        Assert.Equal(AppSpotList.IdsShown, _server.Requests.Count(r => r.Path.EndsWith(".png", StringComparison.Ordinal)));
+        Assert.Equal(AppSpotList.IdsShown, Directory.GetFiles(_data, "p*.png", SearchOption.AllDirectories).Length);
+        Assert.Single(t.Host.Log.Recent, l => l.Text.Contains("20000 ids", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_list_of_empty_ids_is_said_in_one_line()
+    {
+        _server.AppSpotListReply = "30," + new string(',', 100_000);
+        using var t = Start();
+        Assert.True(Done(t), "the download did not finish");
+        t.StepUntilReal(() => false, TimeSpan.FromSeconds(1));
+
+        Assert.Single(t.Host.Log.Recent, l => l.Text.Contains("no plain name", StringComparison.Ordinal));
+        Assert.True(t.Host.Log.Recent.Count < 50, t.Host.Log.Recent.Count + " log lines");
+        Assert.DoesNotContain(_server.Requests, r => r.Path.EndsWith(".png", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_failing_list_leaves_the_global_lists_empty()
     {
         _server.SetFailing(HouseServer.AppSpotListPath);

@@ -9,7 +9,9 @@ namespace Integration.Tests;
 /// <summary>
 /// A server on loopback that answers as a broken or hostile one would, one kind of reply per path. It
 /// speaks plain HTTP/1.1 over a socket, so that it can promise, compress and drip exactly as it likes.
-/// Replies that would be huge are produced while they are sent, never held whole.
+/// Replies that would be huge are produced while they are sent, never held whole. A path's first
+/// segment chooses the reply, so that the server can stand for a host: BaseUrl + "/drip" as an app's
+/// server answers every path of that app by dripping.
 /// </summary>
 internal sealed class HostileServer : IDisposable
 {
@@ -49,6 +51,10 @@ internal sealed class HostileServer : IDisposable
         public const string HugePicture = "/huge-picture.png";
         public const string BigLink = "/big-link";
         public const string Drip = "/drip";
+        /// <summary>Bytes that are no HTTP at all, then the connection closes.</summary>
+        public const string Garbage = "/garbage";
+        /// <summary>A redirect to an address of another scheme, which no request should follow.</summary>
+        public const string OtherScheme = "/other-scheme";
     }
 
     /// <summary>A PNG of about a megabyte whose header declares <see cref="HugeSide"/> by <see cref="HugeSide"/> pixels.</summary>
@@ -140,7 +146,8 @@ internal sealed class HostileServer : IDisposable
 
     private async Task Answer(NetworkStream stream, string path)
     {
-        switch (path)
+        int second = path.IndexOf('/', 1);
+        switch (second < 0 ? path : path[..second])
         {
             case Paths.GzipBomb:
                 int members = (int)(BombBytes / (8 << 20));
@@ -172,6 +179,14 @@ internal sealed class HostileServer : IDisposable
                     await stream.WriteAsync("1\r\nh\r\n"u8.ToArray(), _stop.Token);
                     await Task.Delay(DripGap, _stop.Token);
                 }
+            case Paths.Garbage:
+                var noise = new byte[64 * 1024];
+                new Random(65).NextBytes(noise);
+                await stream.WriteAsync(noise, _stop.Token);
+                break;
+            case Paths.OtherScheme:
+                await Head(stream, "text/plain", 0, "Location: file:///dev/zero\r\n", status: "302 Found");
+                break;
             default:
                 await Head(stream, "text/plain", 9, status: "404 Not Found");
                 await stream.WriteAsync("Not Found"u8.ToArray(), _stop.Token);

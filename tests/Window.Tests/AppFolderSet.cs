@@ -39,7 +39,7 @@ public sealed record AppFolderSet(string Config, string Data)
         var set = ReturningChild(dir, name);
         var settings = new SettingsStore(AppFolders.FromEnvironment(v => set.Environment().GetValueOrDefault(v)).SettingsFile, new Log());
         more(settings);
-        settings.Save();
+        settings.Flush();
         return set;
     }
 
@@ -52,6 +52,6 @@ public sealed record AppFolderSet(string Config, string Data)
         settings.SetInt("BVAVerification", born);
         // A child's answer needs no consent question; 2 records that none was asked.
         settings.SetInt("BVGDPRset", 2);
-        settings.Save();
+        settings.Flush();
     }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine;
 using Ovoleta;
 using Ovoleta.App;
@@ -101,5 +102,30 @@ public sealed class CommandLineTests
         Assert.Equal((expectedConfig, expectedData), (folders.ConfigFolder, folders.DataFolder));
         Assert.Equal(Path.Combine(expectedConfig, "settings.json"), folders.SettingsFile);
         Assert.Equal(Path.Combine(expectedConfig, "config.json"), folders.ConfigFile);
+    }
+
+    [Fact]
+    public async Task A_display_that_refuses_the_window_ends_the_start_with_one_line_and_a_failure_code_not_a_signal()
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "ovoleta-nodisplay-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+            foreach (var a in new[] { WindowRunner.ProgramPath, "--frames", "1", "--no-audio" }) start.ArgumentList.Add(a);
+            // A display number nothing serves.
+            start.Environment["DISPLAY"] = ":4093";
+            start.Environment.Remove("WAYLAND_DISPLAY");
+            start.Environment["XDG_CONFIG_HOME"] = Path.Combine(dir, "config");
+            start.Environment["XDG_DATA_HOME"] = Path.Combine(dir, "data");
+            using var p = Process.Start(start)!;
+            var errors = p.StandardError.ReadToEndAsync();
+            await p.StandardOutput.ReadToEndAsync();
+            using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(60));
+            await p.WaitForExitAsync(limit.Token);
+            Assert.Equal(1, p.ExitCode);
+            Assert.Contains("No window: the display :4093 could not be opened", await errors);
+        }
+        finally { Directory.Delete(dir, recursive: true); }
     }
 }

@@ -59,7 +59,14 @@ public sealed class RunningApp : IDisposable
         if (kill(_process.Id, SigInt) != 0) throw new InvalidOperationException($"SIGINT could not be sent to {_process.Id}");
     }
 
-    private const int SigInt = 2;
+    /// <summary>SIGKILL: the program ends at once, as in a crash or a cut power, with nothing run on the way out.</summary>
+    public void KillHard()
+    {
+        if (kill(_process.Id, SigKill) != 0) throw new InvalidOperationException($"SIGKILL could not be sent to {_process.Id}");
+        _process.WaitForExit(10_000);
+    }
+
+    private const int SigInt = 2, SigKill = 9;
 
     [System.Runtime.InteropServices.DllImport("libc", SetLastError = true)]
     private static extern int kill(int pid, int signal);

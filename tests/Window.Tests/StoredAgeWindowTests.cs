@@ -86,7 +86,7 @@ public sealed class StoredAgeWindowTests : IDisposable
         settings.SetInt("BVmyAgeSelection", born);
         settings.SetInt("BVAVerification", born);
         settings.SetInt("BVGDPRset", consent);
-        settings.Save();
+        settings.Flush();
         return set;
     }
 

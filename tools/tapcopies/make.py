@@ -6,9 +6,11 @@ The five tap games share every rule of the framework and the pictures and sounds
 a copy differs from Frolla's only in its name, the scene name its Back-key controller stops at and its look (the
 palette turned round the colour wheel, the music's key and speed). Edit the Frolla copy, then run
 `python3 tools/tapcopies/make.py` from the repository's root and commit what it writes.
+`--check` writes nothing and fails, naming the files, where the copies on disk differ from what it would write.
 """
 import os
 import re
+import sys
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
 SOURCE = os.path.join(ROOT, "src", "Ovoleta", "essentials", "frolla")
@@ -43,34 +45,66 @@ def convert(text, name, hue, semitones, tempo, file):
     return HEADER + text
 
 
-def write(path, text):
-    os.makedirs(os.path.dirname(path), exist_ok=True)
-    with open(path, "w", encoding="utf-8", newline="\n") as f:
-        f.write(text)
-
-
-def main():
+def made():
+    """Every file the copies consist of, by path, with the text it should hold."""
+    files = {}
     for name, hue, semitones, tempo in COPIES:
         target = os.path.join(ROOT, "src", "Ovoleta", "essentials", name.lower())
-        if os.path.isdir(target):
-            for old in os.listdir(target):
-                if old.endswith(".cs"):
-                    os.remove(os.path.join(target, old))
         for file in sorted(os.listdir(SOURCE)):
             if not file.endswith(".cs"):
                 continue
             with open(os.path.join(SOURCE, file), encoding="utf-8") as f:
                 text = f.read()
             out = file.replace("Frolla", name)
-            write(os.path.join(target, out), convert(text, name, hue, semitones, tempo, out))
-        with open(SOURCE_GAME, encoding="utf-8") as f:
-            text = f.read()
-        out = name + "GameScene.cs"
-        write(os.path.join(os.path.dirname(SOURCE_GAME), out), convert(text, name, hue, semitones, tempo, out))
-        with open(SOURCE_SKIN, encoding="utf-8") as f:
-            text = f.read()
-        out = name + ".cs"
-        write(os.path.join(os.path.dirname(SOURCE_SKIN), out), convert(text, name, hue, semitones, tempo, out))
+            files[os.path.join(target, out)] = convert(text, name, hue, semitones, tempo, out)
+        for source, out in ((SOURCE_GAME, name + "GameScene.cs"), (SOURCE_SKIN, name + ".cs")):
+            with open(source, encoding="utf-8") as f:
+                text = f.read()
+            files[os.path.join(os.path.dirname(source), out)] = convert(text, name, hue, semitones, tempo, out)
+    return files
+
+
+def copy_folders():
+    return [os.path.join(ROOT, "src", "Ovoleta", "essentials", name.lower()) for name, _, _, _ in COPIES]
+
+
+def check():
+    files = made()
+    wrong = []
+    for path, text in files.items():
+        try:
+            with open(path, encoding="utf-8", newline="") as f:
+                if f.read() != text:
+                    wrong.append(path)
+        except FileNotFoundError:
+            wrong.append(path + " (missing)")
+    for folder in copy_folders():
+        if os.path.isdir(folder):
+            for old in os.listdir(folder):
+                path = os.path.join(folder, old)
+                if old.endswith(".cs") and path not in files:
+                    wrong.append(path + " (not made from the Frolla copy)")
+    if wrong:
+        print("The tap-game copies differ from the Frolla copy; run python3 tools/tapcopies/make.py:")
+        for path in wrong:
+            print("  " + os.path.relpath(path.split(" (")[0], ROOT) + (" (" + path.split(" (", 1)[1] if " (" in path else ""))
+        return 1
+    print("The tap-game copies match the Frolla copy.")
+    return 0
+
+
+def main():
+    if "--check" in sys.argv[1:]:
+        sys.exit(check())
+    for folder in copy_folders():
+        if os.path.isdir(folder):
+            for old in os.listdir(folder):
+                if old.endswith(".cs"):
+                    os.remove(os.path.join(folder, old))
+    for path, text in made().items():
+        os.makedirs(os.path.dirname(path), exist_ok=True)
+        with open(path, "w", encoding="utf-8", newline="\n") as f:
+            f.write(text)
 
 
 if __name__ == "__main__":

@@ -14,6 +14,7 @@ public sealed class Animation : Component
     private AnimationState? _forcedLoop;
     private AnimationState? _queued;
     private float _queuedFade;
+    private readonly List<(AnimationState state, float from, float to, WrapMode mode, bool fresh)> _passed = new();
 
     /// <summary>The clip that <see cref="Play()"/> plays; also one of the named clips.</summary>
     public AnimationClip? clip;
@@ -171,12 +172,15 @@ public sealed class Animation : Component
     {
         float dt = Time.deltaTime;
         bool mainRoundEnded = false, any = false;
+        _passed.Clear();
         foreach (var s in _states)
         {
             if (!s.enabled) continue;
             any = true;
             float before = s.time;
             s.time += dt * s.speed;
+            if (s.clip.events.Count > 0) _passed.Add((s, before, s.time, Mode(s), s.Fresh));
+            s.Fresh = false;
             if (s.weight != s.TargetWeight) s.weight = MathUtil.MoveTowards(s.weight, s.TargetWeight, s.FadeRate * dt);
             var mode = Mode(s);
             if (s == _main && (RoundEnded(before, s.time, s.length) || mode == WrapMode.ClampForever && s.time >= s.length)) mainRoundEnded = true;
@@ -186,6 +190,14 @@ public sealed class Animation : Component
         if (any)
         {
             Sample();
+            foreach (var (s, from, to, mode, fresh) in _passed)
+            {
+                if (!s.enabled || !gameObject.activeInHierarchy) break;
+                float period = mode == WrapMode.Loop ? s.length : 0;
+                // A ping-pong clip passes its events going out and again coming back.
+                if (mode == WrapMode.PingPong) RaisePingPong(s, from, to, fresh);
+                else s.clip.RaiseEvents(gameObject, from, to, period, fresh);
+            }
             foreach (var s in _states)
             {
                 if (!s.enabled) continue;
@@ -260,6 +272,7 @@ public sealed class Animation : Component
     {
         if (s.enabled) return;
         s.enabled = true;
+        s.Fresh = true;
         s.time = 0;
         s.weight = s.TargetWeight = 0;
         s.StopWhenFaded = false;
@@ -279,6 +292,22 @@ public sealed class Animation : Component
         s.weight = s.TargetWeight = 1;
         s.StopWhenFaded = false;
         if (_forcedLoop == s) _forcedLoop = null;
+    }
+
+    private void RaisePingPong(AnimationState s, float from, float to, bool fresh)
+    {
+        float l = s.length, period = 2 * l;
+        // Unfolded onto the way out and back, each leg is a plain stretch of the clip.
+        float round = MathF.Floor(from / period) * period;
+        float a = from - round, b = MathF.Min(to - round, period);
+        if (b <= l || a >= l) Leg(a, b);
+        else { Leg(a, l); Leg(l, b); }
+
+        void Leg(float x, float y)
+        {
+            float Fold(float t) => t <= l ? t : period - t;
+            s.clip.RaiseEvents(gameObject, Fold(x), Fold(y), 0, fresh && x == a);
+        }
     }
 
     private WrapMode Mode(AnimationState s)

@@ -44,4 +44,6 @@ public sealed class AnimationState
     internal float TargetWeight = 1f;
     internal float FadeRate;
     internal bool StopWhenFaded;
+    // Started and not yet stepped: its first step passes its first instant, so an event at 0 is called.
+    internal bool Fresh;
 }

@@ -15,6 +15,8 @@ public sealed class Animator : Component
     private AnimatorController _controller = new();
     private AnimatorState? _current;
     private float _time;
+    // The current state has just been entered: its first step passes its first instant.
+    private bool _fresh = true;
 
     /// <summary>
     /// The state set it plays. Handing it another one starts that set's first state at once; the truth and
@@ -100,10 +102,35 @@ public sealed class Animator : Component
         if (next != null) Enter(next);
         else
         {
+            float before = _time;
             _time += Time.deltaTime * speed;
+            var stepped = _current;
+            bool fresh = _fresh;
+            _fresh = false;
             if (_current.loop && _current.length > 0 && _time >= _current.length) _time %= _current.length;
+            Sample(_current, _time);
+            RaiseEvents(stepped, before, before + Time.deltaTime * speed, fresh);
+            return;
         }
         Sample(_current, _time);
+    }
+
+    // Each clip calls its events on the object it is bound to; a looping state brings them round again.
+    private void RaiseEvents(AnimatorState state, float from, float to, bool fresh)
+    {
+        float period = state.loop ? state.length : 0;
+        foreach (var (path, clip) in state.Bindings)
+        {
+            if (clip.events.Count == 0) continue;
+            var target = path.Length == 0 ? transform : transform.Find(path);
+            if (target == null) continue;
+            // A state that does not loop holds each clip at its end, so a shorter clip calls its last event once.
+            float end = period > 0 ? to : MathF.Min(to, clip.length);
+            float start = period > 0 ? from : MathF.Min(from, clip.length);
+            if (start == end && !fresh) continue;
+            clip.RaiseEvents(target.gameObject, start, end, period, fresh);
+            if (_current != state || !gameObject.activeInHierarchy) return;
+        }
     }
 
     private AnimatorState? Transition()
@@ -129,6 +156,7 @@ public sealed class Animator : Component
     {
         _current = state;
         _time = 0;
+        _fresh = true;
         Sample(state, 0);
     }
 

@@ -160,6 +160,7 @@ public sealed partial class EngineHost
         CommitDestroys();
         Compact();
         if (App.QuitRequested && !_quitHandled) HandleQuit();
+        else Settings.Tick(Time.realtimeSinceStartupAsDouble);
         LastFrameCost = System.Diagnostics.Stopwatch.GetElapsedTime(t0).TotalSeconds;
     }
 
@@ -254,7 +255,8 @@ public sealed partial class EngineHost
         _quitHandled = true;
         foreach (var c in _components.ToArray())
             if (!c.Destroyed && c.Awoken) Call(c, "OnApplicationQuit", c.OnApplicationQuit);
-        Settings.Save();
+        // The process ends soon after: the last write must be on the disk before it does.
+        Settings.Flush();
     }
 
     private void Compact()

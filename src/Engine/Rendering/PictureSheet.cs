@@ -55,7 +55,7 @@ public sealed class PictureSheet<TPic> where TPic : struct, Enum
             if (_sprites.TryGetValue(pic, out var s)) return s;
             var r = CellRect(pic);
             if (region != null) r = region(r);
-            s = new Sprite(Texture, r, new Vector2(0.5f, 0.5f), pixelsPerUnit) { name = _name + "_" + pic };
+            s = new Sprite(Texture, Inset(r), new Vector2(0.5f, 0.5f), pixelsPerUnit) { name = _name + "_" + pic };
             _sprites[pic] = s;
             return s;
         }
@@ -65,8 +65,7 @@ public sealed class PictureSheet<TPic> where TPic : struct, Enum
     public Material NewMaterial(TPic pic, string shader, Color tint, string name)
     {
         var t = Texture;
-        var r = CellRect(pic);
-        var (scale, offset) = Engine.Material.CellTiling((int)(r.y / Cell) * Columns + (int)(r.x / Cell), t.width, t.height, Cell, Cell);
+        var (scale, offset) = Tiling(pic, t);
         return new Material(Engine.Material.FindShader(shader)!) { name = name, mainTexture = t, mainTextureScale = scale, mainTextureOffset = offset, color = tint };
     }
 
@@ -77,8 +76,7 @@ public sealed class PictureSheet<TPic> where TPic : struct, Enum
         {
             if (_materials.TryGetValue(pic, out var m)) return m;
             var t = Texture;
-            var r = CellRect(pic);
-            var (scale, offset) = Engine.Material.CellTiling((int)(r.y / Cell) * Columns + (int)(r.x / Cell), t.width, t.height, Cell, Cell);
+            var (scale, offset) = Tiling(pic, t);
             m = new Material(Engine.Material.FindShader("Unlit/Transparent")!)
             {
                 name = _name + "_" + pic, mainTexture = t, mainTextureScale = scale, mainTextureOffset = offset,
@@ -86,5 +84,18 @@ public sealed class PictureSheet<TPic> where TPic : struct, Enum
             _materials[pic] = m;
             return m;
         }
+    }
+
+    /// <summary>
+    /// A cell drawn smoothly samples half a pixel beyond the region it is given: the sheet's neighbouring
+    /// picture would show as a thin line along the edge of a stretched one. Half a pixel in, it never does.
+    /// </summary>
+    private static Rect Inset(Rect r) => r.width > 1 && r.height > 1 ? new Rect(r.x + 0.5f, r.y + 0.5f, r.width - 1, r.height - 1) : r;
+
+    /// <summary>The texture scale and offset that show a picture's cell on a quad, half a pixel in (see <see cref="Inset"/>).</summary>
+    private (Vector2 scale, Vector2 offset) Tiling(TPic pic, Texture t)
+    {
+        var r = Inset(CellRect(pic));
+        return (new Vector2(r.width / t.width, r.height / t.height), new Vector2(r.x / t.width, 1 - (r.y + r.height) / t.height));
     }
 }

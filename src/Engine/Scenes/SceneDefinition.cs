@@ -11,6 +11,13 @@ public abstract class SceneDefinition
     /// <summary>Where the scene belongs in the app's package tree (frame scenes sort by folder).</summary>
     public virtual string Path => "Scenes/" + Name;
 
+    /// <summary>
+    /// The game-time scale the scene starts at. Every load sets it, so that a scene left with its time
+    /// stopped (a pause, a map, a picture on top) cannot hand the stop on to the next one; a scene that
+    /// wants to open frozen says so here or stops the time itself once it has woken.
+    /// </summary>
+    public virtual float TimeScale => 1f;
+
     /// <summary>Creates the scene's objects; components wake once the whole scene exists.</summary>
     public abstract void Build(SceneBuilder scene);
 }

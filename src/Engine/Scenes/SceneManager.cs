@@ -161,6 +161,9 @@ public sealed class SceneManager
         var scene = new Scene(def.Name, op.BuildIndex) { path = def.Path };
         _active = scene;
         _host.Time.LevelLoadTime = _host.Time.timeAsDouble;
+        // After the old scene's farewells, which may stop the time on their way out, and before the new
+        // scene wakes, so that what its own objects set at waking stands.
+        _host.Time.timeScale = def.TimeScale;
         _host.RenderSettings.Reset();
         _host.BuildScene(def, scene);
         op.progress = 1;
@@ -184,6 +187,7 @@ public sealed class SceneManager
     {
         var def = _build[buildIndex];
         _active = new Scene(def.Name, buildIndex) { path = def.Path };
+        _host.Time.timeScale = def.TimeScale;
         _host.BuildScene(def, _active);
         RaiseLoaded(_active);
     }

@@ -59,10 +59,58 @@ public sealed class Canvas : Component
     protected internal override void OnGUI()
     {
         var ctx = new UiDrawContext(Host.Draw) { Scale = scaleFactor, Depth = BaseDepth - sortingOrder };
-        Visit(gameObject, ctx, null, 1);
+        Visit(gameObject, ctx, null, 1, Matrix3x2.Identity);
     }
 
-    private void Visit(GameObject go, UiDrawContext ctx, Rect? clip, float alpha)
+    /// <summary>
+    /// Where an element's unturned screen rectangle shows: its own turn and scale about its pivot, then
+    /// its parents'. A turn out of the screen's plane shows as the narrowing it makes, seen face on.
+    /// </summary>
+    public Matrix3x2 ScreenMatrix(GameObject go)
+    {
+        var m = Matrix3x2.Identity;
+        for (var t = go.transform; t != null; t = t.parent)
+        {
+            if (t.gameObject.GetComponent<Canvas>() is { } c && c == this) break;
+            m *= Local(t.gameObject, ScreenRect(t.gameObject));
+        }
+        return m;
+    }
+
+    /// <summary>The screen bounds (pixels from the top-left) an element covers as it shows, turned and scaled.</summary>
+    public Rect ScreenBounds(GameObject go) => Bounds(ScreenRect(go), ScreenMatrix(go));
+
+    private Rect ScreenRect(GameObject go)
+    {
+        var rect = go.GetComponent<UiRect>();
+        return rect != null ? ToScreen(rect.CanvasRect) : new Rect(0, 0, Screen.width, Screen.height);
+    }
+
+    private static Matrix3x2 Local(GameObject go, Rect screen)
+    {
+        var t = go.transform;
+        if (go.GetComponent<Canvas>() != null || (t.localScale == Vector3.One && t.localRotation == Quaternion.Identity)) return Matrix3x2.Identity;
+        var m = Matrix4x4.CreateScale(t.localScale) * Matrix4x4.CreateFromQuaternion(t.localRotation);
+        var pivot = go.GetComponent<UiRect>()?.pivot ?? new Vector2(0.5f, 0.5f);
+        var p = new Vector2(screen.x + pivot.X * screen.width, screen.y + (1 - pivot.Y) * screen.height);
+        // The screen's y runs down where the canvas's runs up: the turn reads the other way round.
+        var linear = new Matrix3x2(m.M11, -m.M12, -m.M21, m.M22, 0, 0);
+        return Matrix3x2.CreateTranslation(-p) * linear * Matrix3x2.CreateTranslation(p);
+    }
+
+    internal static Rect Bounds(Rect r, Matrix3x2 m)
+    {
+        if (m.IsIdentity) return r;
+        var a = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
+        var b = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
+        var c = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
+        var d = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    private void Visit(GameObject go, UiDrawContext ctx, Rect? clip, float alpha, Matrix3x2 parent)
     {
         if (!go.activeInHierarchy) return;
         go.GetComponent<GridLayout>()?.Arrange();
@@ -71,14 +119,16 @@ public sealed class Canvas : Component
         go.GetComponent<Slider>()?.Arrange();
         var group = go.GetComponent<CanvasGroup>();
         if (group != null) alpha *= group.alpha;
-        var rect = go.GetComponent<UiRect>();
-        var screen = rect != null ? ToScreen(rect.CanvasRect) : new Rect(0, 0, Screen.width, Screen.height);
+        var screen = ScreenRect(go);
+        var matrix = Local(go, screen) * parent;
+        var shown = Bounds(screen, matrix);
         ctx.Clip = clip;
         ctx.Alpha = alpha;
+        ctx.Matrix = matrix;
         var button = go.GetComponent<Button>();
         var tint = button != null && button.isActiveAndEnabled ? button.Tint : Color.white;
         // Elements scrolled out of their mask cost nothing: a long list draws only what shows.
-        bool visible = clip is not { } within || within.Overlaps(screen);
+        bool visible = clip is not { } within || within.Overlaps(shown);
         foreach (var c in go.Components)
         {
             if (!visible) break;
@@ -92,8 +142,8 @@ public sealed class Canvas : Component
             }
             else g.Draw(ctx, screen);
         }
-        if (go.GetComponent<Mask>() != null) clip = Intersect(clip, screen);
-        foreach (var child in go.transform.Children.ToArray()) Visit(child.gameObject, ctx, clip, alpha);
+        if (go.GetComponent<Mask>() != null) clip = Intersect(clip, shown);
+        foreach (var child in go.transform.Children.ToArray()) Visit(child.gameObject, ctx, clip, alpha, matrix);
     }
 
     internal static Rect Intersect(Rect? a, Rect b)
@@ -108,22 +158,24 @@ public sealed class Canvas : Component
     internal GameObject? HitTest(Vector2 guiPoint)
     {
         GameObject? hit = null;
-        Walk(gameObject, null, true);
+        Walk(gameObject, null, true, Matrix3x2.Identity);
         return hit;
 
-        void Walk(GameObject go, Rect? clip, bool blocks)
+        void Walk(GameObject go, Rect? clip, bool blocks, Matrix3x2 parent)
         {
             if (!go.activeInHierarchy) return;
             var group = go.GetComponent<CanvasGroup>();
             if (group != null && !group.blocksRaycasts) blocks = false;
-            var rect = go.GetComponent<UiRect>();
-            var screen = rect != null ? ToScreen(rect.CanvasRect) : new Rect(0, 0, Screen.width, Screen.height);
+            var screen = ScreenRect(go);
+            var matrix = Local(go, screen) * parent;
+            // The point taken back into the element's unturned rectangle; a scale of nought catches nothing.
+            bool over = Matrix3x2.Invert(matrix, out var inverse) && screen.Contains(Vector2.Transform(guiPoint, inverse));
             bool inClip = clip is not { } c || c.Contains(guiPoint);
-            if (blocks && inClip && screen.Contains(guiPoint))
+            if (blocks && inClip && over)
                 foreach (var comp in go.Components)
                     if (comp is UiGraphic g && g.enabled && g.raycastTarget && !comp.IsDestroyed) { hit = go; break; }
-            if (go.GetComponent<Mask>() != null) clip = Intersect(clip, screen);
-            foreach (var child in go.transform.Children.ToArray()) Walk(child.gameObject, clip, blocks);
+            if (go.GetComponent<Mask>() != null) clip = Intersect(clip, Bounds(screen, matrix));
+            foreach (var child in go.transform.Children.ToArray()) Walk(child.gameObject, clip, blocks, matrix);
         }
     }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Engine;
 
 /// <summary>What a graphic draws with: the canvas's scale, its clip, and the screen layer at the canvas's depth.</summary>
@@ -11,10 +13,15 @@ public sealed class UiDrawContext
     public Rect? Clip { get; internal set; }
     /// <summary>Alpha of the enclosing canvas groups.</summary>
     public float Alpha { get; internal set; } = 1;
+    /// <summary>
+    /// The turn and scale of the element and its parents, in screen pixels: graphics draw in their
+    /// element's unturned rectangle and this matrix carries it to where it shows.
+    /// </summary>
+    public Matrix3x2 Matrix { get; internal set; } = Matrix3x2.Identity;
 
     public void Add(DrawCommand c)
     {
-        c.Transform = System.Numerics.Matrix3x2.Identity;
+        c.Transform = Matrix;
         c.Color = c.Color with { a = c.Color.a * Alpha };
         if (Clip is { } clip) { c.HasClip = true; c.Clip = clip; }
         _draw.Screen.Add((Depth, c));

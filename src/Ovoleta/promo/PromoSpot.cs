@@ -65,8 +65,8 @@ public abstract class PromoSpot : AnchoredPicture
     public static List<string> Weighted(IReadOnlyList<string> ids)
     {
         var list = new List<string>();
-        for (int k = 0; k < Math.Min(10, ids.Count); k++)
-            for (int n = 0; n < 10 - k; n++) list.Add(ids[k]);
+        for (int k = 0; k < Math.Min(AppSpotList.IdsShown, ids.Count); k++)
+            for (int n = 0; n < AppSpotList.IdsShown - k; n++) list.Add(ids[k]);
         return list;
     }
 
@@ -121,7 +121,27 @@ public abstract class PromoSpot : AnchoredPicture
     {
         if (loading || Time.realtimeSinceStartup <= timerForReload + waitTimeNextReload) return;
         timerForReload = Time.realtimeSinceStartup;
-        StartCoroutine(createIconList());
+        StartPick();
+    }
+
+    // A pick under way when a prompt or a panel switches the icon's object off is stopped with it, and
+    // nothing else would start one: only a shown picture looks at the reload interval. The pick that was
+    // cut off therefore starts again when the icon comes back.
+    private bool _picking;
+
+    /// <summary>Starts a pick of <see cref="createIconList"/>, which is taken up again if the icon is switched off meanwhile.</summary>
+    protected void StartPick() => StartCoroutine(Pick());
+
+    private IEnumerator Pick()
+    {
+        _picking = true;
+        yield return createIconList();
+        _picking = false;
+    }
+
+    protected override void OnEnable()
+    {
+        if (_picking) StartPick();
     }
 
     /// <summary>A tap: the spinner turns while the promotion server is asked where to go.</summary>

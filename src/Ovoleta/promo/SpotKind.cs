@@ -36,9 +36,8 @@ public sealed record SpotKind(string ListPath, string PicturesPath, string Redir
         if (step > 0) yield return new WaitForSeconds(step);
         if (File.Exists(file))
         {
-            byte[]? bytes = null;
-            try { bytes = File.ReadAllBytes(file); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { host.Log.Warning("Appspot: the cached picture cannot be read: " + e.Message); }
+            // Through the cache's reader: a pipe or a device planted under the name would hold the app.
+            var bytes = BVSave.ReadCachedFile(host, file);
             if (step > 0) yield return new WaitForSeconds(step);
             done(AppSpotList.Decode(host, bytes, fileName));
             yield break;

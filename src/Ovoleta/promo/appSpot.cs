@@ -97,7 +97,7 @@ public sealed class appSpot : PromoSpot
         Debug("Active = " + appSpotActive);
         if (!appSpotActive) return;
         timerForReload = Time.realtimeSinceStartup;
-        StartCoroutine(createIconList());
+        StartPick();
     }
 
     private bool Premium() => name.Contains("Android Premium", StringComparison.Ordinal) || name.Contains("IOS Premium", StringComparison.Ordinal)

@@ -61,6 +61,13 @@ public abstract class SpotPreDownload : Component
         while (!request.status) yield return null;
         if (string.IsNullOrEmpty(request.error) && AppSpotList.TryParse(request.textResult, out int count, out var ids))
         {
+            // The icon draws from the first ids only: the pictures of the others would be fetched and
+            // cached for nothing, and a long list would keep the download going for minutes.
+            if (ids.Count > AppSpotList.IdsShown)
+            {
+                Log.Warning(DebugPrefix + $"the list holds {ids.Count} ids, of which only the first {AppSpotList.IdsShown} can show; the rest are left out");
+                ids.RemoveRange(AppSpotList.IdsShown, ids.Count - AppSpotList.IdsShown);
+            }
             listArray = ids;
             if (global != null) Kind.Store(global, count, new List<string>(ids));
         }
@@ -68,12 +75,15 @@ public abstract class SpotPreDownload : Component
         else Log.Warning(DebugPrefix + "the list reply '" + Log.Cut(request.textResult) + "' is no count followed by ids; no list");
         request.destroyInstance();
 
+        // One line for the reply, however many of its ids are bad.
+        var unsafeIds = listArray.Where(id => !AppSpotList.SafeId(id)).ToList();
+        if (unsafeIds.Count > 0)
+            Log.Warning(DebugPrefix + $"{unsafeIds.Count} of the list's ids are no plain names (the first is '{Log.Cut(unsafeIds[0])}'); skipped");
         foreach (var id in listArray)
         {
             myPictureName = id + ".png";
             Texture? picture = null;
-            if (!AppSpotList.SafeId(id)) Log.Warning(DebugPrefix + "the id '" + Log.Cut(id) + "' is no plain name; skipped");
-            else yield return Kind.LoadPicture(Host, myPictureName, form, p => picture = p);
+            if (AppSpotList.SafeId(id)) yield return Kind.LoadPicture(Host, myPictureName, form, p => picture = p);
             // One entry per id, in the list's order; an empty one where the picture failed.
             if (global != null) Kind.Pictures(global).Add(picture!);
         }
@@ -102,6 +112,9 @@ public sealed class shopSpotPreDownload : SpotPreDownload
 /// <summary>The promotion list reply and its pictures, shared by the app spot and the shop spot.</summary>
 public static class AppSpotList
 {
+    /// <summary>How many ids of a list an icon can ever draw from (the weighted list's places).</summary>
+    public const int IdsShown = 10;
+
     /// <summary>The largest picture file taken, in bytes.</summary>
     public const int MaxPictureBytes = 1 << 20;
     private static readonly byte[] PngSignature = { 0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A };

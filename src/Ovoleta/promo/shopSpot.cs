@@ -61,7 +61,7 @@ public sealed class shopSpot : PromoSpot
         if (premiumApp) shopSpotActive = false;
         if (!shopSpotActive) return;
         timerForReload = Time.realtimeSinceStartup;
-        StartCoroutine(createIconList());
+        StartPick();
     }
 
     protected override void PickStarted() => Analytics.LogEvent("shopspot", "shopspot", "show");

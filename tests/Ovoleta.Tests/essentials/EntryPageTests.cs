@@ -126,7 +126,7 @@ public abstract class EntryPageTests<TCopy> where TCopy : IEssentialsCopy
         page.Press("ButtonOptions");
         Assert.True(page.Shows("BUTTON_SOUND") && page.Shows("BUTTON_MUSIC") && page.Shows("VolumeSlider"));
         Assert.False(page.Shows("ButtonStart"));
-        Assert.Contains("50%", page.Texts);
+        Assert.Contains("50.00%", page.Texts);
 
         page.Press("ButtonBack");
         Assert.False(page.Shows("ButtonStart"));

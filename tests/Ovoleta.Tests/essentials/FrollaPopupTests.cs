@@ -57,6 +57,27 @@ public class FrollaPopupTests
     }
 
     [Fact]
+    public void One_press_of_Reload_asks_for_one_scene_load_also_with_no_panel_to_take_the_way_on()
+    {
+        // A Reload button on its own: no live panel filters its requests, so every load it asks for happens.
+        using var stage = Stage(Playing(1, 7, 7));
+        var cam = stage.Host.CreateObject("Main Camera").AddComponent<Camera>();
+        cam.tag = "MainCamera";
+        cam.transform.position = new System.Numerics.Vector3(0, 0, -10);
+        var reload = stage.Host.CreateObject("ButtonReload").AddComponent<NavigationButtons>();
+        (reload.isNext, reload.isReload, reload.gameSingleSceneName) = (false, true, P.GameScene);
+        reload.transform.localScale = new System.Numerics.Vector3(2, 2, 1);
+        stage.Test.Step();
+
+        stage.Test.Tap(stage.Host.Screen.width / 2f, stage.Host.Screen.height / 2f);
+        stage.Seconds(0.5f);
+
+        Assert.Equal(new[] { P.GameScene }, stage.Loads);
+        Assert.Equal((1, 6), (stage.Group, stage.Level));
+        Assert.Empty(stage.Ads!.Requests);
+    }
+
+    [Fact]
     public void The_frolla_popup_keeps_its_progress_and_best_score_under_frolla_keys_only()
     {
         using var stage = Stage(Playing(2, 4, 4));
@@ -79,7 +100,7 @@ public class FrollaPopupTests
         BrenvikLevelLogs.instance!.makeLog(7, 3);
         t.Steps(3);
         Assert.Equal(requests, t.Transport.Requests.Count);
-        if (requests > 0) Assert.Equal("http://ads.test/android/ad/pread/a.pl", t.Transport.Requests[0].Url);
+        if (requests > 0) Assert.Equal("https://ads.test/android/ad/pread/a.pl", t.Transport.Requests[0].Url);
         Assert.Equal(("7", "3"), (BrenvikLevelLogs.Form(7, 3)["a"], BrenvikLevelLogs.Form(7, 3)["g"]));
     }
 }

@@ -26,11 +26,42 @@ public class LevelLogTests
         Assert.Equal(new[] { "l", "test", "test", "test", "de", "1", "15", "2", "720", "1280", "2.0" },
             new[] { "r_adtype", "app_name", "user_id", "udid", "app_la", "app_code", "vers_sdk", "disp_ver", "dev_width", "dev_height", "dev_density" }.Select(n => form[n]));
         Assert.Equal(2, form["own_apps"]!.Split('|').Length);
+        // Percent-encoded in the record itself, and posted as it stands.
+        var fingerprint = form["build_fingerprint"]!;
+        Assert.Equal(Uri.EscapeDataString(Uri.UnescapeDataString(fingerprint)), fingerprint);
+        Assert.Contains("%2F", fingerprint, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Level_ends_in_quick_succession_are_sent_one_at_a_time_in_their_order()
+    {
+        using var t = new TestHost(start: false, config: new Dictionary<string, string> { [OvoletaGame.ServerKey] = "https://ads.test" });
+        OvoletaGame.Configure(t.Host);
+        var replies = new List<TaskCompletionSource<WebResponseData>>();
+        t.Transport.Handler = _ =>
+        {
+            var reply = new TaskCompletionSource<WebResponseData>(TaskCreationOptions.RunContinuationsAsynchronously);
+            lock (replies) replies.Add(reply);
+            return reply.Task;
+        };
+        t.Host.Start(new SceneDefinition[] { new DelegateScene("Game", s => s.Host.Instantiate(BrenvikLevelLogs.Template)) });
+        t.Step();
+        for (int level = 1; level <= 3; level++) BrenvikLevelLogs.instance!.makeLog(level, 1);
+
+        for (int sent = 1; sent <= 3; sent++)
+        {
+            t.Steps(5);
+            Assert.Equal(sent, t.Transport.Requests.Count);
+            lock (replies) replies[^1].SetResult(StubTransport.Ok("ok"));
+            Assert.True(t.StepUntilReal(() => BrenvikLevelLogs.instance!.request?.isDone == true, TimeSpan.FromSeconds(5)), "request " + sent + " never ended");
+        }
+        t.Steps(5);
+        Assert.Equal(["1", "2", "3"], t.Transport.Requests.Select(r => r.Form!.First(f => f.Key == "a").Value));
     }
 
     public static TheoryData<string, bool, string, int> Sends => new()
     {
-        { "online, to the ad server over plain http", true, "https://ads.test", 1 },
+        { "online, to the ad server over https like every other request", true, "https://ads.test", 1 },
         { "offline, nothing", false, "https://ads.test", 0 },
         { "with no server set, nothing", true, "", 0 },
     };
@@ -48,7 +79,7 @@ public class LevelLogTests
         t.Host.Scenes.LoadScene("Later");
         t.Steps(3);
         Assert.True(requests == t.Transport.Requests.Count, $"{when}: {t.Transport.Requests.Count}");
-        if (requests > 0) Assert.Equal("http://ads.test/android/ad/pread/a.pl", t.Transport.Requests[0].Url);
+        if (requests > 0) Assert.Equal("https://ads.test/android/ad/pread/a.pl", t.Transport.Requests[0].Url);
         Assert.NotNull(t.Host.Find("BrenvikLevelLogs(Clone)"));
     }
 

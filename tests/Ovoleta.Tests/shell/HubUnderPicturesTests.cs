@@ -121,7 +121,7 @@ public class HubUnderPicturesTests
 
     [Theory]
     [MemberData(nameof(WaysOut))]
-    public void Every_way_out_of_the_picture_leaves_the_game_time_as_it_was_before_it(string way, float scale)
+    public void Every_way_out_of_the_picture_leaves_the_game_time_as_it_was_before_it_and_a_load_as_the_next_scene_starts(string way, float scale)
     {
         using var app = OnHub();
         // A dialog earlier in the run, at full speed, must not decide what a later one gives back.
@@ -145,7 +145,9 @@ public class HubUnderPicturesTests
         });
         app.Test.Step();
 
-        Assert.Equal(scale, app.Host.Time.timeScale);
+        // A load hands the next scene the time it starts with, not the time of the scene it replaced.
+        bool load = way.EndsWith("a scene load", StringComparison.Ordinal);
+        Assert.Equal(load ? 1f : scale, app.Host.Time.timeScale);
         Assert.False(Engine.UiInput.For(app.Host).Blocked);
     }
 }

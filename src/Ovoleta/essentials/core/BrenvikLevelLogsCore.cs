@@ -21,7 +21,7 @@ public abstract class BrenvikLevelLogsCore<TCopy> : Component, ILevelLogger wher
         "own_apps=com.brenvik.eggfarm|com.brenvik.puzzlezoo&app_ver=com.brenvik.testinstall&r_adtype=l&app_name=test"
         + "&app_id=com.brenvik.testinstall&app_la=de&app_code=1&user_id=test&udid=test&vers_incr=100042"
         + "&vers_rel=4.0.4&vers_sdk=15&build_board=board1&build_brand=samplebrand&build_dev=sample1&build_display=SMP15A"
-        + "&build_fingerprint=samplebrand/sample1/sample1:4.0.4/SMP15A/100042:user/release-keys&build_host=buildhost"
+        + "&build_fingerprint=samplebrand%2Fsample1%2Fsample1%3A4.0.4%2FSMP15A%2F100042%3Auser%2Frelease-keys&build_host=buildhost"
         + "&build_id=SMP15A&build_model=Sample One&build_product=sample1&build_tags=release-keys&build_time=1330000000000"
         + "&build_type=user&build_user=builder&disp_ver=2&dev_width=720&dev_height=1280&dev_density=2.0";
 
@@ -49,15 +49,19 @@ public abstract class BrenvikLevelLogsCore<TCopy> : Component, ILevelLogger wher
         logger.makeLog(level, group, success);
     }
 
-    /// <summary>The request routine: posts the level end once and waits for it to finish.</summary>
+    /// <summary>
+    /// The request routine: posts the level end once and waits for it to finish. Level ends in quick
+    /// succession are sent one after the other, so that a slow server never has more than one open.
+    /// </summary>
     public IEnumerator log(int level, int group, bool success = true)
     {
         if (Web.internetReachability == NetworkReachability.NotReachable) yield break;
+        if (Url(Host).Length == 0) yield break;
+        while (request is { isDone: false }) yield return null;
         url = Url(Host);
-        if (url.Length == 0) yield break;
         form = Form(level, group, success);
-        request = Web.Post(url, form);
-        while (!request.isDone) yield return null;
+        var sent = request = Web.Post(url, form);
+        while (!sent.isDone) yield return null;
     }
 
     /// <summary>
@@ -80,14 +84,8 @@ public abstract class BrenvikLevelLogsCore<TCopy> : Component, ILevelLogger wher
         return f;
     }
 
-    /// <summary>The log's address on the Android ad server, over plain http; empty when no server is set.</summary>
-    public static string Url(EngineHost host)
-    {
-        string server = MakerServers.Android(host);
-        if (server.Length == 0) return "";
-        if (server.StartsWith("https://", StringComparison.OrdinalIgnoreCase)) server = "http://" + server["https://".Length..];
-        return server + LogPath;
-    }
+    /// <summary>The log's address on the Android ad server, as configured like every other request; empty when no server is set.</summary>
+    public static string Url(EngineHost host) => MakerServers.Android(host) is { Length: > 0 } server ? server + LogPath : "";
 
     internal static void ResetStatics() => instance = null;
 }

@@ -109,9 +109,9 @@ public abstract class NavigationButtonsCore<TCopy> : Component, ITouchAreas wher
         else if (checkValue == LevelCompletedCore<TCopy>.NextInGroup && level > 1)
             LevelManagerCore<TCopy>.SetCurrentLevelInCurrentGroup(Settings, level - 1);
         LoadLevel();
+        // Where Reload shows no ad, the level's load is all there is: an answer to an ad never asked for
+        // would load the scene a second time.
         if (TCopy.Profile.ReloadShowsAd) AdStep();
-        // A game that restarts in place replays the level: Reload never leads to the finish page there.
-        else if (LevelCompletedCore<TCopy>.eventListener == null) BrenvikVideoAdFinished(false);
     }
 
     /// <summary>The entry page and the level manager then open on the level page of the current group.</summary>

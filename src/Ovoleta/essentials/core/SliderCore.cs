@@ -71,8 +71,7 @@ public abstract class SliderCore<TCopy> : Component, ITouchAreas where TCopy : I
         var scale = transform.lossyScale;
         var track = transform.parent?.position ?? knob;
         text.AddLabel(TextAnchor.MiddleCenter, (int)(text.fontSize * 0.77f), Color.white, sliderName + ":", new Vector2(track.X, track.Y + scale.Y * 1.25f));
-        // A whole percent: two decimals under a child's finger read as noise.
         text.AddLabel(TextAnchor.MiddleCenter, (int)(text.fontSize * 0.57f), Color.white,
-            string.Format(CultureInfo.InvariantCulture, "{0:0}%", _percents), new Vector2(knob.X, knob.Y - scale.Y));
+            string.Format(CultureInfo.InvariantCulture, "{0:F2}%", _percents), new Vector2(knob.X, knob.Y - scale.Y));
     }
 }

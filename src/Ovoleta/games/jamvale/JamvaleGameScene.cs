@@ -138,6 +138,8 @@ public sealed class JamvaleGameScene : SceneDefinition
         seasons.railingsAutumn = Scenery(scene, "RailingsAutumn", JamvaleScenery.Railings(Seasons.AUTUMN), Seasons.AUTUMN);
         seasons.railingsWinter = Scenery(scene, "RailingsWinter", JamvaleScenery.Railings(Seasons.WINTER), Seasons.WINTER);
         seasons.railingsSpring = Scenery(scene, "RailingsSpring", JamvaleScenery.Railings(Seasons.SPRING), Seasons.SPRING);
+        JamvaleDecor.Diver(scene, seasons.poolSummer);
+        JamvaleDecor.SnowThrower(scene, seasons.railingsWinter);
     }
 
     private static GameObject Scenery(SceneBuilder scene, string name, Mesh mesh, string season)

@@ -40,7 +40,7 @@ public sealed partial class PindoraGameScene
             // Only a press that armed the merge sparkles: a closed button, or a glass without a coloured box, says nothing.
             if (booster == "Identical") press.onClick.Add(() => { if (manager.identicalActive) sparkle.InstantiateThisParticle(); });
             Bounce(button, i);
-            button.AddComponent<UiBounce>().restSize = new Vector2(layout.Button);
+            button.AddComponent<UiBounce>();
         }
 
         var hints = BarCanvas(scene, HintCanvasName, layout, 6);
@@ -132,7 +132,7 @@ public sealed partial class PindoraGameScene
         var clips = hand.AddComponent<Engine.Animation>();
         clips.AddClip(press);
         clips.Play();
-        hand.AddComponent<UiBounce>().restSize = new Vector2(HintHandSize);
+        hand.AddComponent<UiBounce>();
         hand.SetActive(on);
         return hand;
     }

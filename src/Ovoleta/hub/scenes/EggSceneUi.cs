@@ -112,7 +112,6 @@ internal static class EggSceneUi
         var button = go.GetComponent<Button>()!;
         button.onPress.Add(() => rotate.OnPress(true));
         button.onRelease.Add(() => rotate.OnPress(false));
-        go.AddComponent<UiPulse>();
         var pulse = go.AddComponent<Animator>();
         pulse.AddState(new AnimatorState("Still").Bind("", new AnimationClip("Rest", 0.1f).ScaleKey(0, Vector3.One)));
         pulse.AddState(new AnimatorState("Pulse", loop: true).Bind("", new AnimationClip("Beat", 0.7f, loop: true)

@@ -108,7 +108,9 @@ public class HouseBannerTests
         var at = house.rectBanner.center;
         app.Test.Tap(at.X, at.Y);
         app.Until(() => app.Server.Requests.Any(r => r.Path == HouseServer.HouseBannerRedirectPath), "the tap asked nothing");
-        app.Test.Steps(20);
+        // The reply reaches the banner some frames after the server saw the request: wait for its verdict.
+        app.Until(() => opened != null ? app.Host.App.OpenedUrls.Count > 0 : app.Host.Log.Contains("the server's link is not opened"),
+            "the banner never acted on the server's reply");
 
         var click = app.Server.Requests.Single(r => r.Path == HouseServer.HouseBannerRedirectPath);
         Assert.Equal(Uri.EscapeDataString(name), click.Query);

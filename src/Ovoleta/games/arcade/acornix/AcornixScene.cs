@@ -14,8 +14,16 @@ namespace Acornix;
 public sealed class AcornixScene : SceneDefinition
 {
     public const string SceneName = "Acornix";
-    /// <summary>The rig's forward speed, world units per second: a block every half second, and a quarter of a second in which a turn lands on the next one.</summary>
-    public const float RunSpeed = 4;
+    /// <summary>The rig's forward speed, world units per second: a block every two thirds of a second, time for a child to see the next twist coming.</summary>
+    public const float RunSpeed = 3;
+    /// <summary>
+    /// Length of a block's slab along the track, world units. Longer than the spacing, so that each slab
+    /// reaches under its neighbours: a turn lands on the next block from a fifth of a second before the
+    /// runner reaches where that block begins until it leaves the end of the one it is on, about three
+    /// quarters of a second at <see cref="RunSpeed"/>. Slabs only as long as the spacing leave a fifth of
+    /// a second a twist, which first-time players miss.
+    /// </summary>
+    public const float SlabLength = 3.6f;
     /// <summary>Resting local height of a block's visible child below the track's axis, world units.</summary>
     public const float BlockDepth = -3.73f;
     /// <summary>How far behind the rig's centre the destroyer passes blocks, world units: the runner stands 4.371 ahead, so the block it last stood on is never taken.</summary>
@@ -76,7 +84,7 @@ public sealed class AcornixScene : SceneDefinition
     {
         var slab = go.Host.CreateObject("Cube", go.transform);
         slab.transform.localPosition = new Vector3(0, BlockDepth, 0);
-        slab.transform.localScale = new Vector3(1.9f, 0.5f, GameManager.BlockSpacing);
+        slab.transform.localScale = new Vector3(1.9f, 0.5f, SlabLength);
         slab.AddComponent<MeshFilter>().sharedMesh = Cube.Value;
         slab.AddComponent<MeshRenderer>().sharedMaterial = shared;
         slab.AddComponent<BoxCollider>();

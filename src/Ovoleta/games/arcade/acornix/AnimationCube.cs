@@ -38,6 +38,14 @@ public sealed class AnimationCube : Component
         StartCoroutine(FlyIn());
     }
 
+    /// <summary>Ends the fly-in at once: the child rests in its place, shown.</summary>
+    public void Land()
+    {
+        StopAllCoroutines();
+        cube.transform.localPosition = position;
+        cube.SetActive(true);
+    }
+
     private IEnumerator FlyIn()
     {
         var start = new Vector3(position.X * 50, position.Y * 50, 0);

@@ -56,7 +56,11 @@ public sealed class GameManager : AcornixHelper
         {
             if (spawnCount <= 4)
             {
-                SpawnCube(0).transform.rotation = MathUtil.FromEuler(new Vector3(-8, 0, 0));
+                var opening = SpawnCube(0);
+                opening.transform.rotation = MathUtil.FromEuler(new Vector3(-8, 0, 0));
+                // The opening stretch is there from the first frame: flying in, it would leave a reloaded
+                // scene (a restart) with the runner over nothing for a second.
+                opening.GetComponent<AnimationCube>()!.Land();
             }
             else
             {

@@ -18,6 +18,11 @@ public sealed class BasketballScene : SceneDefinition
     /// <summary>The ball's radius, world units: a little less than half the ring's.</summary>
     public const float BallRadius = 0.4f;
     public static readonly Vector3 CameraPosition = new(0, 1.2f, -3.4f);
+    /// <summary>
+    /// A shot ball rolling back in front of this depth is taken away: between the shooting point and the
+    /// ring, so that no miss reaches the feed.
+    /// </summary>
+    public const float ReturnLine = 2.5f;
     /// <summary>Beads that draw the rim: enough to read as one ring, few enough to stay cheap.</summary>
     public const int RimBeads = 30;
 
@@ -53,6 +58,7 @@ public sealed class BasketballScene : SceneDefinition
         var point = scene.Host.CreateObject("ShotPoint", spot.transform);
         var shooter = scene.Create<Shooter>("Shooter");
         (shooter.cameraForShooter, shooter.ballTemplate, shooter.shotPoint) = (cam, BallTemplate(), point);
+        Tune(shooter);
 
         var gui = BasketballCanvas.Build(scene);
         (gui.shooter, gui.goalArea) = (shooter, goal);
@@ -60,6 +66,22 @@ public sealed class BasketballScene : SceneDefinition
         scene.Create<ArrowsOffTheClock>("Arrows Off The Clock").arrows = previous.transform.parent!.gameObject;
         if (BasketballAutoPlay.Pace(scene.Host.App.ConfigValue(BasketballAutoPlay.ConfigKey)) is { } pace)
             scene.Create<BasketballAutoPlay>("AutoPlay").interval = pace;
+    }
+
+    /// <summary>
+    /// The shot's tuning for this court. The speed stays in a narrow band over a wide range of swipe
+    /// times, just above the least speed that reaches the ring, where the landing point hardly moves with
+    /// the angle; the aim is raised far above the finger, so that where a swipe toward the ring is let
+    /// go, higher or lower, matters little, and left or right is what the player aims. Children's
+    /// swipes, quick flicks or slow pushes, then drop in. The ball waits a short roll behind the point,
+    /// so that it is nearly always there when a finger comes down on it.
+    /// </summary>
+    public static void Tune(Shooter shooter)
+    {
+        (shooter.targetZ, shooter.offsetY) = (10, 150);
+        (shooter.shotPowerMin, shooter.shotPowerMax) = (8.5f, 9);
+        (shooter.shotTimeMin, shooter.shotTimeMax) = (0.1f, 0.8f);
+        (shooter.offsetZShotPoint, shooter.powerToRoll) = (0.4f, 3);
     }
 
     private static void Court(SceneBuilder scene)
@@ -132,7 +154,8 @@ public sealed class BasketballScene : SceneDefinition
         go.AddComponent<SphereCollider>().material = Bouncy;
         go.AddComponent<Rigidbody>().mass = 1;
         go.AddComponent<AudioSource>();
-        go.AddComponent<ShotBall>().colClips = BasketballSounds.Bounces;
+        var ball = go.AddComponent<ShotBall>();
+        (ball.colClips, ball.returnLine) = (BasketballSounds.Bounces, ReturnLine);
     });
 
     private static void Mesh(GameObject go, Mesh mesh, Material material)

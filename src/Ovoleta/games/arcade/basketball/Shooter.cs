@@ -157,6 +157,7 @@ public sealed class Shooter : Component
     {
         float speed = SpeedFor(seconds);
         shotPower = speed;
+        if (objBall?.GetComponent<ShotBall>() is { } ball) ball.shot = true;
         direction = Vector3.Normalize(AimPoint(pointer, speed) - shotPoint.transform.position);
         if (ballRigidbody == null) return;
         ballRigidbody.velocity = direction * speed;

@@ -52,7 +52,7 @@ public sealed class Player : Component
         {
             var cam = Camera.Main(Host);
             if (cam != null) aim = GameControllerVXN.PlanePoint(cam, Input.mousePosition);
-            if (Input.GetMouseButtonDown(0) && Time.timeScale > 0 && EventSystem.Current(Host)?.IsPointerOverGameObject() != true) Press();
+            if (Input.GetMouseButtonDown(0) && Time.timeScale > 0 && !EventSystem.PointerOverUi(Host)) Press();
             if (Input.GetMouseButtonUp(0)) Release();
         }
         if (_pressTime >= 0 && !_shooting && Time.time - _pressTime >= _holdTime && _inControl) StartFiring();

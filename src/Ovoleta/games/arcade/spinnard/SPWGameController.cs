@@ -115,7 +115,7 @@ public sealed class SPWGameController : Component
         }
     }
 
-    private bool PointerOverUi => EventSystem.Current(Host)?.IsPointerOverGameObject() == true;
+    private bool PointerOverUi => EventSystem.PointerOverUi(Host);
 
     /// <summary>Holds a point inside what the camera shows.</summary>
     public static Vector3 ClampToScreen(Camera cam, Vector3 p)

@@ -195,7 +195,7 @@ public sealed class TNGGameController : Component
             LevelStep();
     }
 
-    private bool PointerOverUi => EventSystem.Current(Host)?.IsPointerOverGameObject() == true;
+    private bool PointerOverUi => EventSystem.PointerOverUi(Host);
 
     private void SwipeStep(float dt)
     {

@@ -103,6 +103,7 @@ public sealed class BQ_GameController : Component
                 Invoke(nameof(DelayedEndGame), 1.5f);
                 Settings.SetInt(TotalScoreKey, _totalScore);
                 Settings.SetInt(HighScoreKey, _highScore);
+                Settings.Save();
                 break;
             case "NewRecord":
                 Scroll(false);

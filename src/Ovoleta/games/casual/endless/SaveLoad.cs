@@ -78,6 +78,7 @@ public sealed class SaveLoad : Component
             Settings.SetFloat(recordstring + "X", x);
             Settings.SetFloat(recordstring + "Y", y);
             Settings.SetFloat(recordstring + "Z", z);
+            Settings.Save();
             return;
         }
         if (Filepath.Length == 0) Filepath = Path.Combine(App.persistentDataPath, "Resources") + Path.DirectorySeparatorChar;

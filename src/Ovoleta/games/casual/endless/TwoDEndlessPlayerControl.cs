@@ -394,6 +394,7 @@ public sealed class TwoDEndlessPlayerControl : Component
         GameStarted = false;
         Settings.SetInt(DistanceReachKey, whole);
         Settings.SetInt(CoinsCollectedKey, (int)Math.Min(coins, int.MaxValue));
+        Settings.Save();
         if (EndCoins != null) EndCoins.text = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
         if (EndDistance != null) EndDistance.text = whole.ToString(System.Globalization.CultureInfo.InvariantCulture) + " M";
         GameOverFeedBack?.SetActive(true);

@@ -339,8 +339,8 @@ public sealed class RingFill : Component
 }
 
 /// <summary>
-/// Shows a flat coin's turn and pulse on the canvas: the picture narrows as the coin turns away on x or y,
-/// follows the scale, and shows the coin's back while its face looks away.
+/// Keeps a flat coin at its share of its cell, and shows the coin's back while its face looks away (the
+/// canvas draws the turn and the pulse themselves).
 /// </summary>
 public sealed class FlatCoinLook : Component
 {
@@ -354,10 +354,8 @@ public sealed class FlatCoinLook : Component
     protected override void LateUpdate()
     {
         if (_rect == null || transform.parent?.gameObject.GetComponent<UiRect>() is not { } cell) return;
-        var size = cell.sizeDelta * share;
+        _rect.sizeDelta = cell.sizeDelta * share;
         var n = Vector3.Transform(Vector3.UnitZ, transform.localRotation);
-        var s = transform.localScale;
-        _rect.sizeDelta = new Vector2(size.X * s.X * MathF.Sqrt(Math.Max(0, 1 - n.X * n.X)), size.Y * s.Y * MathF.Sqrt(Math.Max(0, 1 - n.Y * n.Y)));
         bool away = n.Z < 0;
         if (back != null && back.activeSelf != away) back.SetActive(away);
     }

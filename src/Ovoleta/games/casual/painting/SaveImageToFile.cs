@@ -50,6 +50,7 @@ public sealed class SaveImageToFile : Component
         }
         path = file;
         Settings.SetInt(NumberKey, Settings.GetInt(NumberKey) + 1);
+        Settings.Save();
         onSaveImage(file);
     }
 

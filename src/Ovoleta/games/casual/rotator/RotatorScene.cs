@@ -71,7 +71,6 @@ public sealed class RotatorScene : SceneDefinition
         canvas.buttonLastLevel = Round(top, "ButtonPreviousLevel", Pic.Previous, RotatorPalette.Plate, new Vector2(0.5f, 1), new Vector2(-230, -44));
         canvas.buttonNextLevel = Round(top, "ButtonNextLevel", Pic.Next, RotatorPalette.Plate, new Vector2(0.5f, 1), new Vector2(230, -44));
         canvas.buttonUnlock = Round(top, "ButtonUnlock", Pic.Lock, RotatorPalette.PlateGreen, new Vector2(0, 1), new Vector2(56, -44));
-        canvas.buttonUnlock.gameObject.AddComponent<ScaleFollower>();
 
         // The column: laid out from its last child, so that the settings button, its last, sits on top.
         var column = Node(canvasObject, "Settings Column");
@@ -190,20 +189,6 @@ public sealed class RotatorScene : SceneDefinition
         source.clip = clip;
         go.AddComponent<DesatcivateSound>();
     });
-}
-
-/// <summary>Gives a canvas element the size of its transform's scale, so a scale tween grows and shrinks it.</summary>
-public sealed class ScaleFollower : Component
-{
-    private Vector2 _size;
-
-    protected override void Awake() => _size = gameObject.GetComponent<UiRect>()!.sizeDelta;
-
-    protected override void LateUpdate()
-    {
-        var rect = gameObject.GetComponent<UiRect>()!;
-        rect.sizeDelta = _size * transform.localScale.X;
-    }
 }
 
 /// <summary>Shows the game list's arrows only while the intro menu is up, so that they never lie over play.</summary>

@@ -7,7 +7,9 @@ namespace Ovoleta.Games.Jamvale;
 
 /// <summary>
 /// The life around the board: a dancing girl who sings, sparkles over the board, a parked ambulance
-/// whose lights take turns, birds that fly by now and then, and their chirps.
+/// whose lights take turns, birds that fly by now and then, and their chirps; in summer a child diving
+/// in the pool, in winter a snowman who throws snowballs. The moments of a dive, a throw and a flight's
+/// end are events of their clips.
 /// </summary>
 public static class JamvaleDecor
 {
@@ -33,12 +35,15 @@ public static class JamvaleDecor
         sparkles.layer = JamvaleTuning.CarsLayer;
         sparkles.transform.position = new Vector3(JamvaleTuning.BoardCentre, JamvaleTuning.CarsZ - 1.2f);
         var shiny = sparkles.AddComponent<ShinyThingManager>();
+        // The cars' camera sees in perspective, where only meshes are drawn: each sparkle is a quad
+        // showing the sparkle's cell of the sheet, all of them sharing one material.
+        var sparkle = SparkleMaterial();
         shiny.sparkleTemplate = new ObjectTemplate("Sparkle", s =>
         {
             s.layer = JamvaleTuning.CarsLayer;
             s.transform.localScale = new Vector3(0.35f, 0.35f, 1);
-            // Sprites of one sheet draw together, where as many quads would cost a draw each.
-            s.AddComponent<SpriteRenderer>().sprite = JamvaleArt.Sprite(JamvaleArt.Pic.Sparkle);
+            s.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Quad();
+            s.AddComponent<MeshRenderer>().sharedMaterial = sparkle;
         });
         shiny.leftBottomCorner = new Vector3(-3.6f, -3.6f, 0);
         shiny.rightTopCorner = new Vector3(3.6f, 3.6f, 0);
@@ -62,17 +67,108 @@ public static class JamvaleDecor
             var fly = bird.AddComponent<Animation>();
             var flight = new AnimationClip("BirdFlight", 6f) { wrapMode = WrapMode.Once };
             var from = bird.transform.localPosition;
-            flight.PositionKey(0, from).PositionKey(3, from + new Vector3(3.5f, 0.6f, 0)).PositionKey(6, from + new Vector3(7.5f, 0, 0));
+            flight.PositionKey(0, from).PositionKey(3, from + new Vector3(3.5f, 0.6f, 0)).PositionKey(6, from + new Vector3(7.5f, 0, 0))
+                .Event(6, nameof(DisableObject.DisableThis));
             fly.AddClip(flight, flight.name);
             fly.clip = flight;
-            fly.playAutomatically = true;
             bird.AddComponent<PlayOnShow>();
-            bird.AddComponent<HideWhenDone>();
+            bird.AddComponent<DisableObject>();
             comeBack.listObjs.Add(new EnableAfterDelay { obj = bird });
         }
         var chirps = scene.Create("Chirps");
         chirps.AddComponent<AudioSource>().volume = 0.4f;
         chirps.AddComponent<RandomSounds>().sounds = new[] { Chirp(0), Chirp(1), Chirp(2) };
+    }
+
+    /// <summary>A child in the summer pool who jumps up and dives back in: the splash shows from the dive until the water settles.</summary>
+    public static void Diver(SceneBuilder scene, GameObject pool)
+    {
+        var at = new Vector3(JamvaleScenery.StripX(1) - 0.9f, JamvaleTuning.BoardCentre.Y + JamvaleScenery.Margin + 0.35f, -0.1f);
+        var splash = scene.Create("DiveSplash", pool.transform);
+        splash.layer = JamvaleTuning.CarsLayer;
+        splash.transform.localPosition = at + new Vector3(0, 0, -0.05f);
+        splash.transform.localEulerAngles = new Vector3(0, 0, 90);
+        splash.AddComponent<MeshFilter>().sharedMesh = JamvaleSeasonLooks.SplashMesh;
+        splash.AddComponent<MeshRenderer>().sharedMaterial = JamvaleCars.Paint(Color.white);
+
+        var diver = Mesh3D(scene, "SplashBaby", Swimmer(), JamvaleCars.Paint(Color.white), Vector3.Zero, Quaternion.Identity);
+        diver.transform.SetParent(pool.transform, false);
+        diver.transform.localPosition = at;
+        diver.AddComponent<SummerSplashBaby>().splashEffect = splash;
+        var up = new Vector3(0, 0, -0.75f);
+        var dive = new AnimationClip("Dive", 4f, loop: true)
+            .PositionKey(0, at).PositionKey(1.6f, at).PositionKey(2.1f, at + up).PositionKey(2.5f, at + new Vector3(0, 0, 0.08f)).PositionKey(4f, at)
+            .Event(2.5f, nameof(SummerSplashBaby.EventAnimationStart)).Event(3.3f, nameof(SummerSplashBaby.EventAnimationStop));
+        var player = diver.AddComponent<Animation>();
+        player.AddClip(dive, dive.name);
+        player.playAutomatically = true;
+    }
+
+    /// <summary>A snowman by the winter railings who throws a snowball at the board now and then: the ball shows as it leaves his hand, its flight hides at the landing.</summary>
+    public static void SnowThrower(SceneBuilder scene, GameObject railings)
+    {
+        var hand = new Vector3(JamvaleScenery.StripX(1) + 2.5f, JamvaleTuning.BoardCentre.Y + JamvaleScenery.Margin + 0.55f, -0.9f);
+        var man = Mesh3D(scene, "Snowman", Snowman(), JamvaleCars.Paint(Color.white), Vector3.Zero, Quaternion.Identity);
+        man.transform.SetParent(railings.transform, false);
+        man.transform.localPosition = hand + new Vector3(0.25f, 0, 0.9f);
+
+        var flight = scene.Create("SnowBallFlight", railings.transform);
+        flight.layer = JamvaleTuning.CarsLayer;
+        var ball = Mesh3D(scene, "SnowBall", Ball.Value, JamvaleCars.Paint(Color.Rgb(250, 252, 255)), Vector3.Zero, Quaternion.Identity);
+        ball.transform.SetParent(flight.transform, false);
+        ball.transform.localScale = new Vector3(0.28f);
+        ball.SetActive(false);
+        var thrower = flight.AddComponent<SnowBall>();
+        (thrower.isEnabled, thrower.snowBall) = (true, ball);
+        var land = new Vector3(JamvaleTuning.BoardCentre.X + 1.6f, JamvaleTuning.BoardCentre.Y + 1.8f, -0.2f);
+        var throwClip = new AnimationClip("Throw", 1.4f) { wrapMode = WrapMode.Once }
+            .PositionKey(0, hand).PositionKey(0.2f, hand).PositionKey(0.8f, Vector3.Lerp(hand, land, 0.5f) + new Vector3(0, 0, -1.4f)).PositionKey(1.4f, land)
+            .Event(0.2f, nameof(SnowBall.SnowBallStart)).Event(1.4f, nameof(SnowBall.SnowBallStop));
+        var player = flight.AddComponent<Animation>();
+        player.AddClip(throwClip, throwClip.name);
+        flight.AddComponent<PlayOnShow>();
+        // The throw comes back after a while, as the birds do.
+        var again = railings.AddComponent<EnableObject>();
+        (again.minRandomDelay, again.maxRandomDelay) = (4, 9);
+        again.listObjs.Add(new EnableAfterDelay { obj = flight });
+    }
+
+    private static Mesh Swimmer()
+    {
+        var m = new MeshMerge("swimmer");
+        m.Add(Ball.Value, Color.Rgb(255, 214, 180), Vector3.Zero, new Vector3(0.42f));
+        m.Add(Ball.Value, Color.Rgb(255, 90, 120), new Vector3(-0.05f, 0, -0.08f), new Vector3(0.44f, 0.44f, 0.3f));
+        foreach (float y in new[] { -0.08f, 0.08f }) m.Add(Ball.Value, Color.Rgb(40, 40, 55), new Vector3(0.12f, y, -0.16f), new Vector3(0.06f));
+        m.Add(Can.Value, Color.Rgb(255, 200, 60), new Vector3(0, 0, 0.12f), new Vector3(0.62f, 0.1f, 0.62f), MeshMerge.Upright);
+        return m.Build();
+    }
+
+    private static Mesh Snowman()
+    {
+        var m = new MeshMerge("snowman");
+        var snow = Color.Rgb(248, 250, 255);
+        m.Add(Ball.Value, snow, new Vector3(0, 0, -0.3f), new Vector3(0.8f));
+        m.Add(Ball.Value, snow, new Vector3(0, 0, -0.85f), new Vector3(0.55f));
+        m.Add(Ball.Value, Color.Rgb(250, 140, 40), new Vector3(0, -0.28f, -0.9f), new Vector3(0.08f, 0.2f, 0.08f));
+        foreach (float x in new[] { -0.1f, 0.1f }) m.Add(Ball.Value, Color.Rgb(40, 40, 55), new Vector3(x, -0.22f, -1f), new Vector3(0.06f));
+        m.Add(Can.Value, Color.Rgb(60, 60, 80), new Vector3(0, 0, -1.2f), new Vector3(0.4f, 0.2f, 0.4f), MeshMerge.Upright);
+        return m.Build();
+    }
+
+    private static Material SparkleMaterial()
+    {
+        var sprite = JamvaleArt.Sprite(JamvaleArt.Pic.Sparkle);
+        var sheet = sprite.texture;
+        var r = sprite.rect;
+        return new Material(Material.FindShader("Unlit/Transparent")!)
+        {
+            name = "Sparkle",
+            mainTexture = sheet,
+            doubleSided = true,
+            // The sprite's cell counts from the sheet's top-left, the texture's coordinates from its bottom-left.
+            mainTextureScale = new Vector2(r.width / sheet.width, r.height / sheet.height),
+            mainTextureOffset = new Vector2(r.x / sheet.width, 1 - (r.y + r.height) / sheet.height),
+        };
     }
 
     private static GameObject Lamp(SceneBuilder scene, GameObject van, string name, Color c, Vector3 at)

@@ -4,14 +4,11 @@ using Engine;
 namespace Ovoleta.Games.Pindora;
 
 /// <summary>
-/// Lets the scale that an animation puts on a canvas element show (the canvas places elements by their
-/// rectangles alone), and lets the element settle back to its own size when its animation is switched
-/// off: an animator stops where it is, and a closed booster should not stay caught mid-bounce.
+/// Lets a canvas element settle back to its own size when its bounce animation is switched off: an
+/// animator stops where it is, and a closed booster should not stay caught mid-bounce.
 /// </summary>
 public sealed class UiBounce : Component
 {
-    /// <summary>The element's size at scale 1, in canvas units.</summary>
-    public Vector2 restSize = new(100, 100);
     /// <summary>How quickly (per second) the scale returns to 1 while nothing animates it.</summary>
     public float settleRate = 10f;
 
@@ -27,13 +24,8 @@ public sealed class UiBounce : Component
     protected override void LateUpdate()
     {
         bool animated = (_animator != null && _animator.enabled) || (_clips != null && _clips.enabled && _clips.isPlaying);
-        if (!animated)
-        {
-            float k = MathF.Min(1, settleRate * Time.deltaTime);
-            transform.localScale = Vector3.Lerp(transform.localScale, Vector3.One, k);
-        }
-        if (GetComponent<UiRect>() is not { } r) return;
-        var s = transform.localScale;
-        r.sizeDelta = new Vector2(restSize.X * s.X, restSize.Y * s.Y);
+        if (animated) return;
+        float k = MathF.Min(1, settleRate * Time.deltaTime);
+        transform.localScale = Vector3.Lerp(transform.localScale, Vector3.One, k);
     }
 }

@@ -152,6 +152,7 @@ public abstract class Game2048Core : Component
                 if (score > best)
                 {
                     Settings.SetInt(BestKey, score);
+                    Settings.Save();
                     best = score;
                 }
                 if (_computerRun) RestartComputerRun();

@@ -199,5 +199,9 @@ public sealed class BrenvikMemory : Component
 
     protected override void OnApplicationQuit() => Settings.Save();
 
-    public static void ResetStatics() => _instance = null;
+    public static void ResetStatics()
+    {
+        _instance = null;
+        ButtonAnswer._index = 0;
+    }
 }

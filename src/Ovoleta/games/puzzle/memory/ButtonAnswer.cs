@@ -20,11 +20,9 @@ public sealed class ButtonAnswer : Component
     public int pairIndex;
     public static int _index;
 
-    protected override void Awake()
-    {
-        _index = 0;
-        isAnimating = false;
-    }
+    // The praise index is shared by all cards and lives as long as the game: a card that reset it when it
+    // woke would reset it with every table dealt, and every solved table would say the first praise.
+    protected override void Awake() => isAnimating = false;
 
     private static BrenvikMemory? Memory => BrenvikMemory.Instance;
 

@@ -58,7 +58,11 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
     public static int TotalCredits
     {
         get => instance!.Settings.GetInt(prefscredits, 0);
-        set => instance!.Settings.SetInt(prefscredits, value);
+        set
+        {
+            instance!.Settings.SetInt(prefscredits, value);
+            instance.Settings.Save();
+        }
     }
 
     public static int CreditsThisRace => instance!.creditsThisRace;
@@ -196,6 +200,9 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
     private void GameOver()
     {
         if (levelXManager != null && levelXManager.TotalDistance > RecordDistance) RecordDistance = levelXManager.TotalDistance;
+        // The record grows every frame of a run past it and reaches the disk within a second; its final
+        // value is written at once.
+        Settings.Save();
         PowerupManager.CancelAllPowerups();
         state = GameState.Dead;
         menuSystem?.ShowContinueButton(false);

@@ -34,7 +34,7 @@ public class RunFlowTests
         game.StartRun();
         int turns = 0;
         bool wasJumping = false;
-        for (int i = 0; i < 60 * 6; i++)
+        for (int i = 0; i < 60 * 8; i++)
         {
             game.Steer(1);
             if (game.Player.isJumping && !wasJumping) turns++;

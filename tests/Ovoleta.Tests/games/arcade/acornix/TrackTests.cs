@@ -51,7 +51,9 @@ public class TrackTests
     public void A_block_flies_in_from_fifty_times_its_offset_and_rests_after_its_fly_in_time()
     {
         using var game = new AcornixHost();
-        var block = game.Track.transform.GetChild(0).gameObject.GetComponent<AnimationCube>()!;
+        // The opening four rest at once; the fifth is the first to fly in.
+        game.StepUntil(() => game.Track.transform.childCount == 5, 30, "the fifth block");
+        var block = game.Track.transform.GetChild(4).gameObject.GetComponent<AnimationCube>()!;
         Assert.True(block.cube.activeSelf);
         Assert.True(block.cube.transform.localPosition.Y < AcornixScene.BlockDepth * 40);
         game.Step(125);

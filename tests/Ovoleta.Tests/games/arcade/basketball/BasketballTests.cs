@@ -31,6 +31,14 @@ public sealed class CourtHost : IDisposable
         Assert.True(Test.StepUntil(() => Shooter.state == ShotState.Ready, 300), "no ball reached the shooting point");
     }
 
+    /// <summary>A shooter with its own default tuning, not the court's, on the court's camera; it does not run.</summary>
+    public Shooter Untuned()
+    {
+        var s = Host.CreateObject("Untuned Shooter").AddComponent<Shooter>();
+        (s.enabled, s.cameraForShooter) = (false, Shooter.cameraForShooter);
+        return s;
+    }
+
     /// <summary>The ball's place on the screen, pixels from the top-left.</summary>
     public Vector2 BallOnScreen()
     {
@@ -53,7 +61,7 @@ public class BasketballTests
     public void A_quicker_swipe_shoots_harder(float seconds, float speed)
     {
         using var court = new CourtHost();
-        Assert.Equal(speed, court.Shooter.SpeedFor(seconds), 3);
+        Assert.Equal(speed, court.Untuned().SpeedFor(seconds), 3);
     }
 
     [Theory]
@@ -63,8 +71,9 @@ public class BasketballTests
     {
         using var court = new CourtHost();
         var pointer = new Vector3(480, 400, 0);
-        var under = court.Shooter.cameraForShooter.ScreenToWorldPoint(new Vector3(480, 400, court.Shooter.targetZ));
-        Assert.Equal(raised, (court.Shooter.AimPoint(pointer, speed) - under).Y, 2);
+        var shooter = court.Untuned();
+        var under = shooter.cameraForShooter.ScreenToWorldPoint(new Vector3(480, 400, shooter.targetZ));
+        Assert.Equal(raised, (shooter.AimPoint(pointer, speed) - under).Y, 2);
     }
 
     [Theory]
@@ -233,5 +242,81 @@ public class BasketballTests
         court.Step();
         Assert.Equal("1", court.Gui.textScore.text);
         Assert.Equal("Time Bonus +1", court.Gui.bonusText.text);
+    }
+}
+
+[Collection("Basketball statics")]
+public class BasketballSwipeTests
+{
+    /// <summary>Where children let go of a swipe toward the ring: a little left or right of it, below it, on it, above it.</summary>
+    private static IEnumerable<Vector2> Releases() =>
+        from dx in new[] { -40, 0, 40 } from dy in new[] { -100, -50, 0, 50, 100, 150 } select new Vector2(dx, dy);
+
+    [Theory]
+    [InlineData(0.12f)]
+    [InlineData(0.2f)]
+    [InlineData(0.3f)]
+    [InlineData(0.4f)]
+    [InlineData(0.5f)]
+    [InlineData(0.6f)]
+    [InlineData(0.75f)]
+    public void Quick_and_slow_swipes_toward_the_ring_mostly_score(float seconds)
+    {
+        var misses = Releases().Where(r => !SwipeTable.Scores(seconds, r)).ToList();
+        Assert.True(misses.Count <= 2, $"swipes of {seconds} s missed when let go at {string.Join(" ", misses)} from the ring");
+    }
+
+    [Fact]
+    public void A_swipe_let_go_far_to_the_side_misses()
+    {
+        Assert.False(SwipeTable.Scores(0.3f, new Vector2(-160, 0)));
+        Assert.False(SwipeTable.Scores(0.3f, new Vector2(160, 0)));
+    }
+
+    [Theory]
+    [InlineData(0.12f)]
+    [InlineData(0.32f)]
+    [InlineData(0.6f)]
+    public void The_same_swipe_scores_ball_after_ball_when_each_is_touched_as_soon_as_it_shows(float seconds)
+    {
+        using var court = new CourtHost();
+        court.Seconds(3.05f);
+        var results = new List<bool>();
+        for (int i = 0; i < 8; i++)
+        {
+            Assert.True(court.Test.StepUntil(() => court.Shooter.objBall is { IsBeingDestroyed: false } b && b.GetComponent<ShotBall>() is { isActive: false }, 300), "no ball came");
+            results.Add(SwipeTable.Swipe(court, seconds, Vector2.Zero));
+        }
+        Assert.True(results.All(r => r), "ball after ball: " + string.Join(" ", results.Select(r => r ? "in" : "out")));
+    }
+
+    [Fact]
+    public void Balls_bouncing_back_off_the_rim_are_taken_away_and_none_reaches_the_feed()
+    {
+        using var court = new CourtHost();
+        court.Seconds(3.05f);
+        var point = court.Shooter.shotPoint.transform.position;
+        var shotAt = new Dictionary<ShotBall, float>();
+        int back = 0;
+        for (int i = 0; i < 6; i++)
+        {
+            Assert.True(court.Test.StepUntil(() => court.Shooter.state == ShotState.Ready, 300), "no ball came");
+            var flying = court.Shooter.ballRigidbody!;
+            int frame = 0;
+            SwipeTable.Swipe(court, 0.3f, Vector2.Zero, () =>
+            {
+                // Off the front of the rim, hard back toward the player, as a ball that hits it does.
+                if (++frame == 20 && !flying.IsDestroyed) flying.velocity = new Vector3(i % 2 == 0 ? -0.5f : 0.5f, -1, -4);
+                foreach (var b in court.Host.FindObjectsOfType<ShotBall>())
+                {
+                    if (!b.isActive || b.gameObject == court.Shooter.objBall) continue;
+                    if (!shotAt.TryGetValue(b, out var t)) shotAt[b] = t = court.Host.Time.time;
+                    // Half a second after its shot a ball near the point has come back.
+                    if (court.Host.Time.time - t > 0.5f && Vector3.Distance(b.transform.position, point) < 1.5f) back++;
+                }
+            });
+        }
+        Assert.Equal(0, back);
+        Assert.True(court.Host.FindObjectsOfType<ShotBall>().Count <= 2, "balls left about the court");
     }
 }

@@ -237,4 +237,20 @@ public class SpaceShooterTests
         Assert.Equal(points + 1000, gc._toPoints);
         Assert.True(saucer._dead);
     }
+
+    [Fact]
+    public void A_press_held_on_the_pause_button_neither_fires_nor_sets_a_course()
+    {
+        using var s = new SpaceShooterStage(1);
+        var ship = s.Ship;
+        var go = s.Host.Find("Pause")!;
+        var at = go.GetComponentInParent<Canvas>()!.ToScreen(go.GetComponent<UiRect>()!.CanvasRect).center;
+        s.Test.Platform.PressMouse(at.X, at.Y);
+        s.Test.Steps(20);
+        Assert.False(ship._shooting);
+        Assert.Empty(s.Host.FindObjectsOfType<SpaceShooterBullet>());
+        s.Test.Platform.ReleaseMouse();
+        s.Test.Steps(2);
+        Assert.Equal(Vector3.Zero, ship._course);
+    }
 }

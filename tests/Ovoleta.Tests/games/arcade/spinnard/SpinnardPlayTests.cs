@@ -181,4 +181,22 @@ public class SpinnardPlayTests
         Assert.Equal(3, gc.lives);
         Assert.True(gc.score >= 4 * SpinnardGameScene.TargetCount * 100);
     }
+
+    [Fact]
+    public void A_tap_on_the_AIM_button_or_on_pause_throws_no_dart_and_costs_no_life()
+    {
+        using var s = new SpinnardStage();
+        s.Test.Steps(90);
+        var gc = s.Game;
+        foreach (var name in new[] { "Aim", "Pause Button" })
+        {
+            var go = s.Host.Find(name)!;
+            var at = go.GetComponentInParent<Canvas>()!.ToScreen(go.GetComponent<UiRect>()!.CanvasRect).center;
+            s.Test.Tap(at.X, at.Y);
+            s.Test.Steps(40);
+            Assert.Equal(3, gc.lives);
+            Assert.DoesNotContain(s.Host.FindObjectsOfType<SPWDart>(), d => !d.IsDestroyed);
+        }
+        Assert.True(gc.isPaused);
+    }
 }

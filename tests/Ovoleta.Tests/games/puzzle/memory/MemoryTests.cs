@@ -161,6 +161,29 @@ public class MemoryTests
     }
 
     [Fact]
+    public void The_praises_take_turns_over_the_tables_solved_one_after_another()
+    {
+        using var game = new MemoryGame();
+        var m = game.Memory;
+        game.Deal(2, 2);
+        var praises = new List<string>();
+        for (int table = 0; table < 5; table++)
+        {
+            for (int pair = 0; pair < m.buttonAnswers.Count / 2; pair++)
+            {
+                var (x, y) = game.Pair(pair);
+                game.Tap(x);
+                game.Tap(y);
+                game.Test.Steps(30);
+            }
+            Assert.True(game.Test.StepUntil(() => m.rightAnswerLabel!.gameObject.activeSelf, 300), "no praise");
+            praises.Add(m.rightAnswerLabel!.text);
+            Assert.True(game.Test.StepUntil(() => m.state == BrenvikMemory.State.Started, 600), "no new table");
+        }
+        Assert.Equal(new[] { "Good job !", "Well done !", "Super !", "Correctly !", "Good job !" }, praises);
+    }
+
+    [Fact]
     public void A_press_slid_off_a_button_only_cancels_and_the_title_leads_from_the_table_to_the_menu()
     {
         using var game = new MemoryGame();

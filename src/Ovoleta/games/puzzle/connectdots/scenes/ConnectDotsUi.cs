@@ -88,8 +88,10 @@ internal static class ConnectDotsUi
         var go = Node(canvas, "BlackArea");
         Span(go, 0, 0, 1, 1);
         Image(go, Color.Rgb(30, 10, 50).WithAlpha(0.6f));
-        Motion.Popup(go, "Running", hideBool: "Running");
-        go.AddComponent<UiPose>().resize = false;
+        // The dim covers the whole screen as it fades: its pose rides on a child that shows nothing.
+        var pose = Node(go, "Pose");
+        Motion.Popup(go, "Running", hideBool: "Running", posePath: pose.name);
+        go.AddComponent<UiPose>().source = pose.transform;
         go.AddComponent<BlackArea>();
         return go;
     }

@@ -11,7 +11,11 @@ public sealed class ShipSkin : ShopItem
 
     public bool IsActiveSkin => Settings.GetString(ActiveSkinKey, "") == itemID;
 
-    public void SetAsActiveSkin() => Settings.SetString(ActiveSkinKey, itemID);
+    public void SetAsActiveSkin()
+    {
+        Settings.SetString(ActiveSkinKey, itemID);
+        Settings.Save();
+    }
 
     public override void OnActivated() => SetAsActiveSkin();
 

@@ -15,7 +15,7 @@ public class ShopItem : Component
     public bool isConsumable;
     public bool ownByDefault;
 
-    public int Count { get => Settings.GetInt(itemID, 0); set => Settings.SetInt(itemID, value); }
+    public int Count { get => Settings.GetInt(itemID, 0); set { Settings.SetInt(itemID, value); Settings.Save(); } }
     public bool IsOwned => Count > 0;
     public bool CanAfford => GameSpaceRacerManager.TotalCredits >= cost;
     public bool IsInventoryFull => Count >= maxInventoryCount;
