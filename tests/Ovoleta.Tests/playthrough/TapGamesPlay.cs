@@ -41,13 +41,13 @@ public sealed class TapGamesPlay : PlayScript
         run.Until("the clock ended level 1", () =>
         {
             if (run.Host.FindObjectOfType<LevelCompletedCore<TCopy>>() is { IsDestroyed: false }) return true;
-            if (++look % 20 != 0) return false;
+            if (++look % 6 != 0) return false;
             var container = run.Host.Find("Container");
             if (container == null) return false;
             var resting = container.transform.Children.Select(c => c.gameObject)
                 .Where(o => !o.IsBeingDestroyed && o.GetComponent<ChackCore<TCopy>>() != null && o.transform.position.Y < TapTuning.GlassRimY + 3
                     && (o.GetComponent<Rigidbody>()?.velocity.Length() ?? 0) < 0.2f).ToList();
-            var best = resting.Select(o => (o, n: Chain(resting, o))).OrderByDescending(x => x.n).FirstOrDefault();
+            var best = resting.Select(o => (o, n: Ovoleta.Tests.Games.Tap.TapPlayTests.Group(resting, o))).OrderByDescending(x => x.n).FirstOrDefault();
             if (best.o != null && best.n >= 3) run.TapWorld(best.o.transform.position);
             return false;
         }, 75);
@@ -90,23 +90,5 @@ public sealed class TapGamesPlay : PlayScript
         if (run.Scene == p.HowToPlayScene) run.TapObject("TapPlate");
         run.Until("the glass came", () => run.Scene == p.GameScene && !run.Host.Scenes.IsLoading, 5);
         run.Steps(3);
-    }
-
-    /// <summary>The chain a tap on <paramref name="start"/> takes, by the neighbour rule.</summary>
-    private static int Chain(List<GameObject> objects, GameObject start)
-    {
-        var seen = new HashSet<GameObject> { start };
-        var todo = new Queue<GameObject>(seen);
-        while (todo.Count > 0)
-        {
-            var o = todo.Dequeue();
-            foreach (var n in objects)
-                if (!seen.Contains(n) && n.name == o.name && TapTables.Near(o.transform.position, n.transform.position))
-                {
-                    seen.Add(n);
-                    todo.Enqueue(n);
-                }
-        }
-        return seen.Count;
     }
 }
