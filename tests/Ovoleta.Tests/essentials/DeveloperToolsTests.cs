@@ -39,7 +39,7 @@ public abstract class DeveloperToolsTests<TCopy> where TCopy : IEssentialsCopy
     [InlineData("", 5)]
     [InlineData("-2", -2)]
     public void A_number_field_keeps_its_old_value_unless_it_reads_as_a_whole_number(string typed, int value)
-        => Assert.Equal(value, TestManagerCore<TCopy>.Edited(typed, 5));
+        => Assert.Equal(value, DevWindow.ReadNumber(typed, 5));
 
     private TestHost Game(bool developer, Action<TestManagerCore<TCopy>>? configure = null)
     {
