@@ -69,6 +69,32 @@ public abstract class DeveloperToolsTests<TCopy> where TCopy : IEssentialsCopy
     }
 
     [Theory]
+    [InlineData("the title", 100, -20, true)]
+    [InlineData("a label", 40, 10, true)]
+    [InlineData("the margin beside the controls", -3, 80, true)]
+    [InlineData("a number field", 180, 10, false)]
+    [InlineData("the Unlock button", 40, 145, false)]
+    public void The_unlock_window_drags_by_its_whole_free_area_and_not_by_its_controls(string where, float x, float y, bool drags)
+    {
+        using var t = Game(true, m => { m.drawUnlockWindow = true; m.windowRect = new Rect(50, 60, 0, 0); });
+        t.Step();
+        var tool = t.Host.FindObjectOfType<TestManagerCore<TCopy>>()!;
+        // The point is given from the corner of the window's content.
+        var from = new System.Numerics.Vector2(50 + DevWindow.Padding + x, 60 + DevWindow.TitleHeight + DevWindow.Padding + y);
+        t.Platform.PressMouse(from.X, from.Y);
+        t.Step();
+        for (int i = 1; i <= 4; i++)
+        {
+            t.Platform.MoveMouse(from.X + 30 * i, from.Y + 20 * i);
+            t.Step();
+        }
+        t.Platform.ReleaseMouse();
+        t.Step();
+        Assert.True((drags ? (170f, 140f) : (50f, 60f)) == (tool.windowRect.x, tool.windowRect.y), $"{where}: the window stands at {tool.windowRect}");
+        Assert.True(tool.drawUnlockWindow, where);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void The_frame_rate_shows_on_every_page_in_front_only_behind_the_developer_switch(bool developer)
