@@ -402,7 +402,7 @@ public abstract class Game2048Core : Component
     /// The search work one frame may spend on the computer player (about a millisecond): a step at the
     /// default depth fits in one frame, a deeper one goes on over the next frames instead of stalling one.
     /// </summary>
-    public const int SearchBudget = 4000;
+    public const int SearchBudget = 8000;
 
     /// <summary>
     /// One frame of the computer player: begins a search on a copy of <paramref name="_grid"/> unless one is
