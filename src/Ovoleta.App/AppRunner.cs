@@ -106,6 +106,7 @@ internal static class AppRunner
         var host = started.Host;
         // The yardstick's picture needs the window, which is open from here on.
         using var reference = bench ? new SpriteReference() : null;
+        var loads = bench ? new LoadMemory(host.Scenes) : null;
 
         int result;
         FrameStats stats;
@@ -144,6 +145,7 @@ internal static class AppRunner
             self.Refresh();
             Console.Write(stats.Report(startScene!, width, height, WarmUpFrames, firstFrameMs, self.PeakWorkingSet64 / (1024.0 * 1024.0)));
             Console.Write(stats.Compare(reference!.Times, $"bare raylib, {SpriteReference.Sprites} sprites"));
+            Console.Write(loads!.Report());
         }
         return result;
     }

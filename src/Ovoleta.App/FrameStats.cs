@@ -19,6 +19,8 @@ internal sealed class FrameStats
     public double FrameMedian => Percentile(_frames, 50);
     public double FrameP99 => Percentile(_frames, 99);
     public double EngineMedian => Percentile(_engine, 50);
+    public double EngineP99 => Percentile(_engine, 99);
+    public double EngineWorst => _engine.Count == 0 ? double.NaN : _engine.Max();
 
     /// <summary>Nearest-rank percentile: the smallest value that at least <paramref name="p"/>% of the values do not exceed.</summary>
     public static double Percentile(IReadOnlyList<double> values, double p)
@@ -35,6 +37,7 @@ internal sealed class FrameStats
             $"  frame time median   {FrameMedian,8:0.00} ms\n" +
             $"  frame time p99      {FrameP99,8:0.00} ms\n" +
             $"  engine cost median  {EngineMedian,8:0.000} ms\n" +
+            $"  engine cost p99     {EngineP99,8:0.000} ms (worst {EngineWorst:0.000} ms)\n" +
             $"  peak memory         {peakMb,8:0.0} MB\n");
 
     /// <summary>The scene's median frame as a multiple of the reference frames' median.</summary>

@@ -175,14 +175,23 @@ public abstract class Game2048Core : Component
     {
         if (solver)
         {
-            elapsed += Time.deltaTime;
-            if (elapsed > solverInterval)
+            // The wait runs between searches: a deep search spread over frames adds its own time to the interval.
+            if (KISolver.Searching) KI(grid);
+            else
             {
-                elapsed -= solverInterval;
-                KI(grid);
+                elapsed += Time.deltaTime;
+                if (elapsed > solverInterval)
+                {
+                    elapsed -= solverInterval;
+                    KI(grid);
+                }
             }
         }
-        else ReadInput();
+        else
+        {
+            KISolver.Cancel();
+            ReadInput();
+        }
 
         if (!isMainCamera)
         {
@@ -232,6 +241,7 @@ public abstract class Game2048Core : Component
         score = 0;
         currentLevel = 0;
         resetGrid();
+        KISolver.Cancel();
         gameOver?.SetActive(false);
         gameState = GameStates.loaded;
     }
@@ -388,12 +398,25 @@ public abstract class Game2048Core : Component
         }
     }
 
-    /// <summary>One step of the computer player: writes its move into <see cref="movement"/>, or leaves it when nothing can move.</summary>
+    /// <summary>
+    /// The search work one frame may spend on the computer player (about a millisecond): a step at the
+    /// default depth fits in one frame, a deeper one goes on over the next frames instead of stalling one.
+    /// </summary>
+    public const int SearchBudget = 8000;
+
+    /// <summary>
+    /// One frame of the computer player: begins a search on a copy of <paramref name="_grid"/> unless one is
+    /// under way, carries it on for <see cref="SearchBudget"/>, and once it has finished writes its move into
+    /// <see cref="movement"/>, or leaves it when nothing can move. A search whose board or depth changed
+    /// meanwhile (a new game, the Depth button) starts again.
+    /// </summary>
     public void KI(int[,] _grid)
     {
         int depth = (int)sliderDepth;
-        int d = KISolver.bestDirection(_grid, depth);
-        movement = (Movement)G2048Solver.ToMovement(d, (int)movement);
+        if (KISolver.Searching && (KISolver.SearchDepth != depth || !KISolver.Searched(_grid))) KISolver.Cancel();
+        if (!KISolver.Searching) KISolver.Begin(_grid, depth);
+        if (!KISolver.Advance(SearchBudget)) return;
+        movement = (Movement)G2048Solver.ToMovement(KISolver.Direction, (int)movement);
     }
 
     protected override void OnGUI()

@@ -9,13 +9,13 @@ using States = Ovoleta.Games.Puzzle.G2048.Game2048Core.GameStates;
 
 namespace Ovoleta.Tests.Games.Puzzle.G2048;
 
-public class G2048GameTests
+public class G2048GameTests(Xunit.Abstractions.ITestOutputHelper output)
 {
     private sealed class G2048Game : IDisposable
     {
-        public G2048Game(bool colour = false, int best = -1)
+        public G2048Game(bool colour = false, int best = -1, Dictionary<string, string>? config = null)
         {
-            Test = new TestHost(start: false);
+            Test = new TestHost(start: false, config: config);
             if (best >= 0) Host.Settings.SetInt(Game2048Core.BestKey, best);
             OvoletaGame.Configure(Host);
             Ads = FakeAds.Make(Host);
@@ -277,5 +277,48 @@ public class G2048GameTests
         g.solver = true;
         game.Test.Steps(60);
         Assert.True(game.Tiles.Count > 2);
+    }
+
+    [Fact]
+    public void A_deep_computer_step_is_spread_over_frames_within_the_budget_and_plays_the_move_of_the_whole_search()
+    {
+        using var game = new G2048Game(config: new Dictionary<string, string> { [Ovoleta.Essentials.DeveloperSwitch.Key] = "on" });
+        var g = game.Game;
+        var test = game.Test;
+        float bar = test.Host.Screen.height - 40 + 15;
+        test.Tap(186 + 60, bar);
+        test.Tap(186 + 60, bar);
+        Assert.Equal(3, (int)g.sliderDepth);
+        test.Tap(8 + 85, bar);
+        Assert.True(g.solver);
+
+        var reference = new G2048Solver();
+        int moves = 0, longest = 0, widest = 0, frames = 0;
+        double worstMs = 0;
+        var clock = new System.Diagnostics.Stopwatch();
+        while (moves < 6 && frames < 3000)
+        {
+            var before = (int[,])g.grid.Clone();
+            bool waiting = g.gameState == States.waitingForInput;
+            long work = g.KISolver.Work;
+            clock.Restart();
+            test.Step();
+            worstMs = Math.Max(worstMs, clock.Elapsed.TotalMilliseconds);
+            frames++;
+            int spent = (int)(g.KISolver.Work - work);
+            Assert.InRange(spent, 0, Game2048Core.SearchBudget);
+            if (g.KISolver.Searching) widest = Math.Max(widest, ++longest);
+            if (waiting && g.gameState != States.waitingForInput)
+            {
+                int expected = reference.bestDirection(before, 3);
+                Assert.Equal((Game2048Core.Movement)G2048Solver.ToMovement(expected, 0), g.movement);
+                moves++;
+                longest = 0;
+            }
+            Assert.True(longest < 2000, "a search that never finishes");
+        }
+        Assert.Equal(6, moves);
+        Assert.True(widest > 1, "no search went on over frames");
+        output.WriteLine($"six moves at depth 3 in {frames} frames, a search over at most {widest + 1} frames, the slowest frame {worstMs:0.0} ms");
     }
 }

@@ -103,6 +103,52 @@ public class G2048SolverTests
         }
     }
 
+    /// <summary>Boards of seeded games at several stages, rows top to bottom, with the moves the recursive search chose at depths 1, 2 and 3.</summary>
+    public static TheoryData<string, int, int, int> Chosen() => new()
+    {
+        { "0 0 2 0 | 0 0 0 0 | 0 0 0 2 | 0 0 0 0", 2, 2, 2 },
+        { "2 0 0 0 | 0 0 0 0 | 2 0 0 0 | 8 2 0 0", 2, 2, 2 },
+        { "32 8 8 2 | 8 2 0 0 | 4 0 0 0 | 0 0 2 0", 3, 0, 0 },
+        { "64 32 16 4 | 32 16 4 0 | 4 16 0 0 | 8 2 2 0", 0, 0, 0 },
+        { "128 64 32 2 | 2 32 16 0 | 32 16 4 0 | 16 8 4 0", 0, 2, 2 },
+        { "256 128 4 16 | 2 32 16 4 | 32 16 8 2 | 16 8 4 2", 0, 0, 2 },
+        { "512 2 32 4 | 2 32 16 2 | 64 16 4 0 | 32 8 0 2", 0, 0, 2 },
+        { "2 0 0 0 | 0 0 0 0 | 0 0 0 0 | 0 0 2 0", 0, 2, 2 },
+        { "0 0 2 0 | 0 0 0 0 | 2 0 0 0 | 8 0 2 0", 2, 3, 2 },
+        { "0 0 0 2 | 2 0 4 2 | 0 0 2 8 | 0 8 8 32", 1, 2, 2 },
+        { "2 2 4 8 | 4 4 16 2 | 0 16 8 32 | 0 2 32 64", 2, 1, 1 },
+        { "2 4 8 2 | 2 16 64 16 | 8 64 8 32 | 8 16 32 64", 2, 2, 2 },
+        { "2 4 2 4 | 4 2 4 2 | 2 4 2 4 | 4 2 4 2", -1, -1, -1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Chosen))]
+    public void A_search_spread_over_small_budgets_chooses_what_the_whole_search_chose_and_never_oversteps_a_budget(string rows, int depth1, int depth2, int depth3)
+    {
+        var g = Board(rows.Split('|').Select(r => r.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse).ToArray()).ToArray());
+        var before = (int[,])g.Clone();
+        int[] expected = { depth1, depth2, depth3 };
+        for (int depth = 1; depth <= 3; depth++)
+        {
+            var whole = new G2048Solver();
+            Assert.Equal(expected[depth - 1], whole.bestDirection(g, depth));
+
+            var sliced = new G2048Solver();
+            sliced.Begin(g, depth);
+            int budget = depth == 3 ? 997 : 7, advances = 0;
+            while (!sliced.Advance(budget))
+            {
+                Assert.InRange(sliced.LastAdvanceWork, 1, budget);
+                advances++;
+            }
+            Assert.Equal(expected[depth - 1], sliced.Direction);
+            Assert.Equal(whole.Evaluations, sliced.Evaluations);
+            Assert.Equal(whole.Work, sliced.Work);
+            if (whole.Work > budget) Assert.True(advances > 0);
+        }
+        Assert.Equal(before, g);
+    }
+
     [Fact]
     public void The_memo_key_is_equal_for_equal_boards_and_differs_for_different_ones()
     {
