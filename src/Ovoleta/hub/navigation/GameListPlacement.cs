@@ -51,7 +51,7 @@ public sealed class GameListPlacement : Component
     {
         float s = canvas!.scaleFactor;
         if (s <= 0) return null;
-        var view = View();
+        var view = BesideBanner(View());
         var blocked = Obstacles();
         float gap = Gap * s;
         foreach (float k in Scales)
@@ -84,6 +84,15 @@ public sealed class GameListPlacement : Component
         var r = cam.rect;
         var v = new Rect(r.x * Screen.width, (1 - r.y - r.height) * Screen.height, r.width * Screen.width, r.height * Screen.height);
         return v.Overlaps(screen) && v.width > 0 && v.height > 0 ? v : screen;
+    }
+
+    /// <summary>The view less the strip the scene keeps for its banner, so that corners lie beside the banner, not under it.</summary>
+    private Rect BesideBanner(Rect view)
+    {
+        if (BannerSpace.Reserved(Host) is not { } strip || !strip.Overlaps(view)) return view;
+        return BannerSpace.Decision(Host) == myPlacement.Top
+            ? new Rect(view.x, strip.yMax, view.width, MathF.Max(0, view.yMax - strip.yMax))
+            : new Rect(view.x, view.y, view.width, MathF.Max(0, strip.y - view.y));
     }
 
     private List<Rect> Obstacles()

@@ -2,6 +2,7 @@ using Engine;
 using Engine.Ads;
 using Engine.Headless;
 using Ovoleta.Ads;
+using Ovoleta.Hub;
 using Ovoleta.Shell;
 
 namespace Ovoleta.Tests.Ads;
@@ -103,7 +104,36 @@ public class BannerLayoutTests
     /// </summary>
     private static readonly Dictionary<(string scene, int w, int h), string> NoRoomForArrows = new()
     {
+        // The game opens in play: the road and both pavements fill the view from edge to edge below the
+        // heads-up texts, and the hero may walk anywhere on them.
+        [(global::Ovoleta.Games.Racing.Tobsel.TobselScene.SceneName, 960, 640)] = "road",
+        [(global::Ovoleta.Games.Racing.Tobsel.TobselScene.SceneName, 640, 960)] = "road",
+        [(global::Ovoleta.Games.Racing.Tobsel.TobselScene.SceneName, 1920, 1080)] = "road",
     };
+
+    /// <summary>Panels that wait for an answer over a game's first screen: while one shows the arrows are not there to tap.</summary>
+    public static TheoryData<string, string, int, int> ModalScreens()
+    {
+        var rows = new TheoryData<string, string, int, int>();
+        foreach (var (scene, panel) in new[]
+        {
+            (global::Ovoleta.Games.Pomzap.PomzapScene.SceneName, global::Ovoleta.Games.Pomzap.PomzapMap.PopupPanel),
+            (global::Ovoleta.Games.Racing.Tobsel.TobselScene.SceneName, global::Ovoleta.Games.Racing.Tobsel.TobselScene.PanelName),
+        })
+            foreach (var (w, h) in ArrowSizes) rows.Add(scene, panel, w, h);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(ModalScreens))]
+    public void A_panel_that_waits_for_an_answer_takes_the_game_list_arrows_away(string scene, string panel, int width, int height)
+    {
+        using var test = Open(scene, width, height);
+        test.Steps(60);
+        test.Host.FindAll(panel).ForEach(go => go.SetActive(true));
+        test.Steps(GameListPlacement.Interval + 1);
+        Assert.Empty(Arrows(test.Host));
+    }
 
     public static TheoryData<string, int, int> GameFirstScreens()
     {
