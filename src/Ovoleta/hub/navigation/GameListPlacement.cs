@@ -105,19 +105,21 @@ public sealed class GameListPlacement : Component
         return rects;
     }
 
+    private readonly HashSet<NavigateScene> _aside = new();
+
     private void Show(NavigateScene arrow, Rect? at)
     {
         var go = arrow.gameObject;
         if (at is not { } r)
         {
-            if (go.activeSelf) go.SetActive(false);
+            if (go.activeSelf) { go.SetActive(false); _aside.Add(arrow); }
             return;
         }
         float s = canvas!.scaleFactor;
         var centre = new Vector2(r.center.X / s, (Screen.height - r.center.Y) / s);
         go.GetComponent<UiRect>()!.Place(Vector2.Zero, new Vector2(r.width / s, r.height / s), centre);
-        // An arrow of a scene the list does not know stays hidden, as it hid itself.
-        bool known = GameOrder.Of(Host)?.GameListOrder == null || arrow.CurrentIndex >= 0;
-        if (go.activeSelf != known) go.SetActive(known);
+        // Only an arrow this put aside comes back; one that hid itself in a scene the list does not know
+        // hides again as it is enabled.
+        if (_aside.Remove(arrow) && !go.activeSelf) go.SetActive(true);
     }
 }

@@ -18,8 +18,6 @@ public sealed class SpinnardMenuScene : SceneDefinition
         SpinnardGameScene.AddStage(scene);
         var wheel = SpinnardGameScene.AddWheel(scene, play: false);
         wheel.AddComponent<MenuSpin>();
-        // The wheel the game is played on turns behind the title: it is kept clear like the board of a game.
-        wheel.AddComponent<PlayArea>().size = new Vector2(SpinnardGameScene.WheelRadius * 2.1f);
         scene.Create("Sounds").AddComponent<AudioSource>();
         SpinnardGameScene.AddMusic(scene);
 
