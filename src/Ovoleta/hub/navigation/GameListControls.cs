@@ -6,7 +6,8 @@ namespace Ovoleta.Hub;
 
 /// <summary>
 /// Adds the next-game and previous-game controls to a game's first scene with one call: two big glossy
-/// arrows at mid-height on the left and right edges, where neither a top nor a bottom banner reaches.
+/// arrows, at mid-height on the left and right edges where the game leaves that room, else in the
+/// corners it leaves free, a size smaller where it must (<see cref="GameListPlacement"/>).
 /// The scene also gets the app's game list, so that a game started on its own can be walked from as
 /// well; when the hub's list is already running, this copy gives way to it. The controls hide
 /// themselves in a scene the list does not know; <paramref name="mainSceneName"/> ties a game's other
@@ -27,6 +28,8 @@ public static class GameListControls
         var next = Control(canvas, NextName, new Vector2(1, 0.5f), new Vector2(-EdgeDistance, 0), HubIcons.Right, mainSceneName);
         previous.gameObject.GetComponent<Button>()!.onClick.Add(previous.Moveprevious);
         next.gameObject.GetComponent<Button>()!.onClick.Add(next.MoveNext);
+        var place = canvas.AddComponent<GameListPlacement>();
+        (place.canvas, place.previous, place.next) = (canvas.GetComponent<Canvas>(), previous, next);
         return (previous, next);
     }
 

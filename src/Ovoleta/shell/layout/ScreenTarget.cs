@@ -2,5 +2,9 @@ using Engine;
 
 namespace Ovoleta.Shell;
 
-/// <summary>Something a child taps, or a play area, where it lies on screen in GUI pixels from the top-left.</summary>
-public readonly record struct ScreenTarget(string Name, Rect Area, bool PlayArea = false);
+/// <summary>
+/// Something a child taps, or a play area, where it lies on screen in GUI pixels from the top-left.
+/// <paramref name="Scroll"/> marks a view that is only dragged: what scrolls in it is found on its own,
+/// and a button over its edge takes nothing from it but the start of a drag.
+/// </summary>
+public readonly record struct ScreenTarget(string Name, Rect Area, bool PlayArea = false, bool Scroll = false);

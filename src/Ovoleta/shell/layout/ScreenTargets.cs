@@ -77,8 +77,9 @@ public static class ScreenTargets
             {
                 if (!go.activeInHierarchy) return;
                 var rect = go.GetComponent<UiRect>();
-                if (rect != null && go.Components.Any(c => c.enabled && c is IPointerClickHandler or IPointerDownHandler or IPointerUpHandler or IDragHandler))
-                    found.Add(new ScreenTarget(go.name, canvas.ToScreen(rect.CanvasRect)));
+                var handlers = go.Components.Where(c => c.enabled && c is IPointerClickHandler or IPointerDownHandler or IPointerUpHandler or IDragHandler).ToList();
+                if (rect != null && handlers.Count > 0)
+                    found.Add(new ScreenTarget(go.name, canvas.ToScreen(rect.CanvasRect), Scroll: handlers.All(c => c is ScrollRect)));
                 foreach (var child in go.transform.Children) Walk(child.gameObject);
             }
         }

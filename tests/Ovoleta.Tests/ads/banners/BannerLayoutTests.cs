@@ -2,6 +2,7 @@ using Engine;
 using Engine.Ads;
 using Engine.Headless;
 using Ovoleta.Ads;
+using Ovoleta.Hub;
 using Ovoleta.Shell;
 
 namespace Ovoleta.Tests.Ads;
@@ -93,6 +94,99 @@ public class BannerLayoutTests
         var strips = shown.Concat(reserved is { } k ? new[] { k } : Array.Empty<Rect>()).ToList();
         var under = targets.Where(t => strips.Any(s => s.Overlaps(t.Area))).Select(t => $"{t.Name} {t.Area}").ToList();
         Assert.True(under.Count == 0, $"Under the banner of {scene} {panel} at {width}x{height} ({string.Join(", ", strips)}): {string.Join("; ", under)}");
+    }
+
+    private static readonly (int w, int h)[] ArrowSizes = { (960, 640), (640, 960), (1920, 1080) };
+
+    /// <summary>
+    /// First screens on which the game leaves the arrows no free place, so that they step aside, each
+    /// with the reason the game keeps its screen so.
+    /// </summary>
+    private static readonly Dictionary<(string scene, int w, int h), string> NoRoomForArrows = new()
+    {
+        // The game opens in play: the road and both pavements fill the view from edge to edge below the
+        // heads-up texts, and the hero may walk anywhere on them.
+        [(global::Ovoleta.Games.Racing.Tobsel.TobselScene.SceneName, 960, 640)] = "road",
+        [(global::Ovoleta.Games.Racing.Tobsel.TobselScene.SceneName, 640, 960)] = "road",
+        [(global::Ovoleta.Games.Racing.Tobsel.TobselScene.SceneName, 1920, 1080)] = "road",
+    };
+
+    /// <summary>Panels that wait for an answer over a game's first screen: while one shows the arrows are not there to tap.</summary>
+    public static TheoryData<string, string, int, int> ModalScreens()
+    {
+        var rows = new TheoryData<string, string, int, int>();
+        foreach (var (scene, panel) in new[]
+        {
+            (global::Ovoleta.Games.Pomzap.PomzapScene.SceneName, global::Ovoleta.Games.Pomzap.PomzapMap.PopupPanel),
+            (global::Ovoleta.Games.Racing.Tobsel.TobselScene.SceneName, global::Ovoleta.Games.Racing.Tobsel.TobselScene.PanelName),
+        })
+            foreach (var (w, h) in ArrowSizes) rows.Add(scene, panel, w, h);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(ModalScreens))]
+    public void A_panel_that_waits_for_an_answer_takes_the_game_list_arrows_away(string scene, string panel, int width, int height)
+    {
+        using var test = Open(scene, width, height);
+        test.Steps(60);
+        test.Host.FindAll(panel).ForEach(go => go.SetActive(true));
+        test.Steps(GameListPlacement.Interval + 1);
+        Assert.Empty(Arrows(test.Host));
+    }
+
+    public static TheoryData<string, int, int> GameFirstScreens()
+    {
+        var rows = new TheoryData<string, int, int>();
+        foreach (var scene in global::Ovoleta.Hub.MiniGames.SceneNames())
+            foreach (var (w, h) in ArrowSizes) rows.Add(scene, w, h);
+        return rows;
+    }
+
+    /// <summary>The next-game and previous-game arrows that show and take taps, in GUI pixels.</summary>
+    private static List<ScreenTarget> Arrows(EngineHost host) =>
+        host.FindObjectsOfType<global::Ovoleta.Hub.NavigateScene>()
+            .Where(n => n.gameObject.activeInHierarchy && n.GetComponent<Button>() is { interactable: true })
+            .Select(n => new ScreenTarget(n.gameObject.name, CanvasOf(n.gameObject).ToScreen(n.GetComponent<UiRect>()!.CanvasRect)))
+            .ToList();
+
+    private static Canvas CanvasOf(GameObject go)
+    {
+        for (var t = go.transform; t != null; t = t.parent)
+            if (t.gameObject.GetComponent<Canvas>() is { } c) return c;
+        throw new InvalidOperationException($"{go.name} is on no canvas");
+    }
+
+    [Theory]
+    [MemberData(nameof(GameFirstScreens))]
+    public void The_game_list_arrows_lie_clear_of_every_button_play_area_and_banner_of_a_games_first_screen(string scene, int width, int height)
+    {
+        using var test = Open(scene, width, height);
+        var host = test.Host;
+        test.Steps(150);
+
+        var arrows = Arrows(host);
+        if (NoRoomForArrows.ContainsKey((scene, width, height)))
+        {
+            Assert.Empty(arrows);
+            return;
+        }
+        Assert.True(arrows.Count == 2, $"{scene} at {width}x{height} shows {arrows.Count} game-list arrows");
+        // A game that turns the window to its own shape is judged in that shape.
+        var screen = new Rect(0, 0, host.Screen.width, host.Screen.height);
+        foreach (var a in arrows) Assert.True(a.Area.x >= 0 && a.Area.y >= 0 && a.Area.xMax <= screen.xMax && a.Area.yMax <= screen.yMax, $"{a.Name} {a.Area} leaves the screen {screen}");
+        Assert.False(arrows[0].Area.Overlaps(arrows[1].Area), $"The arrows of {scene} lie on each other: {arrows[0].Area} {arrows[1].Area}");
+
+        // A scroll view is only dragged: the buttons that scroll in it are targets of their own.
+        var names = arrows.Select(a => a.Name).ToHashSet();
+        var others = ScreenTargets.Of(host).Where(t => !t.Scroll && !names.Contains(t.Name)).Select(t => (t.Name, t.Area)).ToList();
+        others.AddRange(BannerSpace.Showing(host).Select(b => ("banner", b)));
+        if (BannerSpace.Reserved(host) is { } reserved) others.Add(("banner strip", reserved));
+        var touched = (from a in arrows
+                       from t in others
+                       where a.Area.Overlaps(t.Area)
+                       select $"{a.Name} {a.Area} on {t.Name} {t.Area}").ToList();
+        Assert.True(touched.Count == 0, $"In {scene} at {width}x{height}: {string.Join("; ", touched)}");
     }
 
     [Fact]

@@ -64,6 +64,8 @@ public static class PomzapPages
         var panel = Node(canvas, name);
         Span(panel, 0, 0, 1, 1);
         var p = panel.AddComponent<CPanel>();
+        // Every page but the map and the board's bar is a card over the game that waits for an answer.
+        if (name is not (PomzapMap.ListPanel or "FieldBar")) panel.AddComponent<ModalPanel>();
         if (clips)
         {
             var anim = panel.AddComponent<Engine.Animation>();

@@ -61,6 +61,9 @@ public abstract class G2048SceneBase<TGame, TTile, TAnimator> : SceneDefinition
         {
             go.transform.localScale = new Vector3(6.3f, 6.3f, 1);
             AddQuad(go, art.Material(G2048Art.Pic.Board), 0);
+            // A swipe moves the tiles: the board is what the child watches, so nothing may lie on it.
+            var area = go.AddComponent<Ovoleta.Shell.PlayArea>();
+            (area.size, area.view) = (new Vector2(6.3f, 6.3f), main);
         });
         game.cell = new ObjectTemplate("Cell", go =>
         {

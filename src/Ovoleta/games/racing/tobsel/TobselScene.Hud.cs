@@ -77,6 +77,7 @@ public sealed partial class TobselScene
     private static GameObject Panel(SceneBuilder scene, GameObject canvas, TobselCrossGame game)
     {
         var panel = Node(canvas, PanelName);
+        panel.AddComponent<Ovoleta.Shell.ModalPanel>();
         Span(panel, 0, 0, 1, 1);
         Image(panel, TobselArt.Ink.WithAlpha(0.55f));
         var card = Node(panel, "Card");

@@ -105,6 +105,9 @@ public sealed partial class TobselScene : SceneDefinition
             kerb.AddComponent<MeshFilter>().sharedMesh = TobselModels.Box(new Vector3(len, 0.12f, 0.25f));
             kerb.AddComponent<MeshRenderer>().sharedMaterial = Ovoleta.Hub.ToyModels.Paint(TobselArt.Cream);
         }
+        // The hero walks the road and both pavements: as much of them as the view shows is play.
+        var ground = scene.Create<PlayArea>("Road And Pavements");
+        (ground.size, ground.depth) = (new Vector2(len, 0), 2 * TobselTuning.PavementEdge);
         var colours = new[] { Color.Rgb(80, 190, 90), Color.Rgb(110, 210, 80), Color.Rgb(60, 170, 110) };
         var spots = Enumerable.Range(0, 16).Select(i => (new Vector3(-26 + i * 3.5f + (i % 3) * 0.6f, 0, i % 2 == 0 ? 10.6f : 11.8f), 1 + (i % 3) * 0.15f, colours[i % 3]));
         TobselModels.Show(scene.Create("Trees"), TobselModels.Trees(spots));
