@@ -26,7 +26,9 @@ public class GameStateTests
         Assert.Equal(6, s.GetInt("InApp_Air_Hockey_TableType"));
         Assert.False(g.isVibrateEnabled);
         Assert.Equal(PaddleType.PaddleSeven, g.paddleTypePlayer2);
-        // Each write was saved at once: the file holds them before the app quits.
+        // Each write was saved at once: once the store's background write is done, the file holds them
+        // before the app quits.
+        s.WaitForWrites();
         var saved = File.ReadAllText(file);
         File.Delete(file);
         Assert.Contains("InApp_Air_Hockey_TableType", saved);
