@@ -180,7 +180,7 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         var boardObject = scene.Create("Board", panel.transform);
         boardObject.transform.localPosition = new Vector3(BoardCentre, 0);
         // In portrait the board stands a little above the middle, its time and menu button under it.
-        Turn(turn, boardObject, new Vector2(0, 10));
+        Turn(turn, boardObject, new Vector2(0, 8));
         boardObject.AddComponent<Ovoleta.Shell.PlayArea>().size = new Vector2(48, 48);
         var table = boardObject.AddComponent<Table>();
         table.xmlLevelsFile = LevelsResource;
@@ -204,8 +204,8 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         var time = Label(scene, panel.transform, "Time", "Time: 0", new Vector2(28, 14), 5, FifteenPalette.Ink);
         var menu = RoundButton(scene, panel.transform, "Menu", FifteenArt.Home, new Vector2(28, -4));
         menu.AddComponent<ButtonState>().state = Game.State.MainMenu;
-        Turn(turn, time.gameObject, new Vector2(-10, -27));
-        Turn(turn, menu, new Vector2(18, -27));
+        Turn(turn, time.gameObject, new Vector2(-10, -28));
+        Turn(turn, menu, new Vector2(18, -28));
         return (panel, table, time);
     }
 
