@@ -30,7 +30,7 @@ public sealed class JamvaleGameScene : SceneDefinition
         if (!host.Resources.Exists(JamvaleLevels.ResourceName)) host.Resources.RegisterText(JamvaleLevels.ResourceName, JamvaleLevels.Document);
         _ = JamvaleArt.Atlas;
 
-        var backdrop = scene.Create<Camera>("Backdrop");
+        var backdrop = scene.Create<Camera>(GroundColour.BackdropName);
         backdrop.cullingMask = 0;
         backdrop.depth = -3;
         backdrop.backgroundColor = Color.Rgb(70, 60, 110);

@@ -27,6 +27,20 @@ public class SeasonTests
         Assert.All(game.Loader.cars, v => Assert.NotNull(v.baby));
     }
 
+    [Theory]
+    [MemberData(nameof(Groups))]
+    public void Beside_the_fitted_board_a_wide_window_shows_the_ground_of_the_season(int group, string season, string scenery)
+    {
+        using var game = new JamvaleGame(group: group, level: 1, width: 1920, height: 1080);
+        Assert.True(game.Host.FindAll(scenery).Single().activeSelf);
+        var passes = game.Test.Draw.Passes;
+        // The first camera drawn takes the whole window; the board's views are narrower, a column in the middle.
+        Assert.Equal(new Rect(0, 0, 1, 1), passes[0].Viewport);
+        Assert.True(passes[0].ClearColor);
+        Assert.All(passes.Skip(1), p => Assert.True(p.Viewport.width < 1));
+        Assert.Equal(Ovoleta.Games.Jamvale.JamvaleScenery.Ground(season), passes[0].Background);
+    }
+
     [Fact]
     public void A_season_without_cars_of_its_own_takes_the_summer_cars_but_keeps_its_scenery_and_colours()
     {

@@ -105,6 +105,7 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         turn.portrait = new ViewOrientation.Orientation { cameraSize = View.X / 2, cameraWidth = Landscape.Y, cameraHeight = Landscape.X };
         var sky = Quad(scene, "Sky", null, FifteenArt.Region(FifteenArt.Sky), new Vector2(0, 0), new Vector2(100, 100), SkyOrder);
         sky.transform.position = new Vector3(0, 0, 40);
+        Ovoleta.Shell.WindowBackdrop.Behind(scene, cam, sky);
         return turn;
     }
 
@@ -178,7 +179,8 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         var panel = scene.Create("GamePlay");
         var boardObject = scene.Create("Board", panel.transform);
         boardObject.transform.localPosition = new Vector3(BoardCentre, 0);
-        Turn(turn, boardObject, new Vector2(0, 16));
+        // In portrait the board stands a little above the middle, its time and menu button under it.
+        Turn(turn, boardObject, new Vector2(0, 8));
         boardObject.AddComponent<Ovoleta.Shell.PlayArea>().size = new Vector2(48, 48);
         var table = boardObject.AddComponent<Table>();
         table.xmlLevelsFile = LevelsResource;
@@ -202,8 +204,8 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         var time = Label(scene, panel.transform, "Time", "Time: 0", new Vector2(28, 14), 5, FifteenPalette.Ink);
         var menu = RoundButton(scene, panel.transform, "Menu", FifteenArt.Home, new Vector2(28, -4));
         menu.AddComponent<ButtonState>().state = Game.State.MainMenu;
-        Turn(turn, time.gameObject, new Vector2(-10, -16));
-        Turn(turn, menu, new Vector2(18, -16));
+        Turn(turn, time.gameObject, new Vector2(-10, -28));
+        Turn(turn, menu, new Vector2(18, -28));
         return (panel, table, time);
     }
 

@@ -128,6 +128,9 @@ public sealed class BrenvikMemory : Component
         buttonAnswers.Clear();
         backImages.Clear();
         if (buttonAnswerTemplate == null || answersRoot == null) return;
+        // A table of another shape than the area leaves room on one side; it is shared out on both, so the
+        // table stands in the middle of its area rather than in its top-left corner.
+        float left = (width - cols * _size) / 2, top = (height - rows * _size) / 2;
         for (int r = 0; r < rows; r++)
         {
             for (int c = 0; c < cols; c++)
@@ -138,7 +141,7 @@ public sealed class BrenvikMemory : Component
                 var card = _go.transform.GetChild(0);
                 if (card.gameObject.GetComponent<InputController>() is { } touch) touch.cam = Camera.Main(Host);
                 _go.transform.localScale = new Vector3(_size, _size, 1);
-                _go.transform.localPosition = new Vector3(c * _size + _size / 2 - width / 2, height / 2 - _size / 2 - r * _size, _go.transform.localPosition.Z);
+                _go.transform.localPosition = new Vector3(left + c * _size + _size / 2 - width / 2, height / 2 - top - _size / 2 - r * _size, _go.transform.localPosition.Z);
                 buttonAnswers.Add(card.gameObject.GetComponent<ButtonAnswer>()!);
                 backImages.Add(card.GetChild(0).gameObject.GetComponent<MeshRenderer>()!);
             }

@@ -72,6 +72,7 @@ public sealed class MemoryScene : SceneDefinition
         turn.landscape = new ViewOrientation.Orientation { cameraSize = 32, cameraWidth = 960, cameraHeight = 640 };
         var sky = Quad(scene, "Sky", null, MemoryArt.Material(MemoryArt.Pic.Sky), Vector2.Zero, new Vector2(100, 100), SkyOrder);
         sky.transform.position = new Vector3(0, 0, 40);
+        Ovoleta.Shell.WindowBackdrop.Behind(scene, cam, sky);
         return turn;
     }
 
@@ -116,7 +117,7 @@ public sealed class MemoryScene : SceneDefinition
         var root = scene.Create("Answers", panel.transform);
         Turn(turn, root, new Vector2(0, 4), new Vector2(-16, -5));
         memory.answersRoot = root.transform;
-        memory.width = 56;
+        memory.width = 60;
         memory.height = 52;
         memory.buttonAnswerTemplate = CardTemplate;
         memory.effects = EffectTemplate;

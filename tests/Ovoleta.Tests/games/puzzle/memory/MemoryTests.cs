@@ -74,24 +74,30 @@ public class MemoryTests
         Assert.Equal(new[] { "2x3", "3x2", "3x4", "4x3" }, seen.Order());
     }
 
-    [Fact]
-    public void The_cards_hang_from_the_top_left_of_the_area_and_every_picture_is_dealt_exactly_twice()
+    [Theory]
+    // 4 rows of 13 would fill the height, but 5 columns of 12 fill the width: 2 units spare above and below.
+    [InlineData(4, 5, 12f, 0f, 2f)]
+    // 2 rows of 26 fill the height; 2 columns take 52 of the 60: 4 units spare at each side.
+    [InlineData(2, 2, 26f, 4f, 0f)]
+    public void The_cards_stand_in_the_middle_of_the_area_and_every_picture_is_dealt_exactly_twice(int rows, int cols, float size, float left, float top)
     {
         using var game = new MemoryGame();
-        game.Deal(4, 5, wait: false);
+        game.Deal(rows, cols, wait: false);
         var m = game.Memory;
-        float s = MathF.Min(52f / 4, 56f / 5);
-        Assert.Equal(20, m.buttonAnswers.Count);
-        for (int k = 0; k < 20; k++)
+        Assert.Equal((60f, 52f), (m.width, m.height));
+        int n = rows * cols;
+        Assert.Equal(n, m.buttonAnswers.Count);
+        for (int k = 0; k < n; k++)
         {
             var root = m.buttonAnswers[k].transform.parent!;
             Assert.Equal("Card " + (k + 1), root.name);
-            Assert.Equal(k % 5 * s + s / 2 - 28, root.localPosition.X, 3);
-            Assert.Equal(26 - s / 2 - k / 5 * s, root.localPosition.Y, 3);
+            Assert.Equal(size, root.localScale.X, 3);
+            Assert.Equal(-30 + left + k % cols * size + size / 2, root.localPosition.X, 3);
+            Assert.Equal(26 - top - size / 2 - k / cols * size, root.localPosition.Y, 3);
         }
-        Assert.All(Enumerable.Range(0, 10), p => Assert.Equal(2, m.buttonAnswers.Count(c => c.pairIndex == p)));
+        Assert.All(Enumerable.Range(0, n / 2), p => Assert.Equal(2, m.buttonAnswers.Count(c => c.pairIndex == p)));
         // Cards of one pair show one picture.
-        var (a, b) = game.Pair(3);
+        var (a, b) = game.Pair(n / 2 - 1);
         Assert.Equal(m.backImages[m.buttonAnswers.IndexOf(a)].sharedMaterial!.mainTextureOffset, m.backImages[m.buttonAnswers.IndexOf(b)].sharedMaterial!.mainTextureOffset);
     }
 
