@@ -6,6 +6,6 @@ public sealed class DisplayTheoryAttribute : TheoryAttribute
     public DisplayTheoryAttribute()
     {
         if (WindowRunner.Display == DisplayKind.None)
-            Skip = "No display: xvfb-run could not start a virtual one (and " + TestDisplay.OnDisplayVariable + " does not ask for DISPLAY)";
+            Skip = "No display: Xvfb could not start a virtual one (and " + TestDisplay.OnDisplayVariable + " does not ask for DISPLAY)";
     }
 }

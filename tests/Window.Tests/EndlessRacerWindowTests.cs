@@ -1,4 +1,6 @@
 using Engine;
+using Ovoleta.App;
+using Ovoleta.Games.Casual.Endless;
 using Ovoleta.Hub;
 
 namespace Window.Tests;
@@ -66,79 +68,153 @@ public sealed class EndlessRacerWindowTests : IDisposable
             game = app.ShotUntil(Keep("2-racer.png"), s => s.Scene == Scene, TimeSpan.FromSeconds(6));
         }
         Assert.True(game?.Scene == Scene, $"The racer's egg did not open the racer: {game?.Scene}\n{app.Log}");
-        Thread.Sleep(1000);
+        var settingsFile = AppFolders.FromEnvironment(v => folders.Environment().GetValueOrDefault(v)).SettingsFile;
 
-        // A short first run: a tap starts it and the car steers into the oncoming lane, where a car soon ends it.
-        x.Click(window, 480, 200);
-        Thread.Sleep(300);
-        var first = Run(x, app, "3-first", () => x.Press("Left", TimeSpan.FromMilliseconds(900)));
+        // A short first run: the car steers into the oncoming lane, where a car soon ends it, so the record
+        // stays near the start and the later runs drive up to it.
+        var zero = Ready(app, "3-first-ready.png");
+        var first = Run(x, window, app, "3-first", TimeSpan.FromMilliseconds(1300));
         Assert.True(first.panel != null, "The first run did not end on the game-over panel:\n" + app.Log);
-
-        // After the continue's countdown the panel offers a retry. The second run keeps to the centre line,
-        // where the cars of both lanes pass close by and police cars meet the car with their rays.
-        Thread.Sleep(6000);
-        app.TryShot(Keep("4-retry.png"), React);
-        x.Click(window, PanelButton.x, PanelButton.y);
-        Thread.Sleep(2500);
-        var later = app.ShotUntil(Keep("5-later-run.png"), s => s.Scene == Scene, React)!;
-        x.Click(window, 480, 200);
-        Thread.Sleep(200);
-        x.Press("Up", TimeSpan.FromMilliseconds(700));
-        var shots = Run(x, app, "6-second", null).shots;
-        // A run may end before the record's distance, and a police car meets the car with its rays only when
-        // the car overtakes it: more runs, the same way, until the later runs have shown all of it.
-        bool Seen() => shots.Any(BothLanes) && shots.Any(Flag) && shots.Any(Siren) && shots.Any(s => BonusText(s) > BonusText(later) + 20);
-        for (int run = 3; run < 8 && !Seen(); run++)
-        {
-            Thread.Sleep(6000);
-            x.Click(window, PanelButton.x, PanelButton.y);
-            Thread.Sleep(2500);
-            x.Click(window, 480, 200);
-            Thread.Sleep(200);
-            x.Press("Up", TimeSpan.FromMilliseconds(700));
-            shots.AddRange(Run(x, app, $"7-run-{run}", null).shots);
-        }
         Assert.DoesNotContain(first.shots, Flag);
+        var record = Stored(settingsFile, first.started);
+        Assert.True(record.record != null, $"The first run's record is not in {settingsFile}:\n{File.ReadAllText(settingsFile)}");
+
+        // The later runs keep to the centre line, where the cars of both lanes pass close by and police cars
+        // meet the car with their rays. The flag stands where the record ended; a run that crashes before the
+        // flag came into view proves nothing about it, so it is judged only in the runs that drove up to it.
+        // Traffic, police and the near-miss bonus are the road's in any run, the first one too.
+        var shots = new List<ScreenshotCheck>(first.shots);
+        var judged = new List<string>();
+        var reached = new List<string>();
+        bool Seen() => judged.Count > 0 && shots.Any(BothLanes) && shots.Any(Siren) && shots.Any(s => BonusText(s) > BonusText(zero) + 20);
+        for (int run = 2; run <= 8 && !Seen(); run++)
+        {
+            Retry(x, window, app, $"4-retry-{run}.png");
+            Ready(app, $"5-ready-{run}.png");
+            var (flagDistance, _) = record.record!.Value;
+            var (runShots, panel, started) = Run(x, window, app, $"6-run-{run}", TimeSpan.FromMilliseconds(700));
+            Assert.True(panel != null, $"Run {run} did not end on the game-over panel:\n" + app.Log);
+            shots.AddRange(runShots);
+            record = Stored(settingsFile, started);
+            reached.Add($"{record.distance} m");
+            if (record.distance < flagDistance - FlagInView) continue;
+            judged.Add($"run {run} ({record.distance} m)");
+            Assert.True(runShots.Any(Flag), $"Run {run} drove {record.distance} m, past where the record's flag at {flagDistance} m comes into view, and no shot of it showed the flag");
+        }
+        Assert.True(judged.Count > 0, $"No later run drove up to the first run's record: they reached {string.Join(", ", reached)}");
         Assert.Contains(shots, BothLanes);
-        Assert.Contains(shots, Flag);
         Assert.Contains(shots, Siren);
         // The bonus text grew from its "0".
-        Assert.Contains(shots, s => BonusText(s) > BonusText(later) + 20);
+        Assert.Contains(shots, s => BonusText(s) > BonusText(zero) + 20);
         x.Press("Escape");
         var hub = app.ShotUntil(Keep("8-hub.png"), s => s.Scene == "Ovoleta First Page", TimeSpan.FromSeconds(20));
         Assert.True(hub?.Scene == "Ovoleta First Page", "Back did not lead to the hub:\n" + app.Log);
         Assert.DoesNotContain("[E]", app.Log);
     }
 
-    /// <summary>Shots of a run every half second until the game-over panel shows (or 40 s pass).</summary>
-    private (List<ScreenshotCheck> shots, ScreenshotCheck? panel) Run(XdoTool x, RunningApp app, string name, Action? steer)
+    // The view reaches 9.25 units ahead of the car (the camera 2.5 ahead, half of 13.5 units wide): a run
+    // that ended no more than 4 units before the flag had it in view over more than a second of driving.
+    private const int FlagInView = 4;
+
+    /// <summary>The road before a run, its "Tap to start!" pill in the middle.</summary>
+    private ScreenshotCheck Ready(RunningApp app, string name)
     {
-        var shots = new List<ScreenshotCheck>();
-        steer?.Invoke();
-        for (int i = 0; i < 80; i++)
+        var shot = app.ShotUntil(Keep(name), TapToStart, Appear);
+        Assert.True(shot != null && TapToStart(shot), $"{name}: the road did not wait for a tap\n{app.Log}");
+        return shot!;
+    }
+
+    private static bool TapToStart(ScreenshotCheck s) => s.ShareIn(new Rect(255, 228, 450, 82), p => ScreenshotCheck.Distance(p, (59, 57, 89)) < 12) > 0.5;
+
+    /// <summary>Waits out the continue's countdown on the panel's button, then presses its retry.</summary>
+    private void Retry(XdoTool x, string window, RunningApp app, string name)
+    {
+        var retry = app.ShotUntil(Keep(name), s => Panel(s) && RetryReads(s), TimeSpan.FromSeconds(15));
+        Assert.True(retry != null && RetryReads(retry), $"{name}: the panel's button never offered the retry\n{app.Log}");
+        for (int attempt = 0; attempt < 3; attempt++)
         {
+            x.Click(window, PanelButton.x, PanelButton.y);
+            if (app.ShotUntil(Keep(name), s => !Panel(s), React) is { } gone && !Panel(gone)) return;
+        }
+        Assert.Fail($"{name}: the retry did not close the panel\n{app.Log}");
+    }
+
+    // "Retry" is shorter than "Continue 4": its white letters start well right of the button's left end.
+    private static bool RetryReads(ScreenshotCheck s)
+    {
+        for (int x = 330; x < 480; x++)
+            for (int y = 410; y < 475; y++)
+                if (s.Pixel(x, y) is { r: > 235, g: > 235, b: > 235 }) return x > 420;
+        return false;
+    }
+
+    /// <summary>
+    /// Taps the waiting road, steers up for <paramref name="up"/> and takes shots as fast as the program
+    /// answers until the game-over panel shows (or 60 s pass). Also the moment before the last frame
+    /// that still showed the run going on.
+    /// </summary>
+    private (List<ScreenshotCheck> shots, ScreenshotCheck? panel, DateTime started) Run(XdoTool x, string window, RunningApp app, string name, TimeSpan up)
+    {
+        var started = DateTime.UtcNow;
+        var shots = new List<ScreenshotCheck>();
+        for (int attempt = 0; attempt < 3; attempt++)
+        {
+            x.Click(window, 480, 200);
+            if (app.ShotUntil(Keep($"{name}-00.png"), s => !TapToStart(s), React) is { } s && !TapToStart(s)) { shots.Add(s); break; }
+        }
+        Assert.True(shots.Count > 0, $"{name}: a tap did not start the run\n{app.Log}");
+        x.Press("Up", up);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (int i = 1; clock.Elapsed < TimeSpan.FromSeconds(60) && !app.HasExited; i++)
+        {
+            var asked = DateTime.UtcNow;
             var s = app.ShotUntil(Keep($"{name}-{i:00}.png"), _ => true, React);
             if (s == null) continue;
             shots.Add(s);
-            if (Panel(s)) return (shots, s);
-            Thread.Sleep(250);
+            if (Panel(s)) return (shots, s, started);
+            // The run still went on when this frame was drawn: it ended, and wrote its end, after this moment.
+            started = asked;
         }
-        return (shots, null);
+        return (shots, null, started);
+    }
+
+    /// <summary>
+    /// The distance of the run that ended after <paramref name="since"/> and the record (its distance and
+    /// where it ended), from the settings file the program writes as the run ends.
+    /// </summary>
+    private static (int distance, (int distance, float x)? record) Stored(string file, DateTime since)
+    {
+        // The program writes the file on a worker a moment after the panel shows; an unchanged distance
+        // (the same as the run before) leaves the file as it was.
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(5) && !(File.Exists(file) && File.GetLastWriteTimeUtc(file) > since)) Thread.Sleep(20);
+        var values = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(file))!["values"]!;
+        int? Int(string key) => values[key]?["int"]?.GetValue<int>();
+        float? Float(string key) => values[key]?["float"]?.GetValue<float>();
+        string key = TwoDEndlessPlayerControl.RaceRecordKey;
+        var record = Int(key) is { } d && Float(key + "X") is { } at ? (d, at) : ((int, float)?)null;
+        return (Int(TwoDEndlessPlayerControl.DistanceReachKey) ?? -1, record);
     }
 
     // The panel's green button below the middle.
     private static bool Panel(ScreenshotCheck s) => s.ShareIn(new Rect(340, 420, 280, 44), p => p is { g: > 170, r: < 130, b: < 150 }) > 0.6;
 
-    /// <summary>The record's flag: its grey pole, a column some 40 pixels tall standing on the road.</summary>
+    /// <summary>
+    /// The record's flag: its grey pole, a column some 40 pixels tall and a few wide standing on the road.
+    /// The exhaust's grey puffs can stack as tall, but they are wider: beside a pole there is road.
+    /// </summary>
     private static bool Flag(ScreenshotCheck s)
     {
-        for (int x = 0; x < s.Width; x++)
+        static bool Pole((int r, int g, int b) p) => ScreenshotCheck.Distance(p, (115, 115, 128)) < 18;
+        for (int x = 0; x < s.Width - 8; x++)
         {
             int run = 0;
             for (int y = ScreenY(2.9f); y <= ScreenY(-1.7f); y++)
             {
-                run = ScreenshotCheck.Distance(s.Pixel(x, y), (115, 115, 128)) < 18 ? run + 1 : 0;
-                if (run >= 40) return true;
+                run = Pole(s.Pixel(x, y)) ? run + 1 : 0;
+                if (run < 40) continue;
+                if (Enumerable.Range(y - 39, 40).Count(row => Pole(s.Pixel(x + 7, row))) < 8) return true;
+                run = 0;
             }
         }
         return false;

@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Window.Tests;
 
 /// <summary>
@@ -44,11 +46,15 @@ public sealed class JamvaleRoadWindowTests : IDisposable
         x.Drag(window, CrossingX, CrossingY, CrossingX, CrossingY + 110, steps: 12);
         Thread.Sleep(600);
         x.Drag(window, TargetX, TargetY, OutX, TargetY, steps: 16);
-        Thread.Sleep(3500);
-        app.TryShot(Keep("3-open-box.png"), React);
-        x.Click(window, BoxButtonX, BoxButtonY);
-        Thread.Sleep(3500);
-        app.TryShot(Keep("4-popup.png"), React);
+        var box = app.ShotUntil(Keep("3-open-box.png"), OpenBox, Appear);
+        Assert.True(box != null && OpenBox(box), "The drive-out did not open the surprise box:\n" + app.Log);
+        ScreenshotCheck? popup = null;
+        for (int attempt = 0; attempt < 3 && !(popup != null && Popup(popup)); attempt++)
+        {
+            x.Click(window, BoxButtonX, BoxButtonY);
+            popup = app.ShotUntil(Keep("4-popup.png"), Popup, Appear);
+        }
+        Assert.True(popup != null && Popup(popup), "The box's button did not bring the three-star popup:\n" + app.Log);
         Assert.DoesNotContain("[E]", app.Log);
     }
 
@@ -77,6 +83,13 @@ public sealed class JamvaleRoadWindowTests : IDisposable
         Step(app, () => x.Press("Escape"), "9-hub.png", Hub, React * 3);
         Assert.DoesNotContain("[E]", app.Log);
     }
+
+    // The open box stands on its yellow disc in the middle; the popup holds three gold stars above its
+    // light blue score panel.
+    private static bool OpenBox(ScreenshotCheck s) => s.ShareIn(new Rect(360, 400, 240, 60), p => ScreenshotCheck.Distance(p, (243, 204, 89)) < 30) > 0.6;
+    private static bool Popup(ScreenshotCheck s) =>
+        new[] { new Rect(345, 200, 50, 30), new Rect(450, 180, 60, 40), new Rect(565, 200, 50, 30) }.All(star => s.ShareIn(star, p => ScreenshotCheck.Distance(p, (255, 205, 40)) < 40) > 0.3)
+        && s.ShareIn(new Rect(330, 280, 300, 80), p => ScreenshotCheck.Distance(p, (170, 230, 255)) < 30) > 0.5;
 
     private const string Entry = "InApp_Entry_Page", Levels = "InApp_Level_Manager", Hub = "Ovoleta First Page";
     private const float LevelOneX = 195, LevelOneY = 155;

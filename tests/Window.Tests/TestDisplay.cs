@@ -37,23 +37,53 @@ public sealed class TestDisplay : IDisposable
         return asked && environment("DISPLAY") is { Length: > 0 } d ? d : null;
     }
 
+    /// <summary>
+    /// The longest wait for Xvfb to name its display while it is alive. It answers in well under a second
+    /// on an idle machine but can take many seconds when the machine is loaded or displays are scarce; only
+    /// a server that neither answers nor ends in this time is given up.
+    /// </summary>
+    public static readonly TimeSpan LastResort = TimeSpan.FromMinutes(2);
+
     public static TestDisplay Open()
     {
         if (Existing is { } name) return new TestDisplay(name, null);
+        return Open(() => Start(LastResort));
+    }
+
+    internal static TestDisplay Open(Func<(TestDisplay? display, bool died, string why)> start)
+    {
+        // A server that ended without naming a display (a number taken between its look and its bind, say)
+        // is started once more; one that is still silent after the last resort is not.
+        var first = start();
+        if (first.display is { } display) return display;
+        if (!first.died) throw new InvalidOperationException(first.why);
+        var second = start();
+        return second.display ?? throw new InvalidOperationException(first.why + "; again: " + second.why);
+    }
+
+    /// <summary>Starts Xvfb and waits for its display number while it lives, up to <paramref name="bound"/>.</summary>
+    internal static (TestDisplay? display, bool died, string why) Start(TimeSpan bound, string program = "Xvfb", IEnumerable<string>? arguments = null)
+    {
         // Xvfb picks a free display number itself and writes it to the descriptor given; here that is
         // its standard output, so no number is guessed and no lock file raced for.
-        var start = new ProcessStartInfo("Xvfb") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
-        var xvfb = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
-        xvfb.ErrorDataReceived += (_, _) => { };
+        var start = new ProcessStartInfo(program) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in arguments ?? new[] { "-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        var xvfb = Process.Start(start) ?? throw new InvalidOperationException(program + " did not start");
+        var errors = new System.Text.StringBuilder();
+        xvfb.ErrorDataReceived += (_, e) => { if (e.Data != null) lock (errors) errors.AppendLine(e.Data); };
         xvfb.BeginErrorReadLine();
+        // The line ends (null) when the server closes its output, which it does only by ending.
         var line = xvfb.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(10)) || !int.TryParse(line.Result, out int number))
-        {
-            Stop(xvfb);
-            throw new InvalidOperationException("Xvfb named no display within 10 s");
-        }
-        return new TestDisplay(":" + number, xvfb);
+        bool answered = line.Wait(bound);
+        if (answered && int.TryParse(line.Result, out int number)) return (new TestDisplay(":" + number, xvfb), false, "");
+        bool died = answered && xvfb.WaitForExit(5000);
+        string said;
+        lock (errors) said = errors.ToString().Trim();
+        string why = !answered ? $"{program} was alive but named no display within {bound.TotalSeconds:0} s"
+            : died ? $"{program} ended (code {xvfb.ExitCode}) without naming a display"
+            : $"{program} named no display but \"{line.Result}\"";
+        Stop(xvfb);
+        return (null, died, said.Length > 0 ? why + ": " + said : why);
     }
 
     public void Dispose()

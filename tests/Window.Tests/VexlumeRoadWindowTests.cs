@@ -1,3 +1,5 @@
+using Engine;
+
 namespace Window.Tests;
 
 /// <summary>
@@ -50,11 +52,17 @@ public sealed class VexlumeRoadWindowTests : IDisposable
         x.Click(window, NextLevelX, NextLevelY);
         Thread.Sleep(800);
         x.Click(window, NextLevelX, NextLevelY);
-        Thread.Sleep(4000);
-        app.TryShot(Keep("4-panel.png"), React);
+        var panel = app.ShotUntil(Keep("4-panel.png"), EndPanel, Appear);
+        Assert.True(panel != null && EndPanel(panel), "The level did not end on the level-completed panel:\n" + app.Log);
         Step(app, () => x.Click(window, MenuX, MenuY), "5-back-to-levels.png", Levels);
         Assert.DoesNotContain("[E]", app.Log);
     }
+
+    // The level-completed panel: three gold stars in a row at its top and the pink Menu button at its
+    // bottom left.
+    private static bool EndPanel(ScreenshotCheck s) =>
+        new[] { new Rect(345, 200, 50, 30), new Rect(450, 180, 60, 40), new Rect(565, 200, 50, 30) }.All(star => s.ShareIn(star, p => ScreenshotCheck.Distance(p, (255, 208, 40)) < 40) > 0.3)
+        && s.ShareIn(new Rect(310, 505, 20, 20), p => ScreenshotCheck.Distance(p, (235, 70, 200)) < 40) > 0.5;
 
     private const float TileX = 292, TileY = 310, MenuX = 348, MenuY = 525, NextLevelX = 618, NextLevelY = 506;
 

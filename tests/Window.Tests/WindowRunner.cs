@@ -41,13 +41,17 @@ public static class WindowRunner
     public static WindowRun RunDotnet(string dll, IEnumerable<string> args, IReadOnlyDictionary<string, string> environment, string workingDirectory, TimeSpan timeout)
     {
         var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true, WorkingDirectory = workingDirectory };
-        var command = new List<string>();
-        if (Display == DisplayKind.Xvfb) command.AddRange(new[] { "xvfb-run", "-a", "-s", "-screen 0 1280x1024x24" });
-        command.AddRange(new[] { "dotnet", dll });
-        start.FileName = command[0];
-        foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
+        start.FileName = "dotnet";
+        start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         foreach (var (k, v) in environment) start.Environment[k] = v;
+        // A display of the run's own, started the way the driven tests start theirs.
+        using var display = Display == DisplayKind.Xvfb ? TestDisplay.Open() : null;
+        if (display != null)
+        {
+            start.Environment["DISPLAY"] = display.Name;
+            start.Environment.Remove("WAYLAND_DISPLAY");
+        }
 
         var log = new StringBuilder();
         using var process = new Process { StartInfo = start };
@@ -72,18 +76,10 @@ public static class WindowRunner
         if (TestDisplay.Existing != null) return DisplayKind.Existing;
         try
         {
-            var start = new ProcessStartInfo("xvfb-run") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x1024x24", "true" }) start.ArgumentList.Add(a);
-            using var p = Process.Start(start);
-            if (p == null) return DisplayKind.None;
-            if (!p.WaitForExit(20000))
-            {
-                p.Kill(entireProcessTree: true);
-                return DisplayKind.None;
-            }
-            return p.ExitCode == 0 ? DisplayKind.Xvfb : DisplayKind.None;
+            using var display = TestDisplay.Open();
+            return DisplayKind.Xvfb;
         }
-        catch (System.ComponentModel.Win32Exception)
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
         {
             return DisplayKind.None;
         }
