@@ -73,19 +73,9 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     /// </summary>
     public const int MaxWindowSide = 8192;
 
-    /// <summary>
-    /// The size within <paramref name="maxWidth"/> by <paramref name="maxHeight"/>, at least one pixel a
-    /// side, keeping the shape of the asked-for size (it is the phone's screen, and the layouts follow
-    /// its shape).
-    /// </summary>
-    public static (int width, int height) FitWindow(int width, int height, int maxWidth, int maxHeight)
-    {
-        width = Math.Max(1, width);
-        height = Math.Max(1, height);
-        if (width <= maxWidth && height <= maxHeight) return (width, height);
-        double scale = Math.Min((double)maxWidth / width, (double)maxHeight / height);
-        return (Math.Clamp((int)(width * scale), 1, maxWidth), Math.Clamp((int)(height * scale), 1, maxHeight));
-    }
+    /// <summary>The size within the bounds, keeping the shape of the asked-for size (<see cref="ScreenInfo.Fit"/>).</summary>
+    public static (int width, int height) FitWindow(int width, int height, int maxWidth, int maxHeight) =>
+        ScreenInfo.Fit(width, height, maxWidth, maxHeight);
 
     /// <summary>The size fitted to the display, with a log line when it had to shrink.</summary>
     private (int width, int height) FitToDisplay(int width, int height, int displayWidth, int displayHeight)
@@ -138,7 +128,14 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         if (!_starting) return;
         _starting = false;
         _fonts.WindowReady();
-        if (DisplayWidth != _openWidth || DisplayHeight != _openHeight) Raylib.SetWindowSize(DisplayWidth, DisplayHeight);
+        if (DisplayWidth != _openWidth || DisplayHeight != _openHeight)
+        {
+            // A size asked for before the monitor was known (a scene turning the window as it woke).
+            bool unchanged = ScreenWidth == DisplayWidth && ScreenHeight == DisplayHeight;
+            if (MonitorWidth > 0 && MonitorHeight > 0) (DisplayWidth, DisplayHeight) = FitWindow(DisplayWidth, DisplayHeight, MonitorWidth, MonitorHeight);
+            if (unchanged) (ScreenWidth, ScreenHeight) = (DisplayWidth, DisplayHeight);
+            Raylib.SetWindowSize(DisplayWidth, DisplayHeight);
+        }
         if (_pendingResolution is { } asked)
         {
             _pendingResolution = null;
@@ -160,6 +157,9 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     public int DisplayHeight { get; private set; }
     /// <summary>A window still opening counts as focused, as the host starts out.</summary>
     public bool IsFocused => _starting || Raylib.IsWindowFocused();
+    // Before the window opens, the X screen asked for at the start (none where there is none to ask).
+    public int MonitorWidth => _windowOpen ? Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor()) : _display.Size?.width ?? 0;
+    public int MonitorHeight => _windowOpen ? Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor()) : _display.Size?.height ?? 0;
     public IImageCodec Images { get; } = new RaylibImageCodec();
     public IAudioSink Sound => this;
     public bool AudioReady => _audio.Ready;
@@ -177,6 +177,8 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             _log.Warning($"Ignored a window size of {width}x{height}");
             return;
         }
+        // A window beyond the monitor would be cut off by it: the phone's screen shrinks to fit, in its shape.
+        if (MonitorWidth > 0 && MonitorHeight > 0) (width, height) = FitWindow(width, height, MonitorWidth, MonitorHeight);
         DisplayWidth = ScreenWidth = width;
         DisplayHeight = ScreenHeight = height;
         if (_starting)

@@ -10,6 +10,8 @@ internal abstract class BenchPlatform(IPlatform inner) : IPlatform
     public int DisplayWidth => inner.DisplayWidth;
     public int DisplayHeight => inner.DisplayHeight;
     public bool IsFocused => inner.IsFocused;
+    public int MonitorWidth => inner.MonitorWidth;
+    public int MonitorHeight => inner.MonitorHeight;
     public IImageCodec Images => inner.Images;
     public IAudioSink Sound => inner.Sound;
 

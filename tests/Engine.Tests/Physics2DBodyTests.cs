@@ -118,6 +118,35 @@ public class Physics2DBodyTests
         Assert.True(puck.velocity.X > 0);
     }
 
+    public static TheoryData<string> Placings => new() { "by its transform", "by its position", "by its move" };
+
+    [Theory]
+    [MemberData(nameof(Placings))]
+    public void A_resting_paddle_put_into_a_resting_puck_beside_it_touches_it_and_pushes_it_away(string how)
+    {
+        using var t = PhysicsTestKit.Host();
+        // A hair apart, so near that the world already pairs them before either comes to rest.
+        var paddle = t.At("Paddle", new Vector2(-0.85f, 0)).Body2D(gravity: false);
+        paddle.gameObject.Circle(0.5f);
+        paddle.isKinematic = true;
+        var journal = paddle.gameObject.Journal2D();
+        var puck = t.At("Puck", new Vector2(0, 0)).Body2D(gravity: false);
+        puck.gameObject.Circle(0.3f);
+        Assert.True(t.StepUntil(() => paddle.IsSleeping() && puck.IsSleeping(), 300, Step), "both should come to rest");
+
+        for (int i = 1; i <= 10; i++)
+        {
+            var at = new Vector2(-0.85f + i * 0.1f, 0);
+            if (how == "by its transform") paddle.transform.position = new Vector3(at, 0);
+            else if (how == "by its position") paddle.position = at;
+            else paddle.MovePosition(at);
+            t.Step(Step);
+        }
+
+        Assert.Contains("Paddle:CollisionEnter2D Puck", journal.Lines);
+        Assert.True(puck.position.X > 0.5f, $"puck at {puck.position}");
+    }
+
     public static TheoryData<string, ForceMode2D, float, float> Pushes => new()
     {
         // (what, mode, expected speed gain in units per second, expected spin gain in degrees per second)

@@ -71,6 +71,34 @@ public class PhysicsMotionTests
         Assert.True(box.transform.position.Y > 1f, $"y = {box.transform.position.Y}");
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1e-20f)]
+    [InlineData(1e-6f)]
+    public void Balls_held_in_a_plane_touching_across_a_hair_out_of_it_settle_on_the_floor_as_numbers(float outOfPlane)
+    {
+        // The narrow phase leaves such hairs in the normals of bodies that all sit on one plane; the pair
+        // here puts one in on purpose. Before the contacts took them out, the pair froze where it stood:
+        // every step its bodies' poses stopped being numbers and were put back.
+        using var t = PhysicsTestKit.Host();
+        t.Floor();
+        var left = t.Ball("Left", new Vector3(-0.5f, 0.5f, 0));
+        var right = t.Ball("Right", new Vector3(0.49f, 0.5f, outOfPlane));
+        foreach (var ball in new[] { left, right }) ball.constraints = RigidbodyConstraints.FreezePositionZ | RigidbodyConstraints.FreezeRotation;
+
+        t.Steps(120, PhysicsTestKit.Step);
+
+        Assert.DoesNotContain(t.Host.Log.Recent, l => l.Level == LogLevel.Warning);
+        foreach (var ball in new[] { left, right })
+        {
+            // Resting on the floor (a little sunk, as the solver lets contacts be), still in their plane.
+            Assert.InRange(ball.position.Y, 0.48f, 0.5f);
+            Assert.True(PhysicsMath.Finite(ball.velocity), ball.name + " " + ball.velocity);
+        }
+        Assert.Equal(outOfPlane, right.position.Z);
+        Assert.True(right.position.X - left.position.X >= 0.98f, $"apart by {right.position.X - left.position.X}");
+    }
+
     public static TheoryData<ForceMode, float, float> Pushes => new()
     {
         // mode, the vector's size along x, speed gained by a body of 2 kg in one step

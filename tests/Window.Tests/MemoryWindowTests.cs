@@ -11,9 +11,12 @@ public sealed class MemoryWindowTests : IDisposable
 {
     private const string Scene = "Memory", Hub = "Ovoleta First Page";
     private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(4);
-    // At 960 x 640 (the landscape arrangement) the 2 x 2 button and the table's top-left card.
+    // At 960 x 640 (the landscape arrangement) the 2 x 2 button and the table's top-left card: the middle of
+    // its back, and the whole card, whose face is a white tile with a picture covering most of the middle.
     private static readonly (float x, float y) Size2x2 = (240, 310), FirstCard = (170, 240);
-    private static readonly Rect Card = new(110, 180, 120, 120);
+    private static readonly Rect Card = new(110, 180, 120, 120), WholeCard = new(60, 130, 220, 220);
+    // The middle of the last card, which fades in last.
+    private static readonly Rect LastCard = new(370, 440, 120, 120);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-memory-" + Guid.NewGuid().ToString("N"));
     private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "memory");
@@ -48,10 +51,11 @@ public sealed class MemoryWindowTests : IDisposable
             table = app.ShotUntil(Keep("2-table.png"), s => s.ShareIn(Card, Pink) > 0.4, React);
         }
         Assert.True(table?.ShareIn(Card, Pink) > 0.4, $"No card backs on the table\n{app.Log}");
-        Thread.Sleep(800);
+        var dealt = app.ShotUntil(Keep("2-dealt.png"), s => s.ShareIn(LastCard, Pink) > 0.4, React)!;
+        Assert.True(dealt.ShareIn(LastCard, Pink) > 0.4, "The table's last card did not fade in");
         x.Click(window, FirstCard.x, FirstCard.y);
-        var turned = app.ShotUntil(Keep("3-turned.png"), s => s.ShareIn(Card, White) > 0.3, React)!;
-        Assert.True(turned.ShareIn(Card, White) > 0.3, "The clicked card did not turn to its picture");
+        var turned = app.ShotUntil(Keep("3-turned.png"), Turned, React)!;
+        Assert.True(Turned(turned), $"The clicked card did not turn to its picture (white {turned.ShareIn(WholeCard, White):0.00}, pink {turned.ShareIn(WholeCard, Pink):0.00})");
 
         x.Press("Escape");
         var back = app.ShotUntil(Keep("4-menu.png"), s => s.ShareIn(Card, Pink) < 0.1, React)!;
@@ -61,6 +65,9 @@ public sealed class MemoryWindowTests : IDisposable
         Assert.True(hub?.Scene == Hub, $"Back on the menu did not lead to the hub: {hub?.Scene}\n{app.Log}");
         Assert.DoesNotContain("[E]", app.Log);
     }
+
+    // The back is gone and the face's white tile shows round its picture.
+    private static bool Turned(ScreenshotCheck s) => s.ShareIn(WholeCard, Pink) < 0.1 && s.ShareIn(WholeCard, White) > 0.3;
 
     private string Keep(string name) => Path.Combine(_keep, name);
 

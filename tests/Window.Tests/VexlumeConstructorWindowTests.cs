@@ -75,7 +75,10 @@ public sealed class VexlumeConstructorWindowTests : IDisposable
         Assert.True(app.TryShot(Keep("3-generated.png"), React));
 
         x.Click(window, SuccessX, SuccessY);
-        Thread.Sleep(4500);
+        // A second in, the buttons are still faint: they take no tap before they have faded in.
+        Thread.Sleep(1000);
+        Assert.True(app.TryShot(Keep("4-won-panel-fading.png"), React));
+        Thread.Sleep(3500);
         Assert.True(app.TryShot(Keep("4-won-panel.png"), React));
         Assert.DoesNotContain("[E]", app.Log);
     }

@@ -51,7 +51,7 @@ public sealed partial class EngineHost
         Web = new WebService(this, options.Transport ?? new HttpClientTransport());
         Audio = new AudioService(options.Platform.Sound);
         Device = new DeviceInfo();
-        Screen = new ScreenInfo(options.Platform);
+        Screen = new ScreenInfo(options.Platform, Scenes);
         App = new ApplicationService(options.Platform, Log, options.DataPath, options.Config, Post);
         Random = new RandomSource(options.Seed);
         Resources = new ResourceStore();

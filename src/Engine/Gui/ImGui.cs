@@ -14,6 +14,11 @@ public sealed class ImGui
     private Vector2? _pressAt;
     private bool _clickUsed;
     private List<GuiButtonArea> _buttons = new(), _drawing = new();
+    // The one field that takes the keyboard (its drawer and the drawer's number for it), and its edit:
+    // the selection runs from the anchor to the caret.
+    private (Component? owner, int id)? _focus;
+    private int _caret, _anchor;
+    private bool _focusTaken;
 
     internal ImGui(EngineHost host) => _host = host;
 
@@ -42,6 +47,7 @@ public sealed class ImGui
         _clickUsed = false;
         var input = _host.Input;
         if (input.GetMouseButtonDown(0)) _pressAt = input.GuiMousePosition;
+        _focusTaken = false;
         _drawing.Clear();
         Reset();
     }
@@ -51,6 +57,8 @@ public sealed class ImGui
         InPass = false;
         Drawing = null;
         (_buttons, _drawing) = (_drawing, _buttons);
+        // A press anywhere but on a field takes the keyboard away, as a press on another field moves it.
+        if (_host.Input.GetMouseButtonDown(0) && !_focusTaken) _focus = null;
         if (_host.Input.GetMouseButtonUp(0) && !_host.Input.GetMouseButton(0)) _pressAt = null;
     }
 
@@ -127,6 +135,102 @@ public sealed class ImGui
         if (frame && style.background is { } bg) DrawRect(r, bg, style.roundness);
         if (picture != null) DrawTexture(r, picture, ScaleMode.ScaleToFit);
         return Clicked(r);
+    }
+
+    /// <summary>
+    /// Whether a screen point lies on a button or field that the component drawing now drew in the last
+    /// pass: a window drags by its free area only, never by a press meant for one of its controls.
+    /// </summary>
+    public bool OverControl(Vector2 screenPoint)
+    {
+        foreach (var b in _buttons)
+            if (b.Owner == Drawing && b.Area.Contains(screenPoint)) return true;
+        return false;
+    }
+
+    /// <summary>Whether the field <paramref name="id"/> of the component drawing now takes the keyboard.</summary>
+    public bool HasKeyboard(int id) => _focus == (Drawing, id);
+
+    /// <summary>Where the keyboard field's edit stands: the caret and the other end of the selection.</summary>
+    public (int caret, int anchor) Edit => (_caret, _anchor);
+
+    /// <summary>
+    /// A one-line text field; <paramref name="id"/> tells the fields of one component apart. A press on it
+    /// gives it the keyboard with its whole text selected, so what is typed replaces it; typed characters
+    /// go in at the caret over the selection, Backspace and Delete take the selection or the character
+    /// before or after the caret, Left and Right move the caret, and Return or a press elsewhere ends the
+    /// edit. The text may be rewritten between frames (a number field shows its number again): the caret
+    /// keeps its place as far as the text reaches.
+    /// </summary>
+    public string TextField(Rect r, int id, string text, GuiStyle style)
+    {
+        if (Drawing != null) _drawing.Add(new GuiButtonArea(Drawing, Screen(r), depth));
+        var input = _host.Input;
+        if (enabled && input.GetMouseButtonDown(0) && Inside(r, input.GuiMousePosition))
+        {
+            _focus = (Drawing, id);
+            _focusTaken = true;
+            (_anchor, _caret) = (0, text.Length);
+        }
+        bool focused = enabled && HasKeyboard(id);
+        if (focused) text = Edited(text, input);
+        if (style.background is { } bg) DrawRect(r, bg, style.roundness);
+        var inner = new Rect(r.x + 4, r.y, MathF.Max(0, r.width - 8), r.height);
+        if (focused)
+        {
+            float At(int i) => inner.x + _host.Platform.MeasureText(text[..i], style.fontSize);
+            int from = Math.Min(_caret, _anchor), to = Math.Max(_caret, _anchor);
+            float h = style.fontSize * 1.2f, top = r.y + (r.height - h) / 2;
+            if (to > from) DrawRect(new Rect(At(from), top, At(to) - At(from), h), Color.Rgb(120, 170, 255, 160), 0);
+            DrawRect(new Rect(At(_caret), top, 2, h), style.textColor, 0);
+        }
+        AddText(inner, text, style with { alignment = TextAnchor.MiddleLeft, wordWrap = false });
+        return text;
+    }
+
+    private string Edited(string text, InputState input)
+    {
+        _caret = Math.Clamp(_caret, 0, text.Length);
+        _anchor = Math.Clamp(_anchor, 0, text.Length);
+        foreach (char c in input.inputString)
+        {
+            if (c == '\b') text = Erase(text, -1);
+            else if (c is '\n' or '\r') { _focus = null; return text; }
+            else if (!char.IsControl(c)) text = Replace(text, c.ToString());
+        }
+        if (input.GetKeyDown(Key.Backspace)) text = Erase(text, -1);
+        if (input.GetKeyDown(Key.Delete)) text = Erase(text, +1);
+        if (input.GetKeyDown(Key.Left)) Move(-1, text.Length);
+        if (input.GetKeyDown(Key.Right)) Move(+1, text.Length);
+        if (input.GetKeyDown(Key.Enter)) _focus = null;
+        return text;
+    }
+
+    /// <summary>Puts <paramref name="s"/> in place of the selection, the caret after it.</summary>
+    private string Replace(string text, string s)
+    {
+        int from = Math.Min(_caret, _anchor), to = Math.Max(_caret, _anchor);
+        text = text[..from] + s + text[to..];
+        _caret = _anchor = from + s.Length;
+        return text;
+    }
+
+    /// <summary>Takes the selection, or else the character before (-1) or after (+1) the caret.</summary>
+    private string Erase(string text, int way)
+    {
+        if (_caret != _anchor) return Replace(text, "");
+        int at = way < 0 ? _caret - 1 : _caret;
+        if (at < 0 || at >= text.Length) return text;
+        _caret = _anchor = at;
+        return text.Remove(at, 1);
+    }
+
+    /// <summary>A selection collapses to its end on that side; else the caret steps.</summary>
+    private void Move(int way, int length)
+    {
+        if (_caret != _anchor) _caret = way < 0 ? Math.Min(_caret, _anchor) : Math.Max(_caret, _anchor);
+        else _caret = Math.Clamp(_caret + way, 0, length);
+        _anchor = _caret;
     }
 
     /// <summary>Whether the pointer is down on the rectangle and was pressed inside it.</summary>

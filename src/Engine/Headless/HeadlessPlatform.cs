@@ -16,8 +16,14 @@ public sealed class HeadlessPlatform : IPlatform, IAudioSink
     {
         ScreenWidth = DisplayWidth = width;
         ScreenHeight = DisplayHeight = height;
+        // A desktop's common monitor, or one just large enough for a larger window.
+        MonitorWidth = Math.Max(1920, width);
+        MonitorHeight = Math.Max(1080, height);
         Images = images ?? new PlainImageCodec();
     }
+
+    public int MonitorWidth { get; set; }
+    public int MonitorHeight { get; set; }
 
     public int ScreenWidth { get; private set; }
     public int ScreenHeight { get; private set; }

@@ -10,4 +10,6 @@ public enum Key
     LeftAlt, RightAlt,
     /// <summary>Read by the falling-block game as one of its ways home.</summary>
     Home,
+    /// <summary>Takes the character after a text field's caret.</summary>
+    Delete,
 }

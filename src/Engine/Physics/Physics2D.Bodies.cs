@@ -98,9 +98,14 @@ public sealed partial class Physics2D
             var link = _links[i];
             if (link.Removed) continue;
             if (link.MassDirty) UpdateMass(link);
-            if (link.SleepAfterSync) { link.Body.Awake = false; link.SleepAfterSync = false; }
         }
         FollowTransforms();
+        // After the moves, which wake what they move: a body sent to rest where it was put stays at rest.
+        for (int i = 0; i < _links.Count; i++)
+        {
+            var link = _links[i];
+            if (!link.Removed && link.SleepAfterSync) { link.Body.Awake = false; link.SleepAfterSync = false; }
+        }
         _syncedFrame = _host.Time.frameCount;
     }
 
@@ -123,8 +128,18 @@ public sealed partial class Physics2D
             var link = _links[i];
             if (link.Removed) continue;
             var t = link.Transform;
-            if (t.position != link.Position || t.rotation != link.Rotation) Place(link);
+            if (t.position != link.Position || t.rotation != link.Rotation) Moved(link);
         }
+    }
+
+    /// <summary>
+    /// A body the game put somewhere else. It wakes: the world updates no contact between two resting
+    /// bodies, so a paddle moved by its transform onto a puck at rest would pass through it unseen.
+    /// </summary>
+    private void Moved(Body2DLink link)
+    {
+        Place(link);
+        if (link.Owner != null && link.Body.BodyType != BodyType.Static) link.Body.Awake = true;
     }
 
     private void SyncCollider(Collider2D c)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Engine;
@@ -180,6 +181,31 @@ public sealed partial class Physics3D
         }
     }
 
+    /// <summary>Below this share of a contact normal, a world axis that neither side can move along holds only rounding noise.</summary>
+    internal const float NormalNoise = 1e-3f;
+
+    /// <summary>
+    /// The contact normal without its noise along world axes neither body can move along (a static or
+    /// kinematic body, or a frozen axis). The narrow phase leaves residues of 1e-20 there on bodies held
+    /// in a plane; a friction direction built across such a normal has almost no reach on either body,
+    /// its effective mass overflows to infinity, and at rest (no slip) infinity times zero is not a
+    /// number, which the solver then spreads to every body touching that pile in the same step.
+    /// </summary>
+    internal static JVector Settled(JVector n, RigidBody? a, RigidBody? b)
+    {
+        bool changed = false;
+        if (n.X != 0 && MathF.Abs(n.X) < NormalNoise && Held(a, MotionAxes.LinearX) && Held(b, MotionAxes.LinearX)) { n.X = 0; changed = true; }
+        if (n.Y != 0 && MathF.Abs(n.Y) < NormalNoise && Held(a, MotionAxes.LinearY) && Held(b, MotionAxes.LinearY)) { n.Y = 0; changed = true; }
+        if (n.Z != 0 && MathF.Abs(n.Z) < NormalNoise && Held(a, MotionAxes.LinearZ) && Held(b, MotionAxes.LinearZ)) { n.Z = 0; changed = true; }
+        if (!changed) return n;
+        float length = n.Length();
+        return length > 0.5f ? n * (1f / length) : n;
+    }
+
+    /// <summary>Whether contacts cannot move the body along a world axis.</summary>
+    private static bool Held(RigidBody? body, MotionAxes axis) =>
+        body == null || body.MotionType != MotionType.Dynamic || (body.AllowedMotion & axis) == 0;
+
     /// <summary>Whether a component that has just heard of a contact is still there to hear its record.</summary>
     private static bool StillHears(Component c, GameObject go, Collider self, Collider other) =>
         self.Registered && other.Registered && !go.IsDestroyed && go.activeInHierarchy && !c.IsDestroyed && c.enabled;
@@ -208,6 +234,7 @@ public sealed partial class Physics3D
                 return false;
             }
             if (inner != null && !inner.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)) return false;
+            normal = Settled(normal, shapeA.RigidBody, shapeB.RigidBody);
             // A predicted contact (negative depth) only slows the bodies; they touch when it is reached.
             if (a != null && b != null && penetration >= 0)
                 owner.Note(a, b, (Vector3)(pointA + pointB) * 0.5f, normal, penetration);

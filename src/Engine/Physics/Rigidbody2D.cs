@@ -9,7 +9,7 @@ namespace Engine;
 /// Puts its object under the 2D physics world: it falls, collides, is pushed and comes to rest, and the world
 /// writes its x, y and turn about the view axis into the transform after every fixed step. Its 2D colliders,
 /// and those of children that have no 2D rigidbody of their own, are its shape. Moving the transform moves
-/// the body there. A kinematic body moves only by its velocity and where the game puts it, and pushes the
+/// the body there and wakes it. A kinematic body moves only by its velocity and where the game puts it, and pushes the
 /// dynamic bodies in its way; a static one does not move.
 /// </summary>
 /// <remarks>
@@ -186,7 +186,7 @@ public sealed class Rigidbody2D : Component
         }
     }
 
-    /// <summary>The body's world x and y; setting it moves body and transform there at once.</summary>
+    /// <summary>The body's world x and y; setting it moves body and transform there at once, in place of a move not yet made.</summary>
     public Vector2 position
     {
         get => Live is { } b ? Physics.FromWorld(b.Position) : new Vector2(transform.position.X, transform.position.Y);
@@ -197,6 +197,8 @@ public sealed class Rigidbody2D : Component
             if (Link is not { } link) return;
             link.Body.SetTransform(Physics.ToWorld(value), link.Body.Rotation);
             link.Position = transform.position;
+            link.MoveTarget = null;
+            WakeMoved(link);
         }
     }
 
@@ -211,6 +213,7 @@ public sealed class Rigidbody2D : Component
             if (Link is not { } link) return;
             link.Body.SetTransform(link.Body.Position, value * MathUtil.Deg2Rad);
             link.Rotation = transform.rotation;
+            WakeMoved(link);
         }
     }
 
@@ -275,6 +278,13 @@ public sealed class Rigidbody2D : Component
         if (Link is not { } link) return;
         link.Body.Awake = true;
         link.SleepAfterSync = false;
+    }
+
+    // A body put somewhere wakes, so that the world looks at what it now touches (the world leaves the
+    // contacts of two resting bodies alone); one sent to rest in the same frame stays at rest.
+    private void WakeMoved(Body2DLink link)
+    {
+        if (_bodyType != RigidbodyType2D.Static && !link.SleepAfterSync) link.Body.Awake = true;
     }
 
     protected internal override void OnEnable() => Physics.Add(this);

@@ -14,6 +14,9 @@ public interface IPlatform
     int DisplayWidth { get; }
     int DisplayHeight { get; }
     bool IsFocused { get; }
+    /// <summary>The size of the monitor the window is on, in pixels; 0 while it is not known.</summary>
+    int MonitorWidth { get; }
+    int MonitorHeight { get; }
 
     /// <summary>Turns or resizes the window; the render resolution follows it.</summary>
     void SetScreenSize(int width, int height);

@@ -39,7 +39,7 @@ public abstract class DeveloperToolsTests<TCopy> where TCopy : IEssentialsCopy
     [InlineData("", 5)]
     [InlineData("-2", -2)]
     public void A_number_field_keeps_its_old_value_unless_it_reads_as_a_whole_number(string typed, int value)
-        => Assert.Equal(value, TestManagerCore<TCopy>.Edited(typed, 5));
+        => Assert.Equal(value, DevWindow.ReadNumber(typed, 5));
 
     private TestHost Game(bool developer, Action<TestManagerCore<TCopy>>? configure = null)
     {
@@ -66,6 +66,32 @@ public abstract class DeveloperToolsTests<TCopy> where TCopy : IEssentialsCopy
         using var t = Game(developer);
         t.Step();
         Assert.Equal(shown, t.Draw.Screen.Any(s => s.command.Text == "Unlock Groups & Levels"));
+    }
+
+    [Theory]
+    [InlineData("the title", 100, -20, true)]
+    [InlineData("a label", 40, 10, true)]
+    [InlineData("the margin beside the controls", -3, 80, true)]
+    [InlineData("a number field", 180, 10, false)]
+    [InlineData("the Unlock button", 40, 145, false)]
+    public void The_unlock_window_drags_by_its_whole_free_area_and_not_by_its_controls(string where, float x, float y, bool drags)
+    {
+        using var t = Game(true, m => { m.drawUnlockWindow = true; m.windowRect = new Rect(50, 60, 0, 0); });
+        t.Step();
+        var tool = t.Host.FindObjectOfType<TestManagerCore<TCopy>>()!;
+        // The point is given from the corner of the window's content.
+        var from = new System.Numerics.Vector2(50 + DevWindow.Padding + x, 60 + DevWindow.TitleHeight + DevWindow.Padding + y);
+        t.Platform.PressMouse(from.X, from.Y);
+        t.Step();
+        for (int i = 1; i <= 4; i++)
+        {
+            t.Platform.MoveMouse(from.X + 30 * i, from.Y + 20 * i);
+            t.Step();
+        }
+        t.Platform.ReleaseMouse();
+        t.Step();
+        Assert.True((drags ? (170f, 140f) : (50f, 60f)) == (tool.windowRect.x, tool.windowRect.y), $"{where}: the window stands at {tool.windowRect}");
+        Assert.True(tool.drawUnlockWindow, where);
     }
 
     [Theory]

@@ -1,12 +1,14 @@
+using System.Globalization;
 using System.Numerics;
 using Engine;
 
 namespace Ovoleta.Essentials;
 
 /// <summary>
-/// A developer window drawn in the immediate-mode pass: a frame sized to its content with a title bar
-/// to drag it by, and the few controls the framework's tools need (buttons, labels, a toggle, a number
-/// field). Each tool keeps one, since the drag is state of its own window.
+/// A developer window drawn in the immediate-mode pass: a frame sized to its content that drags by its
+/// whole free area (a press on one of its controls works the control), and the few controls the
+/// framework's tools need (buttons, labels, a toggle, text and number fields). Each tool keeps one, since
+/// the drag is state of its own window.
 /// </summary>
 public sealed class DevWindow
 {
@@ -19,27 +21,20 @@ public sealed class DevWindow
 
     private Vector2? _grab;
 
-    /// <summary>The field that takes the keyboard, or -1.</summary>
-    public int FocusedField { get; private set; } = -1;
-
     /// <summary>
-    /// Draws the window around content of the given size, moving it while its title bar is dragged, and
-    /// returns the rectangle the content goes into. The window never ends up smaller than its content.
+    /// Draws the window around content of the given size, moving it while a press that began on its free
+    /// area is dragged, and returns the rectangle the content goes into. The window never ends up smaller
+    /// than its content.
     /// </summary>
     public Rect Begin(ImGui gui, InputState input, ref Rect rect, string title, Vector2 content)
     {
         rect = new Rect(rect.x, rect.y, MathF.Max(rect.width, content.X + 2 * Padding), MathF.Max(rect.height, content.Y + TitleHeight + 2 * Padding));
         var mouse = input.GuiMousePosition;
-        var bar = new Rect(rect.x, rect.y, rect.width, TitleHeight);
-        if (input.GetMouseButtonDown(0) && bar.Contains(mouse)) _grab = mouse - new Vector2(rect.x, rect.y);
+        if (input.GetMouseButtonDown(0) && rect.Contains(mouse) && !gui.OverControl(mouse)) _grab = mouse - new Vector2(rect.x, rect.y);
         else if (!input.GetMouseButton(0)) _grab = null;
-        if (_grab is { } grab && input.GetMouseButton(0))
-        {
-            rect = new Rect(mouse.X - grab.X, mouse.Y - grab.Y, rect.width, rect.height);
-            bar = new Rect(rect.x, rect.y, rect.width, TitleHeight);
-        }
+        if (_grab is { } grab && input.GetMouseButton(0)) rect = new Rect(mouse.X - grab.X, mouse.Y - grab.Y, rect.width, rect.height);
         gui.DrawRect(rect, Frame, 0.08f);
-        gui.Label(bar, title, Title);
+        gui.Label(new Rect(rect.x, rect.y, rect.width, TitleHeight), title, Title);
         return new Rect(rect.x + Padding, rect.y + TitleHeight + Padding, rect.width - 2 * Padding, rect.height - TitleHeight - 2 * Padding);
     }
 
@@ -57,21 +52,23 @@ public sealed class DevWindow
         return gui.Button(r, "", GuiStyle.Transparent) ? !value : value;
     }
 
+    /// <summary>A one-line text field (see <see cref="ImGui.TextField"/>); <paramref name="id"/> tells the fields of one tool apart.</summary>
+    public static string TextField(ImGui gui, Rect r, int id, string text) => gui.TextField(r, id, text, Field);
+
     /// <summary>
-    /// A one-line text field: a click gives it the keyboard, typed characters go on its end and Backspace
-    /// takes the last one off. <paramref name="id"/> tells the fields of one window apart.
+    /// A field for a whole number. Each frame it shows the number; what is typed into it becomes the number
+    /// when it reads as a whole number (spaces and a sign allowed), and the number is then held to
+    /// <paramref name="min"/>..<paramref name="max"/>, so text that reads as no number in range shows the
+    /// number again in the next frame. A press on the field selects its text, so typing replaces it.
+    /// <paramref name="text"/> keeps what the field held this frame.
     /// </summary>
-    public string TextField(ImGui gui, InputState input, Rect r, int id, string text)
+    public static int NumberField(ImGui gui, Rect r, int id, int value, ref string text, int min = int.MinValue, int max = int.MaxValue)
     {
-        if (gui.Button(r, "", GuiStyle.Transparent)) FocusedField = id;
-        bool focused = FocusedField == id;
-        if (focused)
-        {
-            foreach (char c in input.inputString)
-                if (!char.IsControl(c)) text += c;
-            if (input.GetKeyDown(Key.Backspace) && text.Length > 0) text = text[..^1];
-        }
-        gui.Label(r, " " + text + (focused ? "|" : ""), Field);
-        return text;
+        text = TextField(gui, r, id, value.ToString(CultureInfo.InvariantCulture));
+        return Math.Clamp(ReadNumber(text, value), min, max);
     }
+
+    /// <summary>The number a field's text gives: a decimal whole number (spaces and a sign allowed), else <paramref name="old"/>.</summary>
+    public static int ReadNumber(string text, int old)
+        => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : old;
 }

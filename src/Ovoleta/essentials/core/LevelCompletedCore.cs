@@ -160,23 +160,8 @@ public abstract partial class LevelCompletedCore<TCopy> : Component where TCopy 
 
     private ILevelLogger? LevelLogger() => Host.FindObjectOfType<ILevelLogger>();
 
-    /// <summary>
-    /// Whether the panel's buttons take touches yet, in copies whose buttons fade in: not in the frame the
-    /// panel started (the release that ended the level), then not before 0.875 of their fade-in of 1.1
-    /// times the count-up.
-    /// </summary>
-    public bool ButtonsTakeTouches
-    {
-        get
-        {
-            if (!TCopy.Profile.ButtonsFadeIn) return true;
-            float elapsed = Time.time - startTimeCount;
-            return elapsed > 0 && elapsed >= ButtonsGateSeconds(secondsCountPoints);
-        }
-    }
-
     /// <summary>Seconds after the panel's start before its fading buttons take touches.</summary>
-    public static float ButtonsGateSeconds(float countSeconds) => 0.875f * 1.1f * countSeconds;
+    public static float ButtonsGateSeconds(float countSeconds) => NavigationButtonsCore<TCopy>.FadeGate * 1.1f * countSeconds;
 
     /// <summary>The shown score after <paramref name="elapsed"/> seconds of counting up to <paramref name="target"/>.</summary>
     public static int CountedScore(float elapsed, float seconds, int target)

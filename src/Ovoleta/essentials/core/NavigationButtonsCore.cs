@@ -37,8 +37,16 @@ public abstract class NavigationButtonsCore<TCopy> : Component, ITouchAreas wher
     /// <summary>"LastLevelPlayed" as read at the last tap.</summary>
     public int checkValue;
     public Vector3 currTouchPos;
+    /// <summary>When the button started: its fade-in runs from here.</summary>
+    public float _startTime;
+    /// <summary>Fade-in progress, 0 to 1, in copies whose buttons fade in.</summary>
+    public float _tmpFloat;
+
+    /// <summary>Fade-in progress from which a fading button takes touches.</summary>
+    public const float FadeGate = 0.875f;
 
     private bool _pressedOnPanel;
+    private List<Renderer>? _faces;
 
     private static LevelCompletedCore<TCopy>? Panel =>
         LevelCompletedCore<TCopy>.instance is { IsDestroyed: false } p ? p : null;
@@ -52,11 +60,36 @@ public abstract class NavigationButtonsCore<TCopy> : Component, ITouchAreas wher
             gameSceneName.Add((i + 1).ToString(CultureInfo.InvariantCulture));
             gameScenesIndexes.Add(i);
         }
+        _startTime = Time.time;
+    }
+
+    /// <summary>Fade-in progress after <paramref name="elapsed"/> seconds of a count-up of <paramref name="countSeconds"/>.</summary>
+    public static float FadeProgress(float elapsed, float countSeconds)
+    {
+        float span = countSeconds * 1.1f;
+        return span > 0 ? Math.Clamp(elapsed / span, 0, 1) : 1;
+    }
+
+    /// <summary>
+    /// The button shows how near it is to taking touches: its pictures go from clear to opaque over the
+    /// fade, and it takes touches from the same progress on, so a child sees when it can be pressed.
+    /// </summary>
+    private bool FadeIn()
+    {
+        _tmpFloat = FadeProgress(Time.time - _startTime, LevelCompletedCore<TCopy>.secondsCountPoints);
+        _faces ??= gameObject.GetComponentsInChildren<Renderer>(includeInactive: true);
+        foreach (var face in _faces)
+        {
+            if (face.IsDestroyed) continue;
+            face.enabled = true;
+            face.color = new Color(1, 1, 1, _tmpFloat);
+        }
+        return _tmpFloat >= FadeGate;
     }
 
     protected override void Update()
     {
-        if (Panel is { ButtonsTakeTouches: false }) return;
+        if (TCopy.Profile.ButtonsFadeIn && !FadeIn()) return;
         var pointer = TouchArea.Sample(Input);
         if (!pointer.Any) return;
         // Fading buttons act only on a tap that began on the panel: the release of the tap that ended the

@@ -117,7 +117,8 @@ public static class PopupBuilder<TCopy> where TCopy : IEssentialsCopy
         var r = face.AddComponent<SpriteRenderer>();
         r.sprite = picture;
         r.sortingOrder = 4;
-        PopIn(face, 0.3f);
+        // Buttons that fade in show by their fade when they take touches; a grow-in would look ready early.
+        if (!TCopy.Profile.ButtonsFadeIn) PopIn(face, 0.3f);
         return nav;
     }
 

@@ -30,10 +30,6 @@ public abstract class TestManagerCore<TCopy> : Component where TCopy : IEssentia
         unlockLevelTillString = unlockLevelTill.ToString(CultureInfo.InvariantCulture);
     }
 
-    /// <summary>The number an edited field holds: what was typed when it reads as a whole number, else the old value.</summary>
-    public static int Edited(string typed, int old)
-        => int.TryParse(typed, NumberStyles.Integer, CultureInfo.InvariantCulture, out int value) ? value : old;
-
     /// <summary>Opens groups 1 to <see cref="unlockGroupTill"/> with levels 1 to <see cref="unlockLevelTill"/> won and the next one open, then reloads the scene.</summary>
     public void Unlock()
     {
@@ -62,10 +58,10 @@ public abstract class TestManagerCore<TCopy> : Component where TCopy : IEssentia
         if (drawUnlockWindow)
         {
             DevWindow.Label(Gui, new Rect(body.x, y, 150, rowH), "Unlock Group till: ");
-            unlockGroupTillString = Field(new Rect(body.x + 150, y, 100, rowH - 4), 0, unlockGroupTillString, ref unlockGroupTill);
+            unlockGroupTill = parsed = DevWindow.NumberField(Gui, new Rect(body.x + 150, y, 100, rowH - 4), 0, unlockGroupTill, ref unlockGroupTillString);
             y += rowH;
             DevWindow.Label(Gui, new Rect(body.x, y, 150, rowH), "Unlock Level till: ");
-            unlockLevelTillString = Field(new Rect(body.x + 150, y, 100, rowH - 4), 1, unlockLevelTillString, ref unlockLevelTill);
+            unlockLevelTill = parsed = DevWindow.NumberField(Gui, new Rect(body.x + 150, y, 100, rowH - 4), 1, unlockLevelTill, ref unlockLevelTillString);
             y += rowH;
             setRandomStars = DevWindow.Toggle(Gui, new Rect(body.x, y, wide, rowH), setRandomStars, "Set Random Stars");
             y += rowH;
@@ -79,14 +75,5 @@ public abstract class TestManagerCore<TCopy> : Component where TCopy : IEssentia
             drawUnlockWindow = !drawUnlockWindow;
             windowRect = windowRect with { width = 0, height = 0 };
         }
-    }
-
-    private string Field(Rect r, int id, string text, ref int value)
-    {
-        string typed = _window.TextField(Gui, Input, r, id, text);
-        if (typed == text) return text;
-        parsed = Edited(typed, value);
-        value = parsed;
-        return value.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -128,11 +128,11 @@ public sealed class FPS : Component
             value = DevWindow.Toggle(Gui, r, value, ToggleLabels[i]);
         }
         y += ToggleCount * ToggleHeight + Gap;
-        string text = _window.TextField(Gui, Input, new Rect(x, y, 500, 50), 0, grid?.loadLevelString ?? "");
+        string text = DevWindow.TextField(Gui, new Rect(x, y, 500, 50), 0, grid?.loadLevelString ?? "");
         if (grid != null) grid.loadLevelString = text;
         y += 50 + Gap;
         if (grid != null) _numberText = grid.loadLevelNumber.ToString(CultureInfo.InvariantCulture);
-        _numberText = _window.TextField(Gui, Input, new Rect(x, y + 37, 50, 25), 1, _numberText);
+        _numberText = DevWindow.TextField(Gui, new Rect(x, y + 37, 50, 25), 1, _numberText);
         _tmpInt = ParseLevelNumber(_numberText);
         if (grid != null)
         {

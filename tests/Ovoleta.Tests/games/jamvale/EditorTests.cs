@@ -1,6 +1,9 @@
+using System.Globalization;
+using System.Numerics;
 using BrenvikInApp_Jamvale;
 using LibTools;
 using LibXML;
+using Ovoleta.Essentials;
 using Ovoleta.Games.Jamvale;
 
 namespace Ovoleta.Tests.Games.Jamvale;
@@ -81,15 +84,27 @@ public class EditorTests
     }
 
     [Theory]
-    [InlineData("abc", 5, 1, 5)]
-    [InlineData("0", 5, 1, 1)]
-    [InlineData(" +12 ", 5, 1, 12)]
-    [InlineData("-3", 5, 0, 0)]
-    [InlineData("2147483647", 5, 1, 2147483647)]
-    [InlineData("99999999999", 5, 1, 5)]
-    public void A_number_field_takes_a_whole_number_and_keeps_the_old_one_for_anything_else(string text, int current, int min, int expected)
+    [InlineData("abc", false, 5, 5)]
+    [InlineData("5", false, 1, 5)]
+    [InlineData("0", false, 5, 1)]
+    [InlineData(" +12 ", false, 5, 12)]
+    [InlineData("-3", true, 5, 0)]
+    [InlineData("2147483647", false, 5, 2147483647)]
+    [InlineData("99999999999", false, 5, 5)]
+    public void A_number_field_pressed_and_typed_into_takes_a_whole_number_and_shows_the_number_again_for_anything_else(string text, bool carView, int current, int expected)
     {
-        Assert.Equal(expected, Constructor.ParseNumberField(text, current, min));
+        using var game = Editor();
+        var editor = game.Loader;
+        if (carView) editor.carViewIndex = current;
+        else editor.levelNumber = current;
+        game.Step();
+        // The two fields stand in the eighth and ninth rows of the window's first column.
+        var body = new Vector2(editor.windowRect.x + DevWindow.Padding, editor.windowRect.y + DevWindow.TitleHeight + DevWindow.Padding);
+        game.Test.Tap(body.X + 150 + 50, body.Y + (carView ? 8 : 7) * 39 + 17);
+        game.Test.Platform.TypeText(text);
+        game.Step(2);
+        Assert.Equal(expected, carView ? editor.carViewIndex : editor.levelNumber);
+        Assert.Equal(expected.ToString(CultureInfo.InvariantCulture), carView ? editor.carViewIndexString : editor.levelNumberString);
     }
 
     [Fact]

@@ -92,21 +92,46 @@ public class MatchTests
         Assert.Equal((kind, colour), (bomb!.chipType, bomb.id));
     }
 
-    [Fact]
-    public void The_move_list_counts_a_pair_of_bombs_that_mix_but_not_a_bomb_beside_a_sugar_cube()
+    /// <summary>A board without a line to make: its one equal pair is the two blues at the bottom left.</summary>
+    private static readonly string[] Still = { "GRBG", "YGRY", "BBGR" };
+
+    public static TheoryData<string[], string, string> MoveBoards() => new()
     {
-        using var b = new PomzapBoard(PomzapBoard.Closed(4, "GBYG", "YGBY", "BYGB"));
+        // rows (top first), special chips put in as "x,y,kind", the move list as "from-to" pairs in its order
+        { Still, "", "" },
+        // Two bombs of one colour mix when swapped, yet chips of one colour are never a move.
+        { Still, "0,0,SimpleBomb;1,0,CrossBomb", "" },
+        { Still, "0,0,SimpleBomb;1,0,SimpleBomb", "" },
+        // Two bombs of two colours: a move.
+        { Still, "1,0,SimpleBomb;2,0,CrossBomb", "1,0-2,0" },
+        // A sugar cube beside a bomb does not mix, and is a move all the same; beside a plain chip it is not.
+        { Still, "1,0,CrossBomb;2,0,Sugar", "1,0-2,0" },
+        { Still, "2,0,Sugar", "" },
+        { Still, "2,0,Sugar;3,0,Sugar", "" },
+        { Still, "2,1,ColorBomb;2,0,Sugar", "2,0-2,1" },
+        // A stone has no colour: never a move, not even beside a bomb.
+        { new[] { "GRBG", "YGRY", "BBsR" }, "1,0,CrossBomb", "" },
+        // Swaps that make lines, horizontal pairs first.
+        { new[] { "GBGB", "BGBG", "RRGR" }, "", "1,1-2,1;2,0-3,0;2,1-3,1;1,1-1,2;2,0-2,1;2,1-2,2" },
+        { new[] { "GBGB", "BGBG", "RRGR" }, "0,2,SimpleBomb;1,2,ColorBomb", "0,2-1,2;1,1-2,1;2,0-3,0;2,1-3,1;1,1-1,2;2,0-2,1;2,1-2,2" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MoveBoards))]
+    public void The_move_list_holds_the_swaps_that_make_a_line_and_those_of_two_special_chips_of_two_colours(string[] rows, string specials, string expected)
+    {
+        using var b = new PomzapBoard(PomzapBoard.Closed(4, rows));
         b.Settle();
-        Assert.Empty(b.Session.FindMoves());
-        b.Board.AddPowerup(0, 0, Powerup.SimpleBomb);
-        b.Board.AddPowerup(1, 0, Powerup.CrossBomb);
+        foreach (var spec in specials.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var part = spec.Split(',');
+            int x = int.Parse(part[0], System.Globalization.CultureInfo.InvariantCulture), y = int.Parse(part[1], System.Globalization.CultureInfo.InvariantCulture);
+            if (part[2] == "Sugar") b.Cell(x, y).SetChip(b.Board.GetSugarChip(x, y, b.Cell(x, y).center));
+            else Assert.NotNull(b.Board.AddPowerup(x, y, Enum.Parse<Powerup>(part[2])));
+        }
         b.Settle();
-        var moves = b.Session.FindMoves();
-        Assert.Single(moves);
-        Assert.Equal((0, 0, 1, 0), (moves[0].fromX, moves[0].fromY, moves[0].toX, moves[0].toY));
-        var sugar = b.Board.GetSugarChip(2, 0, b.Cell(2, 0).center);
-        b.Cell(2, 0).SetChip(sugar);
-        b.Settle();
-        Assert.Single(b.Session.FindMoves());
+        Assert.Equal(expected, string.Join(";", b.Session.FindMoves().Select(m => $"{m.fromX},{m.fromY}-{m.toX},{m.toY}")));
+        b.AssertNoErrors();
     }
+
 }

@@ -364,7 +364,7 @@ public class TapPlayTests
     }
 
     /// <summary>The size of the chain a tap on <paramref name="start"/> would take, by the neighbour rule.</summary>
-    private static int Group(List<GameObject> objects, GameObject start)
+    internal static int Group(List<GameObject> objects, GameObject start)
     {
         var seen = new HashSet<GameObject> { start };
         var todo = new Queue<GameObject>(seen);

@@ -81,6 +81,54 @@ public class TapSkinsTests
         Assert.All(results, r => Assert.Equal((350, 2, 2, true, true), r));
     }
 
+    /// <summary>
+    /// Objects dropped into the glass settle into a pile and a chain is tapped out of it: what the physics
+    /// logged, the score, and whether every body left is a number and inside the glass.
+    /// </summary>
+    private static (string[] warnings, int score, bool chainGone, bool allInGlass) Pile<TCopy, TSkin>() where TCopy : ITapCopy<TCopy> where TSkin : ITapSkin<TCopy>
+    {
+        using var game = new TapGame<TCopy, TSkin>(1, 1);
+        game.StopSpawning();
+        game.Step();
+        GameObject Drop(int kind, float x, float y)
+        {
+            var o = game.Place(kind, new Vector2(x, y));
+            o.GetComponent<Rigidbody>()!.isKinematic = false;
+            return o;
+        }
+        // Dropped just here, this blue and green come to rest on the floor with a contact whose normal has a
+        // hair out of the play plane, where the pair's poses used to stop being numbers.
+        Drop(0, 1.4300004f, -4);
+        Drop(1, 1.7300004f, -2.5f);
+        game.Step(180);
+        var chain = new[] { Drop(2, -1.9f, -3), Drop(2, -0.9f, -3), Drop(2, 0.1f, -3) };
+        game.StepSeconds(2);
+        game.Tap(chain[1]);
+        game.Step(3);
+        game.StepSeconds(2);
+        bool inGlass = game.Objects.All(o => o.transform.position.Y > TapTuning.GlassFloorY && o.transform.position.Y < TapTuning.GlassRimY
+            && MathF.Abs(o.transform.position.X - TapTuning.FieldCentreX) < TapTuning.GlassInnerWidth / 2);
+        return (game.Host.Log.Recent.Where(l => l.Level != LogLevel.Info).Select(l => l.Text).ToArray(), game.Taps.counterScore,
+            chain.All(o => o.IsBeingDestroyed), inGlass && game.Objects.Count == 2);
+    }
+
+    [Fact]
+    public void A_pile_settled_in_the_glass_stays_in_the_world_and_its_chain_scores_in_every_skin()
+    {
+        var results = new[]
+        {
+            Pile<FrollaCopy, Frolla.FrollaSkin>(), Pile<NubbetCopy, Nubbet.NubbetSkin>(), Pile<GillomCopy, Gillom.GillomSkin>(),
+            Pile<ChattorCopy, Chattor.ChattorSkin>(), Pile<ZorbelCopy, Zorbel.ZorbelSkin>(),
+        };
+        for (int i = 0; i < results.Length; i++)
+        {
+            var (warnings, score, chainGone, inGlass) = results[i];
+            Assert.True(warnings.Length == 0, Skins[i] + ": " + string.Join("; ", warnings.Take(3)));
+            Assert.True(chainGone && inGlass, Skins[i]);
+            Assert.Equal(30, score);
+        }
+    }
+
     [Fact]
     public void Each_skin_keeps_its_own_statics()
     {

@@ -81,6 +81,47 @@ public class LevelEndTests
         Assert.NotEqual(Grid.STATE.GameOver, game.Grid.state);
     }
 
+    /// <summary>The alpha the button's picture is drawn with in the last frame.</summary>
+    private static float DrawnAlpha(VexlumeGame game, SpriteRenderer picture)
+    {
+        var at = picture.transform.position;
+        return game.Test.Draw.Passes.SelectMany(p => p.Commands)
+            .Where(c => c.Kind == DrawKind.Sprite && c.Texture == picture.sprite!.texture && c.Rect.x == at.X && c.Rect.y == at.Y)
+            .Select(c => c.Color.a).Distinct().Single();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void On_a_won_panel_the_buttons_fade_in_over_the_count_up_and_take_a_tap_from_seven_eighths_of_it_on(bool pressAtGate)
+    {
+        using var game = new VexlumeGame(1, 8);
+        game.Step(2);
+        game.Grid.score = game.Grid.targetScore;
+        game.Step(2);
+        PressGameButton(game, "ButtonNextLevel");
+        var button = Panel.transform.Find("ButtonReload")!.gameObject.GetComponent<NavigationButtons>()!;
+        var picture = button.transform.Find("Picture")!.gameObject.GetComponent<SpriteRenderer>()!;
+        float span = 1.1f * LevelCompleted.secondsCountPoints, frame = Engine.Headless.TestHost.Frame, gate = NavigationButtonsCore<VexlumeCopy>.FadeGate;
+        float Progress(float at) => Math.Clamp((at - button._startTime) / span, 0, 1);
+
+        // Every frame of the way the picture is drawn as far faded in as the button is on its way to taking
+        // touches; the tap then presses in the first frame at the gate, or releases in the last one short of it.
+        while (Progress(game.Host.Time.time + (pressAtGate ? 1 : 3) * frame) < gate)
+        {
+            game.Step();
+            Assert.Equal(Progress(game.Host.Time.time), DrawnAlpha(game, picture), 3);
+        }
+        Assert.InRange(game.Host.Time.time - button._startTime, 2.5f, 2.6f);
+        PressPanelButton(game, "ButtonReload");
+        float atRelease = DrawnAlpha(game, picture);
+        Assert.True(pressAtGate ? atRelease is >= 0.875f and < 0.9f : atRelease < gate, $"alpha {atRelease} at the release");
+        game.Step(30);
+        Assert.Equal(pressAtGate, game.Grid.state != Grid.STATE.GameOver);
+        Assert.Equal(8, LevelManager.GetCurrentLevelInCurrentGroup(game.Settings) - (pressAtGate ? 0 : 1));
+        if (!pressAtGate) Assert.Equal(1f, DrawnAlpha(game, picture), 3);
+    }
+
     public static TheoryData<string, string, int, int, int, int, bool> Ways => new()
     {
         // button, outcome code left by the panel, then the level played next, the code after, ad requests, whether the grid restarts

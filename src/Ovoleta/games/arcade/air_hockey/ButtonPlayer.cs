@@ -24,6 +24,22 @@ public sealed class ButtonPlayer : Component
     /// <summary>How near its start the computer's paddle must come back before it follows the puck again.</summary>
     public const float ReturnDistance = 0.5f;
 
+    /// <summary>Below this speed along the table a puck in the computer's half goes nowhere: resting, or sliding from wall to wall.</summary>
+    public const float StallSpeed = 1f;
+
+    /// <summary>
+    /// A stalled puck this far into its half the computer goes to strike; one nearer the centre line,
+    /// as at a match start, the player's paddle reaches, and it is the player's to take.
+    /// </summary>
+    public const float StrikeBeyond = 0.5f;
+
+    // Where the paddle's last move sends it. The body gets there at the next physics step, which a
+    // frame does not always have, so the next move starts here and not from where the body still is.
+    private Vector2? _heading;
+
+    /// <summary>The paddle's place, with the move it has been given and not yet made.</summary>
+    public Vector2 PaddlePlace => _heading ?? (rigidBodyPaddle is { } b ? new Vector2(b.transform.position.X, b.transform.position.Y) : Vector2.Zero);
+
     protected override void Awake()
     {
         _paddle = rigidBodyPaddle?.GetComponent<Paddle>();
@@ -47,7 +63,11 @@ public sealed class ButtonPlayer : Component
     {
         _paddle?.EnableGlowOverlays(false);
         SetKinematicPaddle(true);
-        if (rigidBodyPaddle != null) rigidBodyPaddle.transform.position = _initialPosition;
+        _heading = null;
+        if (rigidBodyPaddle == null) return;
+        rigidBodyPaddle.transform.position = _initialPosition;
+        // A move still waiting for the physics step would carry it off its start again.
+        rigidBodyPaddle.position = new Vector2(_initialPosition.X, _initialPosition.Y);
     }
 
     public void SetKinematicPaddle(bool kinematic)
@@ -89,18 +109,22 @@ public sealed class ButtonPlayer : Component
     {
         if (!_isComputerAI || !Playing() || rigidBodyPaddle == null || Puck.Instance is not { } puck) return;
         if (!_cornerTrigger && IsPuckAndPaddleInCorner()) _cornerTrigger = true;
-        var paddle = rigidBodyPaddle.transform.position;
-        if (_cornerTrigger && Vector2.Distance(new Vector2(paddle.X, paddle.Y), new Vector2(_initialPosition.X, _initialPosition.Y)) <= ReturnDistance)
+        var paddle = PaddlePlace;
+        if (_cornerTrigger && Vector2.Distance(paddle, new Vector2(_initialPosition.X, _initialPosition.Y)) <= ReturnDistance)
             _cornerTrigger = false;
-        var target = ComputerTarget(puck.transform.position);
+        var target = ComputerTarget(puck.transform.position, puck.Body?.velocity ?? Vector2.Zero);
         var step = Time.fixedDeltaTime * GameTable.gameSpeedAI;
-        var next = MoveFromTo(new Vector2(paddle.X, paddle.Y), target, step);
-        _inputTouch = new InputTouch(-1, new Vector3(next, paddle.Z));
+        var next = MoveFromTo(paddle, target, step);
+        _inputTouch = new InputTouch(-1, new Vector3(next, rigidBodyPaddle.transform.position.Z));
         TouchMove(_inputTouch);
     }
 
-    /// <summary>Where the computer heads: behind the puck in its own half (nearer for a harder mode), home otherwise.</summary>
-    public Vector2 ComputerTarget(Vector3 puck)
+    /// <summary>
+    /// Where the computer heads: behind the puck in its own half (nearer for a harder mode), home otherwise.
+    /// A puck in its half that goes nowhere, at rest or sliding across the table, it goes to strike:
+    /// waiting behind it, it would wait for good, and the match with it.
+    /// </summary>
+    public Vector2 ComputerTarget(Vector3 puck, Vector2? puckVelocity = null)
     {
         float x = _cornerTrigger ? _initialPosition.X : puck.X;
         if (_playerZone != null)
@@ -111,6 +135,7 @@ public sealed class ButtonPlayer : Component
         }
         int mode = (int)(Game.Instance?.gameMode ?? Game.Mode.Easy);
         float y = puck.Y >= 0 ? puck.Y + (5 - mode) * 0.5f : _initialPosition.Y;
+        if (puck.Y >= StrikeBeyond && puckVelocity is { } v && MathF.Abs(v.Y) < StallSpeed && !_cornerTrigger) y = puck.Y;
         return new Vector2(x, y);
     }
 
@@ -132,10 +157,13 @@ public sealed class ButtonPlayer : Component
             ty = Math.Clamp(ty, z.Y - s.Y * 0.5f, z.Y + s.Y * 0.5f);
         }
         _v3 = rigidBodyPaddle.transform.position;
-        var from = new Vector2(_v3.X, _v3.Y);
+        var from = PaddlePlace;
         var to = _isComputerAI ? new Vector2(tx, ty) : MoveFromTo(from, new Vector2(tx, ty), Time.deltaTime * speedMoveTouch);
         _v2 = to;
-        rigidBodyPaddle.transform.position = new Vector3(to, _v3.Z);
+        // The physics' own move: the body sweeps there at its speed and strikes what lies on the way,
+        // where a jump would pass through a puck or land beyond it and knock it backwards.
+        rigidBodyPaddle.MovePosition(to);
+        _heading = to;
         _paddle?.ForceAfterMove(Vector2.Distance(from, to));
     }
 

@@ -22,7 +22,7 @@ public sealed class KeyPaddleDriver : Component
         if (Game.Instance is not { gameState: Game.State.GameStarted, gameMode: Game.Mode.TwoPlayers }) return;
         var dir = new Vector2((Input.GetKey(Key.Right) ? 1 : 0) - (Input.GetKey(Key.Left) ? 1 : 0), (Input.GetKey(Key.Up) ? 1 : 0) - (Input.GetKey(Key.Down) ? 1 : 0));
         if (dir == Vector2.Zero) return;
-        var at = _driver.rigidBodyPaddle.transform.position;
-        _driver.TouchMove(new InputTouch(-1, at + new Vector3(dir * speed * Time.deltaTime, 0)));
+        var at = _driver.PaddlePlace;
+        _driver.TouchMove(new InputTouch(-1, new Vector3(at + dir * speed * Time.deltaTime, _driver.rigidBodyPaddle.transform.position.Z)));
     }
 }

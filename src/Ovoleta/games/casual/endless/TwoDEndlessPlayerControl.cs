@@ -386,6 +386,8 @@ public sealed class TwoDEndlessPlayerControl : Component
             Settings.SetFloat(key + "X", p.X);
             Settings.SetFloat(key + "Y", p.Y);
             Settings.SetFloat(key + "Z", p.Z);
+            // On disk at once: a phone may take the app away without its quit callbacks.
+            Settings.Save();
         }
         EngineAudio?.Stop();
         WindAudio?.Stop();

@@ -33,8 +33,8 @@ public readonly record struct LevelLine(int Speed, float TimeLimit, int Matches,
 
 /// <summary>
 /// The level table: element 0 belongs to no level, element n is level n, one line per level button of the
-/// twelve pages. Page by page the coins turn faster, a stage gets less time, levels get more stages, the
-/// spin modes come in one by one, and fading, then pulsing, join later.
+/// twelve pages. Page by page the coins turn faster, a stage gets less time, levels get more stages (two on
+/// the first three pages), the spin modes come in one by one, and fading, then pulsing, join later.
 /// </summary>
 public static class MugdarLevels
 {
@@ -56,7 +56,9 @@ public static class MugdarLevels
     {
         int page = (n - 1) / 16, slot = (n - 1) % 16;
         int speed = 3000 + page * 500 + slot * 20;
-        int matches = Math.Min(8, 1 + (n - 1) / 24);
+        // At least two stages: on level 1 the hint hand finds the coin of stage 1 for the child, so a
+        // single stage would be won by the hand; the child's own find of stage 2 is what wins the level.
+        int matches = Math.Clamp(1 + (n - 1) / 24, 2, 8);
         // Seconds a stage gets: 12 on the first page, 7 on the last, plus ten to look at the table.
         float perStage = 12f - 5f * (n - 1) / (Count - 1);
         float time = MathF.Round(matches * perStage + 10, 1);

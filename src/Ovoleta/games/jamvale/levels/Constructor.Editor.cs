@@ -142,10 +142,6 @@ public sealed partial class Constructor
         startTime = Time.time;
     }
 
-    /// <summary>The number a field's text gives: a decimal whole number (spaces and a sign allowed), else the current one; then at least <paramref name="min"/>.</summary>
-    public static int ParseNumberField(string text, int current, int min) =>
-        Math.Max(min, int.TryParse(text.Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) ? v : current);
-
     public void SaveLevel()
     {
         if (GameStateData.instance is not { } store) return;
@@ -248,14 +244,10 @@ public sealed partial class Constructor
         CameraSwitch(ref isCameraViewLeft, ref lastIsCameraViewLeft, DevWindow.Toggle(Gui, R(255), isCameraViewLeft, "Camera LEFT"), 2);
         y += Row;
         DevWindow.Label(Gui, R(140), "Level Number: ");
-        levelNumberString = levelNumber.ToString(CultureInfo.InvariantCulture);
-        levelNumberString = _editorWindow.TextField(Gui, Input, new Engine.Rect(x + 150, y, 105, 35), 1, levelNumberString);
-        levelNumber = ParseNumberField(levelNumberString, levelNumber, 1);
+        levelNumber = _int = DevWindow.NumberField(Gui, new Engine.Rect(x + 150, y, 105, 35), 1, levelNumber, ref levelNumberString, min: 1);
         y += Row;
         DevWindow.Label(Gui, R(140), "Car View Index: ");
-        carViewIndexString = carViewIndex.ToString(CultureInfo.InvariantCulture);
-        carViewIndexString = _editorWindow.TextField(Gui, Input, new Engine.Rect(x + 150, y, 105, 35), 2, carViewIndexString);
-        carViewIndex = ParseNumberField(carViewIndexString, carViewIndex, 0);
+        carViewIndex = _int = DevWindow.NumberField(Gui, new Engine.Rect(x + 150, y, 105, 35), 2, carViewIndex, ref carViewIndexString, min: 0);
         y += Row;
         (x, y) = (body.x + 270, body.y);
         if (DevWindow.Button(Gui, R(255), "GENERATE BLOCKS")) LevelGenerator.GenerateBlocks(true);

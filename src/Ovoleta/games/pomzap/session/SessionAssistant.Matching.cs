@@ -110,8 +110,9 @@ public sealed partial class SessionAssistant
     }
 
     /// <summary>
-    /// Every swap that makes a line, and every swap of two bombs that mix (a pair of any special chips
-    /// that does not mix is no move). The list is reused: read it before the next call.
+    /// Every swap of two chips of different colours that makes a line, and every such swap of two special
+    /// chips (bombs, sugar cubes), whether or not the pair mixes. Chips of one colour are never a move,
+    /// not even two bombs. The list is reused: read it before the next call.
     /// </summary>
     public List<Move> FindMoves()
     {
@@ -134,8 +135,9 @@ public sealed partial class SessionAssistant
         var a = board.GetSlot(ax, ay)!.GetChip();
         var b = board.GetSlot(bx, by)!.GetChip();
         if (a == null || b == null) return;
-        bool mix = BombMixEffect.ContainsPair(a.chipType, b.chipType);
-        if (a.id == b.id && !mix) return;
+        int colourA = f.chips[ax, ay], colourB = f.chips[bx, by];
+        if (colourA == colourB || colourA == -1 || colourB == -1) return;
+        bool special = a.chipType != SimpleChipType && b.chipType != SimpleChipType;
         var move = new Move { fromX = ax, fromY = ay, toX = bx, toY = by };
         AnalizSwap(move);
         if (board.GetSlot(ax, ay)!.slotForChip!.MatchAnaliz() is { } sa)
@@ -149,8 +151,10 @@ public sealed partial class SessionAssistant
             move.potencial += sb.potencial;
         }
         AnalizSwap(move);
-        if (move.potencial != 0 || mix) _moves.Add(move);
+        if (move.potencial != 0 || special) _moves.Add(move);
     }
+
+    private const string SimpleChipType = "SimpleChip";
 
     /// <summary>Exchanges the chips of a move's two cells in the model, without moving them; twice restores the board.</summary>
     public void AnalizSwap(Move move)

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Engine;
+using Ovoleta.Essentials;
 
 namespace Brenvik15Puzzle;
 
@@ -11,22 +12,39 @@ namespace Brenvik15Puzzle;
 public sealed partial class Table
 {
     public const string ConstructorTitle = "LEVEL CONSTRUCTOR";
-    private const float Row = 34, Pad = 8;
+    private const float Row = 34;
 
-    private static readonly GuiStyle WindowStyle = new() { background = Color.Rgb(30, 34, 60, 230), alignment = TextAnchor.UpperCenter, fontSize = 18 };
-    private static readonly GuiStyle FieldStyle = new() { background = Color.Rgb(250, 250, 255), textColor = Color.Rgb(30, 34, 60), alignment = TextAnchor.MiddleLeft, fontSize = 18 };
-    private static readonly GuiStyle FocusStyle = FieldStyle with { background = Color.Rgb(255, 236, 160) };
-    private static readonly GuiStyle LabelStyle = new() { alignment = TextAnchor.MiddleLeft, fontSize = 18 };
+    private readonly DevWindow _constructorWindow = new();
+    // The size of the board on show: the level a save writes is this board's.
+    private int _shownRows, _shownCols;
 
-    // The field that takes typing: 0 none, 1 level, 2 rows, 3 columns. The window follows a drag of its title.
-    private int _focus;
-    private Vector2? _dragFrom;
-
+    /// <summary>
+    /// Writes the board on show as level <see cref="levelNumber"/> of its size. A board the fields no
+    /// longer describe, or a level that could not be read back, is refused with a line that says why,
+    /// and nothing is written.
+    /// </summary>
     public void SaveLevel()
     {
+        if (SaveRefusal() is { } why)
+        {
+            _flag = false;
+            Log.Warning("Level not saved: " + why);
+            return;
+        }
         _flag = GameStateData.instance?.ManageData(levelNumber, false) ?? false;
         GameStateData.instance?.SaveData();
         Log.Info(_flag ? "Success: Level Saved !" : "Level empty !");
+    }
+
+    /// <summary>Why the board on show cannot be saved as level <see cref="levelNumber"/> of the size in the fields; null when it can.</summary>
+    public string? SaveRefusal()
+    {
+        string shown = ManagerData.TableName(_shownRows, _shownCols), fields = ManagerData.TableName(rows, cols);
+        if (levelNumber < 1) return $"level numbers start at 1, not {levelNumber.ToString(CultureInfo.InvariantCulture)}";
+        if (shown != fields) return $"the board on show is {shown} but the fields say {fields}; LOAD LEVEL the {fields} board first";
+        if (stones.Count == 0) return null;
+        var points = stones.Select((s, k) => new SolutionPoint(k + 1, s.iSolution, s.jSolution)).ToList();
+        return ManagerData.Fault(new ManagerData.LevelData(fields, levelNumber, points));
     }
 
     public void DeleteLevel()
@@ -41,65 +59,37 @@ public sealed partial class Table
         if (isLevelConstructorEnabled) DrawConstructorTool();
     }
 
+    private float LoadButtonWidth => MathF.Max(300, Screen.width * 0.3f);
+    private float LoadButtonHeight => MathF.Max(Row - 4, Screen.height * 0.05f);
+
     public void DrawConstructorTool()
     {
-        float w = MathF.Max(_windowRect.width, 340);
-        float h = Row * (_wasShuffle ? 8 : 4) + Pad * 2;
-        _windowRect = _windowRect with { width = w, height = h };
-        Gui.Box(_windowRect, ConstructorTitle, WindowStyle);
-        DragWindow();
-        DoControlsWindow(1);
+        float h = 2 * Row + (_wasShuffle ? 2 * Row + 3 * (LoadButtonHeight + 2) : 0);
+        var body = _constructorWindow.Begin(Gui, Input, ref _windowRect, ConstructorTitle, new Vector2(LoadButtonWidth, h));
+        DoControlsWindow(1, body);
     }
 
-    private void DragWindow()
+    public void DoControlsWindow(int windowID, Rect body)
     {
-        var title = new Rect(_windowRect.x, _windowRect.y, _windowRect.width, Row);
-        var mouse = Input.GuiMousePosition;
-        if (Input.GetMouseButtonDown(0) && title.Contains(mouse)) _dragFrom = mouse;
-        if (_dragFrom is { } from && Input.GetMouseButton(0))
-        {
-            _windowRect = _windowRect with { x = _windowRect.x + mouse.X - from.X, y = _windowRect.y + mouse.Y - from.Y };
-            _dragFrom = mouse;
-        }
-        if (!Input.GetMouseButton(0)) _dragFrom = null;
-    }
-
-    public void DoControlsWindow(int windowID)
-    {
-        float x = _windowRect.x + Pad, y = _windowRect.y + Row, w = _windowRect.width - Pad * 2;
-        levelNumberString = levelNumber.ToString(CultureInfo.InvariantCulture);
-        levelNumber = NumberField(new Rect(x, y, w, Row - 4), "Level Number: ", 1, levelNumber, ref levelNumberString);
+        float x = body.x, y = body.y, w = body.width;
+        DevWindow.Label(Gui, new Rect(x, y, 150, Row - 4), "Level Number: ");
+        levelNumber = DevWindow.NumberField(Gui, new Rect(x + 150, y, w - 150, Row - 4), 1, levelNumber, ref levelNumberString);
         y += Row;
-        if (Gui.Button(new Rect(x, y, 100, 35), "SAVE LEVEL")) SaveLevel();
-        if (Gui.Button(new Rect(x + 110, y, 110, 35), "DELETE LEVEL")) DeleteLevel();
-        y += Row + 6;
+        if (DevWindow.Button(Gui, new Rect(x, y, 100, Row - 4), "SAVE LEVEL")) SaveLevel();
+        if (DevWindow.Button(Gui, new Rect(x + 110, y, 110, Row - 4), "DELETE LEVEL")) DeleteLevel();
+        y += Row;
         if (!_wasShuffle) return;
-        rowsNumberString = rows.ToString(CultureInfo.InvariantCulture);
-        rows = Math.Clamp(NumberField(new Rect(x, y, w, Row - 4), "Rows Number: ", 2, rows, ref rowsNumberString), 3, 5);
+        DevWindow.Label(Gui, new Rect(x, y, 150, Row - 4), "Rows Number: ");
+        rows = DevWindow.NumberField(Gui, new Rect(x + 150, y, w - 150, Row - 4), 2, rows, ref rowsNumberString, 3, 5);
         y += Row;
-        colsNumberString = cols.ToString(CultureInfo.InvariantCulture);
-        cols = Math.Clamp(NumberField(new Rect(x, y, w, Row - 4), "Cols Number: ", 3, cols, ref colsNumberString), 3, 5);
+        DevWindow.Label(Gui, new Rect(x, y, 150, Row - 4), "Cols Number: ");
+        cols = DevWindow.NumberField(Gui, new Rect(x + 150, y, w - 150, Row - 4), 3, cols, ref colsNumberString, 3, 5);
         y += Row;
-        float bw = MathF.Max(w, Screen.width * 0.3f), bh = MathF.Max(Row - 4, Screen.height * 0.05f);
-        if (Gui.Button(new Rect(x, y, bw, bh), "LOAD LEVEL")) LoadLevel();
+        float bw = LoadButtonWidth, bh = LoadButtonHeight;
+        if (DevWindow.Button(Gui, new Rect(x, y, bw, bh), "LOAD LEVEL")) LoadLevel();
         y += bh + 2;
-        if (Gui.Button(new Rect(x, y, bw, bh), "PREV LEVEL")) { levelNumber -= 1; LoadLevel(); }
+        if (DevWindow.Button(Gui, new Rect(x, y, bw, bh), "PREV LEVEL")) { levelNumber -= 1; LoadLevel(); }
         y += bh + 2;
-        if (Gui.Button(new Rect(x, y, bw, bh), "NEXT LEVEL")) { levelNumber += 1; LoadLevel(); }
-    }
-
-    /// <summary>A label and a field that takes digits while focused; it keeps the old number for a text that is no whole number.</summary>
-    private int NumberField(Rect r, string label, int id, int value, ref string text)
-    {
-        Gui.Label(r with { width = 150 }, label, LabelStyle);
-        var field = new Rect(r.x + 150, r.y, r.width - 150, r.height);
-        if (Input.GetMouseButtonDown(0)) { if (field.Contains(Input.GuiMousePosition)) _focus = id; else if (_focus == id) _focus = 0; }
-        if (_focus == id)
-        {
-            foreach (var c in Input.inputString) text += c;
-            if (Input.GetKeyDown(Key.Backspace) && text.Length > 0) text = text[..^1];
-        }
-        Gui.Label(field, text, _focus == id ? FocusStyle : FieldStyle);
-        return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int n) ? n : value;
+        if (DevWindow.Button(Gui, new Rect(x, y, bw, bh), "NEXT LEVEL")) { levelNumber += 1; LoadLevel(); }
     }
 }

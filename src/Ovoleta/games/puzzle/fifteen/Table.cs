@@ -135,10 +135,11 @@ public sealed partial class Table : Component
     /// <summary>The local y of row index <paramref name="row"/> (0-based) of the current cell edge.</summary>
     public float CellY(int row) => height / 2 - _size / 2 - _size * row;
 
-    /// <summary>Puts every stone on its home cell, gives it its face and starts the fade-in; then steps to the next stored level.</summary>
+    /// <summary>Puts every stone on its home cell, gives it its face and starts the fade-in; then, in play, steps to the next stored level.</summary>
     public void _InitTable()
     {
         GenerateTable(rows, cols);
+        (_shownRows, _shownCols) = (rows, cols);
         isPuzzleSolved = false;
         _wasShuffle = false;
         CancelInvoke(nameof(PopupSuccess));
@@ -171,7 +172,9 @@ public sealed partial class Table : Component
             Face(s, game);
             _int += 1;
         }
-        levelNumber = NextLevel(levelNumber);
+        // The constructor keeps its number on the level on show, so that a save after a load writes the
+        // level loaded; only play moves on to the next level.
+        if (!isLevelConstructorEnabled) levelNumber = NextLevel(levelNumber);
     }
 
     private static ManagerData.LevelData? StoredLevel(string key, int number)

@@ -41,12 +41,18 @@ public class CircuitManager : Component
     internal Vector3[] originalPoss = Array.Empty<Vector3>();
     internal Quaternion[] originalRots = Array.Empty<Quaternion>();
     internal string[] stages = Array.Empty<string>();
-    private List<float> sortedDistances = new();
     private int _lapShown = -1;
     private int _placeShown = -1;
 
     /// <summary>Called when the stage menu is showing and Back goes down; the circuit leaves for the hub.</summary>
     public Action? backOnMenu;
+
+    /// <summary>Whether a place lies within the circuit's barriers; none: everywhere does.</summary>
+    public Func<Vector3, bool>? withinBarriers;
+
+    /// <summary>The bombs away until their return, each with the routine that brings it back.</summary>
+    private readonly List<Routine> _respawns = new();
+    private Routine? _countdown;
 
     /// <summary>The racers in racer order: the player first, then the computer drivers.</summary>
     private ICircuitRacer Racer(int r) => r == 0 ? player! : ais[r - 1];
@@ -56,7 +62,6 @@ public class CircuitManager : Component
 
     protected override void Start()
     {
-        sortedDistances = new List<float>();
         stages = SplitStages(stageData);
         if (!Settings.HasKey(StageKey)) Settings.SetInt(StageKey, 1);
         // The key is shared with the boat circuit, whose list may be longer: a stored stage beyond this
@@ -138,13 +143,32 @@ public class CircuitManager : Component
             Racer(r).ResetToGrid(originalPoss[r], originalRots[r]);
             Racer(r).startRace = false;
         }
+        // The new stage owns its track objects: a bomb or pick-up taken in the last race does not come
+        // back by its old timer, where this stage may have it off.
+        foreach (var r in _respawns) StopCoroutine(r);
+        _respawns.Clear();
+        foreach (var pickup in Host.FindObjectsOfType<PickupItemBase>(includeInactive: true)) pickup.CancelInvoke(nameof(PickupItemBase.Show));
         foreach (var o in obstacles) o?.SetActive(false);
         int line = Math.Clamp(stageNumber, 1, Math.Max(1, stages.Length)) - 1;
         var on = ObstaclesOn(stages.Length > 0 ? stages[line] : "", obstacles.Count);
         for (int l = 0; l < on.Length; l++) if (on[l]) obstacles[l]?.SetActive(true);
         ShowLap();
-        StartCoroutine(StartRace());
+        RankFromGrid();
+        if (_countdown != null) StopCoroutine(_countdown);
+        _countdown = StartCoroutine(StartRace());
     }
+
+    /// <summary>Every racer's progress and place as it stands on the grid, so no place of the last race is shown.</summary>
+    private void RankFromGrid()
+    {
+        if (checkpoints.Length == 0) return;
+        for (int r = 0; r < RacerCount; r++) distances[r] = ProgressOf(r);
+        Rank();
+        ShowPlace();
+    }
+
+    private float ProgressOf(int r) =>
+        Progress(checkpoints[checkpointEarned[r]].position, checkpoints[lastCheckpointEarned[r]].position, Racer(r).transform.position, checkpointEarned[r], lapsEarned[r]);
 
     public void NextLevel()
     {
@@ -202,33 +226,27 @@ public class CircuitManager : Component
         for (int r = 0; r < RacerCount; r++)
         {
             if (r > 0 && !Racer(r).startRace) continue;
-            var c = checkpoints[checkpointEarned[r]].position;
-            var p = checkpoints[lastCheckpointEarned[r]].position;
-            distances[r] = Progress(c, p, Racer(r).transform.position, checkpointEarned[r], lapsEarned[r]);
+            distances[r] = ProgressOf(r);
         }
-        ShowPlace();
         Rank();
+        ShowPlace();
         ShowLap();
     }
 
     /// <summary>
-    /// Places from progress: the largest gets place 1. Of tied racers the first in racer order takes each
-    /// tied place in turn and ends with the worse one; the later keeps its place from the last frame.
+    /// Places from progress: the largest gets place 1, and every racer a place of its own. Of tied racers
+    /// the first in racer order is ahead (handing the tied places out by value would give one racer all
+    /// of them in turn and leave the other with a stale place, so two could read 1st).
     /// </summary>
     internal void Rank()
     {
-        sortedDistances.Clear();
-        sortedDistances.AddRange(distances);
-        sortedDistances.Sort();
-        int count = sortedDistances.Count;
-        for (int j = count - 1; j >= 0; j--)
+        int count = distances.Length;
+        for (int r = 0; r < count; r++)
         {
-            for (int r = 0; r < count; r++)
-            {
-                if (distances[r] != sortedDistances[j]) continue;
-                places[r] = count - j;
-                break;
-            }
+            int ahead = 0;
+            for (int o = 0; o < count; o++)
+                if (distances[o] > distances[r] || (distances[o] == distances[r] && o < r)) ahead++;
+            places[r] = ahead + 1;
         }
     }
 
@@ -308,13 +326,19 @@ public class CircuitManager : Component
         AfterResult(countDown == null ? won : countDown.text == "You Win");
     }
 
-    public void DespawnAndSpawnAfterSecs(GameObject obj, float seconds) => StartCoroutine(Despawn(obj, seconds));
+    public void DespawnAndSpawnAfterSecs(GameObject obj, float seconds)
+    {
+        Routine? routine = null;
+        routine = StartCoroutine(Despawn(obj, seconds, () => _respawns.Remove(routine!)));
+        _respawns.Add(routine);
+    }
 
-    private static IEnumerator Despawn(GameObject obj, float seconds)
+    private static IEnumerator Despawn(GameObject obj, float seconds, Action done)
     {
         obj.SetActive(false);
         yield return new WaitForSeconds(seconds);
         obj.SetActive(true);
+        done();
     }
 }
 

@@ -54,7 +54,20 @@ public sealed class ExampleAIController : Component, ICircuitRacer, IDifficulty
         kart.topSpeedMPH = MPHDifficulty[Math.Clamp(index, 0, MPHDifficulty.Length - 1)];
     }
 
-    public void ResetToGrid(Vector3 position, Quaternion rotation) => Racers.PlaceAt(this, position, rotation);
+    /// <summary>
+    /// A new stage: whatever the driver was doing when the last race ended (aiming at a later checkpoint,
+    /// going round something, reacting) is over; it waits on the grid for the first checkpoint.
+    /// </summary>
+    public void ResetToGrid(Vector3 position, Quaternion rotation)
+    {
+        StopAllCoroutines();
+        offRoadCollided = false;
+        mainTarget = null;
+        desiredVelocity = 1;
+        stuckFor = 0;
+        if (manager?.NextCheckpointOf(AIID) is { } first) targetObject = first;
+        Racers.Rest(this, kart, position, rotation);
+    }
 
     protected override void Update()
     {

@@ -33,6 +33,10 @@ public sealed class ExamplePlayerController : Component, ICircuitRacer
     internal bool checkIfStuck;
     internal float time;
     private float pitchValue;
+    /// <summary>Seconds the kart has been unable to drive on (see <see cref="CannotDriveOn"/>).</summary>
+    internal float heldFor;
+    /// <summary>A kart whose up axis rises less than this (leaning over 60°) is tipped.</summary>
+    public const float TippedUp = 0.5f;
 
     protected override void Start()
     {
@@ -45,7 +49,14 @@ public sealed class ExamplePlayerController : Component, ICircuitRacer
         kart = GetComponent<KartController>();
     }
 
-    public void ResetToGrid(Vector3 position, Quaternion rotation) => Racers.PlaceAt(this, position, rotation);
+    public void ResetToGrid(Vector3 position, Quaternion rotation)
+    {
+        StopAllCoroutines();
+        offRoadCollided = false;
+        checkIfStuck = false;
+        heldFor = 0;
+        Racers.Rest(this, kart, position, rotation);
+    }
 
     protected override void Update()
     {
@@ -69,11 +80,34 @@ public sealed class ExamplePlayerController : Component, ICircuitRacer
             kart.Steering = Input.GetAxis(InputMap.Horizontal);
         }
         else if (isSensibility) kart.Steering = Input.acceleration.X * accelSensibility;
-        if (checkIfStuck && Time.time - time > stuckTime && kart.MPH < 1 && manager != null)
+        if (manager == null) return;
+        if (checkIfStuck && Time.time - time > stuckTime && kart.MPH < 1)
         {
-            Racers.PlaceAt(this, manager.GetNextCheckPointPos(), manager.GetNextCheckPointRot());
-            checkIfStuck = false;
+            PutBack();
+            return;
         }
+        heldFor = CannotDriveOn() ? heldFor + Time.deltaTime : 0;
+        if (heldFor > stuckTime) PutBack();
+    }
+
+    /// <summary>
+    /// A kart the child cannot drive on: tipped over, beyond the barriers, or held fast while the
+    /// pedals ask it to go. The wall check alone misses all three (a tipped kart, one outside the
+    /// barrier or one pinned by a stack of tyres or another kart would stay there for good).
+    /// </summary>
+    private bool CannotDriveOn()
+    {
+        if (Vector3.Transform(Vector3.UnitY, transform.rotation).Y < TippedUp) return true;
+        if (manager?.withinBarriers is { } within && !within(transform.position)) return true;
+        return MathF.Abs(kart!.Thrust) > 0.2f && MathF.Abs(kart.MPH) < 1;
+    }
+
+    /// <summary>On the checkpoint it must reach next, at rest, facing along the road.</summary>
+    private void PutBack()
+    {
+        Racers.Rest(this, kart, manager!.GetNextCheckPointPos(), manager.GetNextCheckPointRot());
+        checkIfStuck = false;
+        heldFor = 0;
     }
 
     protected override void FixedUpdate()

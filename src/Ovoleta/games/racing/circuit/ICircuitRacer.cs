@@ -14,7 +14,10 @@ public interface ICircuitRacer
 
     Transform transform { get; }
 
-    /// <summary>Puts the racer back at a grid place; its velocity is left as it is.</summary>
+    /// <summary>
+    /// Puts the racer back at a grid place for a new stage, at rest, its reactions over and, for a
+    /// computer driver, heading for the first checkpoint.
+    /// </summary>
     void ResetToGrid(Vector3 position, Quaternion rotation);
 }
 
@@ -30,6 +33,17 @@ internal static class Racers
         if (body == null) return;
         body.position = position;
         body.rotation = rotation;
+    }
+
+    /// <summary>Moves a racer and its body to a place and stops it there, its kart's effects over.</summary>
+    public static void Rest(Component racer, KartController? kart, Vector3 position, Quaternion rotation)
+    {
+        PlaceAt(racer, position, rotation);
+        kart?.ResetMotion();
+        var body = racer.GetComponent<Rigidbody>();
+        if (body == null) return;
+        body.velocity = Vector3.Zero;
+        body.angularVelocity = Vector3.Zero;
     }
 
     /// <summary>Two turns in 3 s with a heavy penalty; the driver's own inputs pause meanwhile.</summary>

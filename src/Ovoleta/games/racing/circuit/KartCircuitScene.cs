@@ -77,6 +77,7 @@ public sealed class KartCircuitScene : SceneDefinition
         manager.totalLapsToWin = Laps;
         manager.checkpointSet = checkpoints;
         manager.player = player;
+        manager.withinBarriers = track.WithinBarriers;
         var music = manager.gameObject.AddComponent<AudioSource>();
         music.clip = style.Music();
         music.loop = true;

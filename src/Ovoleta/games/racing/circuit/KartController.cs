@@ -144,6 +144,25 @@ public sealed class KartController : Component
 
     public void SpeedPenalty() => SpeedPenalty(0.4f, 0.5f, 1);
 
+    /// <summary>
+    /// At rest with nothing running: no speed or turn, inputs zero, spin, wiggle, boost and penalty over,
+    /// the body straight. A kart put back on the grid or on the track starts from here.
+    /// </summary>
+    public void ResetMotion()
+    {
+        thrust = steer = engineThrust = 0;
+        currentMPH = 0;
+        spinTime = spinTimer = 0;
+        wiggleTime = wiggleTimer = 0;
+        boostAmount = boostAmountVel = boostTimer = 0;
+        penaltyAmount = penaltyAmountVel = penaltyTimer = 0;
+        visualOversteerVel = 0;
+        if (body != null) body.localRotation = Quaternion.Identity;
+        if (physicsBody == null) return;
+        physicsBody.velocity = Vector3.Zero;
+        physicsBody.angularVelocity = Vector3.Zero;
+    }
+
     /// <summary>Three swings that die away: 0 at both ends.</summary>
     public static float WiggleCurve(float t) => (2 * t * t * t - 3 * t * t + 1) * MathF.Sin(6 * MathF.PI * t);
 

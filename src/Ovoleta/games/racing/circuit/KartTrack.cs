@@ -109,6 +109,20 @@ public sealed class KartTrack
         return best * _step;
     }
 
+    /// <summary>How far <paramref name="p"/> lies from the centre line, seen from above.</summary>
+    public float DistanceFromLine(Vector3 p)
+    {
+        float d = Nearest(p);
+        var a = Point(d);
+        var flat = new Vector2(p.X - a.X, p.Z - a.Z);
+        // The nearest sample may be a step off the true foot of the perpendicular: take the sideways part.
+        var right = Right(d);
+        return MathF.Abs(Vector2.Dot(flat, new Vector2(right.X, right.Z)));
+    }
+
+    /// <summary>Whether a place lies between the barriers (with a little room for a kart leaning on one).</summary>
+    public bool WithinBarriers(Vector3 p) => DistanceFromLine(p) < RoadWidth / 2 + Verge + 1;
+
     private float Wrap(float d)
     {
         float l = Length;

@@ -153,7 +153,7 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
         if (DoAfterAD != Continue1)
         {
             creditMultiplier = 1;
-            creditsThisRace = 0;
+            BankCredits();
             foreach (var item in Host.FindObjectsOfType<ShopItem>(includeInactive: true)) item.OnGameStarted();
             targetDistance = RecordDistance;
             brokenRecord = RecordDistance == 0;
@@ -193,7 +193,7 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
         {
             // During a run Back pauses; everywhere else it leaves for the hub, as the home button does.
             if (state == GameState.Playing) PauseGame();
-            else bvcontroller?.exit();
+            else Leave();
         }
     }
 
@@ -231,14 +231,14 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
 
     public void OnReStartGamePressed()
     {
-        TotalCredits += creditsThisRace;
-        creditsThisRace = 0;
+        BankCredits();
         DoAfterAD = GameOver1;
         RequestAd("BrenvikShowVideoAd");
     }
 
     public void OnShowMainMenu()
     {
+        BankCredits();
         DoAfterAD = GameOver1;
         SoundManager.PlaySfx("ButtonPress");
         menuSystem?.ExitAll(0.5f, null);
@@ -247,8 +247,7 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
 
     public void OnShowStorePressed()
     {
-        TotalCredits += creditsThisRace;
-        creditsThisRace = 0;
+        BankCredits();
         SoundManager.PlaySfx("ButtonPress");
         menuSystem?.ShowScreen(storeMenu, 0.5f, null);
     }
@@ -258,7 +257,7 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
     {
         if (state != GameState.Playing)
         {
-            bvcontroller?.exit();
+            Leave();
             return;
         }
         Time.timeScale = 0;
@@ -266,6 +265,24 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
         SoundManager.PlaySfx("Pause");
         SoundManager.PauseMusic(0.5f);
         pauseMenu?.Show(0.3f, TransitionDirection.Forward, null);
+    }
+
+    /// <summary>
+    /// Moves the run's credits into the stored total, once: every way out of a run (restart, the store,
+    /// the main menu, the hub, a fresh start) comes through here, and a second call finds nothing left.
+    /// </summary>
+    public void BankCredits()
+    {
+        if (creditsThisRace == 0) return;
+        TotalCredits += creditsThisRace;
+        creditsThisRace = 0;
+    }
+
+    /// <summary>For the hub, with the run's credits banked.</summary>
+    private void Leave()
+    {
+        BankCredits();
+        bvcontroller?.exit();
     }
 
     public void ResumeGame()

@@ -67,6 +67,15 @@ public sealed class AirHockeyHost : IDisposable
         StepUntil(() => !PlayerGate.isPlacingPuckNow, 120, "the first drop");
     }
 
+    /// <summary>Sends the puck into a goal (the gate of PlayerOne lies at the negative end) and waits for the goal.</summary>
+    public void Score(Game.Player gate)
+    {
+        float side = gate == Game.Player.PlayerOne ? -1 : 1;
+        Puck.transform.position = new Vector3(0, side * 5.2f, -1);
+        Puck.Body!.velocity = new Vector2(0, side * 30);
+        StepUntil(() => PlayerGate.isPlacingPuckNow || Game.gameState == Game.State.GameFinished, 30, "the goal");
+    }
+
     public void StepUntil(Func<bool> condition, int frames, string what)
     {
         if (!Test.StepUntil(condition, frames)) throw new Xunit.Sdk.XunitException("never happened: " + what);

@@ -7,14 +7,7 @@ namespace Ovoleta.Tests.Games.Arcade.AirHockey;
 
 public class MatchTests
 {
-    /// <summary>Sends the puck into a goal: the gate of PlayerOne lies at the negative end.</summary>
-    private static void Score(AirHockeyHost h, Player gate)
-    {
-        float side = gate == Player.PlayerOne ? -1 : 1;
-        h.Puck.transform.position = new Vector3(0, side * 5.2f, -1);
-        h.Puck.Body!.velocity = new Vector2(0, side * 30);
-        h.StepUntil(() => PlayerGate.isPlacingPuckNow || h.Game.gameState == State.GameFinished, 30, "the goal");
-    }
+    private static void Score(AirHockeyHost h, Player gate) => h.Score(gate);
 
     [Theory]
     [InlineData(Player.PlayerTwo, 3.5f, 0f)]

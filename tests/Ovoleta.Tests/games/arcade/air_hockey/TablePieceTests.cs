@@ -176,7 +176,8 @@ public class TablePieceTests
         h.Step();
         h.MoveFinger(1, new Vector3(1, -2, 0));
         h.MoveFinger(2, new Vector3(-1.5f, 2.5f, 0));
-        h.Step(2);
+        // The paddles are bodies moved by the physics steps, at most two units a step.
+        h.Step(4);
         Assert.Equal(new Vector2(1, -2), Flat(h.PaddleOf(Player.PlayerOne).position));
         Assert.Equal(new Vector2(-1.5f, 2.5f), Flat(h.PaddleOf(Player.PlayerTwo).position));
     }

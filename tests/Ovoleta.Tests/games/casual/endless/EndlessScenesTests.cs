@@ -101,4 +101,28 @@ public class EndlessScenesTests
         Assert.True(app.Test.StepUntil(() => app.Scene != scene, 600), "Back did not leave the game");
         Assert.Empty(app.Host.Log.Errors);
     }
+    [Theory]
+    [InlineData(EndlessFlyerScene.SceneName, TwoDEndlessPlayerControl.FlyRecordKey, Key.Up)]
+    [InlineData(EndlessRacerScene.SceneName, TwoDEndlessPlayerControl.RaceRecordKey, Key.Left)]
+    public void A_new_record_is_on_disk_as_soon_as_the_run_ends(string scene, string key, Key start)
+    {
+        // An app taken away without its quit callbacks (a phone does that) must not lose the record.
+        string file = Path.Combine(Path.GetTempPath(), "ovoleta-record-" + Guid.NewGuid().ToString("N") + ".json");
+        try
+        {
+            using var test = new TestHost(new SceneDefinition[] { scene == EndlessFlyerScene.SceneName ? new EndlessFlyerScene() : new EndlessRacerScene() }, settingsPath: file);
+            test.Steps(3);
+            var control = test.Host.FindWithTag("Player")!.GetComponent<TwoDEndlessPlayerControl>()!;
+            test.PressAndRelease(start);
+            Assert.True(test.StepUntil(() => control.dead, 60 * 90), "the run never ended");
+            test.Steps(2);
+            var stored = new SettingsStore(file, new Log());
+            Assert.Equal((int)control.Distance, stored.GetInt(key, -1));
+            Assert.Equal(control.transform.position.X, stored.GetFloat(key + "X"), 2);
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
 }

@@ -415,7 +415,7 @@ public class MugdarPlayTests
     }
 
     [Fact]
-    public void On_level_one_the_hint_hand_flies_to_the_coin_and_taps_it_a_second_after_arriving()
+    public void On_level_one_the_hint_hand_flies_to_the_coin_and_taps_it_a_second_after_arriving_which_finds_stage_one_and_not_the_level()
     {
         using var h = new MugdarHost(threeD: true);
         h.Game.StartLevel(1);
@@ -431,7 +431,14 @@ public class MugdarPlayTests
         Assert.False(h.Game.gamestartet);
         Assert.False(h.Game.HandImage.activeSelf);
         Assert.Single(h.Host.FindAll("CoinAuraCorrect(Clone)"));
-        Assert.Same(h.Game.WinImage, h.Game.WinLooseImage!.sprite);
+        // The hand's find is stage 1 of level 1; stage 2, without the hand, is the child's.
+        Assert.Equal((1, 2, 1), (h.Game.Level, h.Game.Stage, h.Game.matches));
+        Assert.False(h.Game.WinLooseImage!.gameObject.activeSelf && h.Game.WinLooseImage.sprite == h.Game.WinImage);
+        h.Seconds(3.1f);
+        Assert.True(h.Game.gamestartet);
+        Assert.Equal("Stage: 2", h.Game.StageID!.text);
+        Assert.False(hand.gameObject.activeSelf);
+        Assert.False(h.Host.Settings.HasKey("mugdar2"));
     }
 
     [Fact]
@@ -451,7 +458,7 @@ public class MugdarPlayTests
         Assert.True(h.Game.gamestartet);
         h.Seconds(0.2f);
         Assert.False(h.Game.gamestartet);
-        Assert.Same(h.Game.WinImage, h.Game.WinLooseImage!.sprite);
+        Assert.Equal(2, h.Game.Stage);
     }
 }
 
@@ -487,6 +494,47 @@ public class MugdarListTests
         buttons[2].LoadLevel();
         h.Test.Steps(1);
         Assert.Equal(3, h.Game.Level);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(true, 2)]
+    [InlineData(true, 24)]
+    [InlineData(true, 25)]
+    [InlineData(true, 192)]
+    [InlineData(false, 1)]
+    [InlineData(false, 17)]
+    public void Tile_n_starts_level_n_shows_its_number_and_no_level_is_won_without_a_childs_tap(bool threeD, int n)
+    {
+        using var h = new MugdarHost(threeD, s => { for (int k = 2; k <= n; k++) s.SetInt("mugdar" + k, 1); });
+        h.Seconds(6);
+        var build = h.Host.FindObjectOfType<LevelselectionBuild>()!;
+        for (int page = 0; page < (n - 1) / 16; page++)
+        {
+            TapUi(h, build.NextButton!);
+            h.Test.Steps(1);
+        }
+        TapUi(h, h.Game.levelbtn[n - 1].gameObject);
+        h.Test.Steps(2);
+        Assert.Equal((n, "Level: " + n, "Stage: 1"), (h.Game.Level, h.Game.LevelID!.text, h.Game.StageID!.text));
+        Assert.True(h.Game.gamestartet);
+        Assert.True(h.Game.levelmatches >= 2, $"level {n} has {h.Game.levelmatches} stage(s)");
+        // Left alone for longer than the hint hand of the 3D table takes on level 1: its find is only stage 1,
+        // and no level is won.
+        h.Seconds(9);
+        Assert.Equal(n, h.Game.Level);
+        Assert.Equal(n == 1 && threeD ? 2 : 1, h.Game.Stage);
+        Assert.False(h.Host.Settings.HasKey("mugdar" + (n + 1)));
+        Assert.False(h.Game.WinLooseImage!.gameObject.activeSelf && h.Game.WinLooseImage.sprite == h.Game.WinImage);
+        Assert.Empty(h.Host.Log.Errors);
+    }
+
+    /// <summary>A tap through the pointer at the middle of a canvas element.</summary>
+    private static void TapUi(MugdarHost h, GameObject go)
+    {
+        Assert.True(go.activeInHierarchy, go.name + " is not shown");
+        var at = go.GetComponentInParent<Canvas>()!.ToScreen(go.GetComponent<UiRect>()!.CanvasRect).center;
+        h.Test.Tap(at.X, at.Y);
     }
 
     [Fact]

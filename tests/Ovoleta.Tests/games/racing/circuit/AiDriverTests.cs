@@ -153,7 +153,7 @@ public class AiDriverTests
     }
 
     [Fact]
-    public void A_new_stage_puts_a_rival_back_on_the_grid_and_leaves_its_targets_as_they_were()
+    public void A_new_stage_puts_a_rival_back_on_the_grid_heading_for_the_first_checkpoint_whatever_it_aimed_at_before()
     {
         using var rig = KartRig.Racing(rivals: 1);
         var ai = rig.Host.FindObjectOfType<ExampleAIController>()!;
@@ -165,8 +165,8 @@ public class AiDriverTests
         rig.Test.Step();
         Assert.True(Vector3.Distance(grid, ai.transform.position) < 0.5f);
         Assert.False(ai.startRace);
-        Assert.Equal(cps[3], ai.targetObject);
-        Assert.Equal(cps[2], ai.mainTarget);
+        Assert.Equal(cps[0], ai.targetObject);
+        Assert.Null(ai.mainTarget);
     }
 
     [Fact]

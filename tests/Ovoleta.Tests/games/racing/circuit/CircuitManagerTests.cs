@@ -170,7 +170,7 @@ public class CircuitManagerTests
     }
 
     [Fact]
-    public void Ties_rank_as_the_controller_always_did_and_the_largest_progress_leads()
+    public void Every_racer_gets_a_place_of_its_own_the_first_in_racer_order_ahead_of_a_tie()
     {
         using var rig = KartRig.Circuit();
         rig.Seconds(0.2f);
@@ -180,11 +180,73 @@ public class CircuitManagerTests
         m.distances = new float[] { 10, 5, 10 };
         m.places = new[] { 0, 0, 7 };
         m.Rank();
-        // The player takes the tied places 1 and then 2; the later tied rival keeps its last place.
-        Assert.Equal(new[] { 2, 3, 7 }, m.places);
+        Assert.Equal(new[] { 1, 3, 2 }, m.places);
+        m.distances = new float[] { 3, 3, 3 };
+        m.Rank();
+        Assert.Equal(new[] { 1, 2, 3 }, m.places);
         m.distances = new float[] { 1, 30, 20 };
         m.Rank();
         Assert.Equal(new[] { 3, 1, 2 }, m.places);
+    }
+
+    /// <summary>How far along the lap a place is, from the start line; the grid lies just below 0.</summary>
+    private static float Along(Vector3 p)
+    {
+        var track = KartTrack.Main;
+        float a = track.Nearest(p);
+        return a > track.Length / 2 ? a - track.Length : a;
+    }
+
+    [Fact]
+    public void A_new_stage_puts_every_racer_at_rest_on_the_grid_heading_for_the_first_checkpoint_and_shows_the_real_order()
+    {
+        using var rig = KartRig.Racing(rivals: KartTuning.Rivals.Length, device: "Desktop");
+        var m = rig.Manager;
+        var drivers = m.ais.Cast<ExampleAIController>().ToList();
+        // The rivals race on, well into the lap, while the player stands behind the grid; then the
+        // player's last lap ends.
+        rig.PlaceKart(KartTrack.Main.At(-30, 0) + new Vector3(0, KartCircuitScene.RestHeight, 0), KartTrack.Main.Heading(-30));
+        rig.Seconds(14);
+        Assert.Contains(drivers, d => d.targetObject != m.checkpoints[0]);
+        drivers[0].kart!.SpeedBoost();
+        drivers[1].kart!.Spin(3);
+        var cps = m.checkpoints.Select(t => t.gameObject.GetComponent<CheckPoint>()!).ToArray();
+        for (int lap = 0; lap < KartCircuitScene.Laps; lap++)
+            foreach (var cp in cps) m.ReachCheckpoint(cp);
+        Assert.Equal(4, m.endPlaces[0]);
+        rig.StepUntil(() => m.lapsEarned[0] == 0, 12, "the stage again after the loss");
+
+        var racers = new List<Transform> { rig.Kart.transform };
+        racers.AddRange(drivers.Select(d => d.transform));
+        var grid = racers.Select(r => r.position).ToList();
+        Assert.All(drivers, d => Assert.Same(m.checkpoints[0], d.targetObject));
+        Assert.All(drivers, d => Assert.Null(d.mainTarget));
+        foreach (var kart in racers.Select(r => r.gameObject.GetComponent<KartController>()!))
+        {
+            Assert.True(kart.PhysicsBody!.velocity.Length() < 0.01f, $"{kart.name} moving at {kart.PhysicsBody.velocity}");
+            Assert.Equal(0, kart.boostAmount);
+            Assert.Equal(0, kart.spinTime);
+        }
+        // The player stands in the front row: not last, as it finished the race before.
+        Assert.NotEqual("Place:\n4th", m.placeText!.text);
+
+        rig.StepUntil(() => rig.Player.startRace, 8, "GO");
+        for (int r = 0; r < racers.Count; r++)
+            Assert.True(Vector3.Distance(grid[r], racers[r].position) < 0.1f, $"{racers[r].name} crept {Vector3.Distance(grid[r], racers[r].position)} before GO");
+
+        // Off they go along the road for the first checkpoint, and the place follows them.
+        rig.Test.Platform.PressKey(Key.Up);
+        for (int i = 0; i < 8; i++)
+        {
+            rig.Seconds(0.5f);
+            var along = racers.Select(r => Along(r.position)).ToList();
+            if (along.Skip(1).Any(a => MathF.Abs(a - along[0]) < 1.5f)) continue;
+            int place = 1 + along.Skip(1).Count(a => a > along[0]);
+            Assert.Equal("Place:\n" + place + CircuitManager.PlaceSuffix(place), m.placeText.text);
+        }
+        rig.Test.Platform.ReleaseKey(Key.Up);
+        Assert.All(drivers, d => Assert.True(Along(d.transform.position) > 5, $"{d.name} at {Along(d.transform.position)}"));
+        Assert.Empty(rig.Host.Log.Errors);
     }
 
     private sealed class StandingRacer : Component, ICircuitRacer

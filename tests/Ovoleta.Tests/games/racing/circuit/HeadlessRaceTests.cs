@@ -7,9 +7,8 @@ namespace Ovoleta.Tests.Games.Racing.Circuit;
 public class HeadlessRaceTests
 {
     /// <summary>
-    /// Full throttle, steering at the checkpoint the kart must reach next, or round the side of a tyre
-    /// stack or a bomb that lies on the way there, as a child would; held against something for a
-    /// second and a half, it backs off.
+    /// Full throttle, steering where <see cref="CircuitPilot"/> aims, as a child would; held against
+    /// something for a second and a half, it backs off.
     /// </summary>
     private sealed class ScriptedDriver : Component
     {
@@ -21,9 +20,7 @@ public class HeadlessRaceTests
         {
             if (!Manager.player!.startRace) { _slow = 0; return; }
             float dt = Time.fixedDeltaTime;
-            var to = Aim() - Kart.transform.position;
-            var local = Vector3.Transform(to, Quaternion.Inverse(Kart.transform.rotation));
-            float steer = Math.Clamp(MathF.Atan2(local.X, local.Z) * KartController.RadToDeg / Kart.maxSteerAngle, -1, 1);
+            float steer = Math.Clamp(CircuitPilot.Bearing(Kart.transform, CircuitPilot.Aim(Host, Manager, Kart.transform)) / Kart.maxSteerAngle, -1, 1);
             if (_reversing > 0)
             {
                 _reversing -= dt;
@@ -37,33 +34,6 @@ public class HeadlessRaceTests
             Kart.Thrust = 1;
             Kart.Steering = steer;
         }
-
-        /// <summary>The next checkpoint, or the nearer side of the first obstacle close to the line there.</summary>
-        private Vector3 Aim()
-        {
-            var from = Kart.transform.position;
-            var goal = Manager.GetNextCheckPointPos();
-            var line = Flat(goal - from);
-            float length = line.Length();
-            if (length < 0.01f) return goal;
-            line /= length;
-            Vector3? best = null;
-            float nearest = float.MaxValue;
-            foreach (var pass in Host.FindObjectsOfType<AvoidancePoint>())
-            {
-                var obstacle = pass.transform.parent;
-                if (obstacle == null || !obstacle.gameObject.activeInHierarchy || !obstacle.gameObject.CompareTag("Obstacle")) continue;
-                var off = Flat(obstacle.position - from);
-                float along = Vector3.Dot(off, line);
-                if (along < 0 || along > MathF.Min(length, 14) || (off - along * line).Length() > 2.2f || along > nearest) continue;
-                var side = pass.transform.position;
-                if (best is { } other && along == nearest && Vector3.Distance(other, from) + Vector3.Distance(other, goal) <= Vector3.Distance(side, from) + Vector3.Distance(side, goal)) continue;
-                (best, nearest) = (side, along);
-            }
-            return best ?? goal;
-        }
-
-        private static Vector3 Flat(Vector3 v) => new(v.X, 0, v.Z);
     }
 
     [Theory]

@@ -79,6 +79,67 @@ public class PlayerControlTests
             $"at {rig.Kart.transform.position}, checkpoint at {next}");
     }
 
+    /// <summary>Keys held in turn, each for a time, then none.</summary>
+    private static readonly (Key[] keys, float seconds)[] Struggle =
+    {
+        (new[] { Key.Down }, 2), (new[] { Key.Down, Key.Left }, 2), (new[] { Key.Up, Key.Right }, 2), (Array.Empty<Key>(), 6),
+    };
+
+    public static TheoryData<string, float, float, float, bool, bool> Stuck => new()
+    {
+        // case, along the lap, to the right, lean (degrees), a crate ahead, put back
+        { "tipped against the outside of the barrier at the first bend", 84, 11, 75, false, true },
+        { "upright on the grass beyond the barrier", 84, 16, 0, false, true },
+        { "on its roof on the road", 30, 0, 180, false, true },
+        { "nose against a crate on the road", 30, 0, 0, true, true },
+        { "standing on the road, the child trying all ways", 30, 0, 0, false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stuck))]
+    public void A_kart_that_cannot_be_driven_on_is_put_at_its_next_checkpoint_within_a_few_seconds(string what, float along, float side, float lean, bool crate, bool putBack)
+    {
+        using var rig = KartRig.Racing(device: "Desktop");
+        var track = KartTrack.Main;
+        var heading = track.Heading(along);
+        var at = track.At(along, side) + new Vector3(0, KartCircuitScene.RestHeight + (lean > 0 ? 0.6f : 0), 0);
+        rig.PlaceKart(at, heading * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean / KartController.RadToDeg));
+        if (crate)
+        {
+            var box = rig.Host.CreateObject("Crate", null, rig.Manager.gameObject.Scene);
+            box.AddComponent<BoxCollider>().size = new Vector3(8, 2, 1);
+            box.transform.position = at + Vector3.Transform(new Vector3(0, 0.4f, 1.8f), heading);
+            box.transform.rotation = heading;
+        }
+        rig.Seconds(0.5f);
+        var next = rig.Manager.GetNextCheckPointPos();
+        bool back = false;
+        foreach (var (keys, seconds) in Struggle)
+        {
+            foreach (var k in keys) rig.Test.Platform.PressKey(k);
+            // The crate's kart keeps pushing at it; the others follow the child's keys.
+            if (crate && keys.Length == 0) rig.Test.Platform.PressKey(Key.Up);
+            for (int i = 0; i < seconds * 60 && !back; i++)
+            {
+                rig.Test.Step();
+                var p = rig.Kart.transform.position;
+                back = Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(next.X, next.Z)) < 1.5f;
+            }
+            foreach (var k in keys) rig.Test.Platform.ReleaseKey(k);
+            rig.Test.Platform.ReleaseKey(Key.Up);
+            if (back) break;
+        }
+        Assert.True(putBack == back, $"{what}: kart at {rig.Kart.transform.position}, {track.DistanceFromLine(rig.Kart.transform.position):0.0} off the line, up {Vector3.Transform(Vector3.UnitY, rig.Body.rotation).Y:0.00}");
+        if (!putBack) return;
+        Assert.True(rig.Body.velocity.Length() < 0.5f);
+        Assert.True(Vector3.Transform(Vector3.UnitY, rig.Body.rotation).Y > 0.99f);
+        // On the road again, it drives off.
+        rig.Test.Platform.PressKey(Key.Up);
+        rig.Seconds(1.5f);
+        Assert.True(rig.Kart.MPH > 10, $"{what}: {rig.Kart.MPH} mph after the put-back");
+        Assert.True(track.DistanceFromLine(rig.Kart.transform.position) < KartTrack.RoadWidth / 2);
+    }
+
     public static TheoryData<float, float> Needles => new() { { 0, -80 }, { -4, -80 }, { 25, 0 }, { 50, 80 }, { 70, 80 }, { 12.5f, -40 } };
 
     [Theory]

@@ -66,6 +66,37 @@ public class TrackObjectTests
     }
 
     [Fact]
+    public void A_new_stage_owns_its_track_objects_a_bomb_set_off_or_a_pick_up_taken_before_it_stays_off_where_the_stage_has_it_off()
+    {
+        using var rig = Racing();
+        var m = rig.Manager;
+        var jump = rig.Named("Jump Pick-up");
+        rig.PlaceKart(jump.transform.position with { Y = KartCircuitScene.RestHeight }, Quaternion.Identity);
+        rig.Test.StepUntil(() => !jump.activeSelf, 10);
+        Assert.False(jump.activeSelf);
+        var bomb = rig.Host.FindObjectsOfType<CircuitBomb>().First();
+        bomb.Hit();
+        Assert.False(bomb.gameObject.activeSelf);
+
+        // The first stage has neither.
+        m.stageNumber = 1;
+        m.InitStage();
+        rig.Seconds(CircuitBomb.AwaySeconds + 1);
+        Assert.False(jump.activeSelf, "the pick-up came back by its old timer");
+        Assert.False(bomb.gameObject.activeSelf, "the bomb came back by its old timer");
+
+        // A stage that has them shows them from its start.
+        bomb.Hit();
+        m.stageNumber = 8;
+        m.InitStage();
+        Assert.True(jump.activeSelf);
+        Assert.True(bomb.gameObject.activeSelf);
+        rig.Seconds(CircuitBomb.AwaySeconds + 1);
+        Assert.True(bomb.gameObject.activeSelf);
+        Assert.Empty(rig.Host.Log.Errors);
+    }
+
+    [Fact]
     public void A_knocked_sign_stands_in_its_place_again_when_a_stage_starts_and_one_at_the_origin_is_never_put_back()
     {
         using var rig = Racing();

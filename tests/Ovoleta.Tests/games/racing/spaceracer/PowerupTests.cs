@@ -70,6 +70,26 @@ public class PowerupTests
         Assert.Equal(500 + 200, h.Manager.creditsThisRace);
     }
 
+    public static TheoryData<string> CountdownRings => new() { "boost", "slow motion" };
+
+    [Theory]
+    [MemberData(nameof(CountdownRings))]
+    public void A_countdown_power_up_shows_its_picture_and_one_sparkle_burst(string kind)
+    {
+        using var h = new RacerHost();
+        h.StartRace();
+        h.Ship.isInvincible = true;
+        int Sparkles() => h.Host.FindAll(SpaceRacerShips.Pickup.Name + "(Clone)").Count;
+        int before = Sparkles();
+        var ring = Ring(h, kind == "boost" ? SpaceRacerRings.Boost : SpaceRacerRings.Slow);
+        ring.OnCollected();
+        Assert.Equal(before + 1, Sparkles());
+        var popup = h.Manager.infoPopup!;
+        Assert.True(popup.popuppic!.activeSelf);
+        Assert.Equal(1, popup.countdown!.alpha);
+        Assert.True(popup.isShowing);
+    }
+
     [Fact]
     public void The_same_power_up_again_only_removes_its_ring_and_game_over_cancels_the_running_one()
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine;
 using Ovoleta.Games.Racing.SpaceRacer;
+using Ovoleta.Tests.Shell;
 
 namespace Ovoleta.Tests.Games.Racing.SpaceRacer;
 
@@ -122,23 +123,93 @@ public class RaceTests
         Assert.True(h.Settings.GetFloat(GameSpaceRacerManager.prefsdistance) >= h.Level.TotalDistance - 0.001f);
     }
 
-    [Fact]
-    public void Credits_round_up_by_the_multiplier_and_restart_moves_them_to_the_total_while_the_main_menu_keeps_them()
+    /// <summary>The shown button of that name (the menus share some names), tapped where it is.</summary>
+    private static void TapButton(RacerHost h, string name)
     {
-        using var h = new RacerHost(s => s.SetInt("SpaceRacer_Credits", 10));
+        var button = h.Host.FindAll(name).First(b => b.activeInHierarchy);
+        h.Test.TapOn(button);
+    }
+
+    /// <summary>A run that has won 8 credits (5 at 1.5 times, rounded up) over a stored 10.</summary>
+    private static RacerHost RunWithCredits()
+    {
+        var h = new RacerHost(s => s.SetInt("SpaceRacer_Credits", 10));
         h.StartRace();
         GameSpaceRacerManager.SetCreditMultiplier(1.5f);
         GameSpaceRacerManager.AwardCredits(5, 0);
         Assert.Equal(8, GameSpaceRacerManager.CreditsThisRace);
-        h.Manager.OnShowMainMenu();
+        return h;
+    }
+
+    /// <summary>That run ended by a crash, on its result screen.</summary>
+    private static RacerHost CrashedWithCredits()
+    {
+        var h = RunWithCredits();
+        h.Step(40);
+        h.Ship.continueamount = 0;
+        h.CrashNow();
+        Assert.Equal(GameState.Dead, h.Manager.state);
+        h.StepUntil(() => h.Manager.restartMenu!.gameObject.activeSelf && h.Manager.restartMenu.canvasGroup!.alpha > 0.99f, 200, "the result screen");
         Assert.Equal(10, GameSpaceRacerManager.TotalCredits);
-        h.StepUntil(() => h.Manager.state == GameState.InMenus, 120, "menus");
-        Assert.Equal(8, h.Manager.creditsThisRace);
-        Assert.Equal(1, h.Manager.creditMultiplier);
-        h.Manager.OnReStartGamePressed();
-        Assert.Equal(18, GameSpaceRacerManager.TotalCredits);
-        h.StepUntil(() => h.Manager.state == GameState.Playing, 120, "a restarted race");
-        Assert.Equal(0, h.Manager.creditsThisRace);
+        return h;
+    }
+
+    private const string PauseHome = "Home from the pause menu of a run";
+
+    public static TheoryData<string> WaysOut => new()
+    {
+        "Menu, then Play", "Again", "Shop, then Back and Again", "Home", "the Back key", PauseHome,
+    };
+
+    [Theory]
+    [MemberData(nameof(WaysOut))]
+    public void Every_way_out_of_a_run_banks_its_credits_once(string way)
+    {
+        using var h = way == PauseHome ? RunWithCredits() : CrashedWithCredits();
+        bool toHub = false;
+        switch (way)
+        {
+            case "Menu, then Play":
+                TapButton(h, SpaceRacerScreens.MainMenuName);
+                h.StepUntil(() => h.Manager.state == GameState.InMenus, 120, "the menus");
+                Assert.Equal(18, GameSpaceRacerManager.TotalCredits);
+                Assert.Equal(1, h.Manager.creditMultiplier);
+                h.StepUntil(() => h.Manager.mainMenu!.canvasGroup!.alpha > 0.99f, 120, "the main menu");
+                TapButton(h, SpaceRacerScreens.PlayName);
+                h.StepUntil(() => h.Manager.state == GameState.Playing, 120, "the next run");
+                break;
+            case "Again":
+                TapButton(h, SpaceRacerScreens.RestartName);
+                h.StepUntil(() => h.Manager.state == GameState.Playing, 120, "the next run");
+                break;
+            case "Shop, then Back and Again":
+                TapButton(h, SpaceRacerScreens.StoreName);
+                Assert.Equal(18, GameSpaceRacerManager.TotalCredits);
+                h.StepUntil(() => h.Manager.storeMenu!.canvasGroup!.alpha > 0.99f, 120, "the shop");
+                TapButton(h, SpaceRacerScreens.BackName);
+                h.StepUntil(() => h.Manager.restartMenu!.canvasGroup!.alpha > 0.99f, 120, "the result screen again");
+                TapButton(h, SpaceRacerScreens.RestartName);
+                h.StepUntil(() => h.Manager.state == GameState.Playing, 120, "the next run");
+                break;
+            case "Home":
+                TapButton(h, SpaceRacerScreens.HomeName);
+                toHub = true;
+                break;
+            case "the Back key":
+                h.Test.PressAndRelease(Key.Escape);
+                toHub = true;
+                break;
+            default:
+                h.Test.PressAndRelease(Key.Escape);
+                Assert.Equal(GameState.Paused, h.Manager.state);
+                h.StepUntil(() => h.Manager.pauseMenu!.canvasGroup!.alpha > 0.99f, 120, "the pause menu");
+                TapButton(h, SpaceRacerScreens.HomeName);
+                toHub = true;
+                break;
+        }
+        if (toHub) h.StepUntil(() => h.Test.ActiveScene == RacerHost.Hub, 300, "the hub");
+        else Assert.Equal(0, h.Manager.creditsThisRace);
+        Assert.Equal(18, h.Settings.GetInt("SpaceRacer_Credits"));
     }
 
     [Fact]

@@ -41,7 +41,7 @@ public sealed class InfoPopup : Component
     public void ShowCountdown(string message, float duration, float fadeTime, int ID)
     {
         if (isShowing) Corvaneer.RemoveTween(countdownTween);
-        if (ID >= 1) ShowPicture(ID); else popuppic?.SetActive(false);
+        // The picture and the ship's pick-up spin come with the popup itself, once.
         if (text != null) text.text = message;
         if (countdown != null) countdown.alpha = 1;
         if (countdownProgress != null)
