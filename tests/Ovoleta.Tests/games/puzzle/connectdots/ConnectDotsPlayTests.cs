@@ -280,10 +280,7 @@ public class ConnectDotsPlayTests
         HandTutorial.ResetStatics();
 
         using var game = new ConnectDotsGame();
-        game.OpenWorlds();
-        game.Events.OnWorldClick(game.Host.Find("world-3")!.GetComponent<World>()!);
-        Assert.True(game.WaitFor(CdScenes.levelsScene));
-        game.Events.OnLevelClick(LevelsTable.tableLevels[0]);
+        game.OpenFirstLevel(3);
         Assert.True(game.WaitFor(CdScenes.htpScene));
         Assert.True(HandTutorial.returnToGame);
         Assert.True(HandTutorial.wasHandTutorialForWorld3);
@@ -304,10 +301,7 @@ public class ConnectDotsPlayTests
     {
         HandTutorial.ResetStatics();
         using var game = new ConnectDotsGame();
-        game.OpenWorlds();
-        game.Events.OnWorldClick(game.Host.Find("world-3")!.GetComponent<World>()!);
-        Assert.True(game.WaitFor(CdScenes.levelsScene));
-        game.Events.OnLevelClick(LevelsTable.tableLevels[0]);
+        game.OpenFirstLevel(3);
         Assert.True(game.WaitFor(CdScenes.htpScene));
         Assert.True(HandTutorial.returnToGame);
         game.Test.PressAndRelease(Key.Escape);
