@@ -6,7 +6,7 @@ using static Ovoleta.Shell.CanvasParts;
 namespace Pelloq_MobilePaint;
 
 /// <summary>
-/// The painting game: the canvas with its outline in the middle; on the left the colour buttons, the colour
+/// The painting game: the canvas across the screen with its outline in the middle; on the left the colour buttons, the colour
 /// panel, the brush size and Save; on the right the tools, Undo, Clear and the pictures. The mouse (or the
 /// fingers) paints; Back closes an open chooser, then leaves for the hub.
 /// </summary>
