@@ -12,7 +12,7 @@ public sealed class PaintingWindowTests : IDisposable
 {
     private const string Scene = "Painting", Hub = "Ovoleta First Page";
     private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(4);
-    // At 960 x 640 the board spans about x 200..760, y 40..600; the egg leaves its corners clear.
+    // At 960 x 640 the canvas spans x 0..917 and the whole height; this square round the egg leaves its corners clear.
     private static readonly Rect Board = new(205, 45, 550, 550);
     private static readonly (float x, float y) Green = (50, 230), Undo = (872, 473), Clear = (872, 537), Pictures = (872, 601),
         Save = (152, 601), Stamp = (872, 231), Wheel = (152, 38), SliderTop = (152, 82), ClearYes = (384, 380), ClearNo = (576, 380),

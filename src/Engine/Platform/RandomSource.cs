@@ -7,6 +7,9 @@ public sealed class RandomSource
 
     public RandomSource(int seed) => _rng = new Random(seed);
 
+    /// <summary>Draws from a given generator: a test that needs one exact draw brings its own.</summary>
+    public RandomSource(Random generator) => _rng = generator;
+
     public void Reseed(int seed) => _rng = new Random(seed);
 
     /// <summary>Integer in [min, max).</summary>

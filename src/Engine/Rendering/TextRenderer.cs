@@ -10,6 +10,8 @@ public sealed class TextRenderer : Renderer
     public TextAnchor anchor = TextAnchor.MiddleCenter;
     /// <summary>Colour tags in <see cref="text"/> are drawn in their colours instead of shown as typed.</summary>
     public bool richText = true;
+    /// <summary>Drawn turned by its object's turn about the view axis; off, it stays level however its object turns.</summary>
+    public bool turns;
 
     protected internal override void Collect(CameraPass pass)
     {
@@ -21,6 +23,7 @@ public sealed class TextRenderer : Renderer
             Text = text,
             Rect = new Rect(p.X, p.Y, 0, characterSize * transform.lossyScale.Y),
             Alignment = anchor,
+            Rotation = turns ? transform.eulerAngles.Z : 0,
             Color = color,
             Rich = richText && text.Contains('<'),
             Order = OrderKey,

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 using Pelloq_MobilePaint;
 using Pelloq_MobilePaint_samples;
@@ -17,9 +18,11 @@ public sealed class PaintingPlay : PlayScript
         run.Until("the board shows", () => run.Host.FindObjectOfType<MobilePaint>() != null);
         var paint = run.Host.FindObjectOfType<MobilePaint>()!;
         var pages = run.Host.FindObjectOfType<BackgroundChangerUI>(includeInactive: true)!;
-        // The landscape board: pixels 204..756 across and 44..596 down of the 960 by 640 window.
+        // The canvas lies across the 960 by 640 window, a strip on the right left free; the outline's drawing
+        // stands as high as the canvas in its middle.
         Assert.Equal((960, 640), (run.Width, run.Height));
-        (int x, int y) Board(float sx, float sy) => ((int)((sx - 204) * paint.texWidth / 552), (int)((596 - sy) * paint.texHeight / 552));
+        Vector2 OnDrawing(float x, float y) => global::Ovoleta.Tests.Games.Casual.Painting.PaintingPage.Screen(paint, run.Width, run.Height, x, y);
+        (int x, int y) Board(Vector2 at) => global::Ovoleta.Tests.Games.Casual.Painting.PaintingPage.UnderScreen(paint, run.Width, run.Height, at.X, at.Y);
 
         run.TapObject("ButtonPictures");
         run.Until("the pictures open", () => pages.gameObject.activeInHierarchy && pages.buttons.Count > 2);
@@ -31,11 +34,12 @@ public sealed class PaintingPlay : PlayScript
         run.TapObject("ToggleBrush");
         run.TapObject("Colour 3");
         var brush = paint.paintColor;
-        run.Drag(new(260, 560), new(700, 560), frames: 20);
+        // Along the foot of the house, from its left to its right.
+        run.Drag(OnDrawing(52, 33), OnDrawing(460, 33), frames: 20);
         run.Steps(2);
         int stroke = Painted(paint);
         Assert.True(stroke > 0, "the brush stroke painted nothing");
-        var onStroke = Board(480, 560);
+        var onStroke = Board(OnDrawing(256, 33));
         Assert.Equal(brush, paint.PixelAt(onStroke.x, onStroke.y));
 
         run.TapObject("ToggleFill");
@@ -43,8 +47,10 @@ public sealed class PaintingPlay : PlayScript
         run.TapObject("Colour 5");
         var fill = paint.paintColor;
         Assert.NotEqual(brush, fill);
-        var sky = Board(230, 70);
-        run.Tap(230, 70);
+        // Beside the house, clear of the controls.
+        var skyAt = OnDrawing(24, 256);
+        var sky = Board(skyAt);
+        run.Tap(skyAt);
         run.Steps(2);
         Assert.Equal(fill, paint.PixelAt(sky.x, sky.y));
         Assert.True(Painted(paint) > stroke + 1000, "the fill filled no area");

@@ -76,7 +76,7 @@ public sealed class SpaceShooterButton : Component
     /// <summary>The press: the button's sound and its smaller size.</summary>
     public void OnButtonDown()
     {
-        if (_buttonSound != null) SoundSpaceShooterController.Effect(_buttonSound, 2, 1.25f + (float)System.Random.Shared.NextDouble() * 0.25f);
+        if (_buttonSound != null) SoundSpaceShooterController.Effect(_buttonSound, 2, 1.25f + Random.Range(0f, 0.25f));
         SetScale(_saveScale * _scaleDown);
     }
 

@@ -41,8 +41,9 @@ public sealed class GameControllerVXN : Component
     /// <summary>Set when the end sequence has started: a level ends once.</summary>
     public bool _ending;
     public static GameControllerVXN? instance;
-    /// <summary>The random source of the level (tests seed it).</summary>
-    public Random random = new();
+    private RandomSource? _random;
+    /// <summary>The level's draws: the engine's seeded source unless a test gives its own.</summary>
+    public RandomSource random { get => _random ??= Host.Random; set => _random = value; }
 
     protected override void Awake() => instance = this;
 
@@ -190,16 +191,16 @@ public sealed class GameControllerVXN : Component
     private void SpawnOne()
     {
         if (_asteroids.Count == 0) return;
-        var template = _asteroids[random.Next(_asteroids.Count)];
+        var template = _asteroids[random.Range(0, _asteroids.Count)];
         var go = Instantiate(template);
-        go.transform.position = new Vector3(Range(-_gameWidthHalf, _gameWidthHalf), random.Next(-19, -9), Range(-_gameHeightHalf, _gameHeightHalf));
+        go.transform.position = new Vector3(Range(-_gameWidthHalf, _gameWidthHalf), random.Range(-19, -9), Range(-_gameHeightHalf, _gameHeightHalf));
         var a = go.GetComponent<Asteroid>()!;
         go.transform.localScale *= Range(a._minAsteroidSize, a._maxAsteroidSize);
-        a.velocity += new Vector3(random.Next(-5, 5), 0, random.Next(-5, 5)) * Asteroid.ForceToSpeed;
+        a.velocity += new Vector3(random.Range(-5, 5), 0, random.Range(-5, 5)) * Asteroid.ForceToSpeed;
         a._hitpoints *= _difficultyMultiplier;
         if (_asteroidMaterials.Count > 0)
         {
-            var look = _asteroidMaterials[random.Next(_asteroidMaterials.Count)];
+            var look = _asteroidMaterials[random.Range(0, _asteroidMaterials.Count)];
             foreach (var r in go.GetComponentsInChildren<Asteroid>(true)) { r.colour = look; r.Paint(); }
         }
         _totalAsteroidsCounter++;
@@ -230,14 +231,14 @@ public sealed class GameControllerVXN : Component
             if (f == null) continue;
             t.localScale *= spawner.transform.localScale.X;
             f._hitpoints *= _difficultyMultiplier;
-            if (from != null) { f.velocity = from.velocity + new Vector3(Range(-1, 1), 0, Range(-1, 1)); f.colour = from.colour; f.Paint(); }
+            if (from != null) { f.velocity = from.velocity; f.colour = from.colour; f.Paint(); }
         }
     }
 
     /// <summary>The enemy tick only counts: a level's enemies are those its scene places.</summary>
     public void SpawnEnemy()
     {
-        if (_asteroidCounter < 3 || _spawnEnemyChance < random.NextDouble()) return;
+        if (_asteroidCounter < 3 || _spawnEnemyChance < random.value) return;
         if (_spawnEnemyAmount >= 0 && _totalEnemyCounter >= _spawnEnemyAmount) return;
         int k = _difficultyMultiplier > 1 ? (int)MathF.Floor(_difficultyMultiplier) : 1;
         if (_enemyCounter < _maxEnemy * k) _totalEnemyCounter++;
@@ -309,7 +310,7 @@ public sealed class GameControllerVXN : Component
         Scenes.LoadScene(_gameOverScene);
     }
 
-    private float Range(float a, float b) => a + (float)random.NextDouble() * (b - a);
+    private float Range(float a, float b) => random.Range(a, b);
 }
 
 /// <summary>What the level hands to the results scene; one for the whole game, kept across scene loads.</summary>

@@ -368,6 +368,9 @@ public sealed class SpaceShooterLevelScene(int number) : SceneDefinition
         player._shield = SpaceShooterScenes.Shape(ship, "Shield", Vector2.Zero, new Vector2(1.5f, 1.5f), SpaceShooterPalette.Shield, 4).gameObject;
         var marker = scene.Create("Course Marker");
         SpaceShooterScenes.Shape(marker, "Ring", Vector2.Zero, new Vector2(0.4f, 0.4f), Color.Rgb(255, 255, 255, 60), 1);
+        // Two beads on the ring show it turning while it waits for the ship.
+        foreach (var side in new[] { -1f, 1f })
+            SpaceShooterScenes.Shape(marker, "Bead", new Vector2(side * 0.2f, 0), new Vector2(0.12f, 0.12f), Color.Rgb(255, 255, 255, 150), 2);
         player._marker = marker;
         player._bulletTemplate = BulletTemplate;
         player._bullets = new List<WeaponLevel>

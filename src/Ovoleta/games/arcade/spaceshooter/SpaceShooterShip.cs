@@ -20,7 +20,7 @@ public sealed class Player : Component
     public GameObject? _model, _shield, _marker;
     /// <summary>The engine flame, and the burst where the ship is destroyed.</summary>
     public ParticleBurst? rocket, _explosion;
-    public float _speed = 4, _radius = 0.45f, _holdTime = 0.1f, _protectTime = 2, _startShieldTime = 5;
+    public float _speed = 0.5f, _rotateSpeed = 3, _radius = 0.45f, _holdTime = 0.1f, _protectTime = 2, _startShieldTime = 5;
     public AudioClip? _shootSound, _explodeSound;
     public bool _shooting;
     /// <summary>Seconds of protection left, and of the shield shown (at the start it shows while the ship can be hit).</summary>
@@ -62,13 +62,48 @@ public sealed class Player : Component
             _shieldLeft -= Time.deltaTime;
             if (_shieldLeft <= 0 && _shield != null) _shield.SetActive(false);
         }
-        if (!_inControl) return;
-        var to = aim - transform.position;
-        if (to.LengthSquared() > 0.01f) transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(to.X, to.Z));
-        var step = _course - transform.position;
-        float d = step.Length();
-        if (d > 0.01f) transform.position += step / d * MathF.Min(d, _speed * Time.deltaTime * MathF.Min(1, d));
-        if (_marker != null) _marker.transform.position = _course;
+        Steer(Time.deltaTime);
+    }
+
+    /// <summary>
+    /// The ship swings round to the pointer rather than snapping, and flies at a speed that shrinks with the
+    /// way left to its course marker. The marker goes once the ship is nearly there, and turns while it waits.
+    /// </summary>
+    private void Steer(float dt)
+    {
+        if (_inControl)
+        {
+            var to = aim - transform.position;
+            if (to.LengthSquared() > 1e-6f)
+            {
+                var look = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(to.X, to.Z));
+                transform.rotation = Quaternion.Slerp(transform.rotation, look, Math.Clamp(dt * _rotateSpeed, 0, 1));
+            }
+            var step = _course - transform.position;
+            transform.position += step * Math.Clamp(_speed * dt, 0, 1);
+        }
+        if (_marker == null) return;
+        _marker.transform.position = _course;
+        float d = Vector3.Distance(transform.position, _course);
+        if (d < MarkerNear) { if (_marker.activeSelf) _marker.SetActive(false); }
+        else if (_inControl)
+        {
+            if (!_marker.activeSelf) _marker.SetActive(true);
+            _marker.transform.Rotate(new Vector3(0, 100 * dt, 0));
+        }
+    }
+
+    /// <summary>How near the ship comes to its course marker before the marker goes.</summary>
+    public const float MarkerNear = 0.5f;
+
+    /// <summary>Where the ship points on the plane (angle from +z toward +x): its shots leave that way.</summary>
+    public float Heading
+    {
+        get
+        {
+            var f = Vector3.Transform(Vector3.UnitZ, transform.rotation);
+            return MathF.Atan2(f.X, f.Z);
+        }
     }
 
     public void Press() => _pressTime = Time.time;
@@ -93,7 +128,7 @@ public sealed class Player : Component
     {
         if (!_inControl || _bulletTemplate == null) return;
         var w = Weapon;
-        float heading = MathF.Atan2(aim.X - transform.position.X, aim.Z - transform.position.Z);
+        float heading = Heading;
         for (int i = 0; i < w.Shots; i++)
         {
             float a = heading + (w.Shots == 1 ? 0 : (i - (w.Shots - 1) / 2f) * w.Spread);
@@ -154,7 +189,12 @@ public sealed class Player : Component
         _pressTime = -1;
         if (_model != null) _model.SetActive(false);
         if (rocket != null) rocket.emitting = false;
-        SoundSpaceShooterController.Effect(_explodeSound, 1, 1);
+        if (_explodeSound != null)
+        {
+            // The loss drowns everything else out.
+            SoundSpaceShooterController.instance?.StopAll();
+            SoundSpaceShooterController.Effect(_explodeSound, 2, 1);
+        }
         PlaneView.Play(_explosion, transform.position);
         var gc = GameControllerVXN.instance;
         gc?.SetScoreMultiplier(1);
@@ -236,7 +276,7 @@ public sealed class Pickup : Component
     {
         var gc = GameControllerVXN.instance;
         var ship = Player.instance;
-        double r = gc?.random.NextDouble() ?? 1;
+        double r = gc?.random.value ?? 1;
         if (gc != null && ship != null && ship._lives < ship._maxLives && r < gc._lifeDropRate) _type = Kind.life;
         else if (gc != null && ship != null && ship._currentBullet < ship._bullets.Count - 1 && r < gc._bombDropRate) _type = Kind.bomb;
         else _type = Kind.point;
@@ -284,7 +324,7 @@ public sealed class Pickup : Component
         var gc = GameControllerVXN.instance;
         switch (_type)
         {
-            case Kind.point: SoundSpaceShooterController.Effect(_pointSound, 2, 1.25f + (float)System.Random.Shared.NextDouble() * 0.25f); gc?.AddScoreMultiplier(1); break;
+            case Kind.point: SoundSpaceShooterController.Effect(_pointSound, 2, 1.25f + Random.Range(0f, 0.25f)); gc?.AddScoreMultiplier(1); break;
             case Kind.bomb: SoundSpaceShooterController.Effect(_bombSound, 2, 1.25f); ship.UpgradeWeapon(); break;
             case Kind.life: SoundSpaceShooterController.Effect(_lifeSound, 2, 1.25f); if (ship._lives < ship._maxLives) ship._lives++; break;
         }

@@ -79,11 +79,11 @@ public sealed class Asteroid : Component
         _counted = false;
         if (gc != null)
         {
-            if (_dropChance * gc._dropMultiplier > gc.random.NextDouble()) gc.Drop(transform.position);
+            if (_dropChance * gc._dropMultiplier > gc.random.value) gc.Drop(transform.position);
             gc.AddPoints(_points);
             gc.InvokeAsteroids();
         }
-        SoundSpaceShooterController.Effect(SpaceShooterSounds.Break, 1, 0.9f + (float)System.Random.Shared.NextDouble() * 0.3f);
+        SoundSpaceShooterController.Effect(SpaceShooterSounds.Break, 1, 0.9f + Random.Range(0f, 0.3f));
         Live.Remove(this);
         Destroy(gameObject);
     }
@@ -126,8 +126,8 @@ public sealed class Enemy : Component
 
     public void RandomDirection()
     {
-        var r = GameControllerVXN.instance?.random ?? System.Random.Shared;
-        _force = new Vector3(r.Next(-1000, 1000), 0, r.Next(-1000, 1000));
+        var r = GameControllerVXN.instance?.random ?? Random;
+        _force = new Vector3(r.Range(-1000, 1000), 0, r.Range(-1000, 1000));
     }
 
     protected override void FixedUpdate()
@@ -153,7 +153,7 @@ public sealed class Enemy : Component
         if (_hitpoints < 1) { DestroyEnemy(); return; }
         if (_shield != null) { _shieldCounter = 0; _shield.SetActive(true); }
         var gc = GameControllerVXN.instance;
-        if (_dropPickupOnHit && bullet != null && gc != null && _dropChance > gc.random.NextDouble()) gc.Drop(transform.position);
+        if (_dropPickupOnHit && bullet != null && gc != null && _dropChance > gc.random.value) gc.Drop(transform.position);
     }
 
     public void DestroyEnemy()
@@ -186,7 +186,7 @@ public sealed class Stars : Component
     {
         var ship = Player.instance;
         if (ship == null) return;
-        var to = -ship.transform.position * 0.15f;
+        var to = -ship.transform.position;
         transform.position = Vector3.Lerp(transform.position, to with { Y = transform.position.Y }, Math.Min(1, Time.deltaTime * _speed));
     }
 }

@@ -89,8 +89,8 @@ public sealed class SPWGameController : Component
             var cam = Camera.Main(Host);
             if (usingMouse && crosshair != null && cam != null)
             {
-                // Shown while it follows the pointer: a child aims with what they see.
-                if (!crosshair.activeSelf) crosshair.SetActive(true);
+                // The finger covers the spot anyway; the mark comes back for keys or the AIM button.
+                if (crosshair.activeSelf) crosshair.SetActive(false);
                 var at = cam.ScreenToWorldPoint(Input.mousePosition);
                 crosshair.transform.position = new Vector3(at.X + crosshairOffset.X, at.Y + crosshairOffset.Y, 0);
             }

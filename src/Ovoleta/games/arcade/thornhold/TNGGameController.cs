@@ -242,20 +242,27 @@ public sealed class TNGGameController : Component
     private void Place(GameObject enemy)
     {
         enemy.transform.position = new Vector3(spawnPositions[indexSpawn % spawnPositions.Count], 0, laneLength);
-        enemy.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+        Face(enemy);
     }
 
+    private static void Face(GameObject enemy) =>
+        enemy.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
+
+    /// <summary>
+    /// The boss comes down the middle line, a little before the spawn row, whatever the lanes: with an even
+    /// number of lanes it stands between the two middle ones, wide enough to be hit from either.
+    /// </summary>
     private System.Collections.IEnumerator SpawnBoss()
     {
         var level = Level;
         var boss = Instantiate(level.enemyBoss!);
         currentBoss = boss;
-        if (indexSpawn >= spawnPositions.Count) indexSpawn = 0;
-        Place(boss);
         boss.SetActive(false);
         yield return new WaitForSeconds(level.bossDelay);
         if (boss.IsDestroyed) yield break;
         boss.SetActive(true);
+        boss.transform.position = new Vector3(0, 0, laneLength - 2);
+        Face(boss);
         boss.SendMessage("SetSpeed", level.enemySpeed, requireReceiver: false);
     }
 
@@ -319,6 +326,7 @@ public sealed class TNGGameController : Component
         {
             var label = Instantiate(bonusEffect);
             label.transform.position = killed.position;
+            label.transform.rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, Random.Range(-10, 10) * (MathF.PI / 180));
             label.SendMessage("SetText", "+" + points, requireReceiver: false);
         }
         ChangeScore(points);
@@ -352,8 +360,11 @@ public sealed class TNGGameController : Component
     private System.Collections.IEnumerator GameOverRoutine(float delay)
     {
         isGameOver = true;
-        yield return new WaitForSeconds(delay);
         OfferTip(loseTip, 3);
+        yield return new WaitForSeconds(delay);
+        // Nothing is left to pause or resume: gone, no key or button can bring its layer over the results.
+        if (pauseCanvas != null) Destroy(pauseCanvas);
+        pauseCanvas = null;
         string key = Scenes.GetActiveScene().name + HighScoreSuffix;
         // The rolling score has not always reached the earned one by now.
         score = scoreCount;

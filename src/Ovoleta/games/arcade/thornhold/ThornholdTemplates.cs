@@ -160,7 +160,9 @@ public static class ThornholdTemplates
     private static void BuildBonus(GameObject go)
     {
         var label = View(go, new Vector2(0, 0.6f));
+        label.GetComponent<FlatView>()!.turnsWithOwner = true;
         var t = label.AddComponent<TextRenderer>();
+        t.turns = true;
         t.text = "+10";
         t.characterSize = 0.6f;
         t.color = Color.white;
@@ -178,6 +180,8 @@ public static class ThornholdTemplates
 public sealed class FlatView : Component
 {
     public Vector2 offset;
+    /// <summary>The picture takes its owner's turn about the view axis (a tilted label); walkers stay upright.</summary>
+    public bool turnsWithOwner;
 
     protected override void Start() => Follow();
 
@@ -189,7 +193,7 @@ public sealed class FlatView : Component
         if (owner == null) return;
         var p = owner.position;
         transform.position = new Vector3(p.X + offset.X, p.Z + offset.Y, 0);
-        transform.rotation = Quaternion.Identity;
+        transform.rotation = turnsWithOwner ? owner.rotation : Quaternion.Identity;
     }
 }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine;
 
 namespace Pelloq_MobilePaint;
@@ -45,6 +46,24 @@ public sealed partial class MobilePaint : Component
     public int texWidth, texHeight;
     public bool usingClearingImage;
     public bool textureNeedsUpdate;
+    /// <summary>The canvas is laid across the screen at the start, less <see cref="canvasSizeAdjust"/>.</summary>
+    public bool createCanvasMesh = true;
+    /// <summary>Screen pixels the canvas leaves free (a strip on the right), given for the reference screen and scaled to the real one.</summary>
+    public Vector2 canvasSizeAdjust = new(-32, 0);
+    public float scaleAdjust = 1;
+    public const float BASE_WIDTH = 800, BASE_HEIGHT = 480;
+
+    /// <summary>
+    /// A canvas across a screen of this size: the strip left free grows with the screen's height against the
+    /// reference screen's, and the canvas has one pixel per screen pixel (times the resolution scaler).
+    /// Returns the screen pixels the canvas covers from the bottom-left corner.
+    /// </summary>
+    public Vector2 SizeCanvasToScreen(int width, int height)
+    {
+        canvasSizeAdjust *= scaleAdjust * height / BASE_HEIGHT;
+        InitCanvas(Math.Max(1, (int)(width * resolutionScaler + canvasSizeAdjust.X)), Math.Max(1, (int)(height * resolutionScaler + canvasSizeAdjust.Y)));
+        return new Vector2(width + canvasSizeAdjust.X, height + canvasSizeAdjust.Y);
+    }
 
     /// <summary>A cleared canvas of this size, with its undo copy and lock map, ready to paint on.</summary>
     public void InitCanvas(int width, int height)

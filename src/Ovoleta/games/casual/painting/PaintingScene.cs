@@ -6,7 +6,7 @@ using static Ovoleta.Shell.CanvasParts;
 namespace Pelloq_MobilePaint;
 
 /// <summary>
-/// The painting game: the canvas with its outline in the middle; on the left the colour buttons, the colour
+/// The painting game: the canvas across the screen with its outline in the middle; on the left the colour buttons, the colour
 /// panel, the brush size and Save; on the right the tools, Undo, Clear and the pictures. The mouse (or the
 /// fingers) paints; Back closes an open chooser, then leaves for the hub.
 /// </summary>
@@ -47,9 +47,14 @@ public sealed class PaintingScene : SceneDefinition
         paint.paintColor = PaintingArt.Palette[0];
         paint.customBrushes = PaintingArt.Brushes;
         paint.customPatterns = PaintingArt.Patterns;
-        paint.InitCanvas(PaintingArt.Size, PaintingArt.Size);
-        paint.tex = new Texture(PaintingArt.Size, PaintingArt.Size, "canvas");
-        paint.SetMaskImage(PaintingArt.Outlines[0]);
+        var screen = scene.Host.Screen;
+        // The canvas lies across the screen, one pixel per screen pixel, a strip on the right left free.
+        var covered = paint.createCanvasMesh ? paint.SizeCanvasToScreen(screen.width, screen.height) : new Vector2(screen.width, screen.height);
+        if (!paint.createCanvasMesh) paint.InitCanvas(screen.width, screen.height);
+        paint.tex = new Texture(paint.texWidth, paint.texHeight, "canvas");
+        PaintingArt.FitPages(scene.Host, paint.texWidth, paint.texHeight);
+        var firstPage = PaintingArt.Page(0, paint.texWidth, paint.texHeight);
+        paint.SetMaskImage(firstPage);
         paint.ReadCurrentCustomBrush();
         paint.ReadCurrentCustomPattern();
         paint.textureNeedsUpdate = true;
@@ -61,14 +66,13 @@ public sealed class PaintingScene : SceneDefinition
         Image(back, Backdrop).raycastTarget = false;
 
         var frame = Node(ui, "Frame");
-        Fixed(frame, new Vector2(0.5f, 0.5f), new Vector2(800, 800));
-        Image(frame, Color.Rgb(255, 255, 255), 0.06f).raycastTarget = false;
+        Span(frame, 0, 0, covered.X / Math.Max(1, screen.width), covered.Y / Math.Max(1, screen.height));
         var board = Node(frame, "Board");
-        Span(board, 0, 0, 1, 1, 20);
+        Span(board, 0, 0, 1, 1);
         Image(board, Color.white, texture: paint.tex).raycastTarget = false;
         var outline = Node(board, "Outline");
         Span(outline, 0, 0, 1, 1);
-        var outlineImage = Image(outline, Color.white, texture: PaintingArt.Outlines[0]);
+        var outlineImage = Image(outline, Color.white, texture: firstPage);
         outlineImage.raycastTarget = false;
 
         var input = scene.Create<PaintingInput>("Painting Input");

@@ -50,6 +50,10 @@ public sealed class HandTutorial : Component
         PassStart();
     }
 
+    // The way back to the game belongs to this one visit: left by Back instead of a touch, a later visit
+    // from the main screen must not turn its first touch into a game.
+    protected override void OnDestroy() => returnToGame = false;
+
     protected override void Update()
     {
         if (returnToGame && (Input.touchCount > 0 || Input.GetMouseButtonDown(0)))

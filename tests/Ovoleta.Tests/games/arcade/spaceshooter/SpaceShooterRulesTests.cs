@@ -111,7 +111,7 @@ public class SpaceShooterRulesTests
         Assert.Equal(0.25f, gc._bombDropRate);
         s.Ship._lives = lives;
         s.Ship._currentBullet = weapon;
-        gc.random = new FixedDraw(draw);
+        gc.random = new Engine.RandomSource(new FixedDraw(draw));
         var p = s.Host.Instantiate(SpaceShooterLevelScene.PickupTemplate).GetComponent<Pickup>()!;
         s.Test.Step();
         Assert.Equal(kind, p._type);
@@ -204,7 +204,7 @@ public class SpaceShooterMotionTests
         var gc = s.Game;
         gc.CancelInvoke();
         s.Ship.readPointer = false;
-        gc.random = new Random(3);
+        gc.random = new Engine.RandomSource(3);
         int before = gc._scoreMultiplier;
         var p = s.Host.Instantiate(SpaceShooterLevelScene.PickupTemplate).GetComponent<Pickup>()!;
         p.transform.position = s.Ship.transform.position + new System.Numerics.Vector3(1.5f, 0, 0);

@@ -9,14 +9,15 @@ namespace Ovoleta.Tests.Games.Arcade.SpaceShooter;
 /// <summary>A headless host on one real level of the space shooter, with the real results scene after it.</summary>
 public sealed class SpaceShooterStage : IDisposable
 {
-    public SpaceShooterStage(int level, int seed = 1)
+    /// <param name="seed">The level's own draws; none leaves it on the engine's seeded source.</param>
+    public SpaceShooterStage(int level, int? seed = 1)
     {
         Test = new TestHost(start: false);
         OvoletaGame.Configure(Host);
         Host.Scenes.SceneLoaded += s => Loads.Add(s.name);
         Host.Start(new SceneDefinition[] { new SpaceShooterLevelScene(level), new SpaceShooterResultsScene(), new SpaceShooterMenuScene(), new DelegateScene("Ovoleta First Page", _ => { }) });
         Test.Step();
-        Game.random = new Random(seed);
+        if (seed is { } own) Game.random = new RandomSource(own);
     }
 
     public TestHost Test { get; }
@@ -236,6 +237,135 @@ public class SpaceShooterTests
         Assert.Equal(enemies - 1, gc._enemyCounter);
         Assert.Equal(points + 1000, gc._toPoints);
         Assert.True(saucer._dead);
+    }
+
+    /// <summary>A quiet level with the ship alone at a spot, reading no pointer.</summary>
+    private static SpaceShooterStage Alone(Vector3 at)
+    {
+        var s = new SpaceShooterStage(1);
+        s.Game.CancelInvoke();
+        var ship = s.Ship;
+        ship.readPointer = false;
+        ship.transform.position = ship._course = ship.aim = at;
+        ship.transform.rotation = Quaternion.Identity;
+        return s;
+    }
+
+    [Fact]
+    public void The_ship_swings_round_to_the_pointer_at_its_turning_rate_and_its_shots_leave_the_way_it_points()
+    {
+        using var s = Alone(Vector3.Zero);
+        var ship = s.Ship;
+        ship.aim = new Vector3(5, 0, 0);
+        s.Test.Step();
+        float dt = s.Host.Time.deltaTime;
+        Assert.Equal(MathF.PI / 2 * ship._rotateSpeed * dt, ship.Heading, 3);
+        ship.Press();
+        Assert.True(s.Test.StepUntil(() => s.Host.FindObjectsOfType<SpaceShooterBullet>().Any(), 20));
+        var shot = s.Host.FindObjectsOfType<SpaceShooterBullet>().First();
+        float shotHeading = MathF.Atan2(shot.velocity.X, shot.velocity.Z);
+        Assert.InRange(shotHeading, 0.1f, MathF.PI / 2 - 0.5f);
+        ship.Release();
+        s.Test.Steps(180);
+        Assert.Equal(MathF.PI / 2, ship.Heading, 2);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(4f)]
+    [InlineData(8f)]
+    public void The_ship_flies_to_its_course_at_half_the_way_left_each_second(float distance)
+    {
+        using var s = Alone(Vector3.Zero);
+        var ship = s.Ship;
+        ship._course = new Vector3(0, 0, -distance);
+        s.Test.Step();
+        float dt = s.Host.Time.deltaTime;
+        Assert.Equal(-ship._speed * distance * dt, ship.transform.position.Z, 4);
+        Assert.Equal(0, ship.transform.position.X, 4);
+        s.Test.Steps(119);
+        float left = Vector3.Distance(ship.transform.position, ship._course);
+        Assert.Equal(distance * MathF.Pow(1 - ship._speed * dt, 120), left, 2);
+    }
+
+    [Fact]
+    public void The_course_marker_turns_while_the_ship_is_on_its_way_and_goes_once_the_ship_is_near()
+    {
+        using var s = Alone(Vector3.Zero);
+        var ship = s.Ship;
+        var marker = ship._marker!;
+        s.Test.Step();
+        Assert.False(marker.activeSelf);
+        ship._course = new Vector3(3, 0, 0);
+        s.Test.Steps(30);
+        float dt = s.Host.Time.deltaTime;
+        Assert.True(marker.activeSelf);
+        Assert.Equal(ship._course, marker.transform.position);
+        var f = Vector3.Transform(Vector3.UnitZ, marker.transform.rotation);
+        Assert.Equal(30 * 100 * dt, MathF.Abs(MathF.Atan2(f.X, f.Z)) * 180 / MathF.PI, 1);
+        Assert.True(s.Test.StepUntil(() => !marker.activeSelf, 60 * 10));
+        Assert.True(Vector3.Distance(ship.transform.position, ship._course) < Player.MarkerNear);
+        Assert.True(Vector3.Distance(ship.transform.position, ship._course) > Player.MarkerNear - 0.05f);
+    }
+
+    [Fact]
+    public void The_lost_ship_silences_every_effect_and_sounds_its_explosion_at_double_volume()
+    {
+        using var s = Alone(Vector3.Zero);
+        var sound = SoundSpaceShooterController.instance!;
+        for (int i = 0; i < 3; i++) sound.Play(SpaceShooterSounds.Shot, 1, 1);
+        s.Ship._protected = 0;
+        s.Ship.Explode();
+        var playing = sound.channels.Where(c => c.isPlaying).ToList();
+        var boom = Assert.Single(playing);
+        Assert.Same(SpaceShooterSounds.Explode, boom.clip);
+        Assert.Equal(sound._masterVol * 2 * sound._soundVol, boom.volume, 4);
+        Assert.Equal(1, boom.pitch);
+    }
+
+    [Fact]
+    public void The_stars_drift_to_the_ships_position_turned_round()
+    {
+        using var s = Alone(new Vector3(4, 0, -3));
+        var stars = s.Host.FindObjectOfType<Stars>()!;
+        s.Test.Steps(60 * 20);
+        Assert.Equal(-4, stars.transform.position.X, 2);
+        Assert.Equal(3, stars.transform.position.Z, 2);
+    }
+
+    [Fact]
+    public void A_breaking_rocks_fragments_take_its_velocity()
+    {
+        using var s = new SpaceShooterStage(2);
+        s.Game.CancelInvoke();
+        var rock = s.Host.Instantiate(SpaceShooterLevelScene.RockTemplates[0]).GetComponent<Asteroid>()!;
+        rock.transform.position = new Vector3(-5, 0, -3);
+        var v = new Vector3(1.1f, 0, -0.4f);
+        rock.velocity = v;
+        s.Test.Step();
+        var before = Asteroid.Live.ToList();
+        rock._hitpoints = -1;
+        s.Test.Steps(2);
+        Assert.DoesNotContain(rock, Asteroid.Live);
+        var fragments = Asteroid.Live.Except(before).ToList();
+        Assert.Equal(2, fragments.Count);
+        Assert.All(fragments, f => Assert.Equal(v, f.velocity));
+    }
+
+    [Fact]
+    public void A_level_run_repeats_under_the_same_engine_seed()
+    {
+        List<string> Run()
+        {
+            using var s = new SpaceShooterStage(1, seed: null);
+            s.Ship.readPointer = false;
+            s.Ship._protected = 1000;
+            s.Test.Steps(60 * 8);
+            return Asteroid.Live.Select(a => $"{a.gameObject.name} {a.transform.position.X:0.000} {a.transform.position.Z:0.000} {a.velocity.X:0.000}").ToList();
+        }
+        var first = Run();
+        Assert.NotEmpty(first);
+        Assert.Equal(first, Run());
     }
 
     [Fact]

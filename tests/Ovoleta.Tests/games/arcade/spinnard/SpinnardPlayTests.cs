@@ -150,6 +150,32 @@ public class SpinnardPlayTests
     }
 
     [Fact]
+    public void Aiming_with_the_pointer_hides_the_crosshair_at_the_pointer_plus_its_offset_and_the_keys_show_it_again()
+    {
+        using var s = new SpinnardStage();
+        s.Test.Steps(90);
+        var gc = s.Game;
+        gc.crosshair!.SetActive(true);
+        s.Test.Platform.MoveMouse(500, 260);
+        s.Test.Step();
+        s.Test.Platform.MoveMouse(520, 250);
+        s.Test.Step();
+        Assert.True(gc.usingMouse);
+        Assert.False(gc.crosshair.activeSelf);
+        var under = Camera.Main(s.Host)!.ScreenToWorldPoint(new Vector3(520, s.Host.Screen.height - 250, 0));
+        Assert.Equal(under.X + gc.crosshairOffset.X, gc.crosshair.transform.position.X, 3);
+        Assert.Equal(under.Y + gc.crosshairOffset.Y, gc.crosshair.transform.position.Y, 3);
+        gc.Aim();
+        Assert.True(gc.crosshair.activeSelf);
+        s.Host.Input.FeedAxis(InputMap.Horizontal, 1);
+        s.Test.Step();
+        s.Host.Input.FeedAxis(InputMap.Horizontal, 0);
+        s.Test.Step();
+        Assert.False(gc.usingMouse);
+        Assert.True(gc.crosshair.activeSelf);
+    }
+
+    [Fact]
     public void Each_level_change_reverses_the_wheel_and_speeds_it_up_by_five()
     {
         using var s = new SpinnardStage();

@@ -99,6 +99,95 @@ public class ThornholdPlayTests
         if (after != row) Assert.Equal(0, gc.killCount);
     }
 
+    /// <summary>The boss row's boss, hidden through its delay, then on the middle line just before the spawn row.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_boss_waits_hidden_then_walks_the_middle_line_and_a_bubble_from_either_middle_lane_hits_it(int lane)
+    {
+        using var s = new ThornholdStage();
+        s.Begin();
+        var gc = s.Game;
+        foreach (var e in s.Enemies.ToList()) s.Host.Destroy(e.gameObject);
+        gc.currentLevel = 2;
+        gc.enemyCount = 0;
+        gc.currentLane = lane;
+        var row = gc.levels[2];
+        Assert.NotNull(row.enemyBoss);
+        Assert.True(s.Test.StepUntil(() => gc.currentBoss != null, 10));
+        var boss = gc.currentBoss!;
+        s.Test.Steps((int)(row.bossDelay * 60) - 10);
+        Assert.False(boss.activeSelf);
+        Assert.True(s.Test.StepUntil(() => boss.activeSelf, 20));
+        s.Test.Step();
+        Assert.Equal(0, boss.transform.position.X, 3);
+        Assert.InRange(boss.transform.position.Z, gc.laneLength - 2.2f, gc.laneLength - 2);
+        s.Test.Steps(60);
+        Assert.Equal(0, boss.transform.position.X, 3);
+        Assert.True(boss.transform.position.Z < gc.laneLength - 2.5f, "the boss does not walk toward the child");
+
+        var enemy = boss.GetComponent<TNGEnemy>()!;
+        float health = enemy.health;
+        Assert.True(s.Test.StepUntil(() => MathF.Abs(s.Player!.transform.position.X - gc.lanePositions[lane]) < 0.01f, 60));
+        s.Player!.Shoot(0);
+        Assert.True(s.Test.StepUntil(() => enemy.health < health, 120), $"a bubble from lane {lane} passed the boss");
+    }
+
+    [Fact]
+    public void A_kills_points_tilt_by_a_whole_number_of_degrees_from_minus_ten_to_nine_and_are_drawn_tilted()
+    {
+        using var s = new ThornholdStage();
+        var gc = s.Game;
+        var spot = s.Host.CreateObject("Spot").transform;
+        var angles = new HashSet<int>();
+        for (int i = 0; i < 200; i++)
+        {
+            gc.HitBonus(spot);
+            var label = s.Host.FindAll("Bonus(Clone)").Last();
+            var q = label.transform.rotation;
+            Assert.Equal(0, q.X, 5);
+            Assert.Equal(0, q.Y, 5);
+            float degrees = 2 * MathF.Atan2(q.Z, q.W) * 180 / MathF.PI;
+            int whole = (int)MathF.Round(degrees);
+            Assert.Equal(whole, degrees, 3);
+            angles.Add(whole);
+            s.Host.Destroy(label);
+        }
+        Assert.Equal(Enumerable.Range(-10, 20).ToHashSet(), angles);
+
+        gc.HitBonus(spot);
+        s.Test.Step();
+        var kept = s.Host.FindAll("Bonus(Clone)").Last();
+        float tilt = 2 * MathF.Atan2(kept.transform.rotation.Z, kept.transform.rotation.W) * 180 / MathF.PI;
+        var drawn = s.Test.Draw.All.Where(c => c.Kind == DrawKind.Text && c.Text != null && c.Text.StartsWith('+')).ToList();
+        Assert.NotEmpty(drawn);
+        Assert.All(drawn, c => Assert.Equal(NormalDegrees(tilt), NormalDegrees(c.Rotation), 2));
+    }
+
+    private static float NormalDegrees(float d) => ((d % 360) + 540) % 360 - 180;
+
+    [Fact]
+    public void At_game_over_the_lose_tip_comes_at_once_and_after_the_delay_the_pause_layer_is_gone_for_good()
+    {
+        using var s = new ThornholdStage(tips: true);
+        s.Begin();
+        var gc = s.Game;
+        var pauseLayer = gc.pauseCanvas!;
+        gc.GameOver(1.5f);
+        s.Test.Step();
+        Assert.NotEmpty(s.Host.FindAll("Lose Tip(Clone)"));
+        Assert.Equal(1, s.Host.Settings.GetInt("LoseTip"));
+        Assert.False(pauseLayer.IsDestroyed);
+        s.Test.Steps(100);
+        Assert.True(pauseLayer.IsDestroyed);
+        Assert.Null(s.Host.Find("Pause Layer"));
+        Assert.True(gc.gameOverCanvas!.activeSelf);
+        gc.Pause(true);
+        gc.Unpause();
+        s.Test.Step();
+        Assert.Null(s.Host.Find("Pause Layer"));
+    }
+
     [Theory]
     [InlineData(120f, 100f, 120f)]
     [InlineData(100f, 100f, 100f)]
@@ -249,9 +338,11 @@ public class ThornholdPlayTests
             var target = s.Enemies.OrderBy(e => e.transform.position.Z).FirstOrDefault();
             if (target != null && s.Player is { } p)
             {
-                int lane = Array.IndexOf(ThornholdGameScene.Lanes, MathF.Round(target.transform.position.X));
-                if (lane >= 0) gc.currentLane = lane;
-                if (MathF.Abs(p.transform.position.X - target.transform.position.X) < 0.3f) p.Shoot(0);
+                // The boss walks between the two middle lanes: the nearer lane (the first of equals) reaches it.
+                int lane = Enumerable.Range(0, ThornholdGameScene.Lanes.Length)
+                    .MinBy(i => MathF.Abs(ThornholdGameScene.Lanes[i] - target.transform.position.X));
+                gc.currentLane = lane;
+                if (MathF.Abs(p.transform.position.X - ThornholdGameScene.Lanes[lane]) < 0.3f) p.Shoot(0);
             }
             return gc.isGameOver || (gc.currentLevel == last && gc.killCount >= gc.levels[last].enemyCount);
         }, 60 * 60 * 8);

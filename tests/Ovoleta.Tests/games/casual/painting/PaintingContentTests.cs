@@ -26,6 +26,36 @@ public class PaintingContentTests
     public static TheoryData<int> Outlines() => new(Enumerable.Range(0, PaintingArt.OutlineNames.Length));
 
     /// <summary>
+    /// A page of a wide screen skips the pixels far from every line: it must still hold every line pixel
+    /// that a pixel-by-pixel drawing of the outline (as high as the page, in its middle) gives.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Outlines))]
+    public void A_page_of_any_size_draws_every_line_pixel_of_its_outline(int outline)
+    {
+        foreach (var (width, height) in new[] { (461, 300), (1200, 700) })
+            PageHoldsEveryLinePixel(outline, width, height);
+    }
+
+    private static void PageHoldsEveryLinePixel(int outline, int width, int height)
+    {
+        var page = PaintingArt.Page(outline, width, height);
+        float k = height / (float)PaintingArt.Size, left = (width - PaintingArt.Size * k) / 2;
+        int Alpha(int x, int y) => page.Pixels[(y * width + x) * 4 + 3];
+        int missing = 0, extra = 0;
+        for (int y = 6; y < height - 6; y++)
+            for (int x = 6; x < width - 6; x++)
+            {
+                bool line = PaintingArt.OutlineDistance(outline, (x + 0.5f - left) / k, (y + 0.5f) / k) < 5f;
+                bool drawn = Alpha(x, y) > 0;
+                if (line && !drawn) missing++;
+                if (drawn && !line) extra++;
+            }
+        Assert.Equal((0, 0), (missing, extra));
+        Assert.True(Alpha(0, height / 2) > 0 && Alpha(width - 1, height / 2) > 0, "no frame at the page's sides");
+    }
+
+    /// <summary>
     /// Every outline closes its shape: a fill of the background round it stops at the lines (a leak would
     /// paint nearly all the canvas), and a fill inside stays off the background.
     /// </summary>

@@ -10,13 +10,14 @@ namespace Ovoleta.Tests.Games.Casual.Painting;
 /// <summary>The painting's controls in the scene, headless: choosers, colour buttons, size, tools, clearing, Back and the pointer.</summary>
 public class PaintingControlsTests
 {
-    // At 960 x 640 the board spans pixels 204..756 across and 44..596 down; its middle is the egg's.
+    // At 960 x 640 the canvas spans pixels 0..917 across and the whole height; the screen's middle lies in the egg.
     private const float MidX = 480, MidY = 320;
 
     private static TestHost Game()
     {
-        var t = new TestHost(new SceneDefinition[] { new PaintingScene(), new DelegateScene(Ovoleta.Hub.OvoletaFirstPageScene.SceneName, _ => { }) });
+        var t = new TestHost(start: false);
         PaintingArt.Register(t.Host);
+        t.Host.Start(new SceneDefinition[] { new PaintingScene(), new DelegateScene(Ovoleta.Hub.OvoletaFirstPageScene.SceneName, _ => { }) });
         t.Steps(3);
         Assert.Equal(PaintingScene.SceneName, t.ActiveScene);
         return t;
@@ -177,7 +178,8 @@ public class PaintingControlsTests
         Assert.False(pages.gameObject.activeSelf);
 
         pages.SetMaskImage(2);
-        var house = PaintingArt.Outlines[2];
+        // The house is read pixel for pixel: a page of the canvas's size.
+        var house = PaintingArt.Page(2, paint.texWidth, paint.texHeight);
         Assert.Equal(house.Pixels[3], paint.maskPixels[(house.height - 1) * house.width * 4 + 3]);
         Assert.Equal(house.Pixels.Count(b => b == 255), paint.maskPixels.Count(b => b == 255));
         Assert.Same(paint.maskTex, Object(t, "Outline").GetComponent<UiImage>()!.texture);
@@ -296,6 +298,50 @@ public class PaintingControlsTests
         Assert.Equal(painted, Painted(paint));
     }
 
+    /// <summary>
+    /// The canvas lies across the screen with one pixel per screen pixel, less a strip on the right that grows
+    /// with the screen's height (32 pixels on an 800 by 480 screen); the outline is a page of the canvas's
+    /// size, and the finished picture has that size too.
+    /// </summary>
+    [Theory]
+    [InlineData(800, 480, 768)]
+    [InlineData(960, 640, 917)]
+    [InlineData(1920, 1080, 1848)]
+    public void The_canvas_spans_the_screen_but_a_strip_and_the_outline_and_the_picture_take_its_size(int width, int height, int across)
+    {
+        using var t = new TestHost(width: width, height: height, start: false);
+        PaintingArt.Register(t.Host);
+        t.Host.Start(new SceneDefinition[] { new PaintingScene() });
+        t.Steps(3);
+        var paint = Paint(t);
+        Assert.Equal((across, height), (paint.texWidth, paint.texHeight));
+        var frame = Object(t, "Frame").GetComponent<UiRect>()!.CanvasRect;
+        float scale = Object(t, "Canvas").GetComponent<Canvas>()!.scaleFactor;
+        Assert.Equal(0, frame.x * scale, 1);
+        Assert.Equal(0, frame.y * scale, 1);
+        Assert.Equal(width - 32f * height / 480, frame.width * scale, 1);
+        Assert.Equal(height, frame.height * scale, 1);
+        Assert.Equal((across, height), (paint.maskTex!.width, paint.maskTex.height));
+
+        // A stroke begun in the egg's cap stays inside its outline, also where it runs past it.
+        var (capLeft, capRight) = (PaintingPage.Screen(paint, width, height, 200, 420), PaintingPage.Screen(paint, width, height, 312, 420));
+        var beyond = PaintingPage.Screen(paint, width, height, 256, 500);
+        t.Platform.PressMouse(capLeft.X, capLeft.Y);
+        t.Step();
+        foreach (var to in new[] { capRight, beyond })
+        {
+            t.Platform.MoveMouse(to.X, to.Y);
+            t.Step();
+        }
+        t.Platform.ReleaseMouse();
+        t.Step();
+        var (inside, outside) = (PaintingPage.Pixel(paint, 256, 420), PaintingPage.Pixel(paint, 256, 500));
+        Assert.Equal(paint.paintColor, paint.PixelAt(inside.x, inside.y));
+        Assert.Equal(paint.clearColor, paint.PixelAt(outside.x, outside.y));
+        var picture = paint.GetCanvasAsTexture();
+        Assert.Equal((across, height), (picture.width, picture.height));
+    }
+
     [Fact]
     public void A_fill_dragged_with_the_pointer_fills_each_shape_it_comes_to()
     {
@@ -303,16 +349,18 @@ public class PaintingControlsTests
         var paint = Paint(t);
         Click(t, "ToggleFill");
         Assert.Equal(DrawMode.FloodFill, paint.drawMode);
-        // The egg's cap (board pixel 256, 367) and, past the zigzag and the line, its foot (256, 89).
-        t.Platform.PressMouse(MidX, 200);
+        // The egg's cap (drawing point 256, 367) and, past the zigzag and the line, its foot (256, 89).
+        var (cap, foot) = (PaintingPage.Pixel(paint, 256, 367), PaintingPage.Pixel(paint, 256, 89));
+        var (capAt, footAt) = (PaintingPage.Screen(paint, 960, 640, 256, 367), PaintingPage.Screen(paint, 960, 640, 256, 89));
+        t.Platform.PressMouse(capAt.X, capAt.Y);
         t.Step();
-        Assert.Equal(paint.paintColor, paint.PixelAt(256, 367));
-        Assert.NotEqual(paint.paintColor, paint.PixelAt(256, 89));
-        t.Platform.MoveMouse(MidX, 500);
+        Assert.Equal(paint.paintColor, paint.PixelAt(cap.x, cap.y));
+        Assert.NotEqual(paint.paintColor, paint.PixelAt(foot.x, foot.y));
+        t.Platform.MoveMouse(footAt.X, footAt.Y);
         t.Step();
         t.Platform.ReleaseMouse();
         t.Step();
-        Assert.Equal(paint.paintColor, paint.PixelAt(256, 89));
+        Assert.Equal(paint.paintColor, paint.PixelAt(foot.x, foot.y));
     }
 
     [Fact]
@@ -321,22 +369,25 @@ public class PaintingControlsTests
         using var t = Game();
         var paint = Paint(t);
         t.Host.Input.MouseAsTouch = true;
-        t.Platform.PressTouch(1, 300, 150);
-        t.Platform.PressTouch(2, 660, 500);
+        t.Platform.PressTouch(1, 220, 600);
+        t.Platform.PressTouch(2, 760, 500);
         t.Platform.PressTouch(MobilePaint.Fingers + 3, 480, 320);
         t.Step();
-        t.Platform.MoveTouch(1, 340, 150);
-        t.Platform.MoveTouch(2, 620, 500);
+        t.Platform.MoveTouch(1, 260, 600);
+        t.Platform.MoveTouch(2, 720, 500);
         t.Step();
         t.Platform.ReleaseTouch(1);
         t.Platform.ReleaseTouch(2);
         t.Platform.ReleaseTouch(MobilePaint.Fingers + 3);
         t.Steps(2);
         int Column(int x, int y) => paint.PixelAt(x, y) != paint.clearColor ? 1 : 0;
-        // Screen (300..340, 150) and (620..660, 500) on the canvas: rows from the bottom.
-        Assert.Equal(1, Column((int)((320 - 204) / 552f * 512), (int)((596 - 150) / 552f * 512)));
-        Assert.Equal(1, Column((int)((640 - 204) / 552f * 512), (int)((596 - 500) / 552f * 512)));
-        Assert.Equal(0, Column(256, 256));
+        // Screen (220..260, 600) and (720..760, 500), both beside the egg (the lock area is one for all fingers).
+        var first = PaintingPage.UnderScreen(paint, 960, 640, 240, 600);
+        var second = PaintingPage.UnderScreen(paint, 960, 640, 740, 500);
+        Assert.Equal(1, Column(first.x, first.y));
+        Assert.Equal(1, Column(second.x, second.y));
+        var middle = PaintingPage.UnderScreen(paint, 960, 640, 480, 400);
+        Assert.Equal(0, Column(middle.x, middle.y));
         Assert.True(Object(t, "Controls").activeSelf);
     }
 }

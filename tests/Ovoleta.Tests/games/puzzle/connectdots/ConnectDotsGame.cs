@@ -57,6 +57,15 @@ internal sealed class ConnectDotsGame : IDisposable
         Test.Step();
     }
 
+    /// <summary>From the worlds screen, a world's first level as a child picks it (the hand not touched).</summary>
+    public void OpenFirstLevel(int world)
+    {
+        OpenWorlds();
+        Events.OnWorldClick(Host.Find("world-" + world)!.GetComponent<World>()!);
+        Assert.True(WaitFor(CdScenes.levelsScene));
+        Events.OnLevelClick(LevelsTable.tableLevels[0]);
+    }
+
     public void OpenWorlds()
     {
         if (Active != CdScenes.worldsScene)

@@ -280,10 +280,7 @@ public class ConnectDotsPlayTests
         HandTutorial.ResetStatics();
 
         using var game = new ConnectDotsGame();
-        game.OpenWorlds();
-        game.Events.OnWorldClick(game.Host.Find("world-3")!.GetComponent<World>()!);
-        Assert.True(game.WaitFor(CdScenes.levelsScene));
-        game.Events.OnLevelClick(LevelsTable.tableLevels[0]);
+        game.OpenFirstLevel(3);
         Assert.True(game.WaitFor(CdScenes.htpScene));
         Assert.True(HandTutorial.returnToGame);
         Assert.True(HandTutorial.wasHandTutorialForWorld3);
@@ -297,6 +294,26 @@ public class ConnectDotsPlayTests
         Assert.Equal(CdScenes.gameScene, game.Active);
         Assert.False(HandTutorial.returnToGame);
         Assert.Equal("World 3", game.Manager.worldTitle!.text);
+    }
+
+    [Fact]
+    public void Left_by_back_the_hand_the_game_opened_forgets_its_way_back_and_the_menus_how_to_play_stays_on_a_tap()
+    {
+        HandTutorial.ResetStatics();
+        using var game = new ConnectDotsGame();
+        game.OpenFirstLevel(3);
+        Assert.True(game.WaitFor(CdScenes.htpScene));
+        Assert.True(HandTutorial.returnToGame);
+        game.Test.PressAndRelease(Key.Escape);
+        Assert.True(game.WaitFor(CdScenes.mainScene));
+        Assert.False(HandTutorial.returnToGame);
+
+        game.Click(CdMainScene.HowToPlayName);
+        Assert.True(game.WaitFor(CdScenes.htpScene));
+        game.Test.Tap(400, 300);
+        game.Test.Steps(30);
+        Assert.Equal(CdScenes.htpScene, game.Active);
+        Assert.False(game.Host.Scenes.IsLoading);
     }
 
     public static TheoryData<string, Action<DataManager>, int, int> Fallbacks => new()

@@ -30,6 +30,23 @@ public static class PaintingArt
         }
     }
 
+    /// <summary>
+    /// The outline resources there are, drawn again as pages of a canvas's size, so that a chosen outline
+    /// is read pixel for pixel. A page of a large screen takes a good part of a second to draw: they are
+    /// drawn aside while the child paints, and a choice waits only for a page not yet done.
+    /// </summary>
+    public static void FitPages(EngineHost host, int width, int height)
+    {
+        for (int i = 0; i < OutlineNames.Length; i++)
+        {
+            int k = i;
+            if (!host.Resources.Exists(OutlineName(i))) continue;
+            // Drawing a page reads nothing but its own numbers.
+            var drawn = Task.Run(() => Page(k, width, height));
+            host.Resources.Register(OutlineName(i), () => drawn.Result.EncodeToPNG(host.Images));
+        }
+    }
+
     public static string OutlineName(int index) => "outline " + OutlineNames[index];
 
     private static Texture? _emptyPage;
@@ -255,16 +272,35 @@ public static class PaintingArt
         return pts;
     }
 
-    private static Texture Outline(string name, int index)
+    private static Texture Outline(string name, int index) => Page(index, Size, Size);
+
+    /// <summary>
+    /// An outline on a page of any size: the drawing as high as the page and in its middle, its lines
+    /// growing with it, and a frame round the page's edge that keeps every area closed. The lines are
+    /// hard-edged so that the fills stop at them.
+    /// </summary>
+    public static Texture Page(int index, int width, int height)
     {
-        var tex = new Texture(Size, Size, OutlineName(index));
-        for (int y = 0; y < Size; y++)
-            for (int x = 0; x < Size; x++)
+        var tex = new Texture(width, height, OutlineName(index));
+        float k = height / (float)Size, left = (width - Size * k) / 2;
+        int edge = Math.Max(4, (int)MathF.Round(4 * k));
+        // A page of a large screen has millions of pixels: a block whose corners and middle all lie well
+        // clear of every line is clear throughout. The shapes' distances are not exact and some end in a
+        // step (an arc's end), hence five looks and a wide margin.
+        const int block = 8;
+        float clear = 2 * (Line + block / k);
+        bool Near(float px, float py) => OutlineDistance(index, (px - left) / k, py / k) < clear;
+        for (int by = 0; by < height; by += block)
+            for (int bx = 0; bx < width; bx += block)
             {
-                // A frame round the picture keeps every area closed; the lines are hard-edged so that the fills stop at them.
-                bool frame = x < 4 || y < 4 || x >= Size - 4 || y >= Size - 4;
-                bool line = frame || OutlineDistance(index, x + 0.5f, y + 0.5f) < Line;
-                Put(tex, x, y, line ? new Color32(30, 24, 40, 255) : new Color32(255, 255, 255, 0));
+                bool near = Near(bx + block / 2f, by + block / 2f) || Near(bx, by) || Near(bx + block, by) || Near(bx, by + block) || Near(bx + block, by + block);
+                for (int y = by; y < Math.Min(height, by + block); y++)
+                    for (int x = bx; x < Math.Min(width, bx + block); x++)
+                    {
+                        bool frame = x < edge || y < edge || x >= width - edge || y >= height - edge;
+                        bool line = frame || (near && OutlineDistance(index, (x + 0.5f - left) / k, (y + 0.5f) / k) < Line);
+                        Put(tex, x, y, line ? new Color32(30, 24, 40, 255) : new Color32(255, 255, 255, 0));
+                    }
             }
         tex.Apply();
         return tex;
