@@ -8,8 +8,8 @@ namespace Window.Tests;
 /// <summary>
 /// The top-down racer reached from its egg, in the real window: the egg of the racer rubbed, split and
 /// opened, a run started and steered with the arrow keys through traffic in both lanes, a police car
-/// with its siren lights, the near-miss bonus text, the game-over panel, and the record marker in the
-/// run after it. Screenshots stay in screenshots/endless-racer-road.
+/// with its siren lights, the near-miss bonus text, the game-over panel, the record stored as each run ends, and the flag where the record ended.
+/// Screenshots stay in screenshots/endless-racer-road.
 /// </summary>
 [Collection(TimedRoads.Name)]
 public sealed class EndlessRacerWindowTests : IDisposable
@@ -45,7 +45,17 @@ public sealed class EndlessRacerWindowTests : IDisposable
     {
         int egg = MiniGames.SceneNames().IndexOf(Scene);
         // A tap on the racer's egg in the hub stores its number and opens the egg scene: start there.
-        var folders = AppFolderSet.ReturningChild(_dir, "racer", s => s.SetInt(RayCastEgg.EggIndexKey, egg));
+        // A record from an earlier start, a few metres down the road: every run passes its flag, so the
+        // flag is judged whatever the traffic does to the runs of this start.
+        var folders = AppFolderSet.ReturningChild(_dir, "racer", s =>
+        {
+            s.SetInt(RayCastEgg.EggIndexKey, egg);
+            string key = TwoDEndlessPlayerControl.RaceRecordKey;
+            s.SetInt(key, EarlierRecord);
+            s.SetFloat(key + "X", EndlessRacerScene.StartX + EarlierRecord);
+            s.SetFloat(key + "Y", EndlessRacerScene.ViewCentreY);
+            s.SetFloat(key + "Z", 0);
+        });
         using var display = TestDisplay.Open();
         var x = new XdoTool(display.Name);
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", EggScene, "--width", "960", "--height", "640" }, folders.Environment(), _dir);
@@ -70,38 +80,36 @@ public sealed class EndlessRacerWindowTests : IDisposable
         Assert.True(game?.Scene == Scene, $"The racer's egg did not open the racer: {game?.Scene}\n{app.Log}");
         var settingsFile = AppFolders.FromEnvironment(v => folders.Environment().GetValueOrDefault(v)).SettingsFile;
 
-        // A short first run: the car steers into the oncoming lane, where a car soon ends it, so the record
-        // stays near the start and the later runs drive up to it.
-        var zero = Ready(app, "3-first-ready.png");
-        var first = Run(x, window, app, "3-first", TimeSpan.FromMilliseconds(1300));
-        Assert.True(first.panel != null, "The first run did not end on the game-over panel:\n" + app.Log);
-        Assert.DoesNotContain(first.shots, Flag);
-        var record = Stored(settingsFile, first.started);
-        Assert.True(record.record != null, $"The first run's record is not in {settingsFile}:\n{File.ReadAllText(settingsFile)}");
-
-        // The later runs keep to the centre line, where the cars of both lanes pass close by and police cars
-        // meet the car with their rays. The flag stands where the record ended; a run that crashes before the
+        // The runs keep to the centre line, where the cars of both lanes pass close by and police cars meet
+        // the car with their rays. The flag stands where the record ended; a run that crashes before the
         // flag came into view proves nothing about it, so it is judged only in the runs that drove up to it.
-        // Traffic, police and the near-miss bonus are the road's in any run, the first one too.
-        var shots = new List<ScreenshotCheck>(first.shots);
+        // Each run's end is written to the settings file, and the record there never goes down.
+        var zero = Ready(app, "3-first-ready.png");
+        var shots = new List<ScreenshotCheck>();
         var judged = new List<string>();
         var reached = new List<string>();
+        (int distance, (int distance, float x)? record) stored = (-1, (EarlierRecord, EndlessRacerScene.StartX + EarlierRecord));
         bool Seen() => judged.Count > 0 && shots.Any(BothLanes) && shots.Any(Siren) && shots.Any(s => BonusText(s) > BonusText(zero) + 20);
-        for (int run = 2; run <= 8 && !Seen(); run++)
+        for (int run = 1; run <= 8 && !Seen(); run++)
         {
-            Retry(x, window, app, $"4-retry-{run}.png");
-            Ready(app, $"5-ready-{run}.png");
-            var (flagDistance, _) = record.record!.Value;
+            if (run > 1)
+            {
+                Retry(x, window, app, $"4-retry-{run}.png");
+                Ready(app, $"5-ready-{run}.png");
+            }
+            var (flagDistance, _) = stored.record!.Value;
             var (runShots, panel, started) = Run(x, window, app, $"6-run-{run}", TimeSpan.FromMilliseconds(700));
             Assert.True(panel != null, $"Run {run} did not end on the game-over panel:\n" + app.Log);
             shots.AddRange(runShots);
-            record = Stored(settingsFile, started);
-            reached.Add($"{record.distance} m");
-            if (record.distance < flagDistance - FlagInView) continue;
-            judged.Add($"run {run} ({record.distance} m)");
-            Assert.True(runShots.Any(Flag), $"Run {run} drove {record.distance} m, past where the record's flag at {flagDistance} m comes into view, and no shot of it showed the flag");
+            stored = Stored(settingsFile, started);
+            Assert.True(stored.record is { } r && r.distance >= Math.Max(flagDistance, stored.distance),
+                $"Run {run} drove {stored.distance} m, and the record in {settingsFile} is {stored.record?.distance} m, not the farther of it and {flagDistance} m");
+            reached.Add($"{stored.distance} m");
+            if (stored.distance < flagDistance - FlagInView) continue;
+            judged.Add($"run {run} ({stored.distance} m)");
+            Assert.True(runShots.Any(Flag), $"Run {run} drove {stored.distance} m, past where the record's flag at {flagDistance} m comes into view, and no shot of it showed the flag");
         }
-        Assert.True(judged.Count > 0, $"No later run drove up to the first run's record: they reached {string.Join(", ", reached)}");
+        Assert.True(judged.Count > 0, $"No run drove up to the record's flag: they reached {string.Join(", ", reached)}");
         Assert.Contains(shots, BothLanes);
         Assert.Contains(shots, Siren);
         // The bonus text grew from its "0".
@@ -115,6 +123,9 @@ public sealed class EndlessRacerWindowTests : IDisposable
     // The view reaches 9.25 units ahead of the car (the camera 2.5 ahead, half of 13.5 units wide): a run
     // that ended no more than 4 units before the flag had it in view over more than a second of driving.
     private const int FlagInView = 4;
+
+    /// <summary>The record of an earlier start, in metres: within the view of a run's first seconds.</summary>
+    private const int EarlierRecord = 6;
 
     /// <summary>The road before a run, its "Tap to start!" pill in the middle.</summary>
     private ScreenshotCheck Ready(RunningApp app, string name)
