@@ -13,19 +13,28 @@ public sealed class BQScene : SceneDefinition
 {
     public const string SceneName = "BQ Bird";
     public const float ViewSize = 3.2f, HeroX = -3f, GroundTop = -2f, SpawnX = 5.5f;
+    /// <summary>Where the two buttons stand on a wide screen, and half their side (picture and touch box).</summary>
+    public const float ButtonX = 4.05f, ButtonHalf = 0.6f;
 
     public override string Name => SceneName;
 
     public override void Build(SceneBuilder scene)
     {
-        var camObject = scene.Create("Main Camera");
+        // The shake moves the camera about its rig, which the screen fit lifts on narrow windows.
+        var rig = scene.Create("CameraRig");
+        var camObject = scene.Create("Main Camera", rig.transform);
         camObject.tag = "MainCamera";
-        camObject.transform.position = new Vector3(0, 0, -10);
+        camObject.transform.localPosition = new Vector3(0, 0, -10);
         var cam = camObject.AddComponent<Camera>();
         cam.orthographic = true;
         cam.orthographicSize = ViewSize;
         cam.backgroundColor = BQPalette.Sky;
         camObject.AddComponent<BQ_Camera>();
+        var fit = rig.AddComponent<BQ_ScreenFit>();
+        fit.cam = cam;
+        var top = scene.Create("TopRow");
+        var middle = scene.Create("MiddleRow");
+        (fit.top, fit.middle) = (top.transform, middle.transform);
         var music = camObject.AddComponent<AudioSource>();
         (music.clip, music.loop, music.volume, music.playOnAwake) = (BQSounds.Music, true, 0.35f, true);
 
@@ -48,7 +57,11 @@ public sealed class BQScene : SceneDefinition
         for (int i = 0; i < BQArt.HeroCount; i++) game._playerSprites.Add(HeroStates(i));
 
         var player = Hero(scene, game);
-        Hud(scene, game, player);
+        Hud(scene, game, player, top.transform, middle.transform);
+        // The title grows as one, so that its two lines keep apart; every other text of the rows on its own.
+        var title = game._title!.transform;
+        fit.grow = top.GetComponentsInChildren<TextRenderer>(true).Concat(middle.GetComponentsInChildren<TextRenderer>(true))
+            .Select(t => t.transform).Where(t => t.parent != title).Append(title).ToArray();
 
         var spawner = scene.Create<BQ_Spawner>("Spawner");
         spawner.transform.position = new Vector3(SpawnX, GroundTop + 0.4f, 0);
@@ -67,12 +80,12 @@ public sealed class BQScene : SceneDefinition
         controller._leftGraphicsDown = BQArt.Sheet.Sprite(Pic.SlashDown, 110);
         controller._rightGraphics = BQArt.Sheet.Sprite(Pic.Jump, 110);
         controller._rightGraphicsDown = BQArt.Sheet.Sprite(Pic.JumpDown, 110);
-        controller._leftButton = Button(scene, "LeftButton", controller._leftGraphics, new Vector3(-4.05f, -2.5f, -1), left: true);
-        controller._rightButton = Button(scene, "RightButton", controller._rightGraphics, new Vector3(4.05f, -2.5f, -1), left: false);
+        controller._leftButton = Button(scene, "LeftButton", controller._leftGraphics, new Vector3(-ButtonX, -2.5f, -1), left: true);
+        controller._rightButton = Button(scene, "RightButton", controller._rightGraphics, new Vector3(ButtonX, -2.5f, -1), left: false);
         controller._controlledObjects.Add(game.gameObject);
         controller._controlledObjects.Add(player.gameObject);
 
-        var fps = Text(scene, "FPS", "", new Vector3(0, 2.95f, -2), 0.16f, Color.white, 300).gameObject;
+        var fps = Text(scene, "FPS", "", new Vector3(0, 2.95f, -2), 0.16f, Color.white, 300, top.transform).gameObject;
         fps.AddComponent<FramesPerSecond>();
         Text(scene, "Down", "", new Vector3(0, 2.7f, -2), 0.12f, Color.white, 300, fps.transform);
 
@@ -138,21 +151,22 @@ public sealed class BQScene : SceneDefinition
         return fx;
     }
 
-    private static void Hud(SceneBuilder scene, BQ_GameController game, BQ_Player player)
+    private static void Hud(SceneBuilder scene, BQ_GameController game, BQ_Player player, Transform top, Transform middle)
     {
-        var score = scene.Create("ScoreContainer");
+        var score = scene.Create("ScoreContainer", top);
         (game._scoreText, game._scoreTextShadow) = Shadowed(scene, score.transform, "Score", "0000", new Vector3(3.6f, 2.75f, -2), 0.3f, Color.white);
         game._scoreContainer = score;
-        var best = scene.Create("HighScoreContainer");
-        Text(scene, "BestLabel", "BEST", new Vector3(2.0f, 2.8f, -2), 0.16f, BQPalette.Gold, 200, best.transform);
-        (game._highScoreText, game._highScoreTextShadow) = Shadowed(scene, best.transform, "HighScore", "0000", new Vector3(2.0f, 2.5f, -2), 0.22f, BQPalette.Gold);
+        var best = scene.Create("HighScoreContainer", top);
+        Text(scene, "BestLabel", "BEST", new Vector3(1.9f, 2.88f, -2), 0.22f, BQPalette.Gold, 200, best.transform);
+        (game._highScoreText, game._highScoreTextShadow) = Shadowed(scene, best.transform, "HighScore", "0000", new Vector3(1.9f, 2.5f, -2), 0.3f, BQPalette.Gold);
         game._highScoreContainer = best;
-        var total = scene.Create("TotalScoreContainer");
-        Text(scene, "TotalLabel", "BIRDS", new Vector3(0, -0.85f, -2), 0.14f, Color.white, 200, total.transform);
-        (game._totalScoreText, game._totalScoreTextShadow) = Shadowed(scene, total.transform, "TotalScore", "00000", new Vector3(0, -1.15f, -2), 0.2f, Color.white);
+        var total = scene.Create("TotalScoreContainer", middle);
+        Text(scene, "TotalLabel", "BIRDS", new Vector3(0, -0.82f, -2), 0.22f, Color.white, 200, total.transform);
+        (game._totalScoreText, game._totalScoreTextShadow) = Shadowed(scene, total.transform, "TotalScore", "00000", new Vector3(0, -1.22f, -2), 0.3f, Color.white);
         game._totalScoreContainer = total;
 
-        var titleContainer = scene.Create("TitleContainer");
+        // The title slides in from above the top edge and out past it again.
+        var titleContainer = scene.Create("TitleContainer", top);
         var title = scene.Create("Title", titleContainer.transform);
         title.transform.localPosition = new Vector3(0, 1.1f, 0);
         Shadowed(scene, title.transform, "TitleText", "BQ", new Vector3(0, 0.25f, -2), 0.9f, BQPalette.Gold, local: true);
@@ -161,13 +175,13 @@ public sealed class BQScene : SceneDefinition
         titleAnim.AddState(new AnimatorState("In").Bind("", new AnimationClip("In", 0.4f).PositionKey(0, new Vector3(0, 4.5f, 0)).PositionKey(0.4f, new Vector3(0, 1.1f, 0))));
         titleAnim.AddState(new AnimatorState("Out").Bind("", new AnimationClip("Out", 0.4f).PositionKey(0, new Vector3(0, 1.1f, 0)).PositionKey(0.4f, new Vector3(0, 4.8f, 0))));
         (game._titleContainer, game._title) = (titleContainer, title);
-        var hint = Text(scene, "StartText", "JUMP TO START   -   SLASH: NEXT HERO", new Vector3(0, -0.3f, -2), 0.14f, BQPalette.Ink, 200);
+        var hint = Text(scene, "StartText", "JUMP TO START   -   SLASH: NEXT HERO", new Vector3(0, -0.25f, -2), 0.24f, BQPalette.Ink, 200, middle);
         hint.gameObject.AddComponent<BQ_Blink>()._blinkSpeed = 0.6f;
         game._startText = hint.gameObject;
 
         for (int i = 0; i < 3; i++)
         {
-            var life = scene.Create("Life" + (i + 1));
+            var life = scene.Create("Life" + (i + 1), top);
             life.transform.position = new Vector3(-4.3f + i * 0.5f, 2.8f, -2);
             var r = life.AddComponent<SpriteRenderer>();
             (r.sprite, r.sortingOrder) = (BQArt.Sheet.Sprite(Pic.Heart, 300), 200);
@@ -202,16 +216,23 @@ public sealed class BQScene : SceneDefinition
         return t;
     }
 
+    /// <summary>
+    /// A button on a slot that the alignment moves to the screen's edge: the button sits half its width inside
+    /// the slot, so that on a narrow screen it lies whole at the edge rather than cut in half by it.
+    /// </summary>
     private static SpriteRenderer Button(SceneBuilder scene, string name, Sprite sprite, Vector3 position, bool left)
     {
-        var go = scene.Create(name);
-        go.transform.position = position;
+        float inward = left ? ButtonHalf : -ButtonHalf;
+        var slot = scene.Create(name + "Edge");
+        slot.transform.position = position - new Vector3(inward, 0, 0);
+        var align = slot.AddComponent<BQ_Align>();
+        (align._alignLeft, align._alignRight) = (left, !left);
+        var go = scene.Create(name, slot.transform);
+        go.transform.localPosition = new Vector3(inward, 0, 0);
         var r = go.AddComponent<SpriteRenderer>();
         (r.sprite, r.sortingOrder) = (sprite, 150);
-        go.AddComponent<BoxCollider>().size = new Vector3(1.2f, 1.2f, 0.2f);
-        go.AddComponent<BQ_Align>()._alignLeft = left;
-        go.GetComponent<BQ_Align>()!._alignRight = !left;
-        return go.GetComponent<SpriteRenderer>()!;
+        go.AddComponent<BoxCollider>().size = new Vector3(2 * ButtonHalf, 2 * ButtonHalf, 0.2f);
+        return r;
     }
 
     /// <summary>One hero's state set: the same six states, each hero with its own pace.</summary>

@@ -31,6 +31,7 @@ public static class MugdarBuilder
     public const float CellWorld = 4.6f, CoinWorld = 4.1f, MasterWorld = 6.4f;
     public static readonly Vector3 TableCentre = new(-4.6f, -0.6f, CoinDepth), MasterCentre = new(11.2f, 0.6f, CoinDepth);
     public const string Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
+    public static readonly Vector2 BackdropSize = new(150, 80);
 
     public static void Build(SceneBuilder scene, bool threeD)
     {
@@ -73,6 +74,7 @@ public static class MugdarBuilder
         if (threeD) World(scene, game);
         else Flat(panel, game);
         Hud(scene, panel, game, threeD);
+        if (threeD) Fit(camObject, panel, game);
 
         var list = LevelList(scene, game);
         var switcher = panel.AddComponent<deactivateCoin3d>();
@@ -85,6 +87,17 @@ public static class MugdarBuilder
         list.AddComponent<Ovoleta.Games.Casual.Rotator.ArrowsWithIntro>().arrows = previous.transform.parent!.gameObject;
     }
 
+    private static void Fit(GameObject camObject, GameObject panel, RotatingCoinsControl game)
+    {
+        var fit = camObject.AddComponent<MugdarScreenFit>();
+        UiRect? Rect(string path) => panel.transform.Find(path)?.gameObject.GetComponent<UiRect>();
+        (fit.cam, fit.game, fit.table, fit.master, fit.sparkle) =
+            (camObject.GetComponent<Camera>(), game, panel.Host.Find("CoinTable")?.transform, panel.Host.Find("Coin3d")?.transform, game.Shining?.transform);
+        (fit.backdrop, fit.backdropSize) = (panel.Host.Find("Backdrop")?.transform, BackdropSize);
+        (fit.side, fit.level, fit.stage, fit.find, fit.feedback, fit.pause, fit.win) =
+            (Rect("Side"), Rect("Side/LevelID"), Rect("Side/StageID"), Rect("Side/FindLabel"), Rect("Side/MatchFeedBack"), Rect("PauseButton"), Rect("WinLooseImage"));
+    }
+
     private static Material Transparent(string name, Texture texture) =>
         new(Material.FindShader("Unlit/Transparent")!) { name = name, mainTexture = texture };
 
@@ -93,7 +106,7 @@ public static class MugdarBuilder
         float tiles = MugdarArt.Rows;
         var backdrop = scene.Create("Backdrop");
         backdrop.transform.position = new Vector3(0, 0, 60);
-        backdrop.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Quad(150, 80);
+        backdrop.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Quad(BackdropSize.X, BackdropSize.Y);
         var bd = backdrop.AddComponent<MeshRenderer>();
         bd.sharedMaterial = new Material(Material.FindShader("Unlit/Texture")!) { name = "Backdrop", mainTexture = MugdarArt.Backdrop };
         bd.sortingOrder = -20;

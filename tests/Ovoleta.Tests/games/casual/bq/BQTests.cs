@@ -315,3 +315,52 @@ public class BQTests
         Assert.Empty(app.Host.Log.Errors);
     }
 }
+
+[Collection("BQ statics")]
+public class BQScreenFitTests
+{
+    /// <summary>The screen rectangle (pixels, y up) of a renderer's box.</summary>
+    private static Rect OnScreen(Camera cam, Bounds b)
+    {
+        var (lo, hi) = (cam.WorldToScreenPoint(b.min), cam.WorldToScreenPoint(b.max));
+        return new Rect(MathF.Min(lo.X, hi.X), MathF.Min(lo.Y, hi.Y), MathF.Abs(hi.X - lo.X), MathF.Abs(hi.Y - lo.Y));
+    }
+
+    private static void Inside(Rect r, int w, int h, string what) =>
+        Assert.True(r.x >= -0.5f && r.y >= -0.5f && r.xMax <= w + 0.5f && r.yMax <= h + 0.5f, $"{what} at {r} leaves the {w}x{h} screen");
+
+    [Theory]
+    [InlineData(640, 960)]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    [InlineData(1000, 1000)]
+    [InlineData(960, 640)]
+    [InlineData(1920, 1080)]
+    public void The_hero_and_both_buttons_lie_whole_on_screen_and_a_tap_on_the_jump_button_starts_the_run(int w, int h)
+    {
+        BQ_GameController.firstplay = true;
+        using var b = new BQHost(width: w, height: h);
+        // The side buttons' alignment runs at the start and again each second.
+        b.Test.Steps(70);
+        var cam = Camera.Main(b.Host)!;
+        var controls = BQ_Controller.instance!;
+        // The hero's body box; his picture's cell has a clear border round it.
+        Bounds Hero() => new(b.Player.transform.position, new Vector3(b.Player.GetComponent<BoxCollider2D>()!.size, 0));
+        foreach (var (name, r) in new[] { ("the slash button", controls._leftButton!), ("the jump button", controls._rightButton!) })
+        {
+            // The touch box, a little larger than the round plate drawn in it.
+            var size = r.GetComponent<BoxCollider>()!.size;
+            Inside(OnScreen(cam, new Bounds(r.transform.position, size)), w, h, name + "'s touch box");
+        }
+        Inside(OnScreen(cam, Hero()), w, h, "the hero");
+        Assert.True(b.Game._startText!.GetComponent<TextRenderer>()!.characterSize * b.Game._startText.transform.lossyScale.Y * h / (2 * cam.orthographicSize) >= 20,
+            "the start hint is under 20 pixels high");
+
+        var jump = cam.WorldToScreenPoint(controls._rightButton!.transform.position);
+        b.Test.Tap(jump.X, h - jump.Y);
+        Assert.True(b.Test.StepUntil(() => b.Game._mode == "Game", 120), "the tap on the jump button started no run");
+        // In play, running on the ground.
+        Assert.True(b.Test.StepUntil(() => !b.Player._jumping, 120));
+        Inside(OnScreen(cam, Hero()), w, h, "the hero in play");
+    }
+}

@@ -14,9 +14,9 @@ public sealed class MugdarHost : IDisposable
 {
     public const string Hub = "Ovoleta First Page";
 
-    public MugdarHost(bool threeD, Action<SettingsStore>? stored = null, Action<EngineHost>? extra = null)
+    public MugdarHost(bool threeD, Action<SettingsStore>? stored = null, Action<EngineHost>? extra = null, int width = 960, int height = 640)
     {
-        Test = new TestHost(width: 960, height: 640, start: false);
+        Test = new TestHost(width: width, height: height, start: false);
         OvoletaGame.Configure(Host);
         stored?.Invoke(Host.Settings);
         SceneDefinition game = threeD ? new MugdarScene() : new MugdarFlatScene();
