@@ -7,7 +7,8 @@ namespace Window.Tests;
 /// <summary>
 /// The real program killed with SIGKILL, as a crash or a cut power would end it, once a game has stored
 /// what the child earned: the settings file keeps it. The games play by themselves through their
-/// autoplay settings; all of them run side by side, each on a display of its own.
+/// autoplay settings or are played through the window by xdotool; all of them run side by side, each on
+/// a display of its own.
 /// </summary>
 public sealed class KilledRunSettingsWindowTests : IDisposable
 {
