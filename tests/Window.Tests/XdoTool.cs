@@ -75,6 +75,16 @@ public sealed class XdoTool(string display)
         Run("keyup", key);
     }
 
+    /// <summary>
+    /// Keys pressed one after another, each held for <paramref name="hold"/> with <paramref name="gap"/>
+    /// between them, in one call of xdotool: quick play that a start of xdotool per press would slow down.
+    /// </summary>
+    public void PressEach(IEnumerable<string> keys, TimeSpan hold, TimeSpan gap)
+    {
+        string Seconds(TimeSpan t) => t.TotalSeconds.ToString("0.###", CultureInfo.InvariantCulture);
+        Run(keys.SelectMany(k => new[] { "keydown", k, "sleep", Seconds(hold), "keyup", k, "sleep", Seconds(gap) }).ToArray());
+    }
+
     /// <summary>Text typed at a child's pace, a character every 80 ms, so that each lands in its own frame.</summary>
     public void Type(string text) => Run("type", "--delay", "80", text);
 
