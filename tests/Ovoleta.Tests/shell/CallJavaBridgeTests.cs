@@ -81,6 +81,21 @@ public class CallJavaBridgeTests
         Assert.True(app.Test.StepUntil(() => app.Scene == Hub, ShellHost.HubFrames));
     }
 
+    [Theory]
+    [InlineData(960, 640)]
+    [InlineData(640, 960)]
+    [InlineData(1920, 1080)]
+    public void The_version_label_under_the_spinner_stands_upright_whole_on_the_screen_in_every_shape(int width, int height)
+    {
+        using var app = new ShellHost(width: width, height: height);
+        app.Transport.Reply(_ => "nothing for you");
+        app.Test.Steps(30);
+        var label = app.Test.Draw.Screen.Select(s => s.command).Single(c => c.Kind == DrawKind.Text && c.Text == "145.4 15.2");
+        Assert.True(label.Transform.IsIdentity && label.Rotation == 0, $"the label is turned at {width}x{height}");
+        Assert.True(label.Rect.xMin >= 0 && label.Rect.yMin >= 0 && label.Rect.xMax <= width && label.Rect.yMax <= height, $"{label.Rect} off a {width}x{height} screen");
+        Assert.True(label.Rect.height >= label.FontSize, $"a rectangle of {label.Rect.height} px cuts a font of {label.FontSize}");
+    }
+
     [Fact]
     public void The_spinner_turns_thirty_degrees_every_tenth_of_a_second_of_real_time()
     {
