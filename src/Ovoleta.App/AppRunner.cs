@@ -106,7 +106,7 @@ internal static class AppRunner
         var host = started.Host;
         // The yardstick's picture needs the window, which is open from here on.
         using var reference = bench ? new SpriteReference() : null;
-        var loads = bench ? new LoadMemory(host.Scenes) : null;
+        var loads = bench ? new LoadMemory(host.Scenes, () => platform.GpuCopies) : null;
 
         int result;
         FrameStats stats;

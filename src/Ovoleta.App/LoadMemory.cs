@@ -11,10 +11,17 @@ namespace Ovoleta.App;
 internal sealed class LoadMemory
 {
     private readonly List<(double set, double heap)> _samples = new();
+    /// <summary>What the window's GPU copies held at each load: a working set that climbs with them is the backend's to give back.</summary>
+    private readonly List<string> _gpu = new();
+    private readonly Func<string> _gpuCopies;
     private readonly HashSet<string> _scenes = new(StringComparer.Ordinal);
     private readonly Process _self = Process.GetCurrentProcess();
 
-    public LoadMemory(SceneManager scenes) => scenes.SceneLoaded += Loaded;
+    public LoadMemory(SceneManager scenes, Func<string> gpuCopies)
+    {
+        _gpuCopies = gpuCopies;
+        scenes.SceneLoaded += Loaded;
+    }
 
     public int Loads => _samples.Count;
 
@@ -23,6 +30,7 @@ internal sealed class LoadMemory
         _self.Refresh();
         _samples.Add((_self.WorkingSet64 / (1024.0 * 1024.0), GC.GetTotalMemory(false) / (1024.0 * 1024.0)));
         _scenes.Add(scene.name);
+        _gpu.Add(_gpuCopies());
     }
 
     /// <summary>Nothing for a run of one scene; else the memory after a few loads along the walk and the growth after the first ten.</summary>
@@ -35,6 +43,7 @@ internal sealed class LoadMemory
         double growth = _samples[^1].set - _samples[from - 1].set;
         return string.Create(CultureInfo.InvariantCulture,
             $"  scene loads         {_samples.Count,8} ({_scenes.Count} scenes); working set after load {string.Join(", ", marks.Select(At))}\n" +
-            $"  growth after load {from} {growth,6:+0;-0} MB (highest {_samples.Skip(from - 1).Max(s => s.set):0} MB)\n");
+            $"  growth after load {from} {growth,6:+0;-0} MB (highest {_samples.Skip(from - 1).Max(s => s.set):0} MB)\n" +
+            $"  GPU copies at load  {string.Join("; ", marks.Select(m => $"{m}: {_gpu[m - 1]}"))}\n");
     }
 }

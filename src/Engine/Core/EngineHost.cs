@@ -153,6 +153,7 @@ public sealed partial class EngineHost
         Draw.Width = _platform.ScreenWidth;
         Draw.Height = _platform.ScreenHeight;
         Draw.CursorVisible = Screen.cursorVisible;
+        Draw.SceneLoads = Scenes.LoadCount;
         CollectWorld();
         GuiPass();
         Routines.StepEndOfFrame();
