@@ -313,10 +313,10 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     public bool Render(DrawData draw, IReadOnlyCollection<string>? screenshots = null)
     {
         double now = _clock.Elapsed.TotalSeconds;
-        _audio.Tick();
         // A new scene is a moment to give back what the scene before the last one drew.
         bool sceneMoved = draw.SceneLoads != _textures.Scene;
-        _textures.Scene = _meshCache.Scene = _renderTargets.Scene = draw.SceneLoads;
+        _textures.Scene = _meshCache.Scene = _renderTargets.Scene = _audio.Scene = draw.SceneLoads;
+        _audio.Tick(now);
         if (draw.CursorVisible != _cursorShown)
         {
             _cursorShown = draw.CursorVisible;

@@ -58,12 +58,15 @@ public sealed class BackendCopies<T> where T : class
     /// <summary>Forgets a copy the backend already freed.</summary>
     public void Remove(long id) => _slots.Remove(id);
 
-    /// <summary>Hands the copies due to go to <paramref name="free"/> and forgets them.</summary>
-    public void Sweep(double now, int scene, Action<T> free)
+    /// <summary>
+    /// Hands the copies due to go to <paramref name="free"/> and forgets them; a copy <paramref name="busy"/>
+    /// says is in use (a sound still playing) stays, whatever its owner.
+    /// </summary>
+    public void Sweep(double now, int scene, Action<T> free, Func<T, bool>? busy = null)
     {
         _stale.Clear();
         foreach (var (id, s) in _slots)
-            if (Stale(s, now, scene)) _stale.Add(id);
+            if (Stale(s, now, scene) && busy?.Invoke(s.Copy) != true) _stale.Add(id);
         foreach (var id in _stale)
         {
             free(_slots[id].Copy);
