@@ -130,4 +130,24 @@ public sealed class BackendCopiesTests
         made.SetTarget(t.Draw.All.Single(c => c.Texture?.name == "made").Texture!);
         Assert.Contains("made", backend.Copies.All);
     }
+
+    [Fact]
+    public void A_copy_in_use_stays_though_its_owner_is_gone_and_goes_at_the_first_sweep_after_its_use_ends()
+    {
+        var copies = new BackendCopies<string>();
+        AddOwnerless(copies);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        bool sounding = true;
+        copies.Sweep(30, scene: 5, _ => { }, busy: _ => sounding);
+        Assert.Equal(new[] { "jingle" }, copies.All);
+        sounding = false;
+        var freed = new List<string>();
+        copies.Sweep(30, scene: 5, freed.Add, busy: _ => sounding);
+        Assert.Equal(new[] { "jingle" }, freed);
+        Assert.Empty(copies.All);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void AddOwnerless(BackendCopies<string> copies) => copies.Add(1, new object(), "jingle", now: 29.5, scene: 5);
 }
