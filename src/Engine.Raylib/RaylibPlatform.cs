@@ -302,6 +302,10 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
 
     private bool _cursorShown = true;
 
+    /// <summary>What the GPU copies of pictures and meshes hold now, for the benchmark's memory lines.</summary>
+    public string GpuCopies => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"{_textures.Count} pictures {_textures.Bytes / (1024.0 * 1024.0):0} MB, {_meshCache.Count} meshes {_meshCache.Bytes / (1024.0 * 1024.0):0.0} MB");
+
     /// <summary>
     /// Draws a frame and shows it; <paramref name="screenshots"/> are saved from the finished picture
     /// before it is shown. Also restarts looping sounds. Returns false when a screenshot could not be saved.
@@ -309,7 +313,10 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     public bool Render(DrawData draw, IReadOnlyCollection<string>? screenshots = null)
     {
         double now = _clock.Elapsed.TotalSeconds;
-        _audio.Tick();
+        // A new scene is a moment to give back what the scene before the last one drew.
+        bool sceneMoved = draw.SceneLoads != _textures.Scene;
+        _textures.Scene = _meshCache.Scene = _renderTargets.Scene = _audio.Scene = draw.SceneLoads;
+        _audio.Tick(now);
         if (draw.CursorVisible != _cursorShown)
         {
             _cursorShown = draw.CursorVisible;
@@ -350,7 +357,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             foreach (var path in screenshots) saved &= SaveScreenshot(path);
         }
         Raylib.EndDrawing();
-        if (now - _lastSweep > 1)
+        if (sceneMoved || now - _lastSweep > 1)
         {
             _lastSweep = now;
             _textures.Sweep(now);
@@ -369,7 +376,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             _renderer.DrawPass(pass, picture.width, picture.height, now);
             Raylib.EndTextureMode();
         }
-        foreach (var readBack in draw.ReadBacks) _renderTargets.Read(readBack);
+        foreach (var readBack in draw.ReadBacks) _renderTargets.Read(readBack, now);
     }
 
     /// <summary>
