@@ -125,6 +125,24 @@ public sealed class MeshRenderingTests
         Assert.True(Vector3.Distance(ray.GetPoint(along), world) < 1e-3f, $"the ray misses the point by {Vector3.Distance(ray.GetPoint(along), world)}");
     }
 
+    [Theory]
+    [MemberData(nameof(Cameras))]
+    public void Units_per_pixel_at_a_world_point_span_one_screen_pixel_there(bool orthographic, Vector3 position, Vector3 euler)
+    {
+        using var t = new TestHost(new SceneDefinition[] { new DelegateScene("3D", s => s.Create<Camera>("Main Camera")) }, width: 960, height: 640);
+        var cam = t.Host.FindObjectOfType<Camera>()!;
+        cam.orthographic = orthographic;
+        cam.transform.position = position;
+        cam.transform.eulerAngles = euler;
+        foreach (float ahead in new[] { 2f, 7f, 30f })
+        {
+            var world = position + cam.transform.forward * ahead;
+            var step = cam.transform.right * (40 * cam.UnitsPerPixelAt(world));
+            var (a, b) = (cam.WorldToScreenPoint(world), cam.WorldToScreenPoint(world + step));
+            Assert.Equal(40, Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)), 2);
+        }
+    }
+
     [Fact]
     public void A_perspective_camera_sees_the_screen_corner_at_the_edge_of_its_field_of_view()
     {
