@@ -19,6 +19,7 @@ public static class EndlessHud
         var canvas = Canvas(scene, "Canvas", CanvasOrder);
 
         var coins = Node(canvas, "Coins");
+        coins.AddComponent<Ovoleta.Shell.ScreenReadout>();
         // One row across the top: coins at the left, distance in the middle, the energy bar or the bonus at the
         // right. Their widths leave gaps even on an upright phone, whose canvas is about 880 units wide.
         Fixed(coins, new Vector2(0, 1), new Vector2(CoinsWidth, 90), new Vector2(Margin + CoinsWidth / 2, -70));
@@ -31,6 +32,7 @@ public static class EndlessHud
         control.CoinsFeedBack = coinText;
 
         var distance = Node(canvas, "Distance");
+        distance.AddComponent<Ovoleta.Shell.ScreenReadout>();
         Fixed(distance, new Vector2(0.5f, 1), new Vector2(DistanceWidth, 100), new Vector2(0, -70));
         Image(distance, EndlessPalette.Ink.WithAlpha(0.45f), 0.5f);
         control.DistanceFeedBack = Label(distance, "DistanceText", "0", 64, Color.white, padding: 0);
@@ -47,6 +49,7 @@ public static class EndlessHud
         if (shoot != null)
         {
             var frame = Node(canvas, "Energy");
+            frame.AddComponent<Ovoleta.Shell.ScreenReadout>();
             Fixed(frame, new Vector2(1, 1), new Vector2(190, 44), new Vector2(-Margin - 95, -70));
             Image(frame, EndlessPalette.Ink.WithAlpha(0.55f), 0.5f);
             var bar = Node(frame, "EnergyBar");
@@ -87,6 +90,7 @@ public static class EndlessHud
     {
         var canvas = Canvas(scene, "RacerBonusCanvas", CanvasOrder);
         var pill = Node(canvas, "BonusPill");
+        pill.AddComponent<Ovoleta.Shell.ScreenReadout>();
         Fixed(pill, new Vector2(1, 1), new Vector2(BonusWidth, 56), new Vector2(-Margin - BonusWidth / 2, -70));
         Image(pill, EndlessPalette.Ink.WithAlpha(0.55f), 1).raycastTarget = false;
         var text = Label(pill, "Stuntfeedback", "0" + nearbycheck.Suffix, 28, EndlessPalette.Gold, padding: 0);
