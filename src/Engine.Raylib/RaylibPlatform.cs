@@ -144,6 +144,18 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         }
     }
 
+    /// <summary>
+    /// Rasterises the font atlases that the texts of <paramref name="draw"/> will need, on the calling
+    /// thread, while the window is still opening: the first frame drawn then only uploads them.
+    /// </summary>
+    public void PrepareDraw(DrawData draw)
+    {
+        if (!_starting) throw new InvalidOperationException("Only while the start is under way");
+        // A resolution asked for meanwhile changes the texts' sizes; the draw lays them out itself.
+        if (_pendingResolution != null) return;
+        _renderer.PrepareTexts(draw, ScreenWidth, ScreenHeight);
+    }
+
     /// <summary>Reads the font files now, on any thread, rather than when the first text is measured.</summary>
     public void PrepareFonts() => _fonts.Scan();
 
