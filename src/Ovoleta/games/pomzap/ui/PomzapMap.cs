@@ -51,6 +51,13 @@ public static class PomzapMap
         var optimizer = content.AddComponent<LevelMapOptimizer>();
         optimizer.scrollRect = scroll;
 
+        // The header's own band, so the map visibly passes under an edge instead of ending in open sky.
+        var band = Node(list, "Header");
+        Insets(band, new Vector2(0, 1), Vector2.One, 0, 0, -HeaderBand, 0);
+        Image(band, Color.Rgb(255, 255, 255, 110)).raycastTarget = false;
+        var edge = Node(band, "Edge");
+        Insets(edge, Vector2.Zero, new Vector2(1, 0), 0, 0, 0, -6);
+        Image(edge, Color.Rgb(255, 255, 255, 220)).raycastTarget = false;
         var title = Node(list, "Title");
         Fixed(title, new Vector2(0.5f, 1), new Vector2(460, 110), new Vector2(0, -70));
         Image(title, Color.Rgb(255, 252, 245), 0.5f).raycastTarget = false;
