@@ -17,6 +17,11 @@ public sealed record PopupArt<TCopy> where TCopy : IEssentialsCopy
     public required Sprite ButtonMenu { get; init; }
     public required Sprite ButtonReload { get; init; }
     public required Sprite ButtonNext { get; init; }
+    /// <summary>
+    /// The plate the score and its title stand on, drawn under the labels; none when the panel has no plate.
+    /// It belongs to the score, not the panel: a lost level hides the score, and an empty plate must go with it.
+    /// </summary>
+    public Sprite? ScorePlate { get; init; }
     /// <summary>What the popup's camera shows around the panel.</summary>
     public required Color Backdrop { get; init; }
     /// <summary>The level-end sounds: the win's, one per star, the new record's and the lost level's.</summary>
@@ -92,6 +97,7 @@ public static class PopupBuilder<TCopy> where TCopy : IEssentialsCopy
         var plate = host.CreateObject("ScorePlate", root.transform);
         plate.transform.localPosition = new Vector3(0.85f, -1.3f, 0);
         panel.scoreText = plate.transform;
+        if (art.ScorePlate != null) Sprite(host, plate.transform, "Plate", art.ScorePlate, new Vector3(-0.85f, 0, 0), 1, 2);
         panel.scoreTextShadow = Point(host, root.transform, "ScoreTextShadow", new Vector3(0.89f, -1.34f, 0));
         panel.scoreTitle = Point(host, root.transform, "ScoreTitle", new Vector3(-0.9f, -1.3f, 0));
         panel.scoreTitleShadow = Point(host, root.transform, "ScoreTitleShadow", new Vector3(-0.86f, -1.34f, 0));
@@ -99,6 +105,16 @@ public static class PopupBuilder<TCopy> where TCopy : IEssentialsCopy
         Button(host, kit, root.transform, "ButtonMenu", art.ButtonMenu, new Vector3(-1.8f, -2.85f, 0)).isMenu = true;
         Button(host, kit, root.transform, "ButtonReload", art.ButtonReload, new Vector3(0, -2.85f, 0)).isReload = true;
         Button(host, kit, root.transform, "ButtonNext", art.ButtonNext, new Vector3(1.8f, -2.85f, 0)).isNext = true;
+    }
+
+    /// <summary>A plain rounded score plate at the panels' scale (80 pixels a unit), the width of a 464-pixel panel's inside.</summary>
+    public static Sprite ScorePlateSprite(string name, Color color)
+    {
+        var t = new Texture(332, 78, name);
+        Painter.Fill(t, Color.clear);
+        Painter.FillRoundedRect(t, 4, 4, 324, 70, 35, color);
+        t.Apply();
+        return new Sprite(t, new Rect(0, 0, t.width, t.height), new Vector2(0.5f, 0.5f), 80) { name = name };
     }
 
     private static void PopIn(GameObject go, float delay) => go.AddComponent<PopIn>().delay = delay;

@@ -52,6 +52,7 @@ public static class VexlumePopupArt
         Star = VexlumeMenuArt.Star, StarEmpty = VexlumeMenuArt.StarEmpty,
         NewRecord = _sheet.Sprite(Pic.NewRecord, Cell), ButtonMenu = _sheet.Sprite(Pic.ButtonMenu, Cell),
         ButtonReload = _sheet.Sprite(Pic.ButtonReload, Cell), ButtonNext = _sheet.Sprite(Pic.ButtonNext, Cell),
+        ScorePlate = PopupBuilder<VexlumeCopy>.ScorePlateSprite("vexlume_popup_plate", Color.white.WithAlpha(0.25f)),
         Backdrop = Color.Rgb(40, 30, 90), Sounds = VexlumePanelSounds.Records,
     });
 
@@ -65,7 +66,6 @@ public static class VexlumePopupArt
         Painter.FillRoundedRect(t, 36, 36, 392, 424, 40, fill);
         // A row of little blocks along the top, in the game's colours.
         for (int i = 0; i < 7; i++) Painter.FillRoundedRect(t, 62 + i * 50, 52, 40, 40, 10, VexlumePalette.Plain[i].WithAlpha(0.9f));
-        Painter.FillRoundedRect(t, 70, 318, 324, 70, 35, Color.white.WithAlpha(0.25f));
         t.Apply();
         return t;
     }

@@ -49,6 +49,7 @@ public sealed partial class PindoraGameScene
         hand.standardPointer = false;
         hand.iAmHandClick = pressing;
         hand.moveY = -FingertipHeight * size;
+        hand.keepOnScreen = new Vector2(size / 2, size / 2);
     }
 
     /// <summary>A square picture laid out so that the hand's turn stands it up facing the camera.</summary>

@@ -200,6 +200,45 @@ public class HintAndVisualTests
         Assert.Equal(at.X, open.transform.position.X, 2);
     }
 
+    public static TheoryData<int, int, float, float, bool> PointerPlaces()
+    {
+        var data = new TheoryData<int, int, float, float, bool>();
+        foreach (var (w, h) in new[] { (960, 640), (640, 960), (1920, 1080) })
+        {
+            // screen share from the top-left, pressed; the corner is where a pointer that never moved in sits
+            data.Add(w, h, 0, 0, false);
+            data.Add(w, h, 1, 0, false);
+            data.Add(w, h, 0, 1, true);
+            data.Add(w, h, 1, 1, false);
+            data.Add(w, h, 0.5f, 0, true);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(PointerPlaces))]
+    public void The_pointer_hand_stays_whole_on_screen_at_the_windows_edges(int width, int height, float x, float y, bool pressed)
+    {
+        using var game = new PindoraGame(2, 1, width: width, height: height);
+        game.StopSpawning();
+        game.Step();
+        float px = x * (width - 1), py = y * (height - 1);
+        if (pressed) game.Test.Platform.PressMouse(px, py);
+        else game.Test.Platform.MoveMouse(px, py);
+        game.Step(2);
+
+        var hand = game.Host.Find(pressed ? "HandClick" : "Hand")!;
+        var cam = Camera.Main(game.Host)!;
+        var bounds = hand.GetComponent<MeshRenderer>()!.bounds;
+        foreach (var corner in new[] { bounds.min, bounds.max })
+        {
+            var s = cam.WorldToScreenPoint(corner);
+            Assert.InRange(s.X, -0.5f, width + 0.5f);
+            Assert.InRange(s.Y, -0.5f, height + 0.5f);
+        }
+        if (pressed) game.Test.Platform.ReleaseMouse();
+    }
+
     [Fact]
     public void The_restart_picture_holds_the_game_still_until_a_press_on_it_restarts_the_level()
     {

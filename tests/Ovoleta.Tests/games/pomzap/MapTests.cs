@@ -134,6 +134,37 @@ public class MapTests
         Assert.Equal((LevelButton.PopupPage, 1), (UIServer.main.currentPage, LevelProfile.main?.level));
         b.AssertNoErrors();
     }
+
+    [Theory]
+    [InlineData(960, 640)]
+    [InlineData(640, 960)]
+    [InlineData(1920, 1080)]
+    public void No_level_button_shows_under_the_title_plate_or_the_sound_switch_wherever_the_map_is_scrolled(int width, int height)
+    {
+        using var b = new PomzapBoard(width: width, height: height);
+        b.Step(45);
+        var list = b.Host.Find("UI")!.transform.Find(PomzapMap.ListPanel)!;
+        var view = list.Find("Map")!.gameObject.GetComponent<UiRect>()!;
+        var content = view.gameObject.GetComponent<ScrollRect>()!.content!;
+        var header = new[] { list.Find("Title")!, list.Find("Sound")! }.Select(t => (t.name, rect: t.gameObject.GetComponent<UiRect>()!.CanvasRect)).ToList();
+        float start = content.anchoredPosition.Y;
+        foreach (float shift in new[] { 0f, -300, -120, 90, 250, 600 })
+        {
+            content.anchoredPosition = new System.Numerics.Vector2(content.anchoredPosition.X, start + shift);
+            foreach (var level in LevelButton.all.Values.Where(l => l.gameObject.activeInHierarchy))
+            {
+                // What of a button shows is what the map's clip lets through.
+                var r = level.gameObject.GetComponent<UiRect>()!.CanvasRect;
+                var v = view.CanvasRect;
+                float x0 = MathF.Max(r.xMin, v.xMin), y0 = MathF.Max(r.yMin, v.yMin), x1 = MathF.Min(r.xMax, v.xMax), y1 = MathF.Min(r.yMax, v.yMax);
+                if (x1 <= x0 || y1 <= y0) continue;
+                var shown = new Rect(x0, y0, x1 - x0, y1 - y0);
+                foreach (var (name, rect) in header)
+                    Assert.False(rect.Overlaps(shown), $"{name} covers level {level.GetNumber()} at a scroll of {shift} in {width}x{height}");
+            }
+        }
+        b.AssertNoErrors();
+    }
 }
 
 /// <summary>Start, the hub's direct start and the pause page.</summary>

@@ -15,6 +15,8 @@ public static class PomzapMap
     public const string ListPanel = "LevelList", PopupPanel = "LevelSelectedPopup";
     /// <summary>Canvas units between two levels up the path, below the first and above the last.</summary>
     public const float Step = 210, Foot = 170, Head = 260, ButtonSize = 156;
+    /// <summary>Canvas units at the top that the title and the sound switch keep; the map scrolls below them.</summary>
+    public const float HeaderBand = 150;
 
     private static readonly Color Ink = PomzapPalette.Ink, Card = Color.Rgb(255, 250, 240, 245), Shade = Color.Rgb(40, 30, 70, 120);
     private static readonly Color Go = Color.Rgb(80, 200, 90), Menu = Color.Rgb(150, 100, 230);
@@ -29,7 +31,9 @@ public static class PomzapMap
         var list = panel(canvas, ListPanel, false);
         list.AddComponent<GamePauseObject>();
         var view = Node(list, "Map");
-        Span(view, 0, 0, 1, 1);
+        // The map is clipped below the header rather than scrolling under it, so the title plate never
+        // covers part of a level button.
+        Insets(view, Vector2.Zero, Vector2.One, 0, 0, 0, HeaderBand);
         Image(view, Color.clear);
         view.AddComponent<Mask>();
         var scroll = view.AddComponent<ScrollRect>();
@@ -47,6 +51,13 @@ public static class PomzapMap
         var optimizer = content.AddComponent<LevelMapOptimizer>();
         optimizer.scrollRect = scroll;
 
+        // The header's own band, so the map visibly passes under an edge instead of ending in open sky.
+        var band = Node(list, "Header");
+        Insets(band, new Vector2(0, 1), Vector2.One, 0, 0, -HeaderBand, 0);
+        Image(band, Color.Rgb(255, 255, 255, 110)).raycastTarget = false;
+        var edge = Node(band, "Edge");
+        Insets(edge, Vector2.Zero, new Vector2(1, 0), 0, 0, 0, -6);
+        Image(edge, Color.Rgb(255, 255, 255, 220)).raycastTarget = false;
         var title = Node(list, "Title");
         Fixed(title, new Vector2(0.5f, 1), new Vector2(460, 110), new Vector2(0, -70));
         Image(title, Color.Rgb(255, 252, 245), 0.5f).raycastTarget = false;

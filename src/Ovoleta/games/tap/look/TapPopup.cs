@@ -36,7 +36,7 @@ public static class TapPopupArt<TCopy> where TCopy : ITapCopy<TCopy>
         Star = TapMenuArt<TCopy>.Set.Star, StarEmpty = TapMenuArt<TCopy>.Set.StarEmpty,
         NewRecord = _sheet.Sprite(Pic.NewRecord, Cell), ButtonMenu = _sheet.Sprite(Pic.ButtonMenu, Cell),
         ButtonReload = _sheet.Sprite(Pic.ButtonReload, Cell), ButtonNext = _sheet.Sprite(Pic.ButtonNext, Cell),
-        Backdrop = TCopy.Look.Rgb(60, 150, 160), Sounds = TapSounds<TCopy>.PopupRecords,
+        ScorePlate = PopupBuilder<TCopy>.ScorePlateSprite(TCopy.Look.Id + "_popup_plate", Color.white.WithAlpha(0.75f)), Backdrop = TCopy.Look.Rgb(60, 150, 160), Sounds = TapSounds<TCopy>.PopupRecords,
     });
 
     private static Texture Panel(string name, Color fill, Color rim)
@@ -48,8 +48,6 @@ public static class TapPopupArt<TCopy> where TCopy : ITapCopy<TCopy>
         Painter.FillRoundedRect(t, 24, 24, 416, 452, 66, rim);
         Painter.FillRoundedRect(t, 36, 36, 392, 424, 58, fill);
         Painter.FillRoundedRect(t, 70, 48, 220, 36, 18, Color.white.WithAlpha(0.4f));
-        // The score's plate.
-        Painter.FillRoundedRect(t, 70, 318, 324, 70, 35, Color.white.WithAlpha(0.75f));
         t.Apply();
         return t;
     }
