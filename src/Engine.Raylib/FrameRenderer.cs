@@ -68,9 +68,14 @@ internal sealed class FrameRenderer
         if (vw <= 0 || vh <= 0 || (pass.Orthographic && pass.OrthographicSize <= 0)) return;
         var viewport = (x0, b0, vw, vh);
 
+        // Only passes into the screen are marked: a picture's pass draws everything.
+        bool marked = pass.Target == null;
+        if (marked && pass.Hidden) return;
+        int from = marked ? Math.Clamp(pass.DrawFrom, 0, pass.Commands.Count) : 0;
         Raylib.BeginScissorMode(x0, top, vw, vh);
-        if (pass.ClearColor) Raylib.ClearBackground(pass.Background.ToRaylib());
-        else if (pass.ClearDepth) _meshes.ClearDepth();
+        // Under a picture that paints the whole viewport the colour needs no clearing; depth still does.
+        if (pass.ClearColor && !(marked && pass.Covered)) Raylib.ClearBackground(pass.Background.ToRaylib());
+        else if (pass.ClearColor || pass.ClearDepth) _meshes.ClearDepth();
         var commands = pass.Commands;
         if (!pass.Orthographic)
         {
@@ -82,7 +87,7 @@ internal sealed class FrameRenderer
         float zoom = vh / (2f * pass.OrthographicSize);
         // Drawn with y flipped: raylib's y grows down, the world's up, so world (x, y) is drawn at (x, -y).
         var camera = new Camera2D(new Vector2(x0 + vw / 2f, top + vh / 2f), new Vector2(pass.Position.X, -pass.Position.Y), pass.Rotation, zoom);
-        for (int start = 0, end; start < commands.Count; start = end)
+        for (int start = from, end; start < commands.Count; start = end)
         {
             bool meshes = commands[start].Kind == DrawKind.Mesh;
             end = start + 1;
@@ -109,11 +114,11 @@ internal sealed class FrameRenderer
     /// A run of commands that share a clip is batched on its own inside its scissor: a draw may not move
     /// across a clip change.
     /// </summary>
-    public void DrawScreen(List<(int depth, DrawCommand command)> screen, int width, int height, double now, Vector2? scale = null)
+    public void DrawScreen(List<(int depth, DrawCommand command)> screen, int width, int height, double now, Vector2? scale = null, int from = 0)
     {
         _screenScale = scale is { } k && k != Vector2.One ? Matrix3x2.CreateScale(k) : Matrix3x2.Identity;
         _screen.Clear();
-        foreach (var (_, c) in screen) _screen.Add(c);
+        for (int i = Math.Max(0, from); i < screen.Count; i++) _screen.Add(screen[i].command);
         for (int start = 0, end; start < _screen.Count; start = end)
         {
             var first = _screen[start];

@@ -155,6 +155,7 @@ public sealed partial class EngineHost
         Draw.CursorVisible = Screen.cursorVisible;
         CollectWorld();
         GuiPass();
+        Overdraw.Mark(Draw);
         Routines.StepEndOfFrame();
         while (_mainThread.TryDequeue(out var work)) Guard("main-thread work", work);
         CommitDestroys();

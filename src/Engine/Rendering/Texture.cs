@@ -120,6 +120,32 @@ public sealed class Texture
 
     public byte[] EncodeToPNG(IImageCodec codec) => codec.EncodePng(width, height, Pixels);
 
+    private long _opaqueVersion;
+    private Rect _opaqueArea;
+    private bool _opaque;
+
+    /// <summary>
+    /// Whether every pixel of <paramref name="area"/> (pixels from the top-left) and its one-pixel rim,
+    /// which filtering reads too, is fully opaque. Remembered for the last area asked until the pixels change.
+    /// </summary>
+    public bool IsOpaque(Rect area)
+    {
+        if (_opaqueVersion == Version && _opaqueArea == area) return _opaque;
+        int x0 = Math.Clamp((int)MathF.Floor(area.xMin) - 1, 0, width), x1 = Math.Clamp((int)MathF.Ceiling(area.xMax) + 1, 0, width);
+        int y0 = Math.Clamp((int)MathF.Floor(area.yMin) - 1, 0, height), y1 = Math.Clamp((int)MathF.Ceiling(area.yMax) + 1, 0, height);
+        bool opaque = x1 > x0 && y1 > y0 && Pixels.Length == width * height * 4;
+        for (int y = y0; opaque && y < y1; y++)
+        {
+            int row = y * width * 4;
+            for (int x = x0; x < x1; x++)
+                if (Pixels[row + x * 4 + 3] != 255) { opaque = false; break; }
+        }
+        _opaqueVersion = Version;
+        _opaqueArea = area;
+        _opaque = opaque;
+        return opaque;
+    }
+
     private int Index(int x, int y)
     {
         x = Math.Clamp(x, 0, width - 1);
