@@ -33,6 +33,8 @@ internal sealed class FrameRenderer
         /// <summary>What a text command really shows: its words without colour tags.</summary>
         public string? Plain;
         public ColorSpan[]? Spans;
+        /// <summary>Drawn with blending off: unblended, or opaque all over so that blending would change nothing.</summary>
+        public bool Replace;
     }
 
     private readonly TextureCache _textures;
@@ -46,6 +48,15 @@ internal sealed class FrameRenderer
     private readonly List<TextLine> _lines = new();
     private readonly List<DrawCommand> _screen = new();
     private Matrix3x2 _screenScale = Matrix3x2.Identity;
+    /// <summary>Target pixels in one square unit of the pass being prepared.</summary>
+    private float _pixelsPerSquareUnit = 1;
+    private int _targetPixels = 1;
+
+    /// <summary>
+    /// A see-through picture is checked for being opaque only when it covers at least this share of the
+    /// target: there blending costs the rasteriser most, and the check is made for few pictures.
+    /// </summary>
+    internal const float OpaqueCheckShare = 1f / 16;
 
     public FrameRenderer(TextureCache textures, TextPainter text, MeshPainter meshes)
     {
@@ -99,6 +110,8 @@ internal sealed class FrameRenderer
             }
             Raylib.BeginMode2D(camera);
             Begin();
+            _pixelsPerSquareUnit = zoom * zoom;
+            _targetPixels = width * height;
             for (int i = start; i < end; i++) PrepareWorld(commands[i], i, zoom, now);
             DrawPrepared(commands);
             Raylib.EndMode2D();
@@ -128,6 +141,8 @@ internal sealed class FrameRenderer
             // A clip with nothing left of it hides its whole run.
             if (first.HasClip && scissor == null) continue;
             Begin();
+            _pixelsPerSquareUnit = 1;
+            _targetPixels = Math.Max(1, (int)(width * _screenScale.M11 * height * _screenScale.M22));
             for (int i = start; i < end; i++) PrepareScreen(_screen[i], i, now);
             if (scissor is { } r) Raylib.BeginScissorMode(r.x, r.y, r.w, r.h);
             DrawPrepared(_screen);
@@ -233,8 +248,10 @@ internal sealed class FrameRenderer
             {
                 if (c.Texture == null || _textures.Get(c.Texture, now) is not { } gpu) return;
                 item.Texture = gpu;
-                key = gpu.Id | (c.AlphaBlend ? 0 : OpaqueFlag);
                 bounds = FrameBounds(item, item.Local);
+                item.Replace = !c.AlphaBlend || (c.Color.a >= 1 && bounds.Width * bounds.Height * _pixelsPerSquareUnit >= OpaqueCheckShare * _targetPixels
+                    && c.Texture.IsOpaque(c.Source));
+                key = gpu.Id | (item.Replace ? OpaqueFlag : 0);
                 break;
             }
             case DrawKind.Line:
@@ -307,14 +324,19 @@ internal sealed class FrameRenderer
                 var src = new Rectangle(c.Source.x, c.Source.y, c.Source.width, c.Source.height);
                 if (c.FlipX) src.Width = -src.Width;
                 if (c.FlipY != item.Mirror) src.Height = -src.Height;
-                if (!c.AlphaBlend)
+                if (!item.Replace)
                 {
-                    // Drawn as it is, alpha and all, over whatever was there.
-                    Rlgl.SetBlendFactors(1, 0, 0x8006);
-                    Raylib.BeginBlendMode(BlendMode.Custom);
+                    Raylib.DrawTexturePro(item.Texture, src, local, Vector2.Zero, 0, tint);
+                    break;
                 }
+                // Drawn as it is, alpha and all, over whatever was there. With blending off rather than
+                // blending that keeps only the picture, the rasteriser knows nothing under it shows and
+                // neither reads nor shades what it covers.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableColorBlend();
                 Raylib.DrawTexturePro(item.Texture, src, local, Vector2.Zero, 0, tint);
-                if (!c.AlphaBlend) Raylib.EndBlendMode();
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
                 break;
             }
             case DrawKind.Rect:

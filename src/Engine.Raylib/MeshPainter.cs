@@ -168,6 +168,7 @@ void main()
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
@@ -214,15 +215,17 @@ void main()
         {
             case ShaderBlend.Opaque:
                 // Written as it is: an opaque material's alpha does not let the picture behind through.
-                Rlgl.SetBlendFactors(1, 0, 0x8006);
-                Rlgl.SetBlendMode(BlendMode.Custom);
+                // Blending off says so to the rasteriser, which then skips reading what it covers.
+                Rlgl.DisableColorBlend();
                 Rlgl.EnableDepthMask();
                 break;
             case ShaderBlend.Transparent:
+                Rlgl.EnableColorBlend();
                 Rlgl.SetBlendMode(BlendMode.Alpha);
                 Rlgl.DisableDepthMask();
                 break;
             default:
+                Rlgl.EnableColorBlend();
                 Rlgl.SetBlendMode(BlendMode.Additive);
                 Rlgl.DisableDepthMask();
                 break;

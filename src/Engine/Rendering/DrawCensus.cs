@@ -91,7 +91,7 @@ public sealed class DrawCensus
         if (area < 0.15f) return;
         string what = c.Kind switch
         {
-            DrawKind.Sprite => $"sprite '{c.Texture?.name}' {c.Texture?.width}x{c.Texture?.height}{(c.AlphaBlend ? "" : " unblended")}",
+            DrawKind.Sprite => $"sprite '{c.Texture?.name}' {c.Texture?.width}x{c.Texture?.height}{(c.AlphaBlend ? "" : " unblended")}{(c.Texture?.IsOpaque(c.Source) == true ? " opaque" : "")}",
             DrawKind.Rect => "rect",
             DrawKind.Circle => "circle",
             _ => c.Kind.ToString().ToLowerInvariant(),

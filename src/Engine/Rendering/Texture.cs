@@ -120,17 +120,24 @@ public sealed class Texture
 
     public byte[] EncodeToPNG(IImageCodec codec) => codec.EncodePng(width, height, Pixels);
 
+    /// <summary>The last few areas asked of <see cref="IsOpaque"/> at <see cref="_opaqueVersion"/>, with their answers.</summary>
+    private readonly List<(Rect area, bool opaque)> _opaqueAreas = new();
     private long _opaqueVersion;
-    private Rect _opaqueArea;
-    private bool _opaque;
+    private const int OpaqueAreasKept = 4;
 
     /// <summary>
     /// Whether every pixel of <paramref name="area"/> (pixels from the top-left) and its one-pixel rim,
-    /// which filtering reads too, is fully opaque. Remembered for the last area asked until the pixels change.
+    /// which filtering reads too, is fully opaque. Remembered for the last few areas asked until the pixels change.
     /// </summary>
     public bool IsOpaque(Rect area)
     {
-        if (_opaqueVersion == Version && _opaqueArea == area) return _opaque;
+        if (_opaqueVersion != Version)
+        {
+            _opaqueAreas.Clear();
+            _opaqueVersion = Version;
+        }
+        foreach (var (known, answer) in _opaqueAreas)
+            if (known == area) return answer;
         int x0 = Math.Clamp((int)MathF.Floor(area.xMin) - 1, 0, width), x1 = Math.Clamp((int)MathF.Ceiling(area.xMax) + 1, 0, width);
         int y0 = Math.Clamp((int)MathF.Floor(area.yMin) - 1, 0, height), y1 = Math.Clamp((int)MathF.Ceiling(area.yMax) + 1, 0, height);
         bool opaque = x1 > x0 && y1 > y0 && Pixels.Length == width * height * 4;
@@ -140,9 +147,8 @@ public sealed class Texture
             for (int x = x0; x < x1; x++)
                 if (Pixels[row + x * 4 + 3] != 255) { opaque = false; break; }
         }
-        _opaqueVersion = Version;
-        _opaqueArea = area;
-        _opaque = opaque;
+        if (_opaqueAreas.Count == OpaqueAreasKept) _opaqueAreas.RemoveAt(0);
+        _opaqueAreas.Add((area, opaque));
         return opaque;
     }
 
