@@ -45,13 +45,14 @@ public sealed class OverdrawTests
         return r;
     }
 
-    private static void Cube(SceneBuilder s, int order)
+    private static GameObject Cube(SceneBuilder s, int order)
     {
         var go = s.Create("cube");
         go.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Cube();
         var r = go.AddComponent<MeshRenderer>();
         r.sharedMaterial = new Material(Material.FindShader("Unlit/Color")!);
         r.sortingOrder = order;
+        return go;
     }
 
     public static TheoryData<float, float, float, bool> LaterCameras => new()
@@ -109,22 +110,28 @@ public sealed class OverdrawTests
         Assert.Equal(Color.red, pass.Commands[2].Color);
     }
 
-    [Fact]
-    public void An_earlier_camera_under_a_covering_backdrop_is_hidden_even_without_a_clear()
+    [Theory]
+    // Without a clear of its own the front camera's meshes would be tested against the back camera's depth.
+    [InlineData(CameraClearFlags.Depth, true)]
+    [InlineData(CameraClearFlags.Nothing, false)]
+    public void An_earlier_camera_under_a_covering_backdrop_is_hidden_unless_its_depth_reaches_later_meshes(CameraClearFlags frontClears, bool hidden)
     {
         using var t = new TestHost(new[] { Scenes.One("Layers", s =>
         {
-            s.Create<Camera>("Back Camera");
+            s.Create<Camera>("Back Camera").cullingMask = 1;
             var front = s.Create<Camera>("Front Camera");
             front.depth = 1;
-            front.clearFlags = CameraClearFlags.Depth;
+            front.clearFlags = frontClears;
             front.cullingMask = 1 << 3;
             var backdrop = Backdrop(s, new Vector2(20, 20), Color.green, 0);
             backdrop.gameObject.layer = 3;
-            Piece(s, 0);
+            Cube(s, 10).layer = 3;
+            Cube(s, 0);
         }) });
         t.Step();
-        Assert.True(t.Draw.Passes[0].Hidden);
+        Assert.Equal(new[] { DrawKind.Mesh }, t.Draw.Passes[0].Commands.Select(c => c.Kind));
+        Assert.Equal(new[] { DrawKind.Rect, DrawKind.Mesh }, t.Draw.Passes[1].Commands.Select(c => c.Kind));
+        Assert.Equal(hidden, t.Draw.Passes[0].Hidden);
         Assert.True(t.Draw.Passes[1].Covered);
     }
 

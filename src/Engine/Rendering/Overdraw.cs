@@ -33,15 +33,16 @@ public static class Overdraw
             break;
         }
 
-        // Walked from the last camera back: a pass is hidden under the ones after it, and the area they
-        // paint for certain grows only with passes that paint all of their viewport.
+        // Walked from the last camera back: a pass is hidden under the ones after it. What they paint for
+        // certain is kept as one rectangle, grown only where one holds the other. A hidden pass's meshes
+        // would also have left depth behind: that matters unless every later pass with meshes clears it.
         Rect? painted = draw.ScreenCovered ? new Rect(0, 0, 1, 1) : null;
-        bool depthReset = true;
+        bool depthCleared = true;
         for (int p = draw.Passes.Count - 1; p >= 0; p--)
         {
             var pass = draw.Passes[p];
             if (pass.Target != null) continue;
-            if (painted is { } over && Inside(pass.Viewport, over) && depthReset)
+            if (painted is { } over && Inside(pass.Viewport, over) && depthCleared)
             {
                 pass.Hidden = true;
                 continue;
@@ -53,13 +54,9 @@ public static class Overdraw
                 pass.DrawFrom = cover;
                 pass.Covered = true;
             }
-            bool paintsAll = pass.ClearColor || cover >= 0;
-            if (paintsAll)
-            {
-                painted = painted is { } a && Inside(a, pass.Viewport) ? pass.Viewport : painted is { } b && Inside(pass.Viewport, b) ? b : pass.Viewport;
-                // A camera that clears depth, or draws no meshes, lets nothing of an earlier one show through depth.
-                depthReset = pass.ClearDepth || pass.ClearColor || !MeshesFrom(pass.Commands, 0);
-            }
+            if (pass.ClearColor || cover >= 0)
+                painted = painted is { } b && Inside(pass.Viewport, b) ? b : pass.Viewport;
+            depthCleared &= pass.ClearColor || pass.ClearDepth || !MeshesFrom(pass.Commands, 0);
         }
     }
 
