@@ -5,7 +5,9 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// Sound through raylib's audio device. Each clip is turned into one sound once; each voice plays an
 /// alias of it, so the same clip can sound several times at once. raylib sounds don't loop, so a looping
-/// voice is restarted when it has ended, checked once a frame. Without a device every call is a no-op.
+/// voice is restarted when it has ended, checked once a frame. A converted clip goes as the GPU copies
+/// do (<see cref="BackendCopies{T}"/>: its clip gone, or left behind by the scenes) once no voice plays
+/// it. Without a device every call is a no-op.
 /// </summary>
 internal sealed unsafe class AudioMixer : IDisposable
 {
@@ -14,10 +16,18 @@ internal sealed unsafe class AudioMixer : IDisposable
 
     private sealed class Clip
     {
+        public long Id;
         public Sound Sound;
         public long LastPlayed;
         public int Voices;
     }
+
+    /// <summary>The converted clips by clip id, with when each was last played or sounding.</summary>
+    private readonly BackendCopies<Clip> _copies = new();
+    private double _now, _lastSweep;
+
+    /// <summary>The scene load counter of the frame (<see cref="DrawData.SceneLoads"/>).</summary>
+    public int Scene { get; set; }
 
     private sealed class Voice
     {
@@ -99,10 +109,18 @@ internal sealed unsafe class AudioMixer : IDisposable
         }
     }
 
-    /// <summary>Once a frame: restarts looping voices that ended and lets finished ones go.</summary>
-    public void Tick()
+    /// <summary>Once a frame: restarts looping voices that ended, lets finished ones go and gives back the clips no scene plays.</summary>
+    public void Tick(double now)
     {
-        if (!Ready || _paused) return;
+        _now = now;
+        if (!Ready) return;
+        if (now - _lastSweep > 1)
+        {
+            _lastSweep = now;
+            // A sounding clip stays: its voices play from its buffer.
+            _copies.Sweep(now, Scene, Free, c => c.Voices > 0);
+        }
+        if (_paused) return;
         _ended.Clear();
         foreach (var (id, v) in _voices)
         {
@@ -113,9 +131,19 @@ internal sealed unsafe class AudioMixer : IDisposable
         foreach (var id in _ended) Stop(id);
     }
 
+    private void Free(Clip c)
+    {
+        Raylib.UnloadSound(c.Sound);
+        _clips.Remove(c.Id);
+    }
+
     private Clip? ClipFor(AudioClip clip)
     {
-        if (_clips.TryGetValue(clip.Id, out var known)) return known;
+        if (_clips.TryGetValue(clip.Id, out var known))
+        {
+            _copies.TryUse(clip.Id, _now, Scene, out _);
+            return known;
+        }
         if (_refused.Contains(clip.Id)) return null;
         if (clip.Samples.Length == 0 || clip.frequency <= 0)
         {
@@ -137,8 +165,9 @@ internal sealed unsafe class AudioMixer : IDisposable
             return null;
         }
         Evict();
-        var entry = new Clip { Sound = sound };
+        var entry = new Clip { Id = clip.Id, Sound = sound };
         _clips[clip.Id] = entry;
+        _copies.Add(clip.Id, clip, entry, _now, Scene);
         return entry;
     }
 
@@ -150,6 +179,7 @@ internal sealed unsafe class AudioMixer : IDisposable
         {
             Raylib.UnloadSound(c.Sound);
             _clips.Remove(id);
+            _copies.Remove(id);
         }
     }
 

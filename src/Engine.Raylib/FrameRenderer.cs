@@ -57,6 +57,8 @@ internal sealed class FrameRenderer
     /// target: there blending costs the rasteriser most, and the check is made for few pictures.
     /// </summary>
     internal const float OpaqueCheckShare = 1f / 16;
+    /// <summary>While <see cref="PrepareTexts"/> runs: texts are measured only, nothing touches the GPU.</summary>
+    private bool _measureOnly;
 
     public FrameRenderer(TextureCache textures, TextPainter text, MeshPainter meshes)
     {
@@ -70,6 +72,39 @@ internal sealed class FrameRenderer
     /// A perspective pass draws its meshes only. An orthographic one draws its commands in order: flat
     /// ones batched as before, each run of meshes in between with depth among themselves.
     /// </summary>
+    /// <summary>
+    /// Lays out the texts of a frame without drawing anything, so that the font atlases they need are
+    /// rasterised by the calling thread (a worker at the start) instead of inside the first frame drawn;
+    /// their pictures still go to the GPU when first drawn. Sizes are worked out as the draw does.
+    /// </summary>
+    public void PrepareTexts(DrawData draw, int width, int height)
+    {
+        _measureOnly = true;
+        try
+        {
+            foreach (var pass in draw.Passes)
+            {
+                if (!pass.Orthographic || pass.OrthographicSize <= 0) continue;
+                int h = pass.Target?.height ?? height;
+                var vp = pass.Viewport;
+                int b0 = Math.Clamp((int)MathF.Round(vp.y * h), 0, h), b1 = Math.Clamp((int)MathF.Round((vp.y + vp.height) * h), 0, h);
+                float zoom = (b1 - b0) / (2f * pass.OrthographicSize);
+                Begin();
+                for (int i = 0; i < pass.Commands.Count; i++)
+                    if (pass.Commands[i].Kind == DrawKind.Text) PrepareWorld(pass.Commands[i], i, zoom, 0);
+            }
+            _screenScale = Matrix3x2.Identity;
+            Begin();
+            for (int i = 0; i < draw.Screen.Count; i++)
+                if (draw.Screen[i].command.Kind == DrawKind.Text) PrepareScreen(draw.Screen[i].command, i, 0);
+        }
+        finally
+        {
+            _measureOnly = false;
+            Begin();
+        }
+    }
+
     public void DrawPass(CameraPass pass, int width, int height, double now)
     {
         var vp = pass.Viewport;
@@ -271,7 +306,8 @@ internal sealed class FrameRenderer
                 if (c.Rich) (item.Plain, item.Spans) = _rich.Get(c.Text, c.Color);
                 if (item.Plain.Length == 0) return;
                 item.Alignment = c.Alignment;
-                item.Text = _text.Layout(item.Plain, pixels, wrapWidth * item.PixelsPerUnit, _lines);
+                item.Text = _measureOnly ? _text.Measure(item.Plain, pixels, wrapWidth * item.PixelsPerUnit, _lines)
+                    : _text.Layout(item.Plain, pixels, wrapWidth * item.PixelsPerUnit, _lines);
                 key = item.Text.AtlasId;
                 bounds = FrameBounds(item, TextBox(item));
                 break;

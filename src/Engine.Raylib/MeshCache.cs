@@ -11,27 +11,23 @@ internal sealed class GpuMesh
     public int[] SubStart = Array.Empty<int>(), SubCount = Array.Empty<int>();
     public long Version;
     public bool Dynamic;
-    public double LastUsed;
-    public required WeakReference<Mesh> Owner;
 }
 
 /// <summary>
 /// The GPU copies of the engine's meshes, by mesh id. A mesh is uploaded on first use and again when
 /// its version moves (in place when its sizes stay, as a mesh that changes every frame does). A copy
-/// is freed once its mesh is gone or has not been drawn for <see cref="IdleSeconds"/>; drawn again
-/// after that, it is simply uploaded again.
+/// is freed when <see cref="BackendCopies{T}"/> says so (its mesh gone, or left behind by the scenes);
+/// drawn again after that, it is simply uploaded again.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
-    public const double IdleSeconds = 20;
     /// <summary>Indices are 16-bit, as raylib draws them.</summary>
     public const int MaxVertices = 65535;
 
     private const int GlFloat = 0x1406, GlUnsignedByte = 0x1401;
 
-    private readonly Dictionary<long, GpuMesh> _entries = new();
+    private readonly BackendCopies<GpuMesh> _entries = new();
     private readonly HashSet<long> _reported = new();
-    private readonly List<long> _idle = new();
     private readonly Log _log;
     private ushort[] _indices = new ushort[256];
     private byte[] _colors = new byte[256];
@@ -42,14 +38,20 @@ internal sealed unsafe class MeshCache : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>The bytes the GPU copies hold, for the benchmark.</summary>
+    public long Bytes => _entries.All.Sum(e => (long)e.VertexCount * 36 + e.IndexCount * 2);
+
+    /// <summary>The scene load counter of the frame being drawn (<see cref="DrawData.SceneLoads"/>).</summary>
+    public int Scene { get; set; }
+
     /// <summary>The GPU copy of <paramref name="mesh"/> as it is now, or null when the mesh can't be drawn.</summary>
     public GpuMesh? Get(Mesh mesh, double now)
     {
-        if (_entries.TryGetValue(mesh.Id, out var e))
+        if (_entries.TryUse(mesh.Id, now, Scene, out var e))
         {
-            e.LastUsed = now;
             if (e.Version == mesh.Version) return e;
         }
+        else e = null;
         if (!Prepare(mesh, out int indexCount)) return null;
         if (e != null && e.VertexCount == mesh.vertexCount && e.IndexCount == indexCount)
         {
@@ -57,23 +59,13 @@ internal sealed unsafe class MeshCache : IDisposable
             return e;
         }
         if (e != null) Unload(e);
-        e = Upload(mesh, indexCount, dynamic: e != null, now);
-        _entries[mesh.Id] = e;
+        e = Upload(mesh, indexCount, dynamic: e != null);
+        _entries.Add(mesh.Id, mesh, e, now, Scene);
         return e;
     }
 
-    /// <summary>Frees the copies whose mesh is gone or was not drawn for <see cref="IdleSeconds"/>.</summary>
-    public void Sweep(double now)
-    {
-        _idle.Clear();
-        foreach (var (id, e) in _entries)
-            if (now - e.LastUsed > IdleSeconds || !e.Owner.TryGetTarget(out _)) _idle.Add(id);
-        foreach (var id in _idle)
-        {
-            Unload(_entries[id]);
-            _entries.Remove(id);
-        }
-    }
+    /// <summary>Frees the copies whose mesh is gone or that the scenes left behind.</summary>
+    public void Sweep(double now) => _entries.Sweep(now, Scene, Unload);
 
     /// <summary>Checks the mesh and fills the index scratch: every sub-mesh in turn, turned to raylib's counter-clockwise fronts.</summary>
     private bool Prepare(Mesh mesh, out int indexCount)
@@ -115,10 +107,10 @@ internal sealed unsafe class MeshCache : IDisposable
         return false;
     }
 
-    private GpuMesh Upload(Mesh mesh, int indexCount, bool dynamic, double now)
+    private GpuMesh Upload(Mesh mesh, int indexCount, bool dynamic)
     {
         int n = mesh.vertexCount;
-        var e = new GpuMesh { Owner = new WeakReference<Mesh>(mesh), VertexCount = n, IndexCount = indexCount, Dynamic = dynamic, LastUsed = now };
+        var e = new GpuMesh { VertexCount = n, IndexCount = indexCount, Dynamic = dynamic };
         e.Vao = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(e.Vao);
         fixed (Vector3* p = mesh.vertices) e.Positions = Attribute(0, 3, GlFloat, false, p, n * 12, dynamic);
@@ -183,7 +175,6 @@ internal sealed unsafe class MeshCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in _entries.Values) Unload(e);
-        _entries.Clear();
+        _entries.Clear(Unload);
     }
 }

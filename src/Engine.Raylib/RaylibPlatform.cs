@@ -144,6 +144,18 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         }
     }
 
+    /// <summary>
+    /// Rasterises the font atlases that the texts of <paramref name="draw"/> will need, on the calling
+    /// thread, while the window is still opening: the first frame drawn then only uploads them.
+    /// </summary>
+    public void PrepareDraw(DrawData draw)
+    {
+        if (!_starting) throw new InvalidOperationException("Only while the start is under way");
+        // A resolution asked for meanwhile changes the texts' sizes; the draw lays them out itself.
+        if (_pendingResolution != null) return;
+        _renderer.PrepareTexts(draw, ScreenWidth, ScreenHeight);
+    }
+
     /// <summary>Reads the font files now, on any thread, rather than when the first text is measured.</summary>
     public void PrepareFonts() => _fonts.Scan();
 
@@ -302,6 +314,10 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
 
     private bool _cursorShown = true;
 
+    /// <summary>What the GPU copies of pictures and meshes hold now, for the benchmark's memory lines.</summary>
+    public string GpuCopies => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"{_textures.Count} pictures {_textures.Bytes / (1024.0 * 1024.0):0} MB, {_meshCache.Count} meshes {_meshCache.Bytes / (1024.0 * 1024.0):0.0} MB");
+
     /// <summary>
     /// Draws a frame and shows it; <paramref name="screenshots"/> are saved from the finished picture
     /// before it is shown. Also restarts looping sounds. Returns false when a screenshot could not be saved.
@@ -309,7 +325,10 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     public bool Render(DrawData draw, IReadOnlyCollection<string>? screenshots = null)
     {
         double now = _clock.Elapsed.TotalSeconds;
-        _audio.Tick();
+        // A new scene is a moment to give back what the scene before the last one drew.
+        bool sceneMoved = draw.SceneLoads != _textures.Scene;
+        _textures.Scene = _meshCache.Scene = _renderTargets.Scene = _audio.Scene = draw.SceneLoads;
+        _audio.Tick(now);
         if (draw.CursorVisible != _cursorShown)
         {
             _cursorShown = draw.CursorVisible;
@@ -350,7 +369,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             foreach (var path in screenshots) saved &= SaveScreenshot(path);
         }
         Raylib.EndDrawing();
-        if (now - _lastSweep > 1)
+        if (sceneMoved || now - _lastSweep > 1)
         {
             _lastSweep = now;
             _textures.Sweep(now);
@@ -384,7 +403,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             _renderer.DrawPass(pass, picture.width, picture.height, now);
             Raylib.EndTextureMode();
         }
-        foreach (var readBack in draw.ReadBacks) _renderTargets.Read(readBack);
+        foreach (var readBack in draw.ReadBacks) _renderTargets.Read(readBack, now);
     }
 
     /// <summary>

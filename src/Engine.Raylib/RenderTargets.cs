@@ -3,39 +3,37 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// The GPU pictures behind the engine's render textures, made on first use and freed once no camera has
-/// drawn into them for a while. Read-backs copy their pixels into engine textures.
+/// The GPU pictures behind the engine's render textures, made on first use and freed when
+/// <see cref="BackendCopies{T}"/> says so (no camera drew into them lately, or their render texture is
+/// gone). Read-backs copy their pixels into engine textures.
 /// </summary>
 internal sealed unsafe class RenderTargets : IDisposable
 {
     private sealed class Entry
     {
         public RenderTexture2D Gpu;
-        public double LastUsed;
     }
 
-    private readonly Dictionary<long, Entry> _entries = new();
+    private readonly BackendCopies<Entry> _entries = new();
     private readonly HashSet<long> _reported = new();
-    private readonly List<long> _idle = new();
     private readonly Log _log;
 
     public RenderTargets(Log log) => _log = log;
 
+    /// <summary>The scene load counter of the frame being drawn (<see cref="DrawData.SceneLoads"/>).</summary>
+    public int Scene { get; set; }
+
     /// <summary>The GPU picture of <paramref name="texture"/>, or null when it could not be made.</summary>
     public RenderTexture2D? Get(RenderTexture texture, double now)
     {
-        if (_entries.TryGetValue(texture.Id, out var e))
-        {
-            e.LastUsed = now;
-            return e.Gpu;
-        }
+        if (_entries.TryUse(texture.Id, now, Scene, out var e)) return e.Gpu;
         var gpu = Raylib.LoadRenderTexture(texture.width, texture.height);
         if (gpu.Id == 0)
         {
             if (_reported.Add(texture.Id)) _log.Error($"{texture} could not be made; its camera draws nothing");
             return null;
         }
-        _entries[texture.Id] = new Entry { Gpu = gpu, LastUsed = now };
+        _entries.Add(texture.Id, texture, new Entry { Gpu = gpu }, now, Scene);
         return gpu;
     }
 
@@ -43,10 +41,10 @@ internal sealed unsafe class RenderTargets : IDisposable
     /// Copies the read-back's area into its destination and applies it. The GPU keeps render textures
     /// bottom row first and engine textures are top row first, so rows are turned over on the way.
     /// </summary>
-    public void Read(in ReadBack readBack)
+    public void Read(in ReadBack readBack, double now)
     {
         var dest = readBack.Destination;
-        if (!_entries.TryGetValue(readBack.Source.Id, out var e))
+        if (!_entries.TryUse(readBack.Source.Id, now, Scene, out var e))
         {
             _log.Warning($"{readBack.Source} was read before any camera drew into it; '{dest.name}' is unchanged");
             return;
@@ -83,22 +81,11 @@ internal sealed unsafe class RenderTargets : IDisposable
         }
     }
 
-    /// <summary>Frees the pictures no camera drew into for <see cref="TextureCache.IdleSeconds"/>.</summary>
-    public void Sweep(double now)
-    {
-        _idle.Clear();
-        foreach (var (id, e) in _entries)
-            if (now - e.LastUsed > TextureCache.IdleSeconds) _idle.Add(id);
-        foreach (var id in _idle)
-        {
-            Raylib.UnloadRenderTexture(_entries[id].Gpu);
-            _entries.Remove(id);
-        }
-    }
+    /// <summary>Frees the pictures whose render texture is gone or that the scenes left behind.</summary>
+    public void Sweep(double now) => _entries.Sweep(now, Scene, e => Raylib.UnloadRenderTexture(e.Gpu));
 
     public void Dispose()
     {
-        foreach (var e in _entries.Values) Raylib.UnloadRenderTexture(e.Gpu);
-        _entries.Clear();
+        _entries.Clear(e => Raylib.UnloadRenderTexture(e.Gpu));
     }
 }

@@ -23,6 +23,9 @@ internal sealed class TextPainter : IAdvanceSource
     /// <summary>Lays out <paramref name="text"/> at <paramref name="pixels"/>, appending its lines to <paramref name="lines"/>.</summary>
     public TextBlock Layout(string text, float pixels, float wrapPixels, List<TextLine> lines) => Layout(text, pixels, wrapPixels, lines, forDrawing: true);
 
+    /// <summary>As <see cref="Layout(string, float, float, List{TextLine})"/>, but the atlas picture is left unmade (any thread, no window needed).</summary>
+    public TextBlock Measure(string text, float pixels, float wrapPixels, List<TextLine> lines) => Layout(text, pixels, wrapPixels, lines, forDrawing: false);
+
     /// <summary>A layout only measured leaves the atlas picture unmade: measuring may happen before the window exists.</summary>
     private TextBlock Layout(string text, float pixels, float wrapPixels, List<TextLine> lines, bool forDrawing)
     {

@@ -4,14 +4,11 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// The GPU copies of the engine's pictures, by picture id. A picture is uploaded on first use, uploaded
-/// again when its version moves, and its GPU copy is freed once it has not been drawn for a while; a
-/// picture drawn again after that is simply uploaded again.
+/// again when its version moves, and its GPU copy is freed when <see cref="BackendCopies{T}"/> says so
+/// (its picture gone, or left behind by the scenes); a picture drawn again after that is simply uploaded again.
 /// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
-    /// <summary>Seconds without a draw after which a GPU copy is freed.</summary>
-    public const double IdleSeconds = 20;
-
     private sealed class Entry
     {
         public Texture2D Gpu;
@@ -19,24 +16,27 @@ internal sealed unsafe class TextureCache : IDisposable
         public int Width, Height;
         public FilterMode Filter;
         public TextureWrapMode Wrap;
-        public double LastUsed;
     }
 
-    private readonly Dictionary<long, Entry> _entries = new();
+    private readonly BackendCopies<Entry> _entries = new();
     private readonly HashSet<long> _reported = new();
-    private readonly List<long> _idle = new();
     private readonly Log _log;
 
     public TextureCache(Log log) => _log = log;
 
     public int Count => _entries.Count;
 
+    /// <summary>The bytes the GPU copies hold, for the benchmark.</summary>
+    public long Bytes => _entries.All.Sum(e => (long)e.Width * e.Height * 4);
+
+    /// <summary>The scene load counter of the frame being drawn (<see cref="DrawData.SceneLoads"/>).</summary>
+    public int Scene { get; set; }
+
     /// <summary>The GPU copy of <paramref name="texture"/> as it is now, or null when its pixels are unusable.</summary>
     public Texture2D? Get(Texture texture, double now)
     {
-        if (_entries.TryGetValue(texture.Id, out var e))
+        if (_entries.TryUse(texture.Id, now, Scene, out var e))
         {
-            e.LastUsed = now;
             if (e.Version == texture.Version && e.Filter == texture.filterMode && e.Wrap == texture.wrapMode) return e.Gpu;
             if (e.Version != texture.Version)
             {
@@ -79,22 +79,12 @@ internal sealed unsafe class TextureCache : IDisposable
         }
         SetFilter(gpu, texture.filterMode);
         SetWrap(gpu, texture.wrapMode);
-        _entries[texture.Id] = new Entry { Gpu = gpu, Version = texture.Version, Width = texture.width, Height = texture.height, Filter = texture.filterMode, Wrap = texture.wrapMode, LastUsed = now };
+        _entries.Add(texture.Id, texture, new Entry { Gpu = gpu, Version = texture.Version, Width = texture.width, Height = texture.height, Filter = texture.filterMode, Wrap = texture.wrapMode }, now, Scene);
         return gpu;
     }
 
-    /// <summary>Frees the GPU copies not drawn for <see cref="IdleSeconds"/>.</summary>
-    public void Sweep(double now)
-    {
-        _idle.Clear();
-        foreach (var (id, e) in _entries)
-            if (now - e.LastUsed > IdleSeconds) _idle.Add(id);
-        foreach (var id in _idle)
-        {
-            Raylib.UnloadTexture(_entries[id].Gpu);
-            _entries.Remove(id);
-        }
-    }
+    /// <summary>Frees the GPU copies whose picture is gone or that the scenes left behind.</summary>
+    public void Sweep(double now) => _entries.Sweep(now, Scene, e => Raylib.UnloadTexture(e.Gpu));
 
     private bool Valid(Texture t)
     {
@@ -124,7 +114,6 @@ internal sealed unsafe class TextureCache : IDisposable
 
     public void Dispose()
     {
-        foreach (var e in _entries.Values) Raylib.UnloadTexture(e.Gpu);
-        _entries.Clear();
+        _entries.Clear(e => Raylib.UnloadTexture(e.Gpu));
     }
 }

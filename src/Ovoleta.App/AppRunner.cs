@@ -106,7 +106,7 @@ internal static class AppRunner
         var host = started.Host;
         // The yardstick's picture needs the window, which is open from here on.
         using var reference = bench ? new SpriteReference() : null;
-        var loads = bench ? new LoadMemory(host.Scenes) : null;
+        var loads = bench ? new LoadMemory(host.Scenes, () => platform.GpuCopies) : null;
 
         int result;
         FrameStats stats;
@@ -186,6 +186,13 @@ internal static class AppRunner
         }
     }
 
+    /// <summary>
+    /// Once a scene load has been drawn: the scene before is garbage now (its objects, its pictures' pixels,
+    /// its meshes), and the collector would otherwise keep the memory it held committed for the next
+    /// scene's garbage, which a game's frames make little of. The pause falls on a frame that is slow anyway.
+    /// </summary>
+    private static void GiveBackScene() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
     /// <param name="firstFrameStepped">The first frame was stepped during the start; it is only drawn here.</param>
     private static int Loop(EngineHost host, RaylibPlatform platform, IReadOnlyList<ShotRequest> shots, ShotControl? control, int frameLimit, SpriteReference? reference,
         bool firstFrameStepped, out FrameStats stats, out double firstFrameMs)
@@ -201,6 +208,7 @@ internal static class AppRunner
         var clock = Stopwatch.StartNew();
         double last = 0;
         int frame = 0;
+        int collectedAt = host.Scenes.LoadCount;
         while (!platform.CloseRequested && !host.Finished && frame < frameLimit && !_stopAsked)
         {
             double start = clock.Elapsed.TotalSeconds;
@@ -219,6 +227,11 @@ internal static class AppRunner
             string? asked = control?.Pending();
             if (asked != null) paths = paths == null ? new[] { asked } : paths.Append(asked).ToList();
             if (!platform.Render(host.Draw, paths)) shotsFailed = true;
+            if (host.Scenes.LoadCount != collectedAt)
+            {
+                collectedAt = host.Scenes.LoadCount;
+                GiveBackScene();
+            }
             if (paths != null) NoteScene(host, paths);
             if (asked != null) control!.Done();
             double ms = (clock.Elapsed.TotalSeconds - start) * 1000;

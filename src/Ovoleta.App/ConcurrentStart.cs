@@ -31,7 +31,10 @@ internal static class ConcurrentStart
             long begun = Stopwatch.GetTimestamp();
             try { host.RunFrame(FirstFrameSeconds); }
             catch (Exception e) { return new Started(host, 0, ExceptionDispatchInfo.Capture(e)); }
-            return new Started(host, Stopwatch.GetElapsedTime(begun).TotalMilliseconds, null);
+            double stepped = Stopwatch.GetElapsedTime(begun).TotalMilliseconds;
+            // The window is seldom open yet: the first frame's font atlases are rasterised here rather than in its draw.
+            platform.PrepareDraw(host.Draw);
+            return new Started(host, stepped, null);
         });
         platform.OpenWindow();
         // Failures on the workers surface here as they would have on this thread.

@@ -11,10 +11,19 @@ namespace Ovoleta.App;
 internal sealed class LoadMemory
 {
     private readonly List<(double set, double heap)> _samples = new();
+    /// <summary>What the window's GPU copies held at each load: a working set that climbs with them is the backend's to give back.</summary>
+    private readonly List<string> _gpu = new();
+    /// <summary>The managed heap as the last collection left it and what the collector holds from the system: the working set counts the latter.</summary>
+    private readonly List<(double live, double committed)> _gc = new();
+    private readonly Func<string> _gpuCopies;
     private readonly HashSet<string> _scenes = new(StringComparer.Ordinal);
     private readonly Process _self = Process.GetCurrentProcess();
 
-    public LoadMemory(SceneManager scenes) => scenes.SceneLoaded += Loaded;
+    public LoadMemory(SceneManager scenes, Func<string> gpuCopies)
+    {
+        _gpuCopies = gpuCopies;
+        scenes.SceneLoaded += Loaded;
+    }
 
     public int Loads => _samples.Count;
 
@@ -23,6 +32,9 @@ internal sealed class LoadMemory
         _self.Refresh();
         _samples.Add((_self.WorkingSet64 / (1024.0 * 1024.0), GC.GetTotalMemory(false) / (1024.0 * 1024.0)));
         _scenes.Add(scene.name);
+        _gpu.Add(_gpuCopies());
+        var gc = GC.GetGCMemoryInfo();
+        _gc.Add((gc.HeapSizeBytes / (1024.0 * 1024.0), gc.TotalCommittedBytes / (1024.0 * 1024.0)));
     }
 
     /// <summary>Nothing for a run of one scene; else the memory after a few loads along the walk and the growth after the first ten.</summary>
@@ -35,6 +47,8 @@ internal sealed class LoadMemory
         double growth = _samples[^1].set - _samples[from - 1].set;
         return string.Create(CultureInfo.InvariantCulture,
             $"  scene loads         {_samples.Count,8} ({_scenes.Count} scenes); working set after load {string.Join(", ", marks.Select(At))}\n" +
-            $"  growth after load {from} {growth,6:+0;-0} MB (highest {_samples.Skip(from - 1).Max(s => s.set):0} MB)\n");
+            $"  growth after load {from} {growth,6:+0;-0} MB (highest {_samples.Skip(from - 1).Max(s => s.set):0} MB)\n" +
+            $"  GPU copies at load  {string.Join("; ", marks.Select(m => $"{m}: {_gpu[m - 1]}"))}\n" +
+            $"  collected heap      {string.Join(", ", marks.Select(m => $"{m}: {_gc[m - 1].live:0} MB ({_gc[m - 1].committed:0} committed)"))}\n");
     }
 }

@@ -105,15 +105,19 @@ public sealed class MeshRenderingTests
         { true, new Vector3(-2, 1, 5), new Vector3(-15, 160, 30) },
     };
 
+    private static Camera Posed(TestHost t, bool orthographic, Vector3 position, Vector3 euler)
+    {
+        var cam = t.Host.FindObjectOfType<Camera>()!;
+        (cam.orthographic, cam.transform.position, cam.transform.eulerAngles) = (orthographic, position, euler);
+        return cam;
+    }
+
     [Theory]
     [MemberData(nameof(Cameras))]
     public void A_ray_through_the_screen_point_of_a_world_point_passes_through_it(bool orthographic, Vector3 position, Vector3 euler)
     {
         using var t = new TestHost(new SceneDefinition[] { new DelegateScene("3D", s => s.Create<Camera>("Main Camera")) }, width: 960, height: 640);
-        var cam = t.Host.FindObjectOfType<Camera>()!;
-        cam.orthographic = orthographic;
-        cam.transform.position = position;
-        cam.transform.eulerAngles = euler;
+        var cam = Posed(t, orthographic, position, euler);
         var world = position + cam.transform.forward * 7 + cam.transform.right * 1.5f - cam.transform.up * 0.8f;
 
         var screen = cam.WorldToScreenPoint(world);
@@ -123,6 +127,21 @@ public sealed class MeshRenderingTests
         var along = Vector3.Dot(world - ray.origin, ray.direction);
         Assert.True(along > 0, "the point lies behind the ray's start");
         Assert.True(Vector3.Distance(ray.GetPoint(along), world) < 1e-3f, $"the ray misses the point by {Vector3.Distance(ray.GetPoint(along), world)}");
+    }
+
+    [Theory]
+    [MemberData(nameof(Cameras))]
+    public void Units_per_pixel_at_a_world_point_turn_a_width_in_pixels_into_world_units_there(bool orthographic, Vector3 position, Vector3 euler)
+    {
+        using var t = new TestHost(new SceneDefinition[] { new DelegateScene("3D", s => s.Create<Camera>("Main Camera")) }, width: 960, height: 640);
+        var cam = Posed(t, orthographic, position, euler);
+        foreach (float ahead in new[] { 2f, 7f, 30f })
+        {
+            var world = position + cam.transform.forward * ahead;
+            var step = cam.transform.right * (40 * cam.UnitsPerPixelAt(world));
+            var (a, b) = (cam.WorldToScreenPoint(world), cam.WorldToScreenPoint(world + step));
+            Assert.Equal(40, Vector2.Distance(new Vector2(a.X, a.Y), new Vector2(b.X, b.Y)), 2);
+        }
     }
 
     [Fact]

@@ -24,12 +24,18 @@ public sealed class GameListWindowTests : IDisposable
         Directory.CreateDirectory(_keep);
     }
 
-    /// <summary>Where an arrow's centre lies in the window: its canvas blends the window's width and height.</summary>
-    private static (float x, float y) Arrow(int width, int height, bool next)
+    /// <summary>
+    /// Where an arrow's centre lies in the window: at its edge's inset (its canvas blends the window's width
+    /// and height), at the height the game list found free of the page's buttons, read off the shot as the
+    /// middle of the arrow's coloured plate in that column.
+    /// </summary>
+    private static (float x, float y) Arrow(ScreenshotCheck shot, int width, int height, bool next)
     {
         float scale = MathF.Sqrt(width * (float)height) / 1080f;
         float inset = GameListControls.EdgeDistance * scale;
-        return (next ? width - inset : inset, height / 2f);
+        int x = (int)(next ? width - inset : inset);
+        var rows = Enumerable.Range(0, height).Where(y => Near(shot.Pixel(x, y), Grape)).ToList();
+        return (x, rows.Count == 0 ? height / 2f : (rows.First() + rows.Last()) / 2f);
     }
 
     /// <summary>The plate below the arrow's symbol, clear of the shine across its top.</summary>
@@ -61,11 +67,11 @@ public sealed class GameListWindowTests : IDisposable
             Assert.True(page?.Scene == EntryPage, $"Pindora's entry page did not show in {c.name}:\n{app.Log}");
             foreach (bool next in new[] { false, true })
             {
-                double share = page!.ShareIn(PlateBelow(Arrow(c.width, c.height, next), c.width, c.height), p => Near(p, Grape));
+                double share = page!.ShareIn(PlateBelow(Arrow(page, c.width, c.height, next), c.width, c.height), p => Near(p, Grape));
                 Assert.True(share > 0.8, $"The {(next ? "next" : "previous")} arrow does not show in {c.name}: {share:P0} of its plate is its colour");
             }
 
-            var arrow = Arrow(c.width, c.height, c.next);
+            var arrow = Arrow(page!, c.width, c.height, c.next);
             ScreenshotCheck? after = null;
             for (int attempt = 0; attempt < 3 && after?.Scene != c.lands; attempt++)
             {

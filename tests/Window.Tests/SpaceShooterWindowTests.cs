@@ -59,9 +59,13 @@ public sealed class SpaceShooterWindowTests : IDisposable
         app.ShotUntil(Keep("5-quit.png"), s => s.Scene == Level, React);
         x.Click(window, Yes.x, Yes.y);
         Assert.True(app.ShotUntil(Keep("6-menu-again.png"), s => s.Scene == Menu, Appear)?.Scene == Menu, "The quit panel did not lead to the menu:\n" + app.Log);
-        Thread.Sleep(500);
-        x.Press("Escape");
-        var hub = app.ShotUntil(Keep("7-back.png"), s => s.Scene != null && !s.Scene.Contains(" VXN"), Appear);
+        // A Back pressed while the menu still settles is not taken: press again until the game is left.
+        ScreenshotCheck? hub = null;
+        for (int attempt = 0; attempt < 3 && !(hub?.Scene is { } left && !left.Contains(" VXN")); attempt++)
+        {
+            x.Press("Escape");
+            hub = app.ShotUntil(Keep("7-back.png"), s => s.Scene != null && !s.Scene.Contains(" VXN"), React);
+        }
         Assert.True(hub?.Scene is { } h && !h.Contains(" VXN"), "Back did not leave the game:\n" + app.Log);
         Assert.DoesNotContain("[E]", app.Log);
     }

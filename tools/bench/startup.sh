@@ -56,4 +56,4 @@ app_ms="$(median "$scratch/out/app")"
 echo "start-up to the first frame and out, ${width}x${height}, median of $runs runs each, in turn"
 echo "  bare Raylib-cs window: ${bare_ms} ms"
 echo "  Ovoleta:               ${app_ms} ms"
-awk -v a="$app_ms" -v b="$bare_ms" 'BEGIN { printf "  ratio:                 %.2f (target <= 1.50)\n", a / b }'
+awk -v a="$app_ms" -v b="$bare_ms" 'BEGIN { printf "  ratio:                 %.2f (target <= 1.30)\n", a / b }'

@@ -153,6 +153,7 @@ public sealed partial class EngineHost
         Draw.Width = _platform.ScreenWidth;
         Draw.Height = _platform.ScreenHeight;
         Draw.CursorVisible = Screen.cursorVisible;
+        Draw.SceneLoads = Scenes.LoadCount;
         CollectWorld();
         GuiPass();
         Overdraw.Mark(Draw);
@@ -262,9 +263,15 @@ public sealed partial class EngineHost
 
     private void Compact()
     {
-        if (_components.Count > 64 && _components.Count(c => c.Destroyed) > _components.Count / 4)
+        // After a scene load at once, however few went: a destroyed component holds its object, and with
+        // it the scene's pictures and meshes, which the backend gives back only once they are gone.
+        bool loaded = Scenes.LoadCount != _compactedAtLoad;
+        _compactedAtLoad = Scenes.LoadCount;
+        if (loaded || (_components.Count > 64 && _components.Count(c => c.Destroyed) > _components.Count / 4))
             _components.RemoveAll(c => c.Destroyed);
     }
+
+    private int _compactedAtLoad;
 
     internal void Call(Component c, string what, Action call)
     {

@@ -48,6 +48,14 @@ public sealed class Camera : Component
     /// <summary>World units per screen pixel (orthographic).</summary>
     public float UnitsPerPixel => pixelHeight <= 0 ? 0 : orthographicSize * 2f / pixelHeight;
 
+    /// <summary>World units per screen pixel at a world point: the same everywhere orthographic, growing with the distance ahead in perspective.</summary>
+    public float UnitsPerPixelAt(Vector3 world)
+    {
+        if (orthographic || pixelHeight <= 0) return UnitsPerPixel;
+        float ahead = Vector3.Transform(world, worldToCameraMatrix).Z;
+        return MathF.Max(ahead, 0) * 2f * MathF.Tan(fieldOfView * MathUtil.Deg2Rad / 2) / pixelHeight;
+    }
+
     /// <summary>World to camera space: x right, y up, z ahead.</summary>
     public Matrix4x4 worldToCameraMatrix => CameraPass.ViewOf(transform.position, transform.rotation);
 

@@ -16,6 +16,8 @@ public sealed class DrawData
     public bool CursorVisible = true;
     /// <summary>The read-backs from render textures asked for this frame, carried out after the passes.</summary>
     public readonly List<ReadBack> ReadBacks = new();
+    /// <summary>The scene loads so far (<see cref="SceneManager.LoadCount"/>): the backend gives back the copies earlier scenes left (<see cref="BackendCopies{T}"/>).</summary>
+    public int SceneLoads;
 
     internal void Clear()
     {

@@ -21,6 +21,9 @@ public sealed class SceneManager
     /// <summary>Raised after a scene has been built and woken.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>How many scenes were loaded so far, the first included: the backend frees by it what earlier scenes drew.</summary>
+    public int LoadCount { get; private set; }
+
     /// <summary>The always-loaded scene that holds objects marked to survive loads.</summary>
     public Scene Persistent { get; }
     public IReadOnlyList<SceneDefinition> BuildList => _build;
@@ -174,6 +177,7 @@ public sealed class SceneManager
     // Listeners are game code; one that fails must not stop the others or the frame.
     private void RaiseLoaded(Scene scene)
     {
+        LoadCount++;
         if (SceneLoaded == null) return;
         foreach (var listener in SceneLoaded.GetInvocationList().Cast<Action<Scene>>())
         {

@@ -82,17 +82,20 @@ public class CallJavaBridgeTests
     }
 
     [Theory]
-    [InlineData(960, 640)]
-    [InlineData(640, 960)]
-    [InlineData(1920, 1080)]
-    public void The_version_label_under_the_spinner_stands_upright_whole_on_the_screen_in_every_shape(int width, int height)
+    [InlineData(960, 640, true)]
+    [InlineData(640, 960, false)]
+    [InlineData(1920, 1080, true)]
+    [InlineData(1080, 1920, false)]
+    public void The_version_label_under_the_spinner_starts_on_the_screen_turned_along_the_right_edge_of_a_wide_one_and_whole(int width, int height, bool turned)
     {
         using var app = new ShellHost(width: width, height: height);
         app.Transport.Reply(_ => "nothing for you");
         app.Test.Steps(30);
         var label = app.Test.Draw.Screen.Select(s => s.command).Single(c => c.Kind == DrawKind.Text && c.Text == "145.4 15.2");
-        Assert.True(label.Transform.IsIdentity && label.Rotation == 0, $"the label is turned at {width}x{height}");
-        Assert.True(label.Rect.xMin >= 0 && label.Rect.yMin >= 0 && label.Rect.xMax <= width && label.Rect.yMax <= height, $"{label.Rect} off a {width}x{height} screen");
+        Assert.Equal(turned, !label.Transform.IsIdentity);
+        var start = System.Numerics.Vector2.Transform(new System.Numerics.Vector2(label.Rect.xMin, label.Rect.yMin), label.Transform);
+        Assert.True(start.X >= 0 && start.Y >= 0 && start.X <= width && start.Y <= height, $"the label starts at {start}, off a {width}x{height} screen");
+        if (turned) Assert.True(start.X > width * 0.9f, $"a turned label starts at {start}, away from the right edge");
         Assert.True(label.Rect.height >= label.FontSize, $"a rectangle of {label.Rect.height} px cuts a font of {label.FontSize}");
     }
 

@@ -45,6 +45,9 @@ public sealed partial class Grid
         // The panel has the screen to itself: the game's texts would stand over it.
         if (LevelCompleted.instance is { IsDestroyed: false }) return;
         UpdateLevelText();
+        // The tutorial's picture of a special covers the preview and the score column; their texts,
+        // drawn over the world, would stand on the picture.
+        if (tutorialPicture is { enabled: true }) return;
         UpdateNextText();
         UpdateScoreText();
     }

@@ -229,6 +229,10 @@ public sealed partial class VexlumeGameScene : SceneDefinition
         var floating = stage.AddComponent<FloatingText>();
         floating.color = Color.Rgb(255, 235, 90);
         floating.fontSize = 84;
+        var onBoard = stage.AddComponent<BoardMessageStage>();
+        // Level with the upper third of the board, where the falling trio and the hand are seldom.
+        onBoard.centre = BoardCentre + new Vector3(0, Rows * CellSize * 0.2f, 0);
+        onBoard.width = Cols * CellSize - 0.3f;
         return floating;
     }
 }

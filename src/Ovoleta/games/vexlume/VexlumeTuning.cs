@@ -44,7 +44,7 @@ public static class VexlumeTuning
     public const float LaserSeconds = 0.5f, LaserWidth = 0.25f;
 
     /// <summary>Font size of the level and score texts, in pixels of the 960-pixel reference height.</summary>
-    public const int TextSize = 31;
+    public const int TextSize = 36;
 
     /// <summary>The layer of the backdrop that fills the window around the fitted view.</summary>
     public const int BackdropLayer = 8;

@@ -8,7 +8,7 @@ namespace Ovoleta.Hub;
 /// <summary>
 /// Keeps the game-list arrows off everything else on the screen: each few frames, and at once when the
 /// window changes, it looks for the first pair of places (mid-height at the sides, the bottom corners,
-/// the top corners, then the same a size smaller) where neither arrow touches a button, a touch area, a
+/// the top corners, the heights between them, then the same a size smaller) where neither arrow touches a button, a touch area, a
 /// play area or the banner's strip, inside the part of the window the game's camera draws. Where there is
 /// no such pair, or while a <see cref="ModalPanel"/> shows, the arrows step aside altogether: an arrow
 /// over a game's own controls turns a tap meant for the game into a trip to another game.
@@ -59,7 +59,7 @@ public sealed class GameListPlacement : Component
             float d = GameListControls.Size * k * s, inset = (GameListControls.EdgeDistance - GameListControls.Size / 2) * s;
             float x0 = view.x + inset, x1 = view.xMax - inset - d;
             if (x1 - x0 < d + gap) continue;
-            foreach (float y in new[] { view.center.Y - d / 2, view.yMax - inset - d, view.y + inset })
+            foreach (float y in Heights(view, d, inset))
             {
                 var left = new Rect(x0, y, d, d);
                 var right = new Rect(x1, y, d, d);
@@ -67,6 +67,23 @@ public sealed class GameListPlacement : Component
             }
         }
         return null;
+    }
+
+    /// <summary>
+    /// The tops to try for an arrow of size <paramref name="d"/>: mid-height, the bottom and the top corners,
+    /// then the heights in between, nearest the middle first, half an arrow apart.
+    /// </summary>
+    private static IEnumerable<float> Heights(Rect view, float d, float inset)
+    {
+        float mid = view.center.Y - d / 2, low = view.yMax - inset - d, high = view.y + inset;
+        yield return mid;
+        yield return low;
+        yield return high;
+        for (float step = d / 2; mid - step > high || mid + step < low; step += d / 2)
+        {
+            if (mid - step > high) yield return mid - step;
+            if (mid + step < low) yield return mid + step;
+        }
     }
 
     private static bool Clear(Rect r, List<Rect> blocked, float gap)

@@ -21,10 +21,22 @@ public sealed partial class CallJavaBridge
 
         bool portrait = IsPortraitLayout();
         int fontSize = Math.Min(screenWidth * 25 / 1000, screenHeight * 25 / 1000);
-        // Upright in the bottom-left corner in either layout: turned on its side along the right edge it
-        // read as stray digits, and a rectangle shorter than the font cut its glyphs.
-        Gui.Label(new Rect(0, Screen.height - fontSize - 1, 10 * fontSize, fontSize + 1), versionPatch + " " + BGPVersion, VersionStyle with { fontSize = fontSize });
-        if (portrait ? screenWidth > screenHeight : screenHeight > screenWidth) (screenWidth, screenHeight) = (screenHeight, screenWidth);
+        var label = versionPatch + " " + BGPVersion;
+        var style = VersionStyle with { fontSize = fontSize };
+        if (portrait)
+        {
+            if (screenWidth > screenHeight) (screenWidth, screenHeight) = (screenHeight, screenWidth);
+            // At least as tall as its font: a shorter box cuts the digits in half on a tall screen.
+            Gui.Label(new Rect(0, screenHeight - fontSize - 1, 200, Math.Max(20, fontSize + 1)), label, style);
+        }
+        else
+        {
+            if (screenHeight > screenWidth) (screenWidth, screenHeight) = (screenHeight, screenWidth);
+            var before = Gui.matrix;
+            Gui.RotateAroundPivot(90, new Vector2(screenWidth, screenHeight));
+            Gui.Label(new Rect(screenWidth - 7 * fontSize, screenHeight, 200, 50), label, style);
+            Gui.matrix = before;
+        }
 
         if (preAdImage == null || (waitFrames <= 10 && !preadAlreadyShown))
         {

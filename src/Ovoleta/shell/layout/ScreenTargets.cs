@@ -7,8 +7,8 @@ using Ovoleta.Essentials;
 namespace Ovoleta.Shell;
 
 /// <summary>
-/// Everything a child can tap in the scene on screen, and the play areas it declares, found the way the
-/// taps find them: canvas elements that take the pointer, immediate-mode buttons of the last GUI pass,
+/// Everything a child can tap in the scene on screen, the play areas and read-outs it declares, found the
+/// way the taps find them: canvas elements that take the pointer, immediate-mode buttons of the last GUI pass,
 /// colliders of objects that answer a press, and the framework's touch areas. A button added later is
 /// found without being listed anywhere.
 /// </summary>
@@ -80,6 +80,8 @@ public static class ScreenTargets
                 var handlers = go.Components.Where(c => c.enabled && c is IPointerClickHandler or IPointerDownHandler or IPointerUpHandler or IDragHandler).ToList();
                 if (rect != null && handlers.Count > 0)
                     found.Add(new ScreenTarget(go.name, canvas.ToScreen(rect.CanvasRect), Scroll: handlers.All(c => c is ScrollRect)));
+                else if (rect != null && go.GetComponent<ScreenReadout>() is { enabled: true })
+                    found.Add(new ScreenTarget(go.name, canvas.ToScreen(rect.CanvasRect)));
                 foreach (var child in go.transform.Children) Walk(child.gameObject);
             }
         }

@@ -104,10 +104,10 @@ public class BannerLayoutTests
     /// </summary>
     private static readonly Dictionary<(string scene, int w, int h), string> NoRoomForArrows = new()
     {
-        // The game opens in play: the road and both pavements fill the view from edge to edge below the
-        // heads-up texts, and the hero may walk anywhere on them.
+        // The game opens in play: in a wide window the road and both pavements fill the view from edge to
+        // edge below the heads-up texts, and the hero may walk anywhere on them. An upright window leaves
+        // a band between the texts and the road, where the arrows go.
         [(global::Ovoleta.Games.Racing.Tobsel.TobselScene.SceneName, 960, 640)] = "road",
-        [(global::Ovoleta.Games.Racing.Tobsel.TobselScene.SceneName, 640, 960)] = "road",
         [(global::Ovoleta.Games.Racing.Tobsel.TobselScene.SceneName, 1920, 1080)] = "road",
     };
 

@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Numerics;
 using BrenvikInApp_Jamvale;
+using Engine;
+using LibCamera;
 using LibTools;
 using LibXML;
 using Ovoleta.Essentials;
@@ -14,9 +16,9 @@ public class EditorTests
     // The target car in cells 16-17, a two-cell upright car in cells 24 and 30.
     private static readonly string[] Board = { "......", "......", "....AA", "......", "b.....", "b....." };
 
-    private static JamvaleGame Editor()
+    private static JamvaleGame Editor(int width = 640, int height = 960)
     {
-        var game = new JamvaleGame(level: 1);
+        var game = new JamvaleGame(level: 1, width: width, height: height);
         game.Loader.isEnabled = true;
         GameStateData.instance!.myData.ls[0] = JamvaleLevels.Record(1, Board);
         game.Loader.levelNumber = 1;
@@ -175,5 +177,136 @@ public class EditorTests
         game.Test.Steps(20, 0.1f);
         Assert.DoesNotContain("Success: Level Loaded !", TextGui.instance!.labels);
         Assert.Equal(-1, editor.startTime);
+    }
+
+    private static bool IsLine(DrawCommand c) => c.Kind == DrawKind.Mesh && c.Mesh?.name == "line";
+
+    /// <summary>Where a recorded pass puts a world point, in window pixels from the top-left.</summary>
+    private static Vector2 Projected(DrawData draw, CameraPass pass, Vector3 world)
+    {
+        var vp = pass.Viewport;
+        var clip = Vector4.Transform(new Vector4(world, 1), pass.View * pass.Projection(vp.width * draw.Width / (vp.height * draw.Height)));
+        float x = clip.X / clip.W, y = clip.Y / clip.W;
+        return new Vector2((vp.x + (x + 1) / 2 * vp.width) * draw.Width, draw.Height - (vp.y + (y + 1) / 2 * vp.height) * draw.Height);
+    }
+
+    /// <summary>The middle of each end of a line ribbon as the pass shows it.</summary>
+    private static (Vector2 first, Vector2 last) Ends(DrawData draw, CameraPass pass, DrawCommand line)
+    {
+        var v = line.Mesh!.vertices;
+        return (Projected(draw, pass, (v[0] + v[1]) / 2), Projected(draw, pass, (v[^2] + v[^1]) / 2));
+    }
+
+    private static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 2, $"{actual} is not at {expected}");
+
+    /// <summary>The pass of the line camera, which has to be the last one: it draws over every other picture.</summary>
+    private static CameraPass LinePass(JamvaleGame game)
+    {
+        var passes = game.Test.Draw.Passes;
+        int lines = passes.FindIndex(p => p.Commands.Any(IsLine));
+        Assert.Equal(passes.Count - 1, lines);
+        var carsCamera = game.Grid.carsCameraObject!.GetComponent<Camera>()!;
+        int cars = passes.FindIndex(p => !p.Orthographic && p.Depth == carsCamera.depth);
+        Assert.InRange(cars, 0, lines - 1);
+        Assert.NotEmpty(passes[cars].Commands);
+        Assert.False(passes[lines].ClearColor);
+        Assert.DoesNotContain(passes.Take(lines), p => p.Commands.Any(IsLine));
+        return passes[lines];
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void While_the_button_is_held_the_drawn_line_shows_over_the_cars_under_the_pointer_in_every_view(int view)
+    {
+        using var game = Editor(1280, 720);
+        var editor = game.Loader;
+        // The opening zoom moves the cars camera for a while; the pointer is placed by its final pose.
+        var zoom = game.Grid.carsCameraObject!.GetComponent<Animation>()!;
+        Assert.True(game.Test.StepUntil(() => !zoom.isPlaying));
+        (editor.isCameraViewRight, editor.isCameraViewDown, editor.isCameraViewLeft, editor.isCameraViewUp) = (view == 0, view == 1, view == 2, view == 3);
+        editor.LoadLevel();
+        game.Step();
+        Assert.Equal(view, editor.IntRand);
+        var cells = new[] { 19, 20, 21 }.Select(c => game.OnScreen(game.Grid.cells[c])).ToArray();
+        game.Test.Platform.PressMouse(cells[0].X, cells[0].Y);
+        game.Step();
+        Assert.DoesNotContain(game.Test.Draw.All, IsLine);
+        for (int i = 1; i < cells.Length; i++)
+        {
+            game.Test.Platform.MoveMouse(cells[i].X, cells[i].Y);
+            game.Step();
+            Assert.Equal(new[] { 19, 20, 21 }.Take(i + 1), editor.indexes);
+            var pass = LinePass(game);
+            var (first, last) = Ends(game.Test.Draw, pass, Assert.Single(pass.Commands, IsLine));
+            Near(cells[0], first);
+            Near(cells[i], last);
+        }
+        game.Test.Platform.ReleaseMouse();
+        game.Step(2);
+        Assert.Equal(new[] { 19, 20, 21 }, game.Grid.blocks[^1].ij);
+        Assert.DoesNotContain(game.Test.Draw.All, IsLine);
+    }
+
+    private static Vector2 Body(Engine.Rect window) => new(window.x + DevWindow.Padding, window.y + DevWindow.TitleHeight + DevWindow.Padding);
+
+    [Fact]
+    public void Draw_grid_of_the_debug_window_draws_the_board_lines_over_the_cars_and_takes_them_away_again()
+    {
+        using var game = new JamvaleGame(width: 1280, height: 720, developer: true);
+        var fps = game.Host.FindObjectsOfType<FPS>().Single();
+        game.Step();
+        var toggle = Body(fps.windowRect) + new Vector2(60, 2 * 30 + 13);
+        game.Test.Tap(toggle.X, toggle.Y);
+        game.Step();
+        Assert.True(fps.drawGrid);
+        var grid = game.Grid;
+        var pass = LinePass(game);
+        var lines = pass.Commands.Where(IsLine).ToList();
+        Assert.Equal(grid.rows + 1 + grid.cols + 1, lines.Count);
+        // The first line runs along the board's top edge, the last down its right edge, where the player sees them.
+        var (topLeft, topRight) = Ends(game.Test.Draw, pass, lines[0]);
+        Near(game.OnScreen(grid.UpperLeft), topLeft);
+        Near(game.OnScreen(new Vector3(grid.LowerRight.X, grid.UpperLeft.Y, 0)), topRight);
+        var (_, bottomRight) = Ends(game.Test.Draw, pass, lines[^1]);
+        Near(game.OnScreen(grid.LowerRight), bottomRight);
+
+        game.Test.Tap(toggle.X, toggle.Y);
+        game.Step();
+        Assert.False(fps.drawGrid);
+        Assert.DoesNotContain(game.Test.Draw.All, IsLine);
+    }
+
+    [Fact]
+    public void The_editor_switched_on_in_the_debug_window_turns_the_board_to_the_ticked_camera_switch()
+    {
+        // Level 2 is shown turned down in play.
+        using var game = new JamvaleGame(level: 2, width: 1280, height: 720, developer: true);
+        var fps = game.Host.FindObjectsOfType<FPS>().Single();
+        var editor = game.Loader;
+        game.Step();
+        Assert.Equal(ViewDirection.Down, game.Grid.cameraOrientation);
+        var toggle = Body(fps.windowRect) + new Vector2(60, 30 + 13);
+        game.Test.Tap(toggle.X, toggle.Y);
+        game.Step();
+        Assert.True(editor.isEnabled);
+        Assert.Equal((true, false, false, false), (editor.isCameraViewRight, editor.isCameraViewDown, editor.isCameraViewLeft, editor.isCameraViewUp));
+        Assert.Equal(0, editor.IntRand);
+        Assert.Equal(ViewDirection.Right, game.Grid.cameraOrientation);
+
+        // "Camera DOWN", the sixth row of the editor window's first column.
+        var down = Body(editor.windowRect) + new Vector2(50, 5 * 39 + 17);
+        game.Test.Tap(down.X, down.Y);
+        game.Step();
+        Assert.Equal((false, true, false, false), (editor.isCameraViewRight, editor.isCameraViewDown, editor.isCameraViewLeft, editor.isCameraViewUp));
+        Assert.Equal(1, editor.IntRand);
+        Assert.Equal(ViewDirection.Down, game.Grid.cameraOrientation);
+
+        // A level loaded in the editor keeps the chosen view.
+        editor.StepLevel(1);
+        game.Step();
+        Assert.Equal(ViewDirection.Down, game.Grid.cameraOrientation);
     }
 }

@@ -15,10 +15,11 @@ public sealed class JamvaleGame : IDisposable
 {
     public const string Hub = "Ovoleta First Page";
 
+    /// <param name="developer">Whether the developer tools (the "DEBUG Info" window) are on.</param>
     /// <param name="hand">Whether level 1's tutorial hand may play this run; off, the child plays level 1 at once.</param>
-    public JamvaleGame(int group = 1, int level = 1, int width = 640, int height = 960, Action<SettingsStore>? stored = null, bool hand = false, IEnumerable<SceneDefinition>? more = null)
+    public JamvaleGame(int group = 1, int level = 1, int width = 640, int height = 960, Action<SettingsStore>? stored = null, bool hand = false, IEnumerable<SceneDefinition>? more = null, bool developer = false)
     {
-        Test = new TestHost(width: width, height: height, start: false);
+        Test = new TestHost(width: width, height: height, start: false, config: developer ? new Dictionary<string, string> { [Ovoleta.Essentials.DeveloperSwitch.Key] = "on" } : null);
         OvoletaGame.Configure(Host);
         Hand.wasStarted = !hand;
         GamePrefs.SetFileName("Jamvale");

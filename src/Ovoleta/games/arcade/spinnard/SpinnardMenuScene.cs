@@ -34,10 +34,12 @@ public sealed class SpinnardMenuScene : SceneDefinition
         soundSwitch.soundObjectTag = SpinnardGameScene.MusicName;
         sound.onClick.Clear();
         sound.onClick.Add(soundSwitch.ToggleSound);
-        var prompt = ThornholdUi.Title(canvas, "Prompt", "", 40, SpinnardArt.Cream, 0.1f, 0.55f, 0.9f, 0.62f);
-        var byPlatform = prompt.gameObject.AddComponent<SPWTextByPlatform>();
-        byPlatform.mobileText = "TAP PLAY TO START";
-        byPlatform.computerText = "CLICK PLAY OR PRESS SPACE";
+        ThornholdUi.Prompt(canvas, play, SpinnardArt.Cream, label =>
+        {
+            var byPlatform = label.AddComponent<SPWTextByPlatform>();
+            byPlatform.mobileText = "TAP PLAY TO START";
+            byPlatform.computerText = "CLICK PLAY OR PRESS SPACE";
+        });
 
         scene.Create<BrenvikController>("BrenvikController");
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.Bottom;

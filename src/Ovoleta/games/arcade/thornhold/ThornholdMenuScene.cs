@@ -33,8 +33,8 @@ public sealed class ThornholdMenuScene : SceneDefinition
         ThornholdGameScene.AddMusic(scene);
 
         var canvas = Canvas(scene, "Menu Canvas", 10);
-        ThornholdUi.Title(canvas, "Title", "THORNHOLD", 150, ThornholdPalette.Shot, 0.05f, 0.68f, 0.95f, 0.9f);
-        ThornholdUi.Title(canvas, "Subtitle", "Pop the monsters before they reach you!", 44, Color.white, 0.05f, 0.58f, 0.95f, 0.66f);
+        ThornholdUi.Title(canvas, "Title", "THORNHOLD", 150, ThornholdPalette.Shot, 0.05f, 0.69f, 0.95f, 0.93f);
+        ThornholdUi.Title(canvas, "Subtitle", "Pop the monsters before they reach you!", 44, Color.white, 0.05f, 0.6f, 0.95f, 0.67f);
         var loaderObject = Node(canvas, "Loader");
         var loader = loaderObject.AddComponent<TNGLoadLevel>();
         loader.levelName = ThornholdGameScene.SceneName;
@@ -53,10 +53,12 @@ public sealed class ThornholdMenuScene : SceneDefinition
         var tipsSwitch = tips.gameObject.AddComponent<TNGToggleState>();
         tips.onClick.Clear();
         tips.onClick.Add(tipsSwitch.ToggleState);
-        var prompt = ThornholdUi.Title(canvas, "Prompt", "", 40, ThornholdPalette.Cream, 0.1f, 0.5f, 0.9f, 0.57f);
-        var byPlatform = prompt.gameObject.AddComponent<TNGTextByPlatform>();
-        byPlatform.mobileText = "TAP PLAY TO START";
-        byPlatform.computerText = "CLICK PLAY OR PRESS SPACE";
+        ThornholdUi.Prompt(canvas, play, ThornholdPalette.Cream, label =>
+        {
+            var byPlatform = label.AddComponent<TNGTextByPlatform>();
+            byPlatform.mobileText = "TAP PLAY TO START";
+            byPlatform.computerText = "CLICK PLAY OR PRESS SPACE";
+        });
 
         // The loader takes Back to the hub itself: the frame's leaver must not take it a second time.
         scene.Create<BrenvikController>("BrenvikController").doNotCheckKeyEscape = true;

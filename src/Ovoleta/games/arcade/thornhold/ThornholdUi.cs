@@ -35,4 +35,25 @@ internal static class ThornholdUi
         shadow.GetComponent<UiRect>()!.anchoredPosition = new Vector2(4, -6);
         return Label(box, "Text", text, fontSize, color, padding: 0);
     }
+
+    /// <summary>
+    /// The start prompt in a band just above the play button, placed from the button rather than from the
+    /// screen's height so that no window shape slides the two together. The platform's words go into the
+    /// shadow as well as the face: a face without its shadow is cream on the pale field and hard to read.
+    /// </summary>
+    public static UiText Prompt(GameObject parent, Button play, Color color, Action<GameObject> byPlatform)
+    {
+        var playRect = play.GetComponent<UiRect>()!;
+        var box = Node(parent, "Prompt");
+        const float Gap = 14, Height = 56;
+        Fixed(box, playRect.anchorMin, new Vector2(900, Height), playRect.anchoredPosition + new Vector2(0, playRect.sizeDelta.Y / 2 + Gap + Height / 2));
+        var shadow = Label(box, "Shadow", "", PromptSize, ThornholdPalette.Ink, padding: 0);
+        shadow.GetComponent<UiRect>()!.anchoredPosition = new Vector2(3, -4);
+        var face = Label(box, "Text", "", PromptSize, color, padding: 0);
+        byPlatform(shadow.gameObject);
+        byPlatform(face.gameObject);
+        return face;
+    }
+
+    private const int PromptSize = 40;
 }

@@ -7,7 +7,7 @@ namespace Ovoleta.Games.Casual.Endless;
 
 public static class EndlessPalette
 {
-    public static readonly Color Sky = new(0.36f, 0.5f, 0.86f, 1);
+    public static readonly Color Plating = new(0.45f, 0.42f, 0.55f, 1);
     public static readonly Color Ink = new(0.16f, 0.14f, 0.3f, 1);
     public static readonly Color Gold = new(1f, 0.82f, 0.2f, 1);
     public static readonly Color Laser = new(1f, 0.3f, 0.45f, 1);
@@ -57,7 +57,7 @@ public static class EndlessFlyerArt
     private static readonly Lazy<Texture> _floor = new(() =>
     {
         var t = new Texture(256, 128, "endless_floor") { wrapMode = TextureWrapMode.Repeat };
-        Painter.Fill(t, new Color(0.45f, 0.42f, 0.55f, 1));
+        Painter.Fill(t, EndlessPalette.Plating);
         Painter.FillRect(t, 0, 0, 256, 18, new Color(0.95f, 0.75f, 0.25f, 1));
         for (int x = 0; x < 256; x += 64) Painter.Polygon(t, [new Vector2(x, 0), new Vector2(x + 24, 0), new Vector2(x + 8, 18), new Vector2(x - 16, 18)], EndlessPalette.Ink);
         for (int x = 16; x < 256; x += 64) Painter.FillCircle(t, x, 70, 7, new Color(0.35f, 0.32f, 0.44f, 1));

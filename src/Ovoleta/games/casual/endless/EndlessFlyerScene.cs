@@ -41,7 +41,8 @@ public sealed class EndlessFlyerScene : SceneDefinition
         var pickups = scene.Host.Pools.Create(PickupPool);
 
         var player = Kidbolt(scene, out var control, out var shoot);
-        EndlessScenes.Camera(scene, player, ViewSize, 0, CameraAhead, EndlessPalette.Sky);
+        // Beyond the lab, in an upright window, the bands above and below read as more of its metal plating.
+        EndlessScenes.Camera(scene, player, ViewSize, 0, CameraAhead, EndlessPalette.Plating, 8f, 0.27f);
 
         var gen = player.AddComponent<GeneratorScript>();
         (gen.TilePoolName, gen.PickupPoolName) = (RoomPool, PickupPool);
@@ -276,7 +277,9 @@ public sealed class EndlessFlyerScene : SceneDefinition
 /// <summary>What both modes' scenes build alike: the following camera, sound loops, effects, the record marker and the arrows.</summary>
 public static class EndlessScenes
 {
-    public static Camera Camera(SceneBuilder scene, GameObject player, float size, float y, float ahead, Color sky)
+    /// <param name="minWidth">The narrowest view in world units (see <see cref="EndlessViewFit"/>).</param>
+    /// <param name="leftShare">The share of the view's width the runner keeps from its left edge.</param>
+    public static Camera Camera(SceneBuilder scene, GameObject player, float size, float y, float ahead, Color sky, float minWidth, float leftShare)
     {
         var cam = scene.Create<Camera>("Main Camera");
         cam.tag = "MainCamera";
@@ -284,6 +287,8 @@ public static class EndlessScenes
         (cam.orthographic, cam.orthographicSize, cam.backgroundColor) = (true, size, sky);
         var start = cam.gameObject.AddComponent<AudioSource>();
         (start.clip, start.volume) = (EndlessSounds.Boost, 0.4f);
+        var fit = cam.gameObject.AddComponent<EndlessViewFit>();
+        (fit.baseSize, fit.minWidth, fit.ahead, fit.leftShare) = (size, minWidth, ahead, leftShare);
         cam.gameObject.AddComponent<CameraFollow>().targetObject = player;
         return cam;
     }

@@ -12,13 +12,17 @@ namespace Ovoleta.Games.Casual.Endless;
 public static class EndlessHud
 {
     public const int CanvasOrder = 20;
+    public const float Margin = 24, CoinsWidth = 240, DistanceWidth = 280, BonusWidth = 250;
 
     public static void Build(SceneBuilder scene, TwoDEndlessPlayerControl control, KidboltShoot? shoot)
     {
         var canvas = Canvas(scene, "Canvas", CanvasOrder);
 
         var coins = Node(canvas, "Coins");
-        Fixed(coins, new Vector2(0, 1), new Vector2(260, 90), new Vector2(170, -70));
+        coins.AddComponent<Ovoleta.Shell.ScreenReadout>();
+        // One row across the top: coins at the left, distance in the middle, the energy bar or the bonus at the
+        // right. Their widths leave gaps even on an upright phone, whose canvas is about 880 units wide.
+        Fixed(coins, new Vector2(0, 1), new Vector2(CoinsWidth, 90), new Vector2(Margin + CoinsWidth / 2, -70));
         Image(coins, EndlessPalette.Ink.WithAlpha(0.45f), 0.5f);
         var coinIcon = Node(coins, "Icon");
         Fixed(coinIcon, new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(45, 0));
@@ -28,7 +32,8 @@ public static class EndlessHud
         control.CoinsFeedBack = coinText;
 
         var distance = Node(canvas, "Distance");
-        Fixed(distance, new Vector2(0.5f, 1), new Vector2(300, 100), new Vector2(0, -70));
+        distance.AddComponent<Ovoleta.Shell.ScreenReadout>();
+        Fixed(distance, new Vector2(0.5f, 1), new Vector2(DistanceWidth, 100), new Vector2(0, -70));
         Image(distance, EndlessPalette.Ink.WithAlpha(0.45f), 0.5f);
         control.DistanceFeedBack = Label(distance, "DistanceText", "0", 64, Color.white, padding: 0);
         var unit = Label(distance, "Unit", "M", 34, EndlessPalette.Gold, TextAnchor.MiddleRight, padding: 0);
@@ -44,7 +49,8 @@ public static class EndlessHud
         if (shoot != null)
         {
             var frame = Node(canvas, "Energy");
-            Fixed(frame, new Vector2(1, 1), new Vector2(190, 44), new Vector2(-130, -70));
+            frame.AddComponent<Ovoleta.Shell.ScreenReadout>();
+            Fixed(frame, new Vector2(1, 1), new Vector2(190, 44), new Vector2(-Margin - 95, -70));
             Image(frame, EndlessPalette.Ink.WithAlpha(0.55f), 0.5f);
             var bar = Node(frame, "EnergyBar");
             var r = Fixed(bar, new Vector2(0, 0.5f), new Vector2(KidboltShoot.EnergyCeiling, KidboltShoot.BarHeight), new Vector2(20, 0));
@@ -74,6 +80,22 @@ public static class EndlessHud
         }
 
         Panel(canvas, control);
+    }
+
+    /// <summary>
+    /// The racer's near-miss bonus, on a canvas of its own (the road's builder makes it, before the HUD) but
+    /// scaled like the HUD's and in the row's right place, sized for a three-digit count.
+    /// </summary>
+    public static void BonusPill(SceneBuilder scene, nearbycheck check)
+    {
+        var canvas = Canvas(scene, "RacerBonusCanvas", CanvasOrder);
+        var pill = Node(canvas, "BonusPill");
+        pill.AddComponent<Ovoleta.Shell.ScreenReadout>();
+        Fixed(pill, new Vector2(1, 1), new Vector2(BonusWidth, 56), new Vector2(-Margin - BonusWidth / 2, -70));
+        Image(pill, EndlessPalette.Ink.WithAlpha(0.55f), 1).raycastTarget = false;
+        var text = Label(pill, "Stuntfeedback", "0" + nearbycheck.Suffix, 28, EndlessPalette.Gold, padding: 0);
+        text.wordWrap = false;
+        check.Stuntfeedback = text;
     }
 
     private static Button HeldButton(GameObject canvas, string name, Pic icon, Color plate, Vector2 anchor, Vector2 offset, Key key, Key second, float size = 200)

@@ -87,8 +87,7 @@ public static class EndlessRacerContent
         radioComponent.PoliceRadioAudio = radio.AddComponent<AudioSource>();
         radioComponent.PoliceRadioAudio.volume = 0.7f;
         radioComponent.PoliceRadioClips.AddRange(EndlessRacerSounds.RadioClips);
-
-        BonusText(scene, player.GetComponent<nearbycheck>()!);
+        EndlessHud.BonusPill(scene, player.GetComponent<nearbycheck>()!);
     }
 
     private static SpawnPool Pool(EngineHost host, string name) => host.Pools.TryGetValue(name, out var pool) ? pool : host.Pools.Create(name);
@@ -233,22 +232,4 @@ public static class EndlessRacerContent
         var scroll = go.AddComponent<ParallaxScroll>();
         (scroll.Foreground, scroll.DistanceToDestroy, scroll.ObjectPoolName) = (near, LeaveBehind, SceneryPool);
     });
-
-    private static void BonusText(SceneBuilder scene, nearbycheck check)
-    {
-        var canvasObject = scene.Create("RacerBonusCanvas");
-        var canvas = canvasObject.AddComponent<Canvas>();
-        canvas.referenceResolution = new Vector2(960, 640);
-        var pill = scene.Create("BonusPill", canvasObject.transform);
-        // Beside the distance box, in the corner the flyer gives its energy bar.
-        pill.AddComponent<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(280, 46), new Vector2(300, -50));
-        var back = pill.AddComponent<UiImage>();
-        (back.color, back.roundness, back.raycastTarget) = (EndlessRacerArt.Ink.WithAlpha(0.6f), 1, false);
-        var label = scene.Create("Stuntfeedback", pill.transform);
-        label.AddComponent<UiRect>().Stretch();
-        var text = label.AddComponent<UiText>();
-        (text.fontSize, text.color, text.wordWrap) = (28, new Color(1f, 0.85f, 0.25f, 1), false);
-        text.text = "0" + nearbycheck.Suffix;
-        check.Stuntfeedback = text;
-    }
 }

@@ -53,7 +53,7 @@ public sealed class EndlessRacerScene : SceneDefinition
             control.extusiasts.Add(smoke);
         }
 
-        EndlessScenes.Camera(scene, player, ViewSize, ViewCentreY, CameraAhead, new Color(0.45f, 0.75f, 0.4f, 1));
+        EndlessScenes.Camera(scene, player, ViewSize, ViewCentreY, CameraAhead, new Color(0.45f, 0.75f, 0.4f, 1), 8.2f, 0.31f);
         EndlessRacerContent.Build(scene, player);
         // The world's builder gives the car its look and its engine and wind loops.
         var look = player.GetComponentInChildren<SpriteRenderer>();

@@ -105,7 +105,7 @@ public sealed class Grid : Component
         if (carsCameraObject?.GetComponent<Camera>() is { } cam)
         {
             var ray = cam.ScreenPointToRay(new Vector3(screen, 0));
-            float depth = (carsPlane?.transform.position.Z ?? 0) + Ovoleta.Games.Jamvale.JamvaleTuning.CarsZ;
+            float depth = CarsBoardZ;
             if (MathF.Abs(ray.direction.Z) > 1e-5f)
             {
                 float t = (depth - ray.origin.Z) / ray.direction.Z;
@@ -121,6 +121,15 @@ public sealed class Grid : Component
         var w = main.ScreenToWorldPoint(new Vector3(screen, 0));
         return new Vector3(w.X, w.Y, 0);
     }
+
+    /// <summary>The depth of the board the cars stand on.</summary>
+    public float CarsBoardZ => (carsPlane?.transform.position.Z ?? 0) + Ovoleta.Games.Jamvale.JamvaleTuning.CarsZ;
+
+    /// <summary>The camera the player sees the board through: the cars camera, else the main camera.</summary>
+    public Camera? BoardCamera => carsCameraObject?.GetComponent<Camera>() ?? mainCamera ?? Camera.Main(Host);
+
+    /// <summary>A board point (a cell centre, a corner) on the board the cars stand on, where the player sees it.</summary>
+    public Vector3 OnCarsBoard(Vector3 board) => carsCameraObject?.GetComponent<Camera>() != null ? new Vector3(board.X, board.Y, CarsBoardZ) : board;
 
     /// <summary>Resets the level: state, clock and moves; the old blocks go at once and the scene's blocks are taken.</summary>
     public void Init()
@@ -179,29 +188,28 @@ public sealed class Grid : Component
         if (flag && g.levelCompletedTemplate != null) g.Host.Instantiate(g.levelCompletedTemplate);
     }
 
-    /// <summary>The debug grid: the board's row and column lines, drawn for the main camera.</summary>
+    /// <summary>The debug grid: the board's row and column lines, over the cars where the player sees the board.</summary>
     public void DrawGrid()
     {
         DestroyVectorLine();
         var ul = UpperLeft;
         var lr = LowerRight;
-        float z = (upperLeftPoint?.position.Z ?? 0) - 35;
         var points = new List<Vector3>((rows + cols) * 2 + 4);
         for (int j = 0; j <= rows; j++)
         {
             float y = ul.Y - j * cellHeight;
-            points.Add(new Vector3(ul.X, y, z));
-            points.Add(new Vector3(lr.X, y, z));
+            points.Add(OnCarsBoard(new Vector3(ul.X, y, 0)));
+            points.Add(OnCarsBoard(new Vector3(lr.X, y, 0)));
         }
         for (int c = 0; c <= cols; c++)
         {
             float x = ul.X + c * cellWidth;
-            points.Add(new Vector3(x, ul.Y, z));
-            points.Add(new Vector3(x, lr.Y, z));
+            points.Add(OnCarsBoard(new Vector3(x, ul.Y, 0)));
+            points.Add(OnCarsBoard(new Vector3(x, lr.Y, 0)));
         }
         vectorLine = new VectorLine("LINE_DRAW", points, lineMaterial, 3.5f, segments: true);
-        if (Host.Find("VectorCam")?.GetComponent<Camera>() is { } vectorCam) vectorCam.depth = 17;
-        vectorLine.Draw(Host, blocksCameraObject?.GetComponent<Camera>() ?? Camera.Main(Host));
+        vectorLine.Draw(Host, BoardCamera);
+        if (Host.Find(VectorCam.ObjectName)?.GetComponent<Camera>() is { } vectorCam) vectorCam.depth = 17;
     }
 
     public void DestroyVectorLine()

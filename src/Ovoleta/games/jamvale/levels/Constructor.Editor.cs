@@ -105,11 +105,11 @@ public sealed partial class Constructor
         vectorLine?.Destroy(Host);
         vectorLine = null;
         if (indexes.Count < 2 || Grid.instance is not { } grid) return;
-        var points = indexes.Where(i => i < grid.cells.Count).Select(i => grid.cells[i]).ToList();
+        var points = indexes.Where(i => i < grid.cells.Count).Select(i => grid.OnCarsBoard(grid.cells[i])).ToList();
         vectorLine = new VectorLine(LineName, points, grid.lineMaterial, 5.5f, segments: false);
-        // Drawn in the layer of the camera that shows the board cells, as the debug grid is.
-        vectorLine.Draw(Host, grid.blocksCameraObject?.GetComponent<Camera>() ?? grid.mainCamera ?? Camera.Main(Host));
-        if (Host.Find("VectorCam")?.GetComponent<Camera>() is { } vectorCam) vectorCam.depth = 17;
+        // The board the player sees is the cars camera's: the line lies on it, under the pointer, in every turn of the view.
+        vectorLine.Draw(Host, grid.BoardCamera);
+        if (Host.Find(VectorCam.ObjectName)?.GetComponent<Camera>() is { } vectorCam) vectorCam.depth = 17;
     }
 
     private void MakeBlock()
@@ -204,7 +204,7 @@ public sealed partial class Constructor
     }
 
     /// <summary>A camera switch turned on becomes the only one on, and the cameras turn to it.</summary>
-    private void CameraSwitch(ref bool value, ref bool last, bool drawn, int orientation)
+    private void CameraSwitch(ref bool value, ref bool last, bool drawn)
     {
         if (drawn == last) return;
         last = drawn;
@@ -212,10 +212,6 @@ public sealed partial class Constructor
         if (!drawn) return;
         isCameraViewUp = isCameraViewRight = isCameraViewDown = isCameraViewLeft = false;
         value = true;
-        cameraUp = orientation == 3;
-        cameraRight = orientation == 0;
-        cameraDown = orientation == 1;
-        cameraLeft = orientation == 2;
         OrientCameras();
     }
 
@@ -235,13 +231,13 @@ public sealed partial class Constructor
         y += Row;
         isMain = DevWindow.Toggle(Gui, R(255), isMain, "Is Main");
         y += Row;
-        CameraSwitch(ref isCameraViewUp, ref lastIsCameraViewUp, DevWindow.Toggle(Gui, R(255), isCameraViewUp, "Camera UP"), 3);
+        CameraSwitch(ref isCameraViewUp, ref lastIsCameraViewUp, DevWindow.Toggle(Gui, R(255), isCameraViewUp, "Camera UP"));
         y += Row;
-        CameraSwitch(ref isCameraViewRight, ref lastIsCameraViewRight, DevWindow.Toggle(Gui, R(255), isCameraViewRight, "Camera RIGHT"), 0);
+        CameraSwitch(ref isCameraViewRight, ref lastIsCameraViewRight, DevWindow.Toggle(Gui, R(255), isCameraViewRight, "Camera RIGHT"));
         y += Row;
-        CameraSwitch(ref isCameraViewDown, ref lastIsCameraViewDown, DevWindow.Toggle(Gui, R(255), isCameraViewDown, "Camera DOWN"), 1);
+        CameraSwitch(ref isCameraViewDown, ref lastIsCameraViewDown, DevWindow.Toggle(Gui, R(255), isCameraViewDown, "Camera DOWN"));
         y += Row;
-        CameraSwitch(ref isCameraViewLeft, ref lastIsCameraViewLeft, DevWindow.Toggle(Gui, R(255), isCameraViewLeft, "Camera LEFT"), 2);
+        CameraSwitch(ref isCameraViewLeft, ref lastIsCameraViewLeft, DevWindow.Toggle(Gui, R(255), isCameraViewLeft, "Camera LEFT"));
         y += Row;
         DevWindow.Label(Gui, R(140), "Level Number: ");
         levelNumber = _int = DevWindow.NumberField(Gui, new Engine.Rect(x + 150, y, 105, 35), 1, levelNumber, ref levelNumberString, min: 1);

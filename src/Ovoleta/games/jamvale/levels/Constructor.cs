@@ -41,8 +41,6 @@ public sealed partial class Constructor : Component
     public int levelNumber;
     public int carViewIndex;
     public int cameraOrientationIndex;
-    /// <summary>The editor's camera switches.</summary>
-    public bool cameraUp, cameraRight, cameraDown, cameraLeft;
     private int _intRand = 1;
     public ModelView? _modelView;
 
@@ -151,7 +149,7 @@ public sealed partial class Constructor : Component
         var grid = Grid.instance;
         if (grid?.carsCameraObject == null || grid.blocksCameraObject == null) return;
         if (!isEnabled) _intRand = OrientationOf(levelNumber);
-        else _intRand = cameraUp ? 3 : cameraRight ? 0 : cameraDown ? 1 : cameraLeft ? 2 : 1;
+        else _intRand = isCameraViewUp ? 3 : isCameraViewRight ? 0 : isCameraViewDown ? 1 : isCameraViewLeft ? 2 : 1;
         cameraOrientationIndex = _intRand;
         var o = Orientations[_intRand];
         grid.cameraOrientation = o.View;

@@ -5,8 +5,8 @@ namespace BrenvikInApp_Jamvale;
 
 /// <summary>
 /// A named line through world points, drawn as separate segments (each pair of points) or as one
-/// continuous line, with a width, a material and the camera whose layer it is drawn in. It exists as
-/// objects only between <see cref="Draw"/> and <see cref="Destroy"/>.
+/// continuous line, with a width in screen pixels and a material, for the camera whose world it is drawn
+/// in. It exists as objects only between <see cref="Draw"/> and <see cref="Destroy"/>.
 /// </summary>
 public sealed class VectorLine
 {
@@ -27,22 +27,31 @@ public sealed class VectorLine
     public Color Color { get; set; } = Color.white;
     public GameObject? Root { get; private set; }
 
-    /// <summary>The width of a line in world units for a width in pixels seen by <paramref name="camera"/>.</summary>
-    public static float WorldWidth(float pixels, Camera? camera) => camera == null || camera.UnitsPerPixel <= 0 ? pixels * 0.01f : pixels * camera.UnitsPerPixel;
+    /// <summary>The width in world units, at <paramref name="at"/>, of a line <paramref name="pixels"/> wide as <paramref name="camera"/> shows it.</summary>
+    public static float WorldWidth(float pixels, Camera? camera, Vector3 at)
+    {
+        float perPixel = camera?.UnitsPerPixelAt(at) ?? 0;
+        return perPixel <= 0 ? pixels * 0.01f : pixels * perPixel;
+    }
 
-    /// <summary>Makes (again) the line's objects in the layer of <paramref name="camera"/>.</summary>
+    /// <summary>
+    /// Makes (again) the line's objects, seen as <paramref name="camera"/> sees its world but drawn over
+    /// every camera's picture by the scene's <see cref="VectorCam"/>.
+    /// </summary>
     public void Draw(EngineHost host, Camera? camera)
     {
         Destroy(host);
         var root = host.CreateObject(Name);
-        int layer = camera == null ? 0 : FirstLayer(camera.cullingMask);
+        int layer = camera == null ? 0 : VectorCam.Layer;
         root.layer = layer;
-        float width = WorldWidth(Width, camera);
+        var middle = Points.Length == 0 ? Vector3.Zero : Points.Aggregate(Vector3.Zero, (a, p) => a + p) / Points.Length;
+        float width = WorldWidth(Width, camera, middle);
         if (Segments)
             for (int i = 0; i + 1 < Points.Length; i += 2) Piece(host, root, layer, width, Points[i], Points[i + 1]);
         else
             Piece(host, root, layer, width, Points);
         Root = root;
+        if (camera != null) VectorCam.For(host, camera).Add(root);
     }
 
     public void Destroy(EngineHost host)
@@ -60,12 +69,5 @@ public sealed class VectorLine
         line.startWidth = line.endWidth = width;
         line.startColor = line.endColor = Color;
         line.SetPositions(points);
-    }
-
-    private static int FirstLayer(int mask)
-    {
-        for (int i = 0; i < LayerMask.LayerCount; i++)
-            if ((mask & (1 << i)) != 0) return i;
-        return 0;
     }
 }

@@ -218,6 +218,7 @@ public sealed class KartCircuitScene : SceneDefinition
         main.farClipPlane = 400;
         main.backgroundColor = style.Sky;
         main.cullingMask = ~(1 << MapLayer);
+        main.gameObject.AddComponent<ChaseViewFit>().baseVertical = main.fieldOfView;
         var follow = main.gameObject.AddComponent<CameraController>();
         follow.target = kart.transform;
         main.transform.position = kart.transform.position + Vector3.Transform(follow.followOffset, kart.transform.rotation);

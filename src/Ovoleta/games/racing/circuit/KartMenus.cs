@@ -20,7 +20,11 @@ public static class KartMenus
     public const string SteerLeftName = "Steer Left", SteerRightName = "Steer Right";
     public const string KeysLine = "Keys: Up drives, Down brakes, Left and Right steer. Esc goes back.";
     public static readonly string[] Difficulties = { "Easy", "Normal", "Hard" };
-    public const float Pad = 170;
+    public const string LapsName = "Laps", PlaceName = "Place", CountDownName = "Count Down";
+    // The right-hand pedals sit between the speedometer, whose dial the HUD draws a tenth of the screen up,
+    // and the map in the top right corner of a wide screen.
+    public const float Pad = 170, PedalHeight = 400;
+    public static readonly Vector2 PlateSize = new(280, 150);
 
     public static void Build(SceneBuilder scene, CircuitManager manager, ExamplePlayerController player, string title = "Kart Circuit")
     {
@@ -120,11 +124,12 @@ public static class KartMenus
 
     private static void RaceMenu(GameObject race, CircuitManager manager, ExamplePlayerController player)
     {
-        manager.lapText = Plate(race, "Laps", new Vector2(0, 1), new Vector2(150, -90));
-        manager.placeText = Plate(race, "Place", new Vector2(0, 1), new Vector2(150, -240));
+        manager.lapText = Plate(race, LapsName, new Vector2(0, 1), new Vector2(30 + PlateSize.X / 2, -30 - PlateSize.Y / 2));
+        manager.placeText = Plate(race, PlaceName, new Vector2(0, 1), new Vector2(30 + PlateSize.X / 2, -50 - PlateSize.Y * 1.5f));
         manager.placeText.text = "Place:\n-";
-        var count = Node(race, "Count Down");
-        Span(count, 0.2f, 0.58f, 0.8f, 0.9f);
+        var count = Node(race, CountDownName);
+        // A box of its own size in the middle: clear of the plates, the map and the pedals in either orientation.
+        Fixed(count, new Vector2(0.5f, 0.62f), new Vector2(400, 200));
         var text = count.AddComponent<UiText>();
         text.fontSize = 150;
         text.color = KartArt.Lemon;
@@ -133,16 +138,16 @@ public static class KartMenus
         player.leftSteeringButton = Pedal(race, SteerLeftName, new Vector2(0, 0), new Vector2(130, 150), HubIcons.Left, KartArt.Grape, Key.Left, player.LeftSteering, player.ResetSteering);
         player.rightSteeringButton = Pedal(race, SteerRightName, new Vector2(0, 0), new Vector2(330, 150), HubIcons.Right, KartArt.Grape, Key.Right, player.RightSteering, player.ResetSteering);
         player.breakLeftButton = Pedal(race, BrakeLeftName, new Vector2(0, 0), new Vector2(130, 150), KartArt.BrakePicture, null, Key.Down, player.Brake, player.decelerate);
-        player.breakRightButton = Pedal(race, BrakeRightName, new Vector2(1, 0), new Vector2(-300, 400), KartArt.BrakePicture, null, Key.Down, player.Brake, player.decelerate);
-        Pedal(race, ThrottleName, new Vector2(1, 0), new Vector2(-110, 400), KartArt.ThrottlePicture, null, Key.Up, player.Throttle, player.decelerate);
+        player.breakRightButton = Pedal(race, BrakeRightName, new Vector2(1, 0), new Vector2(-300, PedalHeight), KartArt.BrakePicture, null, Key.Down, player.Brake, player.decelerate);
+        Pedal(race, ThrottleName, new Vector2(1, 0), new Vector2(-110, PedalHeight), KartArt.ThrottlePicture, null, Key.Up, player.Throttle, player.decelerate);
     }
 
     private static UiText Plate(GameObject parent, string name, Vector2 anchor, Vector2 offset)
     {
         var plate = Node(parent, name);
-        Fixed(plate, anchor, new Vector2(240, 130), offset);
+        Fixed(plate, anchor, PlateSize, offset);
         Image(plate, KartArt.Ink.WithAlpha(0.6f), 0.3f).raycastTarget = false;
-        var t = Label(plate, "Text", "", 42, KartArt.Cream, padding: 6);
+        var t = Label(plate, "Text", "", 52, KartArt.Cream, padding: 6);
         return t;
     }
 
