@@ -57,6 +57,9 @@ internal sealed class FrameRenderer
     /// target: there blending costs the rasteriser most, and the check is made for few pictures.
     /// </summary>
     internal const float OpaqueCheckShare = 1f / 16;
+
+    /// <summary>The engine frame being drawn: a picture is taken for opaque only once unchanged since an earlier frame.</summary>
+    public long Frame { get; set; }
     /// <summary>While <see cref="PrepareTexts"/> runs: texts are measured only, nothing touches the GPU.</summary>
     private bool _measureOnly;
 
@@ -285,7 +288,7 @@ internal sealed class FrameRenderer
                 item.Texture = gpu;
                 bounds = FrameBounds(item, item.Local);
                 item.Replace = !c.AlphaBlend || (c.Color.a >= 1 && bounds.Width * bounds.Height * _pixelsPerSquareUnit >= OpaqueCheckShare * _targetPixels
-                    && c.Texture.IsOpaque(c.Source));
+                    && c.Texture.IsSettledOpaque(c.Source, Frame));
                 key = gpu.Id | (item.Replace ? OpaqueFlag : 0);
                 break;
             }

@@ -335,6 +335,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             if (_cursorShown) Raylib.ShowCursor(); else Raylib.HideCursor();
         }
         bool saved = true;
+        _renderer.Frame = draw.Frame;
         Raylib.BeginDrawing();
         // Cameras that draw into pictures go first: raylib draws into one target at a time, and the
         // screen's passes may show what they drew.

@@ -172,6 +172,9 @@ public sealed class OverdrawTests
             panel.Picture = picture;
             panel.Area = new Rect(0, 0, width, 640);
         }) });
+        // A picture is taken for opaque from its second frame unchanged on.
+        t.Step();
+        Assert.False(t.Draw.ScreenCovered);
         t.Step();
         Assert.Equal(covered, t.Draw.ScreenCovered);
         Assert.Equal(covered, t.Draw.Passes[0].Hidden);
@@ -191,6 +194,19 @@ public sealed class OverdrawTests
         // Filtering reads one pixel past the area's edge.
         Assert.False(t.IsOpaque(new Rect(0, 0, 3, 3)));
         Assert.True(t.IsOpaque(new Rect(0, 0, 2, 2)));
+    }
+
+    [Fact]
+    public void A_picture_changed_in_a_frame_is_not_taken_for_opaque_until_a_later_frame()
+    {
+        var t = Picture(255);
+        var all = new Rect(0, 0, 4, 4);
+        Assert.False(t.IsSettledOpaque(all, 1));
+        Assert.False(t.IsSettledOpaque(all, 1));
+        Assert.True(t.IsSettledOpaque(all, 2));
+        t.Apply();
+        Assert.False(t.IsSettledOpaque(all, 3));
+        Assert.True(t.IsSettledOpaque(all, 4));
     }
 
     [Fact]

@@ -150,6 +150,7 @@ public sealed partial class EngineHost
         CommitDestroys();
 
         Draw.Clear();
+        Draw.Frame = Time.frameCount;
         Draw.Width = _platform.ScreenWidth;
         Draw.Height = _platform.ScreenHeight;
         Draw.CursorVisible = Screen.cursorVisible;

@@ -10,6 +10,8 @@ public sealed class DrawData
     public int ScreenFrom;
     /// <summary>Set by <see cref="Overdraw"/>: the screen command at <see cref="ScreenFrom"/> paints the whole screen opaquely.</summary>
     public bool ScreenCovered;
+    /// <summary>The engine's frame this drawing belongs to.</summary>
+    public long Frame;
     public int Width;
     public int Height;
     /// <summary>Whether the system's pointer shows over the window this frame.</summary>

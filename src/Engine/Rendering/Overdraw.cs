@@ -27,7 +27,7 @@ public static class Overdraw
 
         for (int i = draw.Screen.Count - 1; i >= 0; i--)
         {
-            if (!CoversScreen(draw.Screen[i].command, width, height)) continue;
+            if (!CoversScreen(draw.Screen[i].command, width, height, draw.Frame)) continue;
             draw.ScreenFrom = i;
             draw.ScreenCovered = true;
             break;
@@ -47,7 +47,7 @@ public static class Overdraw
                 pass.Hidden = true;
                 continue;
             }
-            int cover = LastCover(pass, width, height);
+            int cover = LastCover(pass, width, height, draw.Frame);
             // Meshes under the cover still hide later meshes through depth, unless none come later.
             if (cover >= 0 && (!MeshesBefore(pass.Commands, cover) || !MeshesFrom(pass.Commands, cover + 1)))
             {
@@ -80,7 +80,7 @@ public static class Overdraw
     }
 
     /// <summary>The last command of an orthographic pass that paints its whole viewport opaquely, or -1.</summary>
-    private static int LastCover(CameraPass pass, int width, int height)
+    private static int LastCover(CameraPass pass, int width, int height, long frame)
     {
         if (!pass.Orthographic || pass.OrthographicSize <= 0 || pass.Rotation != 0) return -1;
         float vw = pass.Viewport.width * width, vh = pass.Viewport.height * height;
@@ -92,18 +92,20 @@ public static class Overdraw
         for (int i = pass.Commands.Count - 1; i >= 0; i--)
         {
             var c = pass.Commands[i];
-            if (c.Rotation != 0 || !Opaque(c)) continue;
+            if (c.Rotation != 0 || c.Kind is not (DrawKind.Rect or DrawKind.Sprite)) continue;
             float w = c.Rect.width, h = c.Rect.height;
             if (w <= 0 || h <= 0) continue;
             var r = new Rect(c.Rect.x - c.Pivot.X * w, c.Rect.y - c.Pivot.Y * h, w, h);
-            if (r.xMin <= view.xMin + slack && r.yMin <= view.yMin + slack && r.xMax >= view.xMax - slack && r.yMax >= view.yMax - slack) return i;
+            // The shape first: a picture's pixels are looked at only for one that covers the view.
+            if (r.xMin <= view.xMin + slack && r.yMin <= view.yMin + slack && r.xMax >= view.xMax - slack && r.yMax >= view.yMax - slack
+                && Opaque(c, frame)) return i;
         }
         return -1;
     }
 
-    private static bool CoversScreen(in DrawCommand c, int width, int height)
+    private static bool CoversScreen(in DrawCommand c, int width, int height, long frame)
     {
-        if (!Opaque(c)) return false;
+        if (c.Kind is not (DrawKind.Rect or DrawKind.Sprite)) return false;
         var m = c.Transform;
         // Turned or mirrored frames are left alone: only moved and scaled ones are checked.
         if (m.M12 != 0 || m.M21 != 0 || m.M11 <= 0 || m.M22 <= 0) return false;
@@ -112,11 +114,12 @@ public static class Overdraw
         var b = Vector2.Transform(new Vector2(c.Rect.xMax, c.Rect.yMax), m);
         const float Slack = 0.5f;
         if (a.X > Slack || a.Y > Slack || b.X < width - Slack || b.Y < height - Slack) return false;
-        return !c.HasClip || (c.Clip.xMin <= Slack && c.Clip.yMin <= Slack && c.Clip.xMax >= width - Slack && c.Clip.yMax >= height - Slack);
+        if (c.HasClip && !(c.Clip.xMin <= Slack && c.Clip.yMin <= Slack && c.Clip.xMax >= width - Slack && c.Clip.yMax >= height - Slack)) return false;
+        return Opaque(c, frame);
     }
 
     /// <summary>Whether a command leaves nothing of what is under it inside its rectangle.</summary>
-    internal static bool Opaque(in DrawCommand c)
+    internal static bool Opaque(in DrawCommand c, long frame)
     {
         switch (c.Kind)
         {
@@ -126,7 +129,7 @@ public static class Overdraw
                 if (c.Texture == null) return false;
                 // Drawn without blending, a sprite replaces what was there, whatever its alpha.
                 if (!c.AlphaBlend) return true;
-                return c.Color.a >= 1 && c.Texture.IsOpaque(c.Source);
+                return c.Color.a >= 1 && c.Texture.IsSettledOpaque(c.Source, frame);
             default:
                 return false;
         }

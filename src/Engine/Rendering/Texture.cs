@@ -124,6 +124,23 @@ public sealed class Texture
     private readonly List<(Rect area, bool opaque)> _opaqueAreas = new();
     private long _opaqueVersion;
     private const int OpaqueAreasKept = 4;
+    private long _askedVersion, _askedFrame;
+
+    /// <summary>
+    /// As <see cref="IsOpaque"/>, for drawing frame <paramref name="frame"/>: false in the frame the pixels
+    /// were first seen changed, so that a picture painted every frame (a canvas, a scratch card) is never
+    /// scanned, and a settled one is scanned once, in the next frame that draws it.
+    /// </summary>
+    public bool IsSettledOpaque(Rect area, long frame)
+    {
+        if (_askedVersion != Version)
+        {
+            _askedVersion = Version;
+            _askedFrame = frame;
+            return false;
+        }
+        return frame != _askedFrame && IsOpaque(area);
+    }
 
     /// <summary>
     /// Whether every pixel of <paramref name="area"/> (pixels from the top-left) and its one-pixel rim,
