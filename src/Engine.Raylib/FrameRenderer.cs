@@ -33,6 +33,8 @@ internal sealed class FrameRenderer
         /// <summary>What a text command really shows: its words without colour tags.</summary>
         public string? Plain;
         public ColorSpan[]? Spans;
+        /// <summary>Drawn with blending off: unblended, or opaque all over so that blending would change nothing.</summary>
+        public bool Replace;
     }
 
     private readonly TextureCache _textures;
@@ -46,6 +48,18 @@ internal sealed class FrameRenderer
     private readonly List<TextLine> _lines = new();
     private readonly List<DrawCommand> _screen = new();
     private Matrix3x2 _screenScale = Matrix3x2.Identity;
+    /// <summary>Target pixels in one square unit of the pass being prepared.</summary>
+    private float _pixelsPerSquareUnit = 1;
+    private int _targetPixels = 1;
+
+    /// <summary>
+    /// A see-through picture is checked for being opaque only when it covers at least this share of the
+    /// target: there blending costs the rasteriser most, and the check is made for few pictures.
+    /// </summary>
+    internal const float OpaqueCheckShare = 1f / 16;
+
+    /// <summary>The engine frame being drawn: a picture is taken for opaque only once unchanged since an earlier frame.</summary>
+    public long Frame { get; set; }
     /// <summary>While <see cref="PrepareTexts"/> runs: texts are measured only, nothing touches the GPU.</summary>
     private bool _measureOnly;
 
@@ -103,9 +117,14 @@ internal sealed class FrameRenderer
         if (vw <= 0 || vh <= 0 || (pass.Orthographic && pass.OrthographicSize <= 0)) return;
         var viewport = (x0, b0, vw, vh);
 
+        // Only passes into the screen are marked: a picture's pass draws everything.
+        bool marked = pass.Target == null;
+        if (marked && pass.Hidden) return;
+        int from = marked ? Math.Clamp(pass.DrawFrom, 0, pass.Commands.Count) : 0;
         Raylib.BeginScissorMode(x0, top, vw, vh);
-        if (pass.ClearColor) Raylib.ClearBackground(pass.Background.ToRaylib());
-        else if (pass.ClearDepth) _meshes.ClearDepth();
+        // Under a picture that paints the whole viewport the colour needs no clearing; depth still does.
+        if (pass.ClearColor && !(marked && pass.Covered)) Raylib.ClearBackground(pass.Background.ToRaylib());
+        else if (pass.ClearColor || pass.ClearDepth) _meshes.ClearDepth();
         var commands = pass.Commands;
         if (!pass.Orthographic)
         {
@@ -117,7 +136,7 @@ internal sealed class FrameRenderer
         float zoom = vh / (2f * pass.OrthographicSize);
         // Drawn with y flipped: raylib's y grows down, the world's up, so world (x, y) is drawn at (x, -y).
         var camera = new Camera2D(new Vector2(x0 + vw / 2f, top + vh / 2f), new Vector2(pass.Position.X, -pass.Position.Y), pass.Rotation, zoom);
-        for (int start = 0, end; start < commands.Count; start = end)
+        for (int start = from, end; start < commands.Count; start = end)
         {
             bool meshes = commands[start].Kind == DrawKind.Mesh;
             end = start + 1;
@@ -129,6 +148,8 @@ internal sealed class FrameRenderer
             }
             Raylib.BeginMode2D(camera);
             Begin();
+            _pixelsPerSquareUnit = zoom * zoom;
+            _targetPixels = width * height;
             for (int i = start; i < end; i++) PrepareWorld(commands[i], i, zoom, now);
             DrawPrepared(commands);
             Raylib.EndMode2D();
@@ -144,11 +165,11 @@ internal sealed class FrameRenderer
     /// A run of commands that share a clip is batched on its own inside its scissor: a draw may not move
     /// across a clip change.
     /// </summary>
-    public void DrawScreen(List<(int depth, DrawCommand command)> screen, int width, int height, double now, Vector2? scale = null)
+    public void DrawScreen(List<(int depth, DrawCommand command)> screen, int width, int height, double now, Vector2? scale = null, int from = 0)
     {
         _screenScale = scale is { } k && k != Vector2.One ? Matrix3x2.CreateScale(k) : Matrix3x2.Identity;
         _screen.Clear();
-        foreach (var (_, c) in screen) _screen.Add(c);
+        for (int i = Math.Max(0, from); i < screen.Count; i++) _screen.Add(screen[i].command);
         for (int start = 0, end; start < _screen.Count; start = end)
         {
             var first = _screen[start];
@@ -158,6 +179,8 @@ internal sealed class FrameRenderer
             // A clip with nothing left of it hides its whole run.
             if (first.HasClip && scissor == null) continue;
             Begin();
+            _pixelsPerSquareUnit = 1;
+            _targetPixels = Math.Max(1, (int)(width * _screenScale.M11 * height * _screenScale.M22));
             for (int i = start; i < end; i++) PrepareScreen(_screen[i], i, now);
             if (scissor is { } r) Raylib.BeginScissorMode(r.x, r.y, r.w, r.h);
             DrawPrepared(_screen);
@@ -263,8 +286,10 @@ internal sealed class FrameRenderer
             {
                 if (c.Texture == null || _textures.Get(c.Texture, now) is not { } gpu) return;
                 item.Texture = gpu;
-                key = gpu.Id | (c.AlphaBlend ? 0 : OpaqueFlag);
                 bounds = FrameBounds(item, item.Local);
+                item.Replace = !c.AlphaBlend || (c.Color.a >= 1 && bounds.Width * bounds.Height * _pixelsPerSquareUnit >= OpaqueCheckShare * _targetPixels
+                    && c.Texture.IsSettledOpaque(c.Source, Frame));
+                key = gpu.Id | (item.Replace ? OpaqueFlag : 0);
                 break;
             }
             case DrawKind.Line:
@@ -338,14 +363,19 @@ internal sealed class FrameRenderer
                 var src = new Rectangle(c.Source.x, c.Source.y, c.Source.width, c.Source.height);
                 if (c.FlipX) src.Width = -src.Width;
                 if (c.FlipY != item.Mirror) src.Height = -src.Height;
-                if (!c.AlphaBlend)
+                if (!item.Replace)
                 {
-                    // Drawn as it is, alpha and all, over whatever was there.
-                    Rlgl.SetBlendFactors(1, 0, 0x8006);
-                    Raylib.BeginBlendMode(BlendMode.Custom);
+                    Raylib.DrawTexturePro(item.Texture, src, local, Vector2.Zero, 0, tint);
+                    break;
                 }
+                // Drawn as it is, alpha and all, over whatever was there. With blending off rather than
+                // blending that keeps only the picture, the rasteriser knows nothing under it shows and
+                // neither reads nor shades what it covers.
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.DisableColorBlend();
                 Raylib.DrawTexturePro(item.Texture, src, local, Vector2.Zero, 0, tint);
-                if (!c.AlphaBlend) Raylib.EndBlendMode();
+                Rlgl.DrawRenderBatchActive();
+                Rlgl.EnableColorBlend();
                 break;
             }
             case DrawKind.Rect:

@@ -127,6 +127,13 @@ void main()
         ShaderBlend? blend = null;
         var fogColor = Vector3.Zero;
         var fogParams = pass.Fog.Enabled ? new Vector4((int)pass.Fog.Mode, pass.Fog.Start, pass.Fog.End, pass.Fog.Density) : Vector4.Zero;
+        // What is the same for every mesh of the pass is set once: each change of state is checked again
+        // by the driver at the next draw, and a pass may draw a hundred meshes.
+        Rlgl.EnableShader(shader.Id);
+        SetLights(pass);
+        Vec4(_fogParams, fogParams);
+        bool? culled = null;
+        float? litSet = null;
         foreach (int i in _order)
         {
             var c = commands[i];
@@ -138,25 +145,31 @@ void main()
                 SetBlend(sb);
                 blend = sb;
                 fogColor = sb == ShaderBlend.Additive ? Vector3.Zero : new Vector3(pass.Fog.Color.r, pass.Fog.Color.g, pass.Fog.Color.b);
+                Rlgl.SetUniform(_fogColor, &fogColor, (int)ShaderUniformDataType.Vec3, 1);
             }
-            if (material.doubleSided || material.shader.cullOff) Rlgl.DisableBackfaceCulling();
-            else Rlgl.EnableBackfaceCulling();
+            bool cull = !(material.doubleSided || material.shader.cullOff);
+            if (cull != culled)
+            {
+                if (cull) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
+                culled = cull;
+            }
             uint texture = Rlgl.GetTextureIdDefault();
             if (c.Texture != null && _textures.Get(c.Texture, now) is { } t) texture = t.Id;
 
-            Rlgl.EnableShader(shader.Id);
-            SetLights(pass);
             Rlgl.SetUniformMatrix(_mvp, Matrix4x4.Transpose(c.World * viewProjection));
             Rlgl.SetUniformMatrix(_modelView, Matrix4x4.Transpose(c.World * view));
-            Vec4(_fogParams, fogParams);
-            Rlgl.SetUniform(_fogColor, &fogColor, (int)ShaderUniformDataType.Vec3, 1);
             // Normals go through the inverse transpose, so that a stretched object still shades right.
             Matrix4x4.Invert(c.World, out var inverse);
             Rlgl.SetUniformMatrix(_normal, inverse);
             Vec4(_color, new Vector4(c.Color.r, c.Color.g, c.Color.b, c.Color.a));
             Vec4(_uv, new Vector4(material.mainTextureScale, material.mainTextureOffset.X, material.mainTextureOffset.Y));
             float lit = material.shader.lit ? 1 : 0;
-            Rlgl.SetUniform(_lit, &lit, (int)ShaderUniformDataType.Float, 1);
+            if (lit != litSet)
+            {
+                Rlgl.SetUniform(_lit, &lit, (int)ShaderUniformDataType.Float, 1);
+                litSet = lit;
+            }
+            // Bound for every mesh: uploading a picture on first use leaves none bound.
             Rlgl.ActiveTextureSlot(0);
             Rlgl.EnableTexture(texture);
             Rlgl.EnableVertexArray(gpu.Vao);
@@ -168,6 +181,7 @@ void main()
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
         Rlgl.DisableDepthTest();
+        Rlgl.EnableColorBlend();
         Rlgl.SetBlendMode(BlendMode.Alpha);
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
@@ -214,15 +228,17 @@ void main()
         {
             case ShaderBlend.Opaque:
                 // Written as it is: an opaque material's alpha does not let the picture behind through.
-                Rlgl.SetBlendFactors(1, 0, 0x8006);
-                Rlgl.SetBlendMode(BlendMode.Custom);
+                // Blending off says so to the rasteriser, which then skips reading what it covers.
+                Rlgl.DisableColorBlend();
                 Rlgl.EnableDepthMask();
                 break;
             case ShaderBlend.Transparent:
+                Rlgl.EnableColorBlend();
                 Rlgl.SetBlendMode(BlendMode.Alpha);
                 Rlgl.DisableDepthMask();
                 break;
             default:
+                Rlgl.EnableColorBlend();
                 Rlgl.SetBlendMode(BlendMode.Additive);
                 Rlgl.DisableDepthMask();
                 break;

@@ -335,15 +335,16 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             if (_cursorShown) Raylib.ShowCursor(); else Raylib.HideCursor();
         }
         bool saved = true;
+        _renderer.Frame = draw.Frame;
         Raylib.BeginDrawing();
         // Cameras that draw into pictures go first: raylib draws into one target at a time, and the
         // screen's passes may show what they drew.
         DrawIntoTextures(draw, now);
         if (_target is { } target) Raylib.BeginTextureMode(target);
-        Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (!PaintedByFirstPass(draw)) Raylib.ClearBackground(Raylib_cs.Color.Black);
         foreach (var pass in draw.Passes)
             if (pass.Target == null) _renderer.DrawPass(pass, ScreenWidth, ScreenHeight, now);
-        if (_target == null) _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now);
+        if (_target == null) _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now, from: draw.ScreenFrom);
         if (_target is { } t)
         {
             Raylib.EndTextureMode();
@@ -361,7 +362,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             // buttons, panels) is cheap, and scaled up from a few pixels its texts would not read.
             int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
             _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now,
-                new Vector2((float)windowWidth / ScreenWidth, (float)windowHeight / ScreenHeight));
+                new Vector2((float)windowWidth / ScreenWidth, (float)windowHeight / ScreenHeight), draw.ScreenFrom);
         }
         if (screenshots is { Count: > 0 })
         {
@@ -377,6 +378,21 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             _renderTargets.Sweep(now);
         }
         return saved;
+    }
+
+    /// <summary>
+    /// Whether the first camera drawn into the screen clears all of it, colour and depth, or nothing but the
+    /// opaque screen layer is drawn: the frame's own clear would then be painted over before it is seen.
+    /// </summary>
+    private static bool PaintedByFirstPass(DrawData draw)
+    {
+        foreach (var pass in draw.Passes)
+        {
+            if (pass.Target != null || pass.Hidden) continue;
+            var v = pass.Viewport;
+            return pass.ClearColor && !pass.Covered && v.x <= 0 && v.y <= 0 && v.xMax >= 1 && v.yMax >= 1;
+        }
+        return draw.ScreenCovered;
     }
 
     private void DrawIntoTextures(DrawData draw, double now)

@@ -146,6 +146,7 @@ internal static class AppRunner
             Console.Write(stats.Report(startScene!, width, height, WarmUpFrames, firstFrameMs, self.PeakWorkingSet64 / (1024.0 * 1024.0)));
             Console.Write(stats.Compare(reference!.Times, $"bare raylib, {SpriteReference.Sprites} sprites"));
             Console.Write(loads!.Report());
+            Console.Write(Census.Report());
         }
         return result;
     }
@@ -197,6 +198,7 @@ internal static class AppRunner
         bool firstFrameStepped, out FrameStats stats, out double firstFrameMs)
     {
         bool bench = reference != null;
+        var census = bench ? Census : null;
         int fps = host.App.targetFrameRate;
         stats = new FrameStats();
         firstFrameMs = 0;
@@ -237,6 +239,7 @@ internal static class AppRunner
             if (bench && frame > WarmUpFrames)
             {
                 stats.Add(ms, host.LastFrameCost * 1000);
+                census!.Take(host.Draw);
                 if (stats.Count % ReferenceBlock == 0)
                 {
                     reference!.Run(ReferenceBlock);
@@ -254,6 +257,9 @@ internal static class AppRunner
     }
 
     private static volatile bool _stopAsked;
+
+    /// <summary>What a benchmark's timed frames drew, counted after each frame is timed.</summary>
+    private static readonly DrawCensus Census = new();
 
     /// <summary>
     /// Ctrl+C (or a polite kill) ends the run as closing the window does, with the quit callbacks and the

@@ -150,12 +150,14 @@ public sealed partial class EngineHost
         CommitDestroys();
 
         Draw.Clear();
+        Draw.Frame = Time.frameCount;
         Draw.Width = _platform.ScreenWidth;
         Draw.Height = _platform.ScreenHeight;
         Draw.CursorVisible = Screen.cursorVisible;
         Draw.SceneLoads = Scenes.LoadCount;
         CollectWorld();
         GuiPass();
+        Overdraw.Mark(Draw);
         Routines.StepEndOfFrame();
         while (_mainThread.TryDequeue(out var work)) Guard("main-thread work", work);
         CommitDestroys();

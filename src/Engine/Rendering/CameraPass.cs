@@ -36,6 +36,12 @@ public sealed class CameraPass
     public RenderTexture? Target;
     /// <summary>The fog its meshes are drawn in.</summary>
     public PassFog Fog;
+    /// <summary>Set by <see cref="Overdraw"/>: later cameras or the screen layer paint over all of this one's picture.</summary>
+    public bool Hidden;
+    /// <summary>Set by <see cref="Overdraw"/>: the first command left to draw; those before it lie under it.</summary>
+    public int DrawFrom;
+    /// <summary>Set by <see cref="Overdraw"/>: the command at <see cref="DrawFrom"/> paints the whole viewport, so its colour needs no clearing.</summary>
+    public bool Covered;
     public readonly List<PassLight> Lights = new();
     public readonly List<DrawCommand> Commands = new();
 

@@ -6,6 +6,12 @@ public sealed class DrawData
     public readonly List<CameraPass> Passes = new();
     /// <summary>GUI and overlays in pixels, drawn after the passes, sorted by depth (highest first).</summary>
     public readonly List<(int depth, DrawCommand command)> Screen = new();
+    /// <summary>Set by <see cref="Overdraw"/>: the first screen command left to draw; those before it lie under it.</summary>
+    public int ScreenFrom;
+    /// <summary>Set by <see cref="Overdraw"/>: the screen command at <see cref="ScreenFrom"/> paints the whole screen opaquely.</summary>
+    public bool ScreenCovered;
+    /// <summary>The engine's frame this drawing belongs to.</summary>
+    public long Frame;
     public int Width;
     public int Height;
     /// <summary>Whether the system's pointer shows over the window this frame.</summary>
@@ -20,6 +26,8 @@ public sealed class DrawData
         Passes.Clear();
         Screen.Clear();
         ReadBacks.Clear();
+        ScreenFrom = 0;
+        ScreenCovered = false;
     }
 
     /// <summary>Every command of the frame, for tests.</summary>

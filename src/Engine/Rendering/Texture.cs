@@ -120,6 +120,55 @@ public sealed class Texture
 
     public byte[] EncodeToPNG(IImageCodec codec) => codec.EncodePng(width, height, Pixels);
 
+    /// <summary>The last few areas asked of <see cref="IsOpaque"/> at <see cref="_opaqueVersion"/>, with their answers.</summary>
+    private readonly List<(Rect area, bool opaque)> _opaqueAreas = new();
+    private long _opaqueVersion;
+    private const int OpaqueAreasKept = 4;
+    private long _askedVersion, _askedFrame;
+
+    /// <summary>
+    /// As <see cref="IsOpaque"/>, for drawing frame <paramref name="frame"/>: false in the frame the pixels
+    /// were first seen changed, so that a picture painted every frame (a canvas, a scratch card) is never
+    /// scanned, and a settled one is scanned once, in the next frame that draws it.
+    /// </summary>
+    public bool IsSettledOpaque(Rect area, long frame)
+    {
+        if (_askedVersion != Version)
+        {
+            _askedVersion = Version;
+            _askedFrame = frame;
+            return false;
+        }
+        return frame != _askedFrame && IsOpaque(area);
+    }
+
+    /// <summary>
+    /// Whether every pixel of <paramref name="area"/> (pixels from the top-left) and its one-pixel rim,
+    /// which filtering reads too, is fully opaque. Remembered for the last few areas asked until the pixels change.
+    /// </summary>
+    public bool IsOpaque(Rect area)
+    {
+        if (_opaqueVersion != Version)
+        {
+            _opaqueAreas.Clear();
+            _opaqueVersion = Version;
+        }
+        foreach (var (known, answer) in _opaqueAreas)
+            if (known == area) return answer;
+        int x0 = Math.Clamp((int)MathF.Floor(area.xMin) - 1, 0, width), x1 = Math.Clamp((int)MathF.Ceiling(area.xMax) + 1, 0, width);
+        int y0 = Math.Clamp((int)MathF.Floor(area.yMin) - 1, 0, height), y1 = Math.Clamp((int)MathF.Ceiling(area.yMax) + 1, 0, height);
+        bool opaque = x1 > x0 && y1 > y0 && Pixels.Length == width * height * 4;
+        for (int y = y0; opaque && y < y1; y++)
+        {
+            int row = y * width * 4;
+            for (int x = x0; x < x1; x++)
+                if (Pixels[row + x * 4 + 3] != 255) { opaque = false; break; }
+        }
+        if (_opaqueAreas.Count == OpaqueAreasKept) _opaqueAreas.RemoveAt(0);
+        _opaqueAreas.Add((area, opaque));
+        return opaque;
+    }
+
     private int Index(int x, int y)
     {
         x = Math.Clamp(x, 0, width - 1);

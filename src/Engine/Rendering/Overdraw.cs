@@ -1,0 +1,137 @@
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Finds what a frame draws only for something later to paint over it: a camera whose picture a later
+/// camera clears or covers, the commands under a full-screen opaque picture, the screen's cameras under an
+/// opaque full-screen panel. Software rendering pays for every pixel touched, so what is fully covered is
+/// marked to be skipped (<see cref="CameraPass.Hidden"/>, <see cref="CameraPass.DrawFrom"/>,
+/// <see cref="DrawData.ScreenFrom"/>); the picture stays exactly the same.
+/// </summary>
+public static class Overdraw
+{
+    /// <summary>Marks what <paramref name="draw"/> covers again later; the screen is <see cref="DrawData.Width"/> by <see cref="DrawData.Height"/>.</summary>
+    public static void Mark(DrawData draw)
+    {
+        draw.ScreenFrom = 0;
+        draw.ScreenCovered = false;
+        foreach (var pass in draw.Passes)
+        {
+            pass.Hidden = false;
+            pass.DrawFrom = 0;
+            pass.Covered = false;
+        }
+        int width = draw.Width, height = draw.Height;
+        if (width <= 0 || height <= 0) return;
+
+        for (int i = draw.Screen.Count - 1; i >= 0; i--)
+        {
+            if (!CoversScreen(draw.Screen[i].command, width, height, draw.Frame)) continue;
+            draw.ScreenFrom = i;
+            draw.ScreenCovered = true;
+            break;
+        }
+
+        // Walked from the last camera back: a pass is hidden under the ones after it. What they paint for
+        // certain is kept as one rectangle, grown only where one holds the other. A hidden pass's meshes
+        // would also have left depth behind: that matters unless every later pass with meshes clears it.
+        Rect? painted = draw.ScreenCovered ? new Rect(0, 0, 1, 1) : null;
+        bool depthCleared = true;
+        for (int p = draw.Passes.Count - 1; p >= 0; p--)
+        {
+            var pass = draw.Passes[p];
+            if (pass.Target != null) continue;
+            if (painted is { } over && Inside(pass.Viewport, over) && depthCleared)
+            {
+                pass.Hidden = true;
+                continue;
+            }
+            int cover = LastCover(pass, width, height, draw.Frame);
+            // Meshes under the cover still hide later meshes through depth, unless none come later.
+            if (cover >= 0 && (!MeshesBefore(pass.Commands, cover) || !MeshesFrom(pass.Commands, cover + 1)))
+            {
+                pass.DrawFrom = cover;
+                pass.Covered = true;
+            }
+            if (pass.ClearColor || cover >= 0)
+                painted = painted is { } b && Inside(pass.Viewport, b) ? b : pass.Viewport;
+            depthCleared &= pass.ClearColor || pass.ClearDepth || !MeshesFrom(pass.Commands, 0);
+        }
+    }
+
+    /// <summary>Whether <paramref name="inner"/> lies within <paramref name="outer"/> (both as shares of the screen).</summary>
+    private static bool Inside(Rect inner, Rect outer)
+    {
+        const float Slack = 1e-4f;
+        return inner.xMin >= outer.xMin - Slack && inner.yMin >= outer.yMin - Slack && inner.xMax <= outer.xMax + Slack && inner.yMax <= outer.yMax + Slack;
+    }
+
+    private static bool MeshesBefore(List<DrawCommand> commands, int end)
+    {
+        for (int i = 0; i < end; i++) if (commands[i].Kind == DrawKind.Mesh) return true;
+        return false;
+    }
+
+    private static bool MeshesFrom(List<DrawCommand> commands, int start)
+    {
+        for (int i = start; i < commands.Count; i++) if (commands[i].Kind == DrawKind.Mesh) return true;
+        return false;
+    }
+
+    /// <summary>The last command of an orthographic pass that paints its whole viewport opaquely, or -1.</summary>
+    private static int LastCover(CameraPass pass, int width, int height, long frame)
+    {
+        if (!pass.Orthographic || pass.OrthographicSize <= 0 || pass.Rotation != 0) return -1;
+        float vw = pass.Viewport.width * width, vh = pass.Viewport.height * height;
+        if (vw <= 0 || vh <= 0) return -1;
+        float halfH = pass.OrthographicSize, halfW = halfH * vw / vh;
+        var view = new Rect(pass.Position.X - halfW, pass.Position.Y - halfH, 2 * halfW, 2 * halfH);
+        // Half a pixel of slack: a backdrop sized to the view to the last float digit still covers it.
+        float slack = 0.5f * halfH * 2 / vh;
+        for (int i = pass.Commands.Count - 1; i >= 0; i--)
+        {
+            var c = pass.Commands[i];
+            if (c.Rotation != 0 || c.Kind is not (DrawKind.Rect or DrawKind.Sprite)) continue;
+            float w = c.Rect.width, h = c.Rect.height;
+            if (w <= 0 || h <= 0) continue;
+            var r = new Rect(c.Rect.x - c.Pivot.X * w, c.Rect.y - c.Pivot.Y * h, w, h);
+            // The shape first: a picture's pixels are looked at only for one that covers the view.
+            if (r.xMin <= view.xMin + slack && r.yMin <= view.yMin + slack && r.xMax >= view.xMax - slack && r.yMax >= view.yMax - slack
+                && Opaque(c, frame)) return i;
+        }
+        return -1;
+    }
+
+    private static bool CoversScreen(in DrawCommand c, int width, int height, long frame)
+    {
+        if (c.Kind is not (DrawKind.Rect or DrawKind.Sprite)) return false;
+        var m = c.Transform;
+        // Turned or mirrored frames are left alone: only moved and scaled ones are checked.
+        if (m.M12 != 0 || m.M21 != 0 || m.M11 <= 0 || m.M22 <= 0) return false;
+        if (c.Rect.width <= 0 || c.Rect.height <= 0) return false;
+        var a = Vector2.Transform(new Vector2(c.Rect.x, c.Rect.y), m);
+        var b = Vector2.Transform(new Vector2(c.Rect.xMax, c.Rect.yMax), m);
+        const float Slack = 0.5f;
+        if (a.X > Slack || a.Y > Slack || b.X < width - Slack || b.Y < height - Slack) return false;
+        if (c.HasClip && !(c.Clip.xMin <= Slack && c.Clip.yMin <= Slack && c.Clip.xMax >= width - Slack && c.Clip.yMax >= height - Slack)) return false;
+        return Opaque(c, frame);
+    }
+
+    /// <summary>Whether a command leaves nothing of what is under it inside its rectangle.</summary>
+    internal static bool Opaque(in DrawCommand c, long frame)
+    {
+        switch (c.Kind)
+        {
+            case DrawKind.Rect:
+                return c.Color.a >= 1 && c.Roundness <= 0 && c.Outline <= 0;
+            case DrawKind.Sprite:
+                if (c.Texture == null) return false;
+                // Drawn without blending, a sprite replaces what was there, whatever its alpha.
+                if (!c.AlphaBlend) return true;
+                return c.Color.a >= 1 && c.Texture.IsSettledOpaque(c.Source, frame);
+            default:
+                return false;
+        }
+    }
+}

@@ -1,0 +1,233 @@
+using System.Numerics;
+using Engine.Headless;
+using Engine.Tests.Fixtures;
+
+namespace Engine.Tests;
+
+public sealed class OverdrawTests
+{
+    private sealed class Panel : Component
+    {
+        public Texture? Picture;
+        public Rect Area = new(0, 0, 960, 640);
+
+        protected internal override void OnGUI()
+        {
+            Gui.Box(new Rect(10, 10, 50, 50), "under");
+            Gui.DrawTexture(Area, Picture);
+        }
+    }
+
+    private static Texture Picture(byte alpha)
+    {
+        var t = new Texture(4, 4, "backdrop");
+        for (int i = 0; i < t.Pixels.Length; i++) t.Pixels[i] = (i & 3) == 3 ? alpha : (byte)200;
+        t.Apply();
+        return t;
+    }
+
+    private static ShapeRenderer Backdrop(SceneBuilder s, Vector2 size, Color color, int order)
+    {
+        var r = s.Create<ShapeRenderer>("backdrop");
+        r.size = size;
+        r.roundness = 0;
+        r.color = color;
+        r.sortingOrder = order;
+        return r;
+    }
+
+    private static ShapeRenderer Piece(SceneBuilder s, int order)
+    {
+        var r = s.Create<ShapeRenderer>("piece");
+        r.size = new Vector2(0.5f, 0.5f);
+        r.color = Color.red;
+        r.sortingOrder = order;
+        return r;
+    }
+
+    private static GameObject Cube(SceneBuilder s, int order)
+    {
+        var go = s.Create("cube");
+        go.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Cube();
+        var r = go.AddComponent<MeshRenderer>();
+        r.sharedMaterial = new Material(Material.FindShader("Unlit/Color")!);
+        r.sortingOrder = order;
+        return go;
+    }
+
+    public static TheoryData<float, float, float, bool> LaterCameras => new()
+    {
+        // The later camera's viewport (x, width) and whether it clears: the earlier one is hidden only under a full clearing one.
+        { 0, 1, 1, true },
+        { 0, 0.5f, 1, false },
+        { 0, 1, 0, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(LaterCameras))]
+    public void A_camera_whose_screen_a_later_clearing_camera_covers_is_not_drawn(float x, float width, float clears, bool hidden)
+    {
+        using var t = new TestHost(new[] { Scenes.One("Cameras", s =>
+        {
+            s.Create<Camera>("Back Camera");
+            var front = s.Create<Camera>("Front Camera");
+            front.depth = 1;
+            front.rect = new Rect(x, 0, width, 1);
+            front.clearFlags = clears > 0 ? CameraClearFlags.SolidColor : CameraClearFlags.Depth;
+            Piece(s, 0);
+        }) });
+        t.Step();
+        Assert.Equal(2, t.Draw.Passes.Count);
+        Assert.Equal(hidden, t.Draw.Passes[0].Hidden);
+        Assert.False(t.Draw.Passes[1].Hidden);
+    }
+
+    public static TheoryData<float, float, bool> Backdrops => new()
+    {
+        // Backdrop width in world units (the view is 15 by 10) and alpha: only an opaque one over the whole view hides what is under it.
+        { 16, 1, true },
+        { 15, 1, true },
+        { 14, 1, false },
+        { 16, 0.6f, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Backdrops))]
+    public void What_lies_under_an_opaque_backdrop_over_the_whole_view_is_skipped_and_so_is_the_clear(float width, float alpha, bool covered)
+    {
+        using var t = new TestHost(new[] { Scenes.One("Backdrop", s =>
+        {
+            s.Create<Camera>("Main Camera");
+            Piece(s, -10);
+            Backdrop(s, new Vector2(width, 11), Color.blue.WithAlpha(alpha), 0);
+            Piece(s, 10);
+        }) });
+        t.Step();
+        var pass = t.Draw.Passes[0];
+        Assert.Equal(3, pass.Commands.Count);
+        Assert.Equal(covered ? 1 : 0, pass.DrawFrom);
+        Assert.Equal(covered, pass.Covered);
+        Assert.Equal(Color.red, pass.Commands[2].Color);
+    }
+
+    [Theory]
+    // Without a clear of its own the front camera's meshes would be tested against the back camera's depth.
+    [InlineData(CameraClearFlags.Depth, true)]
+    [InlineData(CameraClearFlags.Nothing, false)]
+    public void An_earlier_camera_under_a_covering_backdrop_is_hidden_unless_its_depth_reaches_later_meshes(CameraClearFlags frontClears, bool hidden)
+    {
+        using var t = new TestHost(new[] { Scenes.One("Layers", s =>
+        {
+            s.Create<Camera>("Back Camera").cullingMask = 1;
+            var front = s.Create<Camera>("Front Camera");
+            front.depth = 1;
+            front.clearFlags = frontClears;
+            front.cullingMask = 1 << 3;
+            var backdrop = Backdrop(s, new Vector2(20, 20), Color.green, 0);
+            backdrop.gameObject.layer = 3;
+            Cube(s, 10).layer = 3;
+            Cube(s, 0);
+        }) });
+        t.Step();
+        Assert.Equal(new[] { DrawKind.Mesh }, t.Draw.Passes[0].Commands.Select(c => c.Kind));
+        Assert.Equal(new[] { DrawKind.Rect, DrawKind.Mesh }, t.Draw.Passes[1].Commands.Select(c => c.Kind));
+        Assert.Equal(hidden, t.Draw.Passes[0].Hidden);
+        Assert.True(t.Draw.Passes[1].Covered);
+    }
+
+    [Fact]
+    public void Meshes_under_a_backdrop_are_kept_when_later_meshes_are_tested_against_their_depth()
+    {
+        using var t = new TestHost(new[] { Scenes.One("Meshes", s =>
+        {
+            s.Create<Camera>("Main Camera");
+            Cube(s, -10);
+            Backdrop(s, new Vector2(20, 20), Color.green, 0);
+            Cube(s, 10);
+        }) });
+        t.Step();
+        var pass = t.Draw.Passes[0];
+        Assert.Equal(new[] { DrawKind.Mesh, DrawKind.Rect, DrawKind.Mesh }, pass.Commands.Select(c => c.Kind));
+        Assert.Equal(0, pass.DrawFrom);
+    }
+
+    public static TheoryData<byte, float, bool> Panels => new()
+    {
+        // The picture's alpha and the panel's width in pixels: an opaque picture over the whole screen hides every camera and what the screen layer drew before.
+        { 255, 960, true },
+        { 254, 960, false },
+        { 255, 900, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void An_opaque_full_screen_picture_on_the_screen_layer_hides_the_cameras_and_the_screen_under_it(byte alpha, float width, bool covered)
+    {
+        var picture = Picture(alpha);
+        using var t = new TestHost(new[] { Scenes.One("Panel", s =>
+        {
+            s.Create<Camera>("Main Camera");
+            Piece(s, 0);
+            var panel = s.Create<Panel>("panel");
+            panel.Picture = picture;
+            panel.Area = new Rect(0, 0, width, 640);
+        }) });
+        // A picture is taken for opaque from its second frame unchanged on.
+        t.Step();
+        Assert.False(t.Draw.ScreenCovered);
+        t.Step();
+        Assert.Equal(covered, t.Draw.ScreenCovered);
+        Assert.Equal(covered, t.Draw.Passes[0].Hidden);
+        int last = t.Draw.Screen.Count - 1;
+        Assert.Equal(DrawKind.Sprite, t.Draw.Screen[last].command.Kind);
+        Assert.Equal(covered ? last : 0, t.Draw.ScreenFrom);
+    }
+
+    [Fact]
+    public void A_picture_is_opaque_only_while_every_pixel_of_the_area_and_its_rim_is()
+    {
+        var t = Picture(255);
+        Assert.True(t.IsOpaque(new Rect(0, 0, 4, 4)));
+        t.SetPixel(3, 3, new Color(1, 1, 1, 0.5f));
+        t.Apply();
+        Assert.False(t.IsOpaque(new Rect(0, 0, 4, 4)));
+        // Filtering reads one pixel past the area's edge.
+        Assert.False(t.IsOpaque(new Rect(0, 0, 3, 3)));
+        Assert.True(t.IsOpaque(new Rect(0, 0, 2, 2)));
+    }
+
+    [Fact]
+    public void A_picture_changed_in_a_frame_is_not_taken_for_opaque_until_a_later_frame()
+    {
+        var t = Picture(255);
+        var all = new Rect(0, 0, 4, 4);
+        Assert.False(t.IsSettledOpaque(all, 1));
+        Assert.False(t.IsSettledOpaque(all, 1));
+        Assert.True(t.IsSettledOpaque(all, 2));
+        t.Apply();
+        Assert.False(t.IsSettledOpaque(all, 3));
+        Assert.True(t.IsSettledOpaque(all, 4));
+    }
+
+    [Fact]
+    public void The_census_counts_clears_commands_and_painted_area_apart_from_what_is_skipped()
+    {
+        using var t = new TestHost(new[] { Scenes.One("Census", s =>
+        {
+            s.Create<Camera>("Back Camera");
+            var front = s.Create<Camera>("Front Camera");
+            front.depth = 1;
+            Piece(s, -10);
+            Backdrop(s, new Vector2(15, 10), Color.blue.WithAlpha(0.5f), 0);
+        }) });
+        t.Step();
+        var census = new DrawCensus();
+        census.Take(t.Draw);
+        Assert.Equal(1, census.Frames);
+        // One camera is hidden: one clear of the screen, two commands, and the half-see-through backdrop over the whole of it.
+        Assert.Equal(1, census.Clears, 3);
+        Assert.Equal(2, census.Commands, 3);
+        Assert.InRange(census.Area, 2, 2.01);
+        Assert.Contains("skipped as covered: 2 commands", census.Report());
+    }
+}
