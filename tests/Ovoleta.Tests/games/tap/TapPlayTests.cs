@@ -341,11 +341,13 @@ public class TapPlayTests
     [Fact]
     public void A_simple_bot_that_taps_the_biggest_group_makes_chains_of_three_and_more()
     {
-        using var game = new Game(1, 12);
+        using var game = new Game(1, 9);
         var chains = new List<int>();
         int last = 0;
         // It looks twice a second; how the drops settle can differ a little from run to run, so it asks for a
-        // few chains rather than an exact count.
+        // few chains rather than an exact count. Level 9: since contacts in the glass keep their friction
+        // (they no longer lose it to a normal's rounding noise), level 12's faster drops rarely leave three of
+        // a kind touching before the glass spills.
         for (int look = 0; look < 116 && game.Popup == null; look++)
         {
             game.StepSeconds(0.5f);
