@@ -346,7 +346,7 @@ public class TapPlayTests
         int last = 0;
         // It looks twice a second; how the drops settle can differ a little from run to run, so it asks for a
         // few chains rather than an exact count. Level 9: since contacts in the glass keep their friction
-        // (they no longer lose it to a normal's rounding noise), level 12's faster drops rarely leave three of
+        // (they no longer lose it to a normal's rounding noise), level 12 rarely leaves three of
         // a kind touching before the glass spills.
         for (int look = 0; look < 116 && game.Popup == null; look++)
         {
