@@ -19,20 +19,8 @@ public sealed class RotatorScene : SceneDefinition
     public const float DotRadius = 0.24f;
     /// <summary>Side of a round button and of a cell of the column, canvas units.</summary>
     public const float ButtonSize = 72;
-    /// <summary>
-    /// Pitch of the settings column's cells, canvas units: folded (spacing -43) every button lies exactly
-    /// under the settings button, so none peeks out; open (spacing 10) they stand 53 units apart.
-    /// </summary>
-    public const float CellSize = 43;
-    /// <summary>Side the column's buttons show at, canvas units: larger than their cell, one unit short of the open pitch.</summary>
-    public const float ColumnButtonSize = 52;
-    /// <summary>
-    /// Distance of the top row's centres from the screen's top, canvas units: far enough from the edge that
-    /// a phone's rounded corner does not cut the buttons in the corners.
-    /// </summary>
-    public const float TopRowY = 72;
-    /// <summary>Distance of the corner buttons' centres from the side edges, canvas units.</summary>
-    public const float CornerX = 76;
+    /// <summary>Side of a cell of the settings column, canvas units: folded, its buttons stand 13 units apart.</summary>
+    public const float CellSize = 56;
 
     public override string Name => SceneName;
 
@@ -78,11 +66,11 @@ public sealed class RotatorScene : SceneDefinition
         var top = Node(canvasObject, "Top");
         Span(top, 0, 0, 1, 1);
         var levelText = Label(top, "LevelText", "Level 1 / 1200", 40, RotatorPalette.Dot, padding: 0);
-        Fixed(levelText.gameObject, new Vector2(0.5f, 1), new Vector2(360, 60), new Vector2(0, -TopRowY));
+        Fixed(levelText.gameObject, new Vector2(0.5f, 1), new Vector2(360, 60), new Vector2(0, -44));
         canvas.m_levelText = levelText;
-        canvas.buttonLastLevel = Round(top, "ButtonPreviousLevel", Pic.Previous, RotatorPalette.Plate, new Vector2(0.5f, 1), new Vector2(-230, -TopRowY));
-        canvas.buttonNextLevel = Round(top, "ButtonNextLevel", Pic.Next, RotatorPalette.Plate, new Vector2(0.5f, 1), new Vector2(230, -TopRowY));
-        canvas.buttonUnlock = Round(top, "ButtonUnlock", Pic.Lock, RotatorPalette.PlateGreen, new Vector2(0, 1), new Vector2(CornerX, -TopRowY));
+        canvas.buttonLastLevel = Round(top, "ButtonPreviousLevel", Pic.Previous, RotatorPalette.Plate, new Vector2(0.5f, 1), new Vector2(-230, -44));
+        canvas.buttonNextLevel = Round(top, "ButtonNextLevel", Pic.Next, RotatorPalette.Plate, new Vector2(0.5f, 1), new Vector2(230, -44));
+        canvas.buttonUnlock = Round(top, "ButtonUnlock", Pic.Lock, RotatorPalette.PlateGreen, new Vector2(0, 1), new Vector2(56, -44));
 
         // The column: laid out from its last child, so that the settings button, its last, sits on top.
         var column = Node(canvasObject, "Settings Column");
@@ -90,7 +78,7 @@ public sealed class RotatorScene : SceneDefinition
         columnRect.anchorMin = columnRect.anchorMax = new Vector2(1, 1);
         columnRect.pivot = new Vector2(0.5f, 1);
         columnRect.sizeDelta = new Vector2(CellSize, CellSize);
-        columnRect.anchoredPosition = new Vector2(-CornerX, -TopRowY + CellSize / 2);
+        columnRect.anchoredPosition = new Vector2(-48, -16);
         var grid = column.AddComponent<GridLayout>();
         (grid.cellSize, grid.columns, grid.padding, grid.fromLast) = (new Vector2(CellSize, CellSize), 1, 0, true);
         canvas.buttonOpenIntro = Round(column, "ButtonOpenIntro", Pic.Home, RotatorPalette.PlateBlue, default, default);
@@ -102,9 +90,6 @@ public sealed class RotatorScene : SceneDefinition
         canvas.buttonLeaderboard = Round(column, "ButtonLeaderboard", Pic.Bars, RotatorPalette.PlateBlue, default, default);
         canvas.buttonLike = Round(column, "ButtonLike", Pic.Heart, RotatorPalette.PlateBlue, default, default);
         canvas.buttonSetting = Round(column, "ButtonSetting", Pic.Gear, RotatorPalette.Plate, default, default);
-        // The grid sizes each button to its cell; the scale about the centre shows it at its full side.
-        for (int i = 0; i < column.transform.childCount; i++)
-            column.transform.GetChild(i).localScale = new Vector3(ColumnButtonSize / CellSize, ColumnButtonSize / CellSize, 1);
 
         canvas.IntroMenuGO = Intro(scene, canvas);
         var (previous, next) = Ovoleta.Hub.GameListControls.Add(scene, "", 110);
@@ -119,8 +104,7 @@ public sealed class RotatorScene : SceneDefinition
         intro.AddComponent<CanvasGroup>();
         var back = Node(intro, "Background");
         Span(back, 0, 0, 1, 1);
-        // Opaque: the game view's level text and column would otherwise show through as dark on dark.
-        Image(back, RotatorPalette.Background);
+        Image(back, RotatorPalette.Background.WithAlpha(0.94f));
         var container = Node(intro, "Container");
         Span(container, 0, 0, 1, 1);
         Label(container, "Title", "Rotator", 120, RotatorPalette.Dot).gameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.78f), new Vector2(800, 170));
@@ -192,8 +176,7 @@ public sealed class RotatorScene : SceneDefinition
         var num = go.Host.CreateObject("Num", go.transform);
         num.transform.localPosition = new Vector3(0, 0, -0.1f);
         var text = num.AddComponent<TextRenderer>();
-        // As large as two digits fit inside the dot, so that a queued dot's number reads at every size.
-        text.characterSize = 0.62f;
+        text.characterSize = 0.45f;
         text.color = RotatorPalette.Ink;
         text.sortingOrder = 4;
         var dot = go.AddComponent<DotManager>();
