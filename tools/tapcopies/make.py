@@ -1,8 +1,8 @@
 #!/usr/bin/env python3
 """Writes the Nubbet, Gillom, Chattor and Zorbel copies of the tap games' level framework from the Frolla copy.
 
-The game scene and the skin's closed components (games/tap/skins) are written from Frolla's too.
-The five tap games share every rule of the framework and the pictures and sounds of src/Ovoleta/games/tap/look;
+The game's own files beside the copy (games/frolla/*.cs: the game scene, the skin's closed components) are written from Frolla's too.
+The five tap games share every rule of the framework and the pictures and sounds of src/Ovoleta/games/shared/tap/look;
 a copy differs from Frolla's only in its name, the scene name its Back-key controller stops at and its look (the
 palette turned round the colour wheel, the music's key and speed). Edit the Frolla copy, then run
 `python3 tools/tapcopies/make.py` from the repository's root and commit what it writes.
@@ -13,9 +13,9 @@ import re
 import sys
 
 ROOT = os.path.abspath(os.path.join(os.path.dirname(__file__), "..", ".."))
-SOURCE = os.path.join(ROOT, "src", "Ovoleta", "essentials", "frolla")
-SOURCE_GAME = os.path.join(ROOT, "src", "Ovoleta", "games", "tap", "FrollaGameScene.cs")
-SOURCE_SKIN = os.path.join(ROOT, "src", "Ovoleta", "games", "tap", "skins", "Frolla.cs")
+GAMES = os.path.join(ROOT, "src", "Ovoleta", "games")
+SOURCE_GAME = os.path.join(GAMES, "frolla")
+SOURCE = os.path.join(SOURCE_GAME, "framework")
 
 # name, hue turn in degrees, music transposition in semitones, music tempo (beats a minute)
 COPIES = [
@@ -49,23 +49,23 @@ def made():
     """Every file the copies consist of, by path, with the text it should hold."""
     files = {}
     for name, hue, semitones, tempo in COPIES:
-        target = os.path.join(ROOT, "src", "Ovoleta", "essentials", name.lower())
-        for file in sorted(os.listdir(SOURCE)):
-            if not file.endswith(".cs"):
-                continue
-            with open(os.path.join(SOURCE, file), encoding="utf-8") as f:
-                text = f.read()
-            out = file.replace("Frolla", name)
-            files[os.path.join(target, out)] = convert(text, name, hue, semitones, tempo, out)
-        for source, out in ((SOURCE_GAME, name + "GameScene.cs"), (SOURCE_SKIN, name + ".cs")):
-            with open(source, encoding="utf-8") as f:
-                text = f.read()
-            files[os.path.join(os.path.dirname(source), out)] = convert(text, name, hue, semitones, tempo, out)
+        game = os.path.join(GAMES, name.lower())
+        for source, target in ((SOURCE, os.path.join(game, "framework")), (SOURCE_GAME, game)):
+            for file in sorted(os.listdir(source)):
+                if not file.endswith(".cs"):
+                    continue
+                with open(os.path.join(source, file), encoding="utf-8") as f:
+                    text = f.read()
+                out = file.replace("Frolla", name)
+                files[os.path.join(target, out)] = convert(text, name, hue, semitones, tempo, out)
     return files
 
 
 def copy_folders():
-    return [os.path.join(ROOT, "src", "Ovoleta", "essentials", name.lower()) for name, _, _, _ in COPIES]
+    folders = []
+    for name, _, _, _ in COPIES:
+        folders += [os.path.join(GAMES, name.lower()), os.path.join(GAMES, name.lower(), "framework")]
+    return folders
 
 
 def check():
