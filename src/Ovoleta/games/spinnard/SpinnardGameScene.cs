@@ -3,8 +3,8 @@ using Engine;
 using Ovoleta.Shell;
 using RazaridozeGame;
 using SpinnardGame.Types;
-using ThornholdGame;
 using static Ovoleta.Shell.CanvasParts;
+using Scenes = RazaridozeGame.TemplateScenes<RazaridozeGame.SpinnardTwin, SpinnardGame.SpinnardParts>;
 
 namespace SpinnardGame;
 
@@ -16,36 +16,14 @@ namespace SpinnardGame;
 public sealed class SpinnardGameScene : SceneDefinition
 {
     public const string SceneName = "Spinnard Game";
-    public const string MusicName = "MusicSource";
+    public const string MusicName = Scenes.MusicName;
     public const float WheelRadius = 3.3f, TargetRadius = 2.45f;
     public const int TargetCount = 8;
     public static readonly Vector3 WheelCentre = new(0, -0.35f, 0);
 
     public override string Name => SceneName;
 
-    public static void AddCamera(SceneBuilder scene)
-    {
-        var camObject = scene.Create("Main Camera");
-        camObject.tag = "MainCamera";
-        camObject.transform.position = new Vector3(0, 0, -10);
-        var cam = camObject.AddComponent<Camera>();
-        cam.orthographicSize = 4.6f;
-        cam.farClipPlane = 100;
-        cam.backgroundColor = SpinnardArt.Sky;
-        camObject.AddComponent<FitWheel>();
-    }
-
-    public static void AddMusic(SceneBuilder scene)
-    {
-        var music = scene.Create(MusicName);
-        music.tag = "Music";
-        var source = music.AddComponent<AudioSource>();
-        source.clip = SpinnardArt.Music;
-        source.loop = true;
-        source.playOnAwake = true;
-        source.volume = scene.Host.Settings.GetFloat("SoundVolume", 1);
-        music.AddComponent<SPWGlobalMusic>();
-    }
+    public static void AddCamera(SceneBuilder scene) => Scenes.AddCamera(scene, new Vector3(0, 0, -10), 4.6f).gameObject.AddComponent<FitWheel>();
 
     /// <summary>The stage behind the wheel: curtains and footlights.</summary>
     public static void AddStage(SceneBuilder scene)
@@ -147,10 +125,8 @@ public sealed class SpinnardGameScene : SceneDefinition
     {
         AddCamera(scene);
         AddStage(scene);
-        AddMusic(scene);
-        var controllerObject = scene.Create("Game Controller");
-        controllerObject.tag = "GameController";
-        controllerObject.AddComponent<AudioSource>();
+        Scenes.AddMusic(scene);
+        var controllerObject = Scenes.AddControllerObject(scene);
         var hum = scene.Create("Wheel Hum").AddComponent<AudioSource>();
         hum.clip = SpinnardArt.Hum;
         hum.loop = true;
@@ -180,13 +156,9 @@ public sealed class SpinnardGameScene : SceneDefinition
 
     private static void BuildLayers(SceneBuilder scene, SPWGameController gc)
     {
-        var canvas = Canvas(scene, "Game Canvas", 10);
-        var game = ThornholdUi.Layer(canvas, "Game Layer");
+        var (canvas, game, score) = Scenes.AddGameCanvas(scene);
         gc.gameCanvas = game;
-        var scoreBox = Node(game, "Score");
-        Fixed(scoreBox, new Vector2(0, 1), new Vector2(300, 110), new Vector2(180, -75));
-        Image(scoreBox, Color.Rgb(30, 50, 110, 200), 0.5f).raycastTarget = false;
-        gc.scoreText = Label(scoreBox, "Text", "0", 64, Color.white);
+        gc.scoreText = score;
         var livesBox = Node(game, "Lives");
         Fixed(livesBox, new Vector2(0, 1), new Vector2(200, 110), new Vector2(450, -75));
         Image(livesBox, Color.Rgb(255, 90, 120, 220), 0.5f).raycastTarget = false;
@@ -197,32 +169,23 @@ public sealed class SpinnardGameScene : SceneDefinition
         Span(full, 0, 0, 1, 1);
         var bar = full.AddComponent<ProgressBar>();
         bar.fillColor = SpinnardArt.Paint[0];
-        bar.color = Color.Rgb(30, 50, 110, 200);
+        bar.color = SpinnardArt.Panel;
         gc.dartIcon = icon;
-        ThornholdUi.TextButton(game, "Pause Button", "II", new Vector2(1, 1), new Vector2(120, 120), new Vector2(-90, -75), SpinnardArt.ButtonDark, gc.Pause, 56);
-        var controls = ThornholdUi.Layer(game, "Mobile Controls");
-        var aim = ThornholdUi.TextButton(controls, "Aim", "AIM", new Vector2(1, 0), new Vector2(200, 140), new Vector2(-130, 100), SpinnardArt.Button, gc.Aim, 56);
+        Scenes.AddPauseButton(game, gc.Pause);
+        var controls = Scenes.Layer(game, "Mobile Controls");
+        var aim = Scenes.TextButton(controls, "Aim", "AIM", new Vector2(1, 0), new Vector2(200, 140), new Vector2(-130, 100), SpinnardArt.Button, gc.Aim, 56);
         _ = aim;
         gc.mobileControls = controls;
 
-        var level = ThornholdUi.Title(canvas, "Level Banner", "LEVEL 1", 130, Color.Rgb(255, 220, 60), 0, 0.55f, 1, 0.75f);
+        var level = Scenes.Title(canvas, "Level Banner", "LEVEL 1", 130, SpinnardArt.Accent, 0, 0.55f, 1, 0.75f);
         // The banner's line changes with the level; a fixed shadow would keep the first one.
         level.transform.parent!.Find("Shadow")!.gameObject.SetActive(false);
         level.gameObject.AddComponent<ShownFor>().seconds = 1.6f;
         gc.LevelText = level;
 
-        var paused = ThornholdUi.Layer(canvas, "Pause Layer", Color.Rgb(20, 40, 90, 170));
-        ThornholdUi.Title(paused, "Title", "PAUSED", 130, Color.white, 0, 0.62f, 1, 0.82f);
-        ThornholdUi.TextButton(paused, "Resume", "PLAY ON", new Vector2(0.5f, 0.45f), new Vector2(420, 130), Vector2.Zero, SpinnardArt.Button, gc.Unpause, 64).key = Key.Space;
-        ThornholdUi.TextButton(paused, "Menu", "MENU", new Vector2(0.5f, 0.45f), new Vector2(300, 100), new Vector2(0, -160), SpinnardArt.ButtonDark, gc.MainMenu, 48);
-        gc.pauseCanvas = paused;
-
-        var over = ThornholdUi.Layer(canvas, "Game Over Layer", Color.Rgb(20, 40, 90, 190));
-        ThornholdUi.Title(over, "Title", "GAME OVER", 130, Color.Rgb(255, 220, 60), 0, 0.7f, 1, 0.88f);
-        Span(Label(over, "TextScore", "SCORE 0", 72, Color.white).gameObject, 0, 0.56f, 1, 0.68f);
-        Span(Label(over, "TextHighScore", "HIGH SCORE 0", 56, SpinnardArt.Cream).gameObject, 0, 0.47f, 1, 0.56f);
-        ThornholdUi.TextButton(over, "Again", "AGAIN", new Vector2(0.5f, 0.33f), new Vector2(380, 130), Vector2.Zero, SpinnardArt.Button, gc.Restart, 64).key = Key.Space;
-        ThornholdUi.TextButton(over, "Menu", "MENU", new Vector2(0.5f, 0.33f), new Vector2(300, 100), new Vector2(0, -160), SpinnardArt.ButtonDark, gc.MainMenu, 48);
+        gc.pauseCanvas = Scenes.AddPauseLayer(canvas, gc.Unpause, gc.MainMenu);
+        var (over, again) = Scenes.AddGameOverLayer(canvas, gc.Restart, gc.MainMenu);
+        again.key = Key.Space;
         gc.gameOverCanvas = over;
     }
 }

@@ -1,8 +1,7 @@
 using System.Numerics;
 using Engine;
 using Ovoleta.Shell;
-using ThornholdGame;
-using static Ovoleta.Shell.CanvasParts;
+using Scenes = RazaridozeGame.TemplateScenes<RazaridozeGame.SpinnardTwin, SpinnardGame.SpinnardParts>;
 
 namespace SpinnardGame;
 
@@ -18,28 +17,7 @@ public sealed class SpinnardMenuScene : SceneDefinition
         SpinnardGameScene.AddStage(scene);
         var wheel = SpinnardGameScene.AddWheel(scene, play: false);
         wheel.AddComponent<MenuSpin>();
-        scene.Create("Sounds").AddComponent<AudioSource>();
-        SpinnardGameScene.AddMusic(scene);
-
-        var canvas = Canvas(scene, "Menu Canvas", 10);
-        ThornholdUi.Title(canvas, "Title", "SPINNARD", 150, Color.Rgb(255, 220, 60), 0.05f, 0.72f, 0.95f, 0.94f);
-        var loader = Node(canvas, "Loader").AddComponent<SPWLoadLevel>();
-        loader.levelName = SpinnardGameScene.SceneName;
-        loader.loadDelay = 0.3f;
-        var play = ThornholdUi.TextButton(canvas, "Play", "PLAY", new Vector2(0.5f, 0.42f), new Vector2(420, 150), Vector2.Zero, SpinnardArt.Button, loader.LoadLevel, 80);
-        play.key = Key.Space;
-        scene.Create<SPWSelectButton>("Select Button").selectedButton = play.gameObject;
-        var sound = ThornholdUi.TextButton(canvas, "Sound", "SOUND", new Vector2(0.5f, 0.42f), new Vector2(250, 100), new Vector2(0, -150), SpinnardArt.ButtonDark, () => { }, 44);
-        var soundSwitch = sound.gameObject.AddComponent<SPWToggleSound>();
-        soundSwitch.soundObjectTag = SpinnardGameScene.MusicName;
-        sound.onClick.Clear();
-        sound.onClick.Add(soundSwitch.ToggleSound);
-        ThornholdUi.Prompt(canvas, play, SpinnardArt.Cream, label =>
-        {
-            var byPlatform = label.AddComponent<SPWTextByPlatform>();
-            byPlatform.mobileText = "TAP PLAY TO START";
-            byPlatform.computerText = "CLICK PLAY OR PRESS SPACE";
-        });
+        Scenes.AddMenu(scene, "SPINNARD", 0.72f, 0.94f, SpinnardGameScene.SceneName, new Vector2(0, -150));
 
         scene.Create<BrenvikController>("BrenvikController");
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.Bottom;

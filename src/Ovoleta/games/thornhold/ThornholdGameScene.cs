@@ -5,6 +5,7 @@ using RazaridozeGame;
 using Ovoleta.Essentials;
 using Ovoleta.Shell;
 using static Ovoleta.Shell.CanvasParts;
+using Scenes = RazaridozeGame.TemplateScenes<RazaridozeGame.ThornholdTwin, ThornholdGame.ThornholdParts>;
 
 namespace ThornholdGame;
 
@@ -16,7 +17,7 @@ namespace ThornholdGame;
 public sealed class ThornholdGameScene : SceneDefinition
 {
     public const string SceneName = "Thornhold Game";
-    public const string MusicName = "MusicSource";
+    public const string MusicName = Scenes.MusicName;
     /// <summary>The developer's start row (benchmarks start on a boss row): read only behind the developer switch.</summary>
     public const string StartRowKey = "Thornhold_DeveloperStartRow";
     public const float LaneLength = 13;
@@ -24,18 +25,8 @@ public sealed class ThornholdGameScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public static Camera AddCamera(SceneBuilder scene)
-    {
-        var camObject = scene.Create("Main Camera");
-        camObject.tag = "MainCamera";
-        // The lanes' far end at the top of the screen: the camera sees the pictures of the pieces (FlatView).
-        camObject.transform.position = new Vector3(0, 6.6f, -10);
-        var cam = camObject.AddComponent<Camera>();
-        cam.orthographicSize = 9.3f;
-        cam.farClipPlane = 100;
-        cam.backgroundColor = ThornholdPalette.Sky;
-        return cam;
-    }
+    /// <summary>The lanes' far end at the top of the screen: the camera sees the pictures of the pieces (FlatView).</summary>
+    public static Camera AddCamera(SceneBuilder scene) => Scenes.AddCamera(scene, new Vector3(0, 6.6f, -10), 9.3f);
 
     /// <summary>The meadow, the lanes with their stripes, the hedge wall beyond the spawn row and the flowers.</summary>
     public static void AddField(SceneBuilder scene)
@@ -61,23 +52,14 @@ public sealed class ThornholdGameScene : SceneDefinition
         }
     }
 
-    public static GameObject AddSoundSource(SceneBuilder scene)
+    /// <summary>The tips switch: a button that turns the tips on and off, showing half transparent while they are off.</summary>
+    public static Button AddTipsSwitch(GameObject parent, Vector2 anchor, Vector2 size, Vector2 offset, int fontSize)
     {
-        var go = scene.Create("Sounds");
-        go.AddComponent<AudioSource>();
-        return go;
-    }
-
-    public static void AddMusic(SceneBuilder scene)
-    {
-        var music = scene.Create(MusicName);
-        music.tag = "Music";
-        var source = music.AddComponent<AudioSource>();
-        source.clip = ThornholdSounds.Music;
-        source.loop = true;
-        source.playOnAwake = true;
-        source.volume = scene.Host.Settings.GetFloat("SoundVolume", 1);
-        music.AddComponent<TNGGlobalMusic>();
+        var tips = Scenes.TextButton(parent, "Tips", "TIPS", anchor, size, offset, ThornholdPalette.ButtonDark, () => { }, fontSize);
+        var toggle = tips.gameObject.AddComponent<TNGToggleState>();
+        tips.onClick.Clear();
+        tips.onClick.Add(toggle.ToggleState);
+        return tips;
     }
 
     public override void Build(SceneBuilder scene)
@@ -85,11 +67,9 @@ public sealed class ThornholdGameScene : SceneDefinition
         var cam = AddCamera(scene);
         cam.gameObject.AddComponent<TNGShakeCamera>();
         AddField(scene);
-        AddMusic(scene);
+        Scenes.AddMusic(scene);
 
-        var controllerObject = scene.Create("Game Controller");
-        controllerObject.tag = "GameController";
-        controllerObject.AddComponent<AudioSource>();
+        var controllerObject = Scenes.AddControllerObject(scene);
         var gc = controllerObject.AddComponent<TNGGameController>();
         gc.lanePositions = Lanes.ToList();
         gc.currentLane = 1;
@@ -202,15 +182,9 @@ public sealed class ThornholdGameScene : SceneDefinition
 
     private static void BuildLayers(SceneBuilder scene, TNGGameController gc)
     {
-        var canvas = Canvas(scene, "Game Canvas", 10);
-        var game = ThornholdUi.Layer(canvas, "Game Layer");
+        var (canvas, game, score) = Scenes.AddGameCanvas(scene);
         gc.gameCanvas = game;
-
-        var scoreBox = Node(game, "Score");
-        Insets(scoreBox, new Vector2(0, 1), new Vector2(0, 1), 0, 0, 0, 0);
-        Fixed(scoreBox, new Vector2(0, 1), new Vector2(300, 110), new Vector2(180, -75));
-        Image(scoreBox, ThornholdPalette.Panel, 0.5f).raycastTarget = false;
-        gc.scoreText = Label(scoreBox, "Text", "0", 64, Color.white);
+        gc.scoreText = score;
 
         var progress = Node(game, "Progress");
         Fixed(progress, new Vector2(0.5f, 1), new Vector2(420, 90), new Vector2(0, -70));
@@ -222,16 +196,15 @@ public sealed class ThornholdGameScene : SceneDefinition
         var level = Label(progress, "Text", "1", 48, Color.white);
         _ = level;
 
-        var pause = ThornholdUi.TextButton(game, "Pause Button", "II", new Vector2(1, 1), new Vector2(120, 120), new Vector2(-90, -75), ThornholdPalette.ButtonDark, () => gc.Pause(true), 56);
-        _ = pause;
+        Scenes.AddPauseButton(game, () => gc.Pause(true));
 
-        var move = ThornholdUi.Layer(game, "Move Buttons");
+        var move = Scenes.Layer(game, "Move Buttons");
         gc.mobileMoveButtons = move;
         LaneButton(move, "Left", "<", -1, new Vector2(110, 110));
         LaneButton(move, "Right", ">", 1, new Vector2(330, 110));
-        var shoot = ThornholdUi.Layer(game, "Shoot Buttons");
+        var shoot = Scenes.Layer(game, "Shoot Buttons");
         gc.mobileShootButtons = shoot;
-        var fire = ThornholdUi.TextButton(shoot, "Fire", "POP!", new Vector2(1, 0), new Vector2(220, 180), new Vector2(-150, 110), ThornholdPalette.Button, () => { }, 64);
+        var fire = Scenes.TextButton(shoot, "Fire", "POP!", new Vector2(1, 0), new Vector2(220, 180), new Vector2(-150, 110), ThornholdPalette.Button, () => { }, 64);
         fire.onClick.Clear();
         var fireFunction = fire.gameObject.AddComponent<TNGButtonFunction>();
         fireFunction.targetTag = ThornholdTemplates.PlayerTag;
@@ -240,8 +213,8 @@ public sealed class ThornholdGameScene : SceneDefinition
         fire.onPress.Add(fireFunction.ExecuteMouseDown);
         fire.key = Key.Space;
 
-        var levelUp = ThornholdUi.Layer(canvas, "Level Up");
-        ThornholdUi.Title(levelUp, "Banner", "", 120, ThornholdPalette.Shot, 0, 0.5f, 1, 0.7f);
+        var levelUp = Scenes.Layer(canvas, "Level Up");
+        Scenes.Title(levelUp, "Banner", "", 120, ThornholdPalette.Shot, 0, 0.5f, 1, 0.7f);
         // The banner's "Text" is the line the controller writes.
         var bannerText = levelUp.transform.Find("Banner/Text")!;
         bannerText.SetParent(levelUp.transform, worldPositionStays: false);
@@ -250,23 +223,12 @@ public sealed class ThornholdGameScene : SceneDefinition
         levelUp.SetActive(false);
         gc.levelUpCanvas = levelUp;
 
-        var paused = ThornholdUi.Layer(canvas, "Pause Layer", Color.Rgb(40, 20, 70, 170));
-        ThornholdUi.Title(paused, "Title", "PAUSED", 130, Color.white, 0, 0.62f, 1, 0.82f);
-        ThornholdUi.TextButton(paused, "Resume", "PLAY ON", new Vector2(0.5f, 0.45f), new Vector2(420, 130), Vector2.Zero, ThornholdPalette.Button, gc.Unpause, 64).key = Key.Space;
-        ThornholdUi.TextButton(paused, "Menu", "MENU", new Vector2(0.5f, 0.45f), new Vector2(300, 100), new Vector2(0, -160), ThornholdPalette.ButtonDark, gc.MainMenu, 48);
-        var tipsSwitch = ThornholdUi.TextButton(paused, "Tips", "TIPS", new Vector2(0.5f, 0.45f), new Vector2(300, 100), new Vector2(0, -280), ThornholdPalette.ButtonDark, () => { }, 48);
-        var toggle = tipsSwitch.gameObject.AddComponent<TNGToggleState>();
-        tipsSwitch.onClick.Clear();
-        tipsSwitch.onClick.Add(toggle.ToggleState);
+        var paused = Scenes.AddPauseLayer(canvas, gc.Unpause, gc.MainMenu);
+        AddTipsSwitch(paused, new Vector2(0.5f, 0.45f), new Vector2(300, 100), new Vector2(0, -280), 48);
         gc.pauseCanvas = paused;
 
-        var over = ThornholdUi.Layer(canvas, "Game Over Layer", Color.Rgb(40, 20, 70, 190));
-        ThornholdUi.Title(over, "Title", "GAME OVER", 130, ThornholdPalette.Shot, 0, 0.7f, 1, 0.88f);
-        Span(Label(over, "TextScore", "SCORE 0", 72, Color.white).gameObject, 0, 0.56f, 1, 0.68f);
-        Span(Label(over, "TextHighScore", "HIGH SCORE 0", 56, ThornholdPalette.Cream).gameObject, 0, 0.47f, 1, 0.56f);
-        ThornholdUi.TextButton(over, "Again", "AGAIN", new Vector2(0.5f, 0.33f), new Vector2(380, 130), Vector2.Zero, ThornholdPalette.Button, gc.Restart, 64);
-        ThornholdUi.TextButton(over, "Menu", "MENU", new Vector2(0.5f, 0.33f), new Vector2(300, 100), new Vector2(0, -160), ThornholdPalette.ButtonDark, gc.MainMenu, 48);
-        gc.gameOverCanvas = over;
+        // AGAIN has no key here, unlike the wheel game's: Space is the blaster's.
+        gc.gameOverCanvas = Scenes.AddGameOverLayer(canvas, gc.Restart, gc.MainMenu).Layer;
 
         gc.startTip = Tip("Start Tip", "Press < and > (or the arrow keys) to change lanes, POP! (or Space) to blow bubbles!");
         gc.streakTip = Tip("Streak Tip", "A streak! Every pop in a row is worth more points.");
@@ -276,7 +238,7 @@ public sealed class ThornholdGameScene : SceneDefinition
 
     private static void LaneButton(GameObject parent, string name, string text, int step, Vector2 offset)
     {
-        var b = ThornholdUi.TextButton(parent, name, text, new Vector2(0, 0), new Vector2(200, 180), offset, ThornholdPalette.ButtonDark, () => { }, 90);
+        var b = Scenes.TextButton(parent, name, text, new Vector2(0, 0), new Vector2(200, 180), offset, ThornholdPalette.ButtonDark, () => { }, 90);
         b.onClick.Clear();
         var f = b.gameObject.AddComponent<TNGButtonFunction>();
         f.mouseDownFunction = "ChangeLane";
@@ -296,19 +258,4 @@ public sealed class ThornholdGameScene : SceneDefinition
         Label(go, "Text", text, 40, ThornholdPalette.Ink, padding: 20).wordWrap = true;
         go.AddComponent<TNGRemoveAfterTime>().removeAfterTime = 4;
     });
-}
-
-/// <summary>Hides its layer again a while after it was shown (the level-up banner).</summary>
-public sealed class ShownFor : Component
-{
-    public float seconds = 1.5f;
-    private float _left;
-
-    protected override void OnEnable() => _left = seconds;
-
-    protected override void Update()
-    {
-        _left -= Time.deltaTime;
-        if (_left <= 0) gameObject.SetActive(false);
-    }
 }

@@ -3,7 +3,7 @@ using Engine;
 using ThornholdGame.Types;
 using RazaridozeGame;
 using Ovoleta.Shell;
-using static Ovoleta.Shell.CanvasParts;
+using Scenes = RazaridozeGame.TemplateScenes<RazaridozeGame.ThornholdTwin, ThornholdGame.ThornholdParts>;
 
 namespace ThornholdGame;
 
@@ -29,36 +29,9 @@ public sealed class ThornholdMenuScene : SceneDefinition
             m.AddComponent<Animation>();
             m.AddComponent<TNGIdleAnimation>().idleAnimation = ThornholdTemplates.Wobble("Menu Wobble " + i);
         }
-        ThornholdGameScene.AddSoundSource(scene);
-        ThornholdGameScene.AddMusic(scene);
-
-        var canvas = Canvas(scene, "Menu Canvas", 10);
-        ThornholdUi.Title(canvas, "Title", "THORNHOLD", 150, ThornholdPalette.Shot, 0.05f, 0.69f, 0.95f, 0.93f);
-        ThornholdUi.Title(canvas, "Subtitle", "Pop the monsters before they reach you!", 44, Color.white, 0.05f, 0.6f, 0.95f, 0.67f);
-        var loaderObject = Node(canvas, "Loader");
-        var loader = loaderObject.AddComponent<TNGLoadLevel>();
-        loader.levelName = ThornholdGameScene.SceneName;
-        loader.loadDelay = 0.3f;
-        var play = ThornholdUi.TextButton(canvas, "Play", "PLAY", new Vector2(0.5f, 0.42f), new Vector2(420, 150), Vector2.Zero, ThornholdPalette.Button, loader.LoadLevel, 80);
-        play.key = Key.Space;
-        var selected = scene.Create<TNGSelectButton>("Select Button");
-        selected.selectedButton = play.gameObject;
-
-        var sound = ThornholdUi.TextButton(canvas, "Sound", "SOUND", new Vector2(0.5f, 0.42f), new Vector2(250, 100), new Vector2(-140, -150), ThornholdPalette.ButtonDark, () => { }, 44);
-        var soundSwitch = sound.gameObject.AddComponent<TNGToggleSound>();
-        soundSwitch.soundObjectTag = ThornholdGameScene.MusicName;
-        sound.onClick.Clear();
-        sound.onClick.Add(soundSwitch.ToggleSound);
-        var tips = ThornholdUi.TextButton(canvas, "Tips", "TIPS", new Vector2(0.5f, 0.42f), new Vector2(250, 100), new Vector2(140, -150), ThornholdPalette.ButtonDark, () => { }, 44);
-        var tipsSwitch = tips.gameObject.AddComponent<TNGToggleState>();
-        tips.onClick.Clear();
-        tips.onClick.Add(tipsSwitch.ToggleState);
-        ThornholdUi.Prompt(canvas, play, ThornholdPalette.Cream, label =>
-        {
-            var byPlatform = label.AddComponent<TNGTextByPlatform>();
-            byPlatform.mobileText = "TAP PLAY TO START";
-            byPlatform.computerText = "CLICK PLAY OR PRESS SPACE";
-        });
+        Scenes.AddMenu(scene, "THORNHOLD", 0.69f, 0.93f, ThornholdGameScene.SceneName, new Vector2(-140, -150),
+            underTitle: canvas => Scenes.Title(canvas, "Subtitle", "Pop the monsters before they reach you!", 44, Color.white, 0.05f, 0.6f, 0.95f, 0.67f),
+            moreButtons: canvas => ThornholdGameScene.AddTipsSwitch(canvas, new Vector2(0.5f, 0.42f), new Vector2(250, 100), new Vector2(140, -150), 44));
 
         // The loader takes Back to the hub itself: the frame's leaver must not take it a second time.
         scene.Create<BrenvikController>("BrenvikController").doNotCheckKeyEscape = true;

@@ -20,6 +20,9 @@ public static class SpinnardArt
     public static readonly Color Cream = Color.Rgb(255, 246, 224);
     public static readonly Color Button = Color.Rgb(255, 150, 60);
     public static readonly Color ButtonDark = Color.Rgb(60, 110, 200);
+    public static readonly Color Accent = Color.Rgb(255, 220, 60);
+    public static readonly Color Panel = Color.Rgb(30, 50, 110, 200);
+    public static readonly Color Dim = Color.Rgb(20, 40, 90);
 
     public enum Face { Normal, Ouch, Dizzy, Yikes }
 

@@ -17,6 +17,7 @@ public static class ThornholdPalette
     public static readonly Color Button = Color.Rgb(255, 150, 60);
     public static readonly Color ButtonDark = Color.Rgb(120, 80, 180);
     public static readonly Color Panel = Color.Rgb(60, 40, 110, 220);
+    public static readonly Color Dim = Color.Rgb(40, 20, 70);
     public static readonly Color Cheek = Color.Rgb(255, 130, 160);
     public static readonly Color[] Monsters = { Color.Rgb(255, 110, 150), Color.Rgb(120, 220, 90), Color.Rgb(255, 170, 50) };
     public static readonly Color Boss = Color.Rgb(240, 80, 80);
