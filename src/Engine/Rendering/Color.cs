@@ -17,6 +17,9 @@ public readonly record struct Color(float r, float g, float b, float a = 1f)
 
     public Color WithAlpha(float alpha) => this with { a = alpha };
 
+    /// <summary>A lighter or darker shade, the opacity kept: positive <paramref name="k"/> towards white, negative towards black.</summary>
+    public Color Shade(float k) => k >= 0 ? Lerp(this, white with { a = a }, k) : Lerp(this, black with { a = a }, -k);
+
     public static Color operator *(Color x, Color y) => new(x.r * y.r, x.g * y.g, x.b * y.b, x.a * y.a);
 
     public static Color Lerp(Color x, Color y, float t)

@@ -82,7 +82,7 @@ public static class PindoraBlastTemplates
         burst.count = 10;
         burst.speed = 4;
         burst.sparkle = PindoraSceneArt.Get(PindoraSceneArt.Pic.Sparkle);
-        burst.tint = PindoraPalette.Shade(PindoraBlastArt.EaterBody, 0.4f);
+        burst.tint = PindoraBlastArt.EaterBody.Shade(0.4f);
     });
 
     public static ObjectTemplate Eater { get; } = new("Eater", BuildEater);

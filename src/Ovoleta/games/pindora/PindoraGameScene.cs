@@ -1,6 +1,7 @@
 using System.Numerics;
 using BrenvikGamePackage_Pindora;
 using Engine;
+using Ovoleta.Games.Shared;
 using static Ovoleta.Games.Pindora.PindoraTuning;
 
 namespace Ovoleta.Games.Pindora;
@@ -30,7 +31,7 @@ public sealed partial class PindoraGameScene : SceneDefinition
         camObject.transform.position = new Vector3(FieldCentreX, 0, -10);
         var cam = camObject.AddComponent<Camera>();
         cam.backgroundColor = PindoraPalette.Hill;
-        camObject.AddComponent<FieldCamera>();
+        camObject.AddComponent(new FieldCamera { halfWidth = ViewHalfWidth, halfHeight = ViewHalfHeight });
         camObject.AddComponent<AudioSource>();
         var taps = camObject.AddComponent<clickdetecting_script>();
         Sounds(taps);
@@ -148,41 +149,8 @@ public sealed partial class PindoraGameScene : SceneDefinition
     }
 
     private static void Glass(SceneBuilder scene)
-    {
-        float inner = GlassInnerWidth, height = GlassRimY - GlassFloorY, wall = GlassWall;
-        var glass = scene.Create("Glass");
-        glass.transform.position = new Vector3(FieldCentreX, 0, 0);
-        Shape(scene, glass.transform, "GlassBack", new Vector2(0, GlassFloorY + height / 2), new Vector2(inner, height), PindoraPalette.Glass, -10, 0.1f);
-        var surface = new PhysicsMaterial("glass", BoxFriction, BoxBounciness);
-        Part(scene, glass.transform, "GlassWallLeft", new Vector2(-(inner + wall) / 2, GlassFloorY + (height - wall) / 2), new Vector2(wall, height + wall), surface);
-        Part(scene, glass.transform, "GlassWallRight", new Vector2((inner + wall) / 2, GlassFloorY + (height - wall) / 2), new Vector2(wall, height + wall), surface);
-        Part(scene, glass.transform, "GlassFloor", new Vector2(0, GlassFloorY - wall / 2), new Vector2(inner + 2 * wall, wall), surface);
-        // A shine down the glass's left side.
-        Shape(scene, glass.transform, "GlassShine", new Vector2(-inner / 2 + 0.45f, GlassFloorY + height * 0.55f), new Vector2(0.22f, height * 0.7f), Color.white.WithAlpha(0.35f), 6, 1);
-    }
-
-    private static void Part(SceneBuilder scene, Transform glass, string name, Vector2 at, Vector2 size, PhysicsMaterial surface)
-    {
-        var part = Shape(scene, glass, name, at, size, PindoraPalette.GlassEdge, 5, 0.5f);
-        // A lighter face inside the rim, so the wall reads as a rounded bar of glass.
-        var face = Shape(scene, part.transform, "Face", Vector2.Zero, Vector2.One, PindoraPalette.Shade(PindoraPalette.GlassEdge, 0.6f), 6, 0.5f);
-        face.size = new Vector2(1 - 0.08f / size.X, 1 - 0.08f / size.Y);
-        part.gameObject.AddComponent(new BoxCollider { size = new Vector3(size.X / part.transform.localScale.X, size.Y / part.transform.localScale.Y, 4), material = surface });
-    }
-
-    /// <summary>A rounded shape of the scene, placed in its parent's space; the tap games' glass is drawn with it too.</summary>
-    internal static ShapeRenderer Shape(SceneBuilder scene, Transform parent, string name, Vector2 localAt, Vector2 size, Color colour, int order, float roundness)
-    {
-        var go = scene.Create(name, parent);
-        go.transform.localPosition = new Vector3(localAt, 0);
-        go.transform.localScale = new Vector3(size, 1);
-        var r = go.AddComponent<ShapeRenderer>();
-        r.shape = ShapeKind.RoundedRectangle;
-        r.roundness = roundness;
-        r.color = colour;
-        r.sortingOrder = order;
-        return r;
-    }
+        => FieldGlass.Build(scene, FieldCentreX, GlassInnerWidth, GlassFloorY, GlassRimY, GlassWall, PindoraPalette.Glass, PindoraPalette.GlassEdge,
+            new PhysicsMaterial("glass", BoxFriction, BoxBounciness));
 
     /// <summary>The warning line: a zone on top of each wall, sparks at its ends, an alarm when a box reaches it.</summary>
     private static void WarningLine(SceneBuilder scene)
@@ -200,7 +168,7 @@ public sealed partial class PindoraGameScene : SceneDefinition
             // Each part's sparks come at its own two ends: the wall's outer and inner edge.
             line.pointLeft = Point(scene, zone.transform, "PointOuter", new Vector3(side * 0.35f, -WarningZoneHeight / 2 + 0.1f, -0.5f));
             line.pointRight = Point(scene, zone.transform, "PointInner", new Vector3(-side * 0.35f, -WarningZoneHeight / 2 + 0.1f, -0.5f));
-            var bar = Shape(scene, zone.transform, "WarningBar", new Vector2(0, -WarningZoneHeight / 2 + 0.06f), new Vector2(GlassWall + 0.3f, 0.14f), PindoraPalette.Warning, 6, 1);
+            var bar = FieldGlass.Shape(scene, zone.transform, "WarningBar", new Vector2(0, -WarningZoneHeight / 2 + 0.06f), new Vector2(GlassWall + 0.3f, 0.14f), PindoraPalette.Warning, 6, 1);
             bar.outline = 0;
         }
     }

@@ -16,9 +16,7 @@ public static class PindoraPageArt
         camObject.transform.position = new Vector3(0, 0, -10);
         var cam = camObject.AddComponent<Engine.Camera>();
         cam.backgroundColor = PindoraPalette.Hill;
-        var fit = camObject.AddComponent<FieldCamera>();
-        fit.halfWidth = PageHalfView.X;
-        fit.halfHeight = PageHalfView.Y;
+        camObject.AddComponent(new FieldCamera { halfWidth = PageHalfView.X, halfHeight = PageHalfView.Y });
         return cam;
     }
 

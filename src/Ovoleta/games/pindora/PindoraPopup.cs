@@ -33,9 +33,7 @@ public static class PindoraPopup
         var cam = camObject.AddComponent<Camera>();
         cam.depth = 10;
         cam.backgroundColor = PindoraPalette.Backdrop;
-        var fit = camObject.AddComponent<FieldCamera>();
-        fit.halfWidth = PindoraTuning.PopupHalfView.X;
-        fit.halfHeight = PindoraTuning.PopupHalfView.Y;
+        camObject.AddComponent(new FieldCamera { halfWidth = PindoraTuning.PopupHalfView.X, halfHeight = PindoraTuning.PopupHalfView.Y });
         var labels = camObject.AddComponent<TextTool>();
         labels.showTextInOptions = true;
         labels.cam = cam;

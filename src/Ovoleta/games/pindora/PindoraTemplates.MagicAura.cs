@@ -25,7 +25,7 @@ public static partial class PindoraTemplates
         var r = aura.AddComponent<SpriteRenderer>();
         r.sprite = glow;
         // A touch of the box's own colour in the gold, so each glow belongs to its box.
-        r.color = Color.Lerp(Color.white, PindoraPalette.Shade(PindoraPalette.BoxColours[kind], 0.4f), 0.25f);
+        r.color = Color.Lerp(Color.white, PindoraPalette.BoxColours[kind].Shade(0.4f), 0.25f);
         r.sortingOrder = -1;
         aura.SetActive(false);
     }

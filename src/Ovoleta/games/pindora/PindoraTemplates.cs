@@ -96,6 +96,6 @@ public static partial class PindoraTemplates
     {
         var burst = go.AddComponent<SparkleBurst>();
         burst.sparkle = PindoraSceneArt.Get(PindoraSceneArt.Pic.Sparkle);
-        burst.tint = PindoraPalette.Shade(tint, 0.4f);
+        burst.tint = tint.Shade(0.4f);
     });
 }

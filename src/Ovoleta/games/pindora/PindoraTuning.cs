@@ -59,8 +59,6 @@ public static class PindoraTuning
     public const float ScorePopupRise = 1.2f;
     /// <summary>World size (units) of a points display and of a combo badge.</summary>
     public const float ScorePopupSize = 1.3f;
-    /// <summary>Seconds the sparkles of a vanishing box fly.</summary>
-    public const float SparkleLife = 0.5f;
     /// <summary>Seconds the confetti of a won level falls.</summary>
     public const float ConfettiLife = 2.5f;
     /// <summary>Seconds a spark of the warning line shows (the rules remove it after 1 s).</summary>

@@ -78,7 +78,7 @@ public static class PindoraBlastArt
 
     private static void Eater(Texture t, Vector2 c)
     {
-        var rim = PindoraPalette.Shade(EaterBody, -0.45f);
+        var rim = EaterBody.Shade(-0.45f);
         // Two little horns, then the round body.
         foreach (float side in new[] { -1f, 1f })
         {

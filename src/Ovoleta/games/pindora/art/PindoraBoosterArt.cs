@@ -84,10 +84,10 @@ public static class PindoraBoosterArt
     private static void OpenDisc(Texture t, Vector2 c, Color colour)
     {
         // The glow: rings of light that add up towards the disc.
-        var light = PindoraPalette.Shade(colour, 0.55f);
+        var light = colour.Shade(0.55f);
         for (float r = 63; r > 50; r -= 1.5f) Painter.FillCircle(t, c.X, c.Y, r, light.WithAlpha(0.09f));
         Painter.Ring(t, c.X, c.Y, 52, 5, Color.Rgb(255, 250, 200));
-        Painter.FillCircle(t, c.X, c.Y + 2, 48, PindoraPalette.Shade(colour, -0.35f));
+        Painter.FillCircle(t, c.X, c.Y + 2, 48, colour.Shade(-0.35f));
         Painter.FillCircle(t, c.X, c.Y, 46, colour);
         Painter.FillRoundedRect(t, c.X - 28, c.Y - 40, 56, 22, 11, Color.white.WithAlpha(0.35f));
     }

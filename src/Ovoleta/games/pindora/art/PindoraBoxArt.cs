@@ -82,8 +82,8 @@ public static class PindoraBoxArt
 
     private static void Box(Texture t, Vector2 o, Color c)
     {
-        Painter.FillRoundedRect(t, o.X + 3, o.Y + 3, 122, 122, 26, PindoraPalette.Shade(c, -0.45f));
-        Painter.FillRoundedRect(t, o.X + 8, o.Y + 7, 112, 110, 21, PindoraPalette.Shade(c, -0.12f));
+        Painter.FillRoundedRect(t, o.X + 3, o.Y + 3, 122, 122, 26, c.Shade(-0.45f));
+        Painter.FillRoundedRect(t, o.X + 8, o.Y + 7, 112, 110, 21, c.Shade(-0.12f));
         Painter.FillRoundedRect(t, o.X + 8, o.Y + 7, 112, 80, 21, c);
         // The gloss: a soft sheet over the top half and a bright streak in its corner.
         Painter.FillRoundedRect(t, o.X + 14, o.Y + 12, 100, 40, 18, Color.white.WithAlpha(0.35f));
@@ -94,8 +94,8 @@ public static class PindoraBoxArt
     private static void Pyramid(Texture t, Vector2 o, Color c)
     {
         Vector2 P(float x, float y) => o + new Vector2(x, y);
-        Painter.Polygon(t, new[] { P(64, 2), P(126, 124), P(2, 124) }, PindoraPalette.Shade(c, -0.45f));
-        Painter.Polygon(t, new[] { P(64, 12), P(118, 118), P(10, 118) }, PindoraPalette.Shade(c, -0.12f));
+        Painter.Polygon(t, new[] { P(64, 2), P(126, 124), P(2, 124) }, c.Shade(-0.45f));
+        Painter.Polygon(t, new[] { P(64, 12), P(118, 118), P(10, 118) }, c.Shade(-0.12f));
         Painter.Polygon(t, new[] { P(64, 12), P(100, 82), P(28, 82) }, c);
         Painter.Polygon(t, new[] { P(60, 24), P(70, 24), P(44, 72), P(34, 72) }, Color.white.WithAlpha(0.55f));
         Painter.FillCircle(t, o.X + 64, o.Y + 30, 5, Color.white.WithAlpha(0.8f));

@@ -39,7 +39,4 @@ public static class PindoraPalette
     public static readonly Color ButtonNext = Color.Rgb(80, 200, 90);
     public static readonly Color ButtonReload = Color.Rgb(255, 160, 40);
     public static readonly Color ButtonMenu = Color.Rgb(70, 140, 240);
-
-    /// <summary>A lighter or darker shade: positive <paramref name="k"/> towards white, negative towards black.</summary>
-    public static Color Shade(Color c, float k) => k >= 0 ? Color.Lerp(c, Color.white with { a = c.a }, k) : Color.Lerp(c, Color.black with { a = c.a }, -k);
 }

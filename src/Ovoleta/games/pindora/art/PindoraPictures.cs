@@ -64,7 +64,7 @@ public static class PindoraPictures
         Painter.FillRoundedRect(t, 6, 14, 372, 428, 56, Color.Rgb(0, 0, 0, 50));
         Painter.FillRoundedRect(t, 6, 6, 372, 428, 56, Color.white);
         Painter.FillRoundedRect(t, 20, 20, 344, 400, 44, fill);
-        var light = PindoraPalette.Shade(fill, 0.35f);
+        var light = fill.Shade(0.35f);
         if (sunny)
             for (int i = 0; i < 12; i++)
             {
@@ -75,7 +75,7 @@ public static class PindoraPictures
         else
             for (int i = 0; i < 7; i++) Painter.Line(t, new Vector2(60 + i * 45, 60), new Vector2(40 + i * 45, 110), 8, light.WithAlpha(0.6f));
         // The score plate near the bottom; a lost level shows no score.
-        if (sunny) Painter.FillRoundedRect(t, 60, 300, 264, 84, 40, PindoraPalette.Shade(fill, -0.45f).WithAlpha(0.55f));
+        if (sunny) Painter.FillRoundedRect(t, 60, 300, 264, 84, 40, fill.Shade(-0.45f).WithAlpha(0.55f));
         Painter.FillRoundedRect(t, 40, 30, 304, 40, 20, Color.white.WithAlpha(0.3f));
         t.Apply();
         return t;
@@ -86,8 +86,8 @@ public static class PindoraPictures
         var t = new Texture(256, 256, name);
         Painter.Fill(t, Color.clear);
         var body = happy ? PindoraPalette.BoxColours[4] : PindoraPalette.BoxColours[3];
-        Painter.FillRoundedRect(t, 28, 36, 200, 196, 48, PindoraPalette.Shade(body, -0.45f));
-        Painter.FillRoundedRect(t, 38, 44, 180, 178, 40, PindoraPalette.Shade(body, -0.1f));
+        Painter.FillRoundedRect(t, 28, 36, 200, 196, 48, body.Shade(-0.45f));
+        Painter.FillRoundedRect(t, 38, 44, 180, 178, 40, body.Shade(-0.1f));
         Painter.FillRoundedRect(t, 38, 44, 180, 124, 40, body);
         Painter.FillRoundedRect(t, 52, 54, 152, 50, 24, Color.white.WithAlpha(0.35f));
         foreach (float side in new[] { -1f, 1f })

@@ -60,7 +60,7 @@ public static class PindoraSpecialArt
         Painter.FillRoundedRect(t, c.X - 100, c.Y - 36, 200, 150, 26, ink);
         Painter.FillRoundedRect(t, c.X - 92, c.Y - 30, 184, 138, 20, red);
         Painter.FillRoundedRect(t, c.X - 114, c.Y - 70, 228, 50, 18, ink);
-        Painter.FillRoundedRect(t, c.X - 108, c.Y - 65, 216, 40, 14, PindoraPalette.Shade(red, 0.15f));
+        Painter.FillRoundedRect(t, c.X - 108, c.Y - 65, 216, 40, 14, red.Shade(0.15f));
         Painter.FillRect(t, c.X - 18, c.Y - 65, 36, 173, ribbon);
         Painter.FillCircle(t, c.X, c.Y - 70, 18, PindoraPalette.GoldRim);
         // Shine along the lid.
@@ -89,48 +89,48 @@ public static class PindoraSpecialArt
     /// <summary>A calm grey box, bevelled and a little speckled, with no face: nothing to tap.</summary>
     private static void Neutral(Texture t, Vector2 c)
     {
-        var edge = PindoraPalette.Shade(NeutralGrey, -0.35f);
+        var edge = NeutralGrey.Shade(-0.35f);
         Painter.FillRoundedRect(t, c.X - 120, c.Y - 120, 240, 240, 44, edge);
         Painter.FillRoundedRect(t, c.X - 110, c.Y - 110, 220, 220, 36, NeutralGrey);
-        Painter.FillRoundedRect(t, c.X - 84, c.Y - 84, 168, 168, 24, PindoraPalette.Shade(NeutralGrey, 0.12f));
+        Painter.FillRoundedRect(t, c.X - 84, c.Y - 84, 168, 168, 24, NeutralGrey.Shade(0.12f));
         Painter.FillRoundedRect(t, c.X - 92, c.Y - 98, 110, 16, 8, Color.white.WithAlpha(0.45f));
         foreach (var (dx, dy) in new[] { (-40, 30), (30, -20), (50, 50), (-20, -50), (10, 20) })
-            Painter.FillCircle(t, c.X + dx, c.Y + dy, 7, PindoraPalette.Shade(NeutralGrey, -0.18f));
+            Painter.FillCircle(t, c.X + dx, c.Y + dy, 7, NeutralGrey.Shade(-0.18f));
     }
 
     /// <summary>A rough stone of half width <paramref name="hw"/> and half height <paramref name="hh"/> with cracks and moss.</summary>
     private static void Stone(Texture t, Vector2 c, float hw, float hh)
     {
-        var rim = PindoraPalette.Shade(StoneGrey, -0.45f);
+        var rim = StoneGrey.Shade(-0.45f);
         Painter.FillRoundedRect(t, c.X - hw, c.Y - hh, 2 * hw, 2 * hh, 30, rim);
         Painter.FillRoundedRect(t, c.X - hw + 9, c.Y - hh + 9, 2 * hw - 18, 2 * hh - 18, 24, StoneGrey);
-        Painter.FillRoundedRect(t, c.X - hw + 18, c.Y - hh + 14, 2 * hw - 60, 16, 8, PindoraPalette.Shade(StoneGrey, 0.35f));
-        var crack = PindoraPalette.Shade(StoneGrey, -0.4f);
+        Painter.FillRoundedRect(t, c.X - hw + 18, c.Y - hh + 14, 2 * hw - 60, 16, 8, StoneGrey.Shade(0.35f));
+        var crack = StoneGrey.Shade(-0.4f);
         Painter.Line(t, c + new Vector2(-hw * 0.5f, -hh * 0.2f), c + new Vector2(-hw * 0.1f, hh * 0.15f), 7, crack);
         Painter.Line(t, c + new Vector2(-hw * 0.1f, hh * 0.15f), c + new Vector2(-hw * 0.2f, hh * 0.6f), 7, crack);
         Painter.Line(t, c + new Vector2(hw * 0.3f, -hh * 0.5f), c + new Vector2(hw * 0.55f, hh * 0.1f), 6, crack);
         Painter.FillRoundedRect(t, c.X - hw + 9, c.Y + hh - 30, hw * 0.8f, 21, 10, Color.Rgb(110, 170, 80));
-        Painter.FillCircle(t, c.X + hw * 0.35f, c.Y + hh * 0.45f, 10, PindoraPalette.Shade(StoneGrey, -0.2f));
+        Painter.FillCircle(t, c.X + hw * 0.35f, c.Y + hh * 0.45f, 10, StoneGrey.Shade(-0.2f));
     }
 
     /// <summary>A cut gem seen from the front: a crown of light facets over a darker point, and glints.</summary>
     private static void GemPicture(Texture t, Vector2 c, Color colour)
     {
-        var dark = PindoraPalette.Shade(colour, -0.45f);
-        var light = PindoraPalette.Shade(colour, 0.45f);
+        var dark = colour.Shade(-0.45f);
+        var light = colour.Shade(0.45f);
         Vector2 P(float x, float y) => c + new Vector2(x, y);
         // A soft halo, so that the stone reads as more than a box.
-        for (int i = 0; i < 5; i++) Painter.FillCircle(t, c.X, c.Y, 126 - i * 6, PindoraPalette.Shade(colour, 0.6f).WithAlpha(0.2f));
+        for (int i = 0; i < 5; i++) Painter.FillCircle(t, c.X, c.Y, 126 - i * 6, colour.Shade(0.6f).WithAlpha(0.2f));
         var outline = new[] { P(-70, -96), P(70, -96), P(118, -38), P(0, 112), P(-118, -38) };
         Painter.Polygon(t, outline.Select(p => c + (p - c) * 1.08f).ToArray(), dark);
         Painter.Polygon(t, outline, colour);
         // Crown facets.
         Painter.Polygon(t, new[] { P(-70, -96), P(70, -96), P(40, -38), P(-40, -38) }, light);
-        Painter.Polygon(t, new[] { P(-70, -96), P(-40, -38), P(-118, -38) }, PindoraPalette.Shade(colour, 0.25f));
-        Painter.Polygon(t, new[] { P(70, -96), P(118, -38), P(40, -38) }, PindoraPalette.Shade(colour, 0.1f));
+        Painter.Polygon(t, new[] { P(-70, -96), P(-40, -38), P(-118, -38) }, colour.Shade(0.25f));
+        Painter.Polygon(t, new[] { P(70, -96), P(118, -38), P(40, -38) }, colour.Shade(0.1f));
         // Pavilion facets down to the point.
-        Painter.Polygon(t, new[] { P(-118, -38), P(-40, -38), P(0, 112) }, PindoraPalette.Shade(colour, 0.15f));
-        Painter.Polygon(t, new[] { P(40, -38), P(118, -38), P(0, 112) }, PindoraPalette.Shade(colour, -0.25f));
+        Painter.Polygon(t, new[] { P(-118, -38), P(-40, -38), P(0, 112) }, colour.Shade(0.15f));
+        Painter.Polygon(t, new[] { P(40, -38), P(118, -38), P(0, 112) }, colour.Shade(-0.25f));
         Painter.Line(t, P(-36, -84), P(4, -84), 10, Color.white.WithAlpha(0.8f));
         FourPoint(t, P(-56, -60), 30, 7, Color.white);
         FourPoint(t, P(60, 18), 18, 5, Color.white.WithAlpha(0.85f));

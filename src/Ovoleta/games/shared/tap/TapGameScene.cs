@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Ovoleta.Essentials;
 using Ovoleta.Games.Pindora;
+using Ovoleta.Games.Shared;
 using static Ovoleta.Games.Tap.TapTuning;
 
 namespace Ovoleta.Games.Tap;
@@ -65,8 +66,7 @@ public static class TapGameScene<TCopy, TSkin> where TCopy : ITapCopy<TCopy> whe
         camObject.transform.position = new Vector3(FieldCentreX, CameraY, -10);
         var cam = camObject.AddComponent<Camera>();
         cam.backgroundColor = TCopy.Look.Rgb(120, 215, 110);
-        var fit = camObject.AddComponent<FieldCamera>();
-        (fit.halfWidth, fit.halfHeight) = (ViewHalfWidth, ViewHalfHeight);
+        camObject.AddComponent(new FieldCamera { halfWidth = ViewHalfWidth, halfHeight = ViewHalfHeight });
         camObject.AddComponent<AudioSource>();
         var taps = (ClickDetectingCore<TCopy>)camObject.AddComponent(TSkin.Taps());
         Sounds(taps);
@@ -214,28 +214,7 @@ public static class TapGameScene<TCopy, TSkin> where TCopy : ITapCopy<TCopy> whe
     }
 
     private static void Glass(SceneBuilder scene)
-    {
-        float inner = GlassInnerWidth, height = GlassRimY - GlassFloorY, wall = GlassWall;
-        var glass = scene.Create("Glass");
-        glass.transform.position = new Vector3(FieldCentreX, 0, 0);
-        var edge = TCopy.Look.Rgb(90, 160, 210);
-        Shape(scene, glass.transform, "GlassBack", new Vector2(0, GlassFloorY + height / 2), new Vector2(inner, height), TCopy.Look.Rgb(215, 245, 255, 95), -10, 0.1f);
-        Part(scene, glass.transform, "GlassWallLeft", new Vector2(-(inner + wall) / 2, GlassFloorY + (height - wall) / 2), new Vector2(wall, height + wall), edge);
-        Part(scene, glass.transform, "GlassWallRight", new Vector2((inner + wall) / 2, GlassFloorY + (height - wall) / 2), new Vector2(wall, height + wall), edge);
-        Part(scene, glass.transform, "GlassFloor", new Vector2(0, GlassFloorY - wall / 2), new Vector2(inner + 2 * wall, wall), edge);
-        Shape(scene, glass.transform, "GlassShine", new Vector2(-inner / 2 + 0.45f, GlassFloorY + height * 0.55f), new Vector2(0.22f, height * 0.7f), Color.white.WithAlpha(0.35f), 6, 1);
-    }
-
-    private static void Part(SceneBuilder scene, Transform glass, string name, Vector2 at, Vector2 size, Color edge)
-    {
-        var part = Shape(scene, glass, name, at, size, edge, 5, 0.5f);
-        var face = Shape(scene, part.transform, "Face", Vector2.Zero, Vector2.One, PindoraPalette.Shade(edge, 0.6f), 6, 0.5f);
-        face.size = new Vector2(1 - 0.08f / size.X, 1 - 0.08f / size.Y);
-        part.gameObject.AddComponent(new BoxCollider { size = new Vector3(1, 1, 4 / part.transform.localScale.Z), material = Surface });
-    }
-
-    private static ShapeRenderer Shape(SceneBuilder scene, Transform parent, string name, Vector2 localAt, Vector2 size, Color colour, int order, float roundness)
-        => PindoraGameScene.Shape(scene, parent, name, localAt, size, colour, order, roundness);
+        => FieldGlass.Build(scene, FieldCentreX, GlassInnerWidth, GlassFloorY, GlassRimY, GlassWall, TCopy.Look.Rgb(215, 245, 255, 95), TCopy.Look.Rgb(90, 160, 210), Surface);
 
     /// <summary>The kill line below the glass, with the life icons in the sky above the glass.</summary>
     private static void Killer(SceneBuilder scene, GameObject container)

@@ -135,12 +135,11 @@ public static class TapGameArt<TCopy> where TCopy : ITapCopy<TCopy>
         return t;
     }
 
-    private static Color Shade(Color c, float k) => PindoraPalette.Shade(c, k);
 
     /// <summary>The body of an object in this skin's family, about 120 pixels across.</summary>
     private static void Body(Texture t, Vector2 c, Color colour)
     {
-        var dark = Shade(colour, -0.45f);
+        var dark = colour.Shade(-0.45f);
         switch (Shape)
         {
             case Family.Drop:
@@ -152,7 +151,7 @@ public static class TapGameArt<TCopy> where TCopy : ITapCopy<TCopy>
             case Family.Button:
                 Painter.FillCircle(t, c.X, c.Y, 60, dark);
                 Painter.FillCircle(t, c.X, c.Y, 54, colour);
-                Painter.Ring(t, c.X, c.Y, 46, 4, Shade(colour, -0.2f));
+                Painter.Ring(t, c.X, c.Y, 46, 4, colour.Shade(-0.2f));
                 break;
             case Family.Fish:
                 Painter.Polygon(t, new[] { c + new Vector2(38, 0), c + new Vector2(62, -26), c + new Vector2(62, 26) }, dark);
@@ -265,7 +264,7 @@ public static class TapGameArt<TCopy> where TCopy : ITapCopy<TCopy>
                 break;
             case Pic.Lamp:
                 Painter.FillRoundedRect(t, c.X - 8, c.Y - 60, 16, 30, 4, Color.Rgb(120, 90, 70));
-                Painter.FillCircle(t, c.X, c.Y + 8, 40, Shade(TCopy.Look.Rgb(255, 230, 120), -0.3f));
+                Painter.FillCircle(t, c.X, c.Y + 8, 40, TCopy.Look.Rgb(255, 230, 120).Shade(-0.3f));
                 Painter.FillCircle(t, c.X, c.Y + 8, 34, TCopy.Look.Rgb(255, 240, 150));
                 Painter.FillCircle(t, c.X - 12, c.Y - 4, 9, Color.white.WithAlpha(0.8f));
                 break;
@@ -281,7 +280,7 @@ public static class TapGameArt<TCopy> where TCopy : ITapCopy<TCopy>
 
     private static void Heart(Texture t, Vector2 c, float r, Color colour)
     {
-        var dark = Shade(colour, -0.4f);
+        var dark = colour.Shade(-0.4f);
         foreach (var (col, k) in new[] { (dark, 1.15f), (colour, 1f) })
         {
             Painter.FillCircle(t, c.X - r * 0.5f, c.Y - r * 0.2f, r * 0.55f * k, col);
@@ -304,7 +303,7 @@ public static class TapGameArt<TCopy> where TCopy : ITapCopy<TCopy>
     private static void FigureBody(Texture t, Vector2 c, int frame, float k = 1)
     {
         var body = TCopy.Look.Rgb(120, 200, 230);
-        var dark = Shade(body, -0.45f);
+        var dark = body.Shade(-0.45f);
         Painter.FillCircle(t, c.X - 46 * k, c.Y + 16 * k, 14 * k, dark);
         Painter.FillCircle(t, c.X + 46 * k, c.Y + 16 * k, 14 * k, dark);
         Painter.FillCircle(t, c.X, c.Y, 52 * k, dark);
@@ -334,7 +333,7 @@ public static class TapGameArt<TCopy> where TCopy : ITapCopy<TCopy>
         var bottom = evening == 0 ? TCopy.Look.Rgb(255, 240, 205) : TCopy.Look.Rgb(255, 190, 170);
         Painter.VerticalGradient(t, top, bottom);
         var hill = TCopy.Look.Rgb(120, 215, 110);
-        Painter.FillCircle(t, 40, h + 60, 150, Shade(hill, 0.3f));
+        Painter.FillCircle(t, 40, h + 60, 150, hill.Shade(0.3f));
         Painter.FillCircle(t, 220, h + 80, 170, hill);
         for (int i = 0; i < 5; i++)
         {

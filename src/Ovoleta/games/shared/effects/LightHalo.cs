@@ -3,7 +3,7 @@ using Engine;
 
 namespace Ovoleta.Games.Pindora;
 
-/// <summary>Shows its parent's light as a soft glow: the glow's size follows the light's range.</summary>
+/// <summary>Shows its parent's light as a soft glow: the glow's size follows the light's range (Pindora's firefly jar, the tap games' lamp).</summary>
 public sealed class LightHalo : Component
 {
     /// <summary>World size of the glow per unit of range.</summary>

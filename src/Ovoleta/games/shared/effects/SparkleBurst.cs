@@ -3,11 +3,12 @@ using Engine;
 
 namespace Ovoleta.Games.Pindora;
 
-/// <summary>Little stars that fly out of a vanishing box and fade; the burst removes itself.</summary>
+/// <summary>Little stars that fly out of a vanishing box and fade; the burst removes itself. Pindora's boxes and the tap games' objects vanish in them.</summary>
 public sealed class SparkleBurst : Component
 {
     public int count = 6;
-    public float life = PindoraTuning.SparkleLife;
+    /// <summary>Seconds a sparkle lives.</summary>
+    public float life = 0.5f;
     /// <summary>Speed (units per second) of the fastest sparkle.</summary>
     public float speed = 3f;
     public Sprite? sparkle;
