@@ -67,8 +67,11 @@ public static class PindoraTables
     public static (int bonus, int badge) Combo(int chainSize, int rungPoints, ref int lastClickQuantity, ref int lastClickCount)
     {
         int badge = FallingTapRules.Combo(chainSize, ref lastClickQuantity, ref lastClickCount);
-        return badge > 1 ? ((int)Math.Min(int.MaxValue, (long)rungPoints * (badge - 1)), badge) : (0, 0);
+        return badge > 1 ? (ComboBonus(badge, rungPoints), badge) : (0, 0);
     }
+
+    /// <summary>What a combo badge of series count <paramref name="badge"/> adds: the rung's points for every repeat (the count minus one).</summary>
+    public static int ComboBonus(int badge, int rungPoints) => (int)Math.Min(int.MaxValue, (long)rungPoints * (badge - 1));
 
     /// <summary>
     /// Stars of a finished level: the target itself gives 1, up to twice the target 2, more 3; levels 1 to 3

@@ -134,7 +134,7 @@ public sealed class chack_script : Component
     /// <summary>A tap on a box with no neighbour of its colour: the wrong-touch display and sound, the penalty, and the box goes.</summary>
     private void WrongTouch(clickdetecting_script clicks)
     {
-        clicks.ShowDisplay(clicks.scoreParticle, transform.position - new Vector3(0, 0, 0.3f), clicks.score10, clicks.color);
+        clicks.ShowBadge(clicks.scoreParticle, transform.position - new Vector3(0, 0, 0.3f), clicks.score10, clicks.color);
         clicks.Voice?.PlayOneShot(clicks.wrongSound);
         clicks.substractScore();
         StartCoroutine(DestroyLater(0.1f));

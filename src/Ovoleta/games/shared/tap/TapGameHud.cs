@@ -4,9 +4,9 @@ using Engine;
 namespace Ovoleta.Games.Tap;
 
 /// <summary>
-/// The level's heads-up texts in a row of rounded pills along the top: level, time, and score against the
-/// target, each a canvas text that its object's name gives its meaning. The row steps aside while the
-/// level-completed popup is on show.
+/// The level's heads-up texts in a row of rounded pills along the top (level, time, score and, in Pindora,
+/// lives), each a canvas text that its object's name gives its meaning. The row steps aside while the
+/// level-completed popup is on show, so the popup has the whole screen.
 /// </summary>
 public sealed class TapGameHud : Component
 {
@@ -18,6 +18,48 @@ public sealed class TapGameHud : Component
     /// <summary>The copy's popup, looked up by the hud's owner each frame; null when none shows.</summary>
     public Func<bool>? popupShowing;
 
+    /// <summary>How the pills are drawn: their height, the gap between them and the row's distance from the top (canvas units), and the labels' size and colour.</summary>
+    public readonly record struct Look(float PillHeight, float Gap, float Top, int FontSize, Color Ink);
+
+    /// <summary>
+    /// Builds the row on <paramref name="canvasObject"/>: a pill a label, named for the label with "Pill" for
+    /// "Text", centred as a line across the top. <paramref name="addText"/> gives each label its canvas text.
+    /// </summary>
+    public static TapGameHud Build(GameObject canvasObject, (string name, float width, Color pill)[] pills, Look look, bool portrait,
+        Func<bool> popupShowing, Action<GameObject, UiText> addText)
+    {
+        var host = canvasObject.Host;
+        var canvas = canvasObject.AddComponent<Canvas>();
+        // The row is about 560 to 640 canvas units wide: scaled by the shorter side, it fits either way round.
+        canvas.referenceResolution = new Vector2(660, 660);
+        canvas.matchWidthOrHeight = portrait ? 0 : 1;
+        var hud = canvasObject.AddComponent<TapGameHud>();
+        hud.popupShowing = popupShowing;
+        var row = host.CreateObject("HudRow", canvasObject.transform);
+        row.AddComponent<UiRect>().Stretch();
+        hud.row = row;
+        float total = pills.Sum(p => p.width) + look.Gap * (pills.Length - 1);
+        float x = -total / 2;
+        foreach (var (name, width, colour) in pills)
+        {
+            var pill = host.CreateObject(name.Replace("Text", "Pill", StringComparison.Ordinal), row.transform);
+            pill.AddComponent<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(width, look.PillHeight), new Vector2(x + width / 2, -look.Top - look.PillHeight / 2));
+            var back = pill.AddComponent<UiImage>();
+            back.color = colour;
+            back.roundness = 1;
+            back.raycastTarget = false;
+            var label = host.CreateObject(name, pill.transform);
+            label.AddComponent<UiRect>().Stretch();
+            var text = label.AddComponent<UiText>();
+            text.fontSize = look.FontSize;
+            text.color = look.Ink;
+            text.wordWrap = false;
+            addText(label, text);
+            x += width + look.Gap;
+        }
+        return hud;
+    }
+
     protected override void LateUpdate()
     {
         bool popup = popupShowing?.Invoke() ?? false;
@@ -28,8 +70,6 @@ public sealed class TapGameHud : Component
 /// <summary>Builds the heads-up row of a skin's game scene.</summary>
 public static class TapGameHud<TCopy, TSkin> where TCopy : ITapCopy<TCopy> where TSkin : ITapSkin<TCopy>
 {
-    private const float PillHeight = 50, Gap = 10, Top = 12;
-
     /// <summary>Builds the row under <paramref name="parent"/>: one line across the top of a wide screen, the same line in bigger pills on a tall one.</summary>
     public static void Build(EngineHost host, Transform parent, bool portrait)
     {
@@ -40,40 +80,17 @@ public static class TapGameHud<TCopy, TSkin> where TCopy : ITapCopy<TCopy> where
             ("TimeText", 130, look.Rgb(195, 230, 255, 235)),
             ("ScoreText", 240, look.Rgb(255, 240, 170, 235)),
         };
-        var canvasObject = host.CreateObject(TapGameHud.CanvasName, parent);
-        var canvas = canvasObject.AddComponent<Canvas>();
-        // The row is about 560 canvas units wide: scaled by the shorter side, it fits either way round.
-        canvas.referenceResolution = new Vector2(660, 660);
-        canvas.matchWidthOrHeight = portrait ? 0 : 1;
-        var hud = canvasObject.AddComponent<TapGameHud>();
-        hud.popupShowing = () => Ovoleta.Essentials.LevelCompletedCore<TCopy>.instance is { IsDestroyed: false };
-        var row = host.CreateObject("HudRow", canvasObject.transform);
-        row.AddComponent<UiRect>().Stretch();
-        hud.row = row;
-        float total = pills.Sum(p => p.width) + Gap * (pills.Length - 1);
-        float x = -total / 2;
-        foreach (var (name, width, colour) in pills)
-        {
-            var pill = host.CreateObject(name.Replace("Text", "Pill", StringComparison.Ordinal), row.transform);
-            pill.AddComponent<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(width, PillHeight), new Vector2(x + width / 2, -Top - PillHeight / 2));
-            var back = pill.AddComponent<UiImage>();
-            back.color = colour;
-            back.roundness = 1;
-            back.raycastTarget = false;
-            var label = host.CreateObject(name, pill.transform);
-            label.AddComponent<UiRect>().Stretch();
-            var text = label.AddComponent<UiText>();
-            text.fontSize = 26;
-            text.color = TapGameArt<TCopy>.Ink;
-            text.wordWrap = false;
-            var manager = (CanvasTextCore<TCopy>)label.AddComponent(TSkin.Text());
-            switch (name)
+        TapGameHud.Build(host.CreateObject(TapGameHud.CanvasName, parent), pills, new TapGameHud.Look(50, 10, 12, 26, TapGameArt<TCopy>.Ink), portrait,
+            () => Ovoleta.Essentials.LevelCompletedCore<TCopy>.instance is { IsDestroyed: false },
+            (label, text) =>
             {
-                case "LevelText": manager.levelTextToChange = text; break;
-                case "TimeText": manager.timeTextToChange = text; break;
-                default: manager.scoreTextToChange = text; break;
-            }
-            x += width + Gap;
-        }
+                var manager = (CanvasTextCore<TCopy>)label.AddComponent(TSkin.Text());
+                switch (label.name)
+                {
+                    case "LevelText": manager.levelTextToChange = text; break;
+                    case "TimeText": manager.timeTextToChange = text; break;
+                    default: manager.scoreTextToChange = text; break;
+                }
+            });
     }
 }
