@@ -100,18 +100,7 @@ public static class SpinnardPieces
 
     private static void Burst(GameObject go, int count, float life, Color[] colours)
     {
-        var p = go.AddComponent<ParticleBurst>();
-        p.burstCount = count;
-        p.lifetime = life;
-        p.minSpeed = 1.5f;
-        p.maxSpeed = 3.5f;
-        p.gravity = Vector3.Zero;
-        p.startSize = 0.3f;
-        p.endSize = 0.05f;
-        p.colors = colours;
-        p.additive = false;
-        p.maxParticles = count;
-        p.sortingOrder = 95;
+        TemplatePieces.Burst(go, count, life, 1.5f, 3.5f, 0.3f, 0.05f, colours, 95);
         go.AddComponent<SPWRemoveAfterTime>().removeAfterTime = life + 0.1f;
     }
 

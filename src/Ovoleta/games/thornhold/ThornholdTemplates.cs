@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using RazaridozeGame;
 using ThornholdGame.Types;
 
 namespace ThornholdGame;
@@ -141,19 +142,7 @@ public static class ThornholdTemplates
 
     private static void Burst(GameObject go, int count, float life, Color[] colours, Vector3 at = default)
     {
-        var b = View(go, new Vector2(at.X, at.Z));
-        var p = b.AddComponent<ParticleBurst>();
-        p.burstCount = count;
-        p.lifetime = life;
-        p.minSpeed = 2;
-        p.maxSpeed = 5;
-        p.gravity = Vector3.Zero;
-        p.startSize = 0.45f;
-        p.endSize = 0.1f;
-        p.colors = colours;
-        p.additive = false;
-        p.maxParticles = count;
-        p.sortingOrder = 60;
+        TemplatePieces.Burst(View(go, new Vector2(at.X, at.Z)), count, life, 2, 5, 0.45f, 0.1f, colours, 60);
         go.AddComponent<TNGRemoveAfterTime>().removeAfterTime = life + 0.1f;
     }
 
