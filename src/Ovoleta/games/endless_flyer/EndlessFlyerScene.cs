@@ -17,24 +17,14 @@ public sealed class EndlessFlyerScene : SceneDefinition
     /// <summary>Kidbolt starts well behind 0, where the generator lays its first object 5 to 10 units on, so a run opens calmly.</summary>
     public const float StartX = -8f, FirstRoomEnd = 3f;
     public const string RoomPool = "Rooms", PickupPool = "Pickups";
-    public const int GroundLayer = 12;
-    public const string GroundLayerName = "EndlessGround";
     /// <summary>The room widths, in world units: each room kind has its own.</summary>
     public static readonly float[] RoomWidths = [8, 10, 12, 14, 16];
-    /// <summary>Sorting layers, bottom up: the rooms, the world's objects, Kidbolt and his effects.</summary>
-    public static readonly string[] SortingLayers = ["A1", "A2", "A3", "A4", "A5"];
 
     public override string Name => SceneName;
 
-    public static void DefineLayers()
-    {
-        LayerMask.Define(GroundLayer, GroundLayerName);
-        foreach (var layer in SortingLayers) SortingLayer.Add(layer);
-    }
-
     public override void Build(SceneBuilder scene)
     {
-        DefineLayers();
+        EndlessScenes.DefineLayers();
         scene.Create<BrenvikController>("BrenvikController");
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
         var rooms = scene.Host.Pools.Create(RoomPool);
@@ -96,7 +86,7 @@ public sealed class EndlessFlyerScene : SceneDefinition
 
         control = player.AddComponent<TwoDEndlessPlayerControl>();
         (control.rigid, control.PlayerRenderer, control.jet, control.UseJetPack, control.groundCheckTransform) = (body, r, jet, true, feet.transform);
-        control.groundCheckLayerMask = 1 << GroundLayer;
+        control.groundCheckLayerMask = 1 << EndlessScenes.GroundLayer;
         control.Trails.Add(trail.gameObject);
         (control.jetpackForce, control.canGround, control.TopDownRacer) = (75f, true, false);
         // The flyer steers with the jetpack alone: limits no height can meet keep the arrow steering still.
@@ -147,7 +137,7 @@ public sealed class EndlessFlyerScene : SceneDefinition
         var wall = host.CreateObject("Wall", go.transform);
         EndlessScenes.Strip(wall, EndlessFlyerArt.Wall, w, CeilingBottom - FloorTop, 4, EndlessPalette.Walls[kind], "A1", 0);
         var floor = host.CreateObject("floor", go.transform);
-        floor.layer = GroundLayer;
+        floor.layer = EndlessScenes.GroundLayer;
         floor.transform.localPosition = new Vector3(0, FloorTop - 0.3f, 0);
         floor.transform.localScale = new Vector3(w, 1, 1);
         floor.AddComponent<BoxCollider2D>().size = new Vector2(1, 0.6f);

@@ -19,7 +19,7 @@ public sealed class EndlessRacerScene : SceneDefinition
 
     public override void Build(SceneBuilder scene)
     {
-        EndlessFlyerScene.DefineLayers();
+        EndlessScenes.DefineLayers();
         scene.Create<BrenvikController>("BrenvikController");
         scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
 

@@ -3,9 +3,20 @@ using Engine;
 
 namespace Ovoleta.Games.Casual.Endless;
 
-/// <summary>What both modes' scenes build alike: the following camera, sound loops, effects, the record marker and the arrows.</summary>
+/// <summary>What both modes' scenes build alike: the layers, the following camera, sound loops, effects, the record marker and the arrows.</summary>
 public static class EndlessScenes
 {
+    public const int GroundLayer = 12;
+    public const string GroundLayerName = "EndlessGround";
+    /// <summary>Sorting layers, bottom up: the rooms (or the road), the world's objects, the player and its effects.</summary>
+    public static readonly string[] SortingLayers = ["A1", "A2", "A3", "A4", "A5"];
+
+    public static void DefineLayers()
+    {
+        LayerMask.Define(GroundLayer, GroundLayerName);
+        foreach (var layer in SortingLayers) SortingLayer.Add(layer);
+    }
+
     /// <param name="minWidth">The narrowest view in world units (see <see cref="EndlessViewFit"/>).</param>
     /// <param name="leftShare">The share of the view's width the runner keeps from its left edge.</param>
     public static Camera Camera(SceneBuilder scene, GameObject player, float size, float y, float ahead, Color sky, float minWidth, float leftShare)
