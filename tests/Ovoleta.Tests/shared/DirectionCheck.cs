@@ -21,6 +21,18 @@ public static class DirectionCheck
         "class", "struct", "interface", "enum", "record", "where", "new", "unmanaged", "notnull", "default",
     };
 
+    /// <summary>The built-in type names: a name after one of them is being declared.</summary>
+    private static readonly HashSet<string> TypeWords = new(
+        "bool byte sbyte char decimal double float int uint long ulong short ushort nint nuint object string void var dynamic".Split(' '),
+        StringComparer.Ordinal);
+
+    /// <summary>The other words after which a type's name may stand ("new Tile", "is Tile", "public Tile").</summary>
+    private static readonly HashSet<string> Keywords = new(
+        ("abstract as async await base case catch checked const default delegate do else event explicit extern false finally fixed for " +
+         "foreach goto if implicit in init is lock nameof new null operator out override params partial private protected public readonly " +
+         "ref required return sealed sizeof stackalloc static switch this throw true try typeof unchecked unsafe using virtual volatile when while yield internal").Split(' '),
+        StringComparer.Ordinal);
+
     private static readonly Regex Token = new(@"@?[A-Za-z_][A-Za-z0-9_]*|::|\S", RegexOptions.Compiled);
 
     /// <summary>The .cs files under <paramref name="root"/> (bin and obj left out), keyed by their path from it with '/'.</summary>
@@ -217,10 +229,11 @@ public static class DirectionCheck
             if (!IsName(t) || T(k - 1) == "." || T(k - 1) == "::") continue;
             bool rooted = t == "global" && T(k + 1) == "::";
             if (rooted) k += 2;
-            int start = tokens[Math.Min(k, tokens.Count - 1)].Index;
+            int first = k;
             var chain = new List<string> { T(k).TrimStart('@') };
             while (T(k + 1) == "." && IsName(T(k + 2))) { chain.Add(T(k + 2).TrimStart('@')); k += 2; }
-            f.References.Add(new Reference(chain.ToArray(), Current(), rooted, LineOf(start)));
+            if (!rooted && chain.Count == 1 && NotATypeHere(T(first - 1), T(k + 1), T(k + 2))) continue;
+            f.References.Add(new Reference(chain.ToArray(), Current(), rooted, LineOf(tokens[first].Index)));
         }
         return f;
 
@@ -238,6 +251,19 @@ public static class DirectionCheck
             }
             return string.Join('.', parts);
         }
+    }
+
+    /// <summary>
+    /// Whether a lone name between these tokens is something other than a type: the name a declaration gives
+    /// (after a type: "int Tile", "List&lt;T&gt; Tile", "Tile? Tile"), a method called ("Tile(" but not
+    /// "new Tile("), or what is assigned ("Tile = 3", in an initializer too).
+    /// </summary>
+    private static bool NotATypeHere(string before, string after, string afterThat)
+    {
+        bool declared = before is ">" or "?" || TypeWords.Contains(before) || (IsName(before) && !Keywords.Contains(before));
+        bool called = after == "(" && before != "new";
+        bool assigned = after == "=" && afterThat is not ("=" or ">");
+        return declared || called || assigned;
     }
 
     private static bool IsName(string t) => t.Length > 0 && (char.IsLetter(t[0]) || t[0] is '_' or '@') && !NotNames.Contains(t);
