@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using ThornholdGame.Types;
 using RazaridozeGame;
 using Ovoleta.Shell;
 using Scenes = RazaridozeGame.TemplateScenes<RazaridozeGame.ThornholdTwin, ThornholdGame.ThornholdParts>;
