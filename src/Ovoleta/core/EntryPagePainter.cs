@@ -5,18 +5,36 @@ namespace Ovoleta.Essentials;
 
 /// <summary>
 /// The shapes the copies' entry pages share on their atlases: the glossy button pill with its round icon
-/// plate, the options' switch box, and the speaker and the note drawn on the two switches.
+/// plate and its signs, the title's plate, the options' switch box, and the speaker and the note drawn on
+/// the two switches; each copy gives its own colours and measures.
 /// </summary>
 public static class EntryPagePainter
 {
-    /// <summary>The pill of a 512 by 160 cell, its white icon plate at <paramref name="iconX"/>.</summary>
-    public static void Pill(Texture t, Rect r, Color fill, Color shadow, Color shine, float iconX)
+    /// <summary>
+    /// The glossy pill of a 512 by 160 cell: shadow, white rim, its colour, a shine along the top and the
+    /// white icon plate at <paramref name="iconX"/> from its left, measured as <paramref name="shape"/> says.
+    /// </summary>
+    public static void Pill(Texture t, Rect r, Color fill, Color shadow, Color shine, float iconX, PillShape shape)
     {
-        Painter.FillRoundedRect(t, r.x + 6, r.y + 16, r.width - 12, r.height - 20, (r.height - 20) / 2, shadow);
-        Painter.FillRoundedRect(t, r.x + 6, r.y + 6, r.width - 12, r.height - 20, (r.height - 20) / 2, Color.white);
-        Painter.FillRoundedRect(t, r.x + 16, r.y + 16, r.width - 32, r.height - 40, (r.height - 40) / 2, fill);
-        Painter.FillRoundedRect(t, r.x + 150, r.y + 24, r.width - 220, 26, 13, shine);
-        Painter.FillCircle(t, r.x + iconX, r.y + 80, 46, Color.white);
+        float rim = shape.RimHeight;
+        // The shadow ends four pixels above the cell's foot whatever the rim's height.
+        Painter.FillRoundedRect(t, r.x + 6, r.y + r.height - 4 - rim, r.width - 12, rim, (r.height - 20) / 2, shadow);
+        Painter.FillRoundedRect(t, r.x + 6, r.y + 6, r.width - 12, rim, (r.height - 20) / 2, Color.white);
+        Painter.FillRoundedRect(t, r.x + 16, r.y + 16, r.width - 32, rim - 20, (r.height - 40) / 2, fill);
+        Painter.FillRoundedRect(t, r.x + shape.ShineLeft, r.y + 24, r.width - shape.ShineLeft - shape.ShineRight, shape.ShineHeight, shape.ShineHeight / 2, shine);
+        Painter.FillCircle(t, r.x + iconX, r.y + 80, shape.PlateRadius, Color.white);
+    }
+
+    /// <summary>
+    /// The title's plate in a 512 by 160 cell: shadow, white rim, its colour and a shine. The rim's corners
+    /// have radius <paramref name="corner"/>, the colour's ten less, each at most half its height.
+    /// </summary>
+    public static void Plate(Texture t, Rect r, Color fill, Color shadow, Color shine, float corner)
+    {
+        Painter.FillRoundedRect(t, r.x + 8, r.y + 20, r.width - 16, r.height - 28, corner, shadow);
+        Painter.FillRoundedRect(t, r.x + 8, r.y + 8, r.width - 16, r.height - 24, corner, Color.white);
+        Painter.FillRoundedRect(t, r.x + 20, r.y + 20, r.width - 40, r.height - 48, corner - 10, fill);
+        Painter.FillRoundedRect(t, r.x + 60, r.y + 30, 300, 28, 14, shine);
     }
 
     /// <summary>A switch's rounded box, centred in a 256 cell.</summary>
@@ -49,17 +67,26 @@ public static class EntryPagePainter
     }
 
     /// <summary>Start's play sign on a pill's icon plate, the pill's cell at <paramref name="o"/>.</summary>
-    public static void PlaySign(Texture t, Vector2 o, float iconX, Color fill)
-        => Painter.Polygon(t, new[] { o + new Vector2(iconX - 18, 52), o + new Vector2(iconX + 26, 80), o + new Vector2(iconX - 18, 108) }, fill);
-
-    /// <summary>Resume's double play sign on a pill's icon plate.</summary>
-    public static void ForwardSign(Texture t, Vector2 o, float iconX, Color fill)
+    public static void PlaySign(Texture t, Vector2 o, float iconX, Color fill, PillShape shape)
     {
-        Painter.Polygon(t, new[] { o + new Vector2(iconX - 30, 54), o + new Vector2(iconX + 2, 80), o + new Vector2(iconX - 30, 106) }, fill);
-        Painter.Polygon(t, new[] { o + new Vector2(iconX - 2, 54), o + new Vector2(iconX + 30, 80), o + new Vector2(iconX - 2, 106) }, fill);
+        var (back, tip, half) = shape.Play;
+        var c = o + new Vector2(iconX, 80);
+        Painter.Polygon(t, new[] { c + new Vector2(-back, -half), c + new Vector2(tip, 0), c + new Vector2(-back, half) }, fill);
     }
 
-    /// <summary>Options' cog on a pill's icon plate.</summary>
+    /// <summary>Resume's double play sign on a pill's icon plate, its two heads 28 pixels apart.</summary>
+    public static void ForwardSign(Texture t, Vector2 o, float iconX, Color fill, PillShape shape)
+    {
+        var (back, tip, half) = shape.Forward;
+        var c = o + new Vector2(iconX, 80);
+        for (int k = 0; k < 2; k++)
+        {
+            var at = c + new Vector2(k * 28, 0);
+            Painter.Polygon(t, new[] { at + new Vector2(-back, -half), at + new Vector2(tip, 0), at + new Vector2(-back, half) }, fill);
+        }
+    }
+
+    /// <summary>Options' cog on a pill's icon plate: eight round teeth round a ring.</summary>
     public static void Cog(Texture t, Vector2 o, float iconX, Color fill)
     {
         for (int i = 0; i < 8; i++)
@@ -68,6 +95,28 @@ public static class EntryPagePainter
             Painter.FillCircle(t, o.X + iconX + MathF.Cos(a) * 26, o.Y + 80 + MathF.Sin(a) * 26, 10, fill);
         }
         Painter.Ring(t, o.X + iconX, o.Y + 80, 22, 12, fill);
+    }
+
+    /// <summary>
+    /// Options' gear centred on <paramref name="c"/>: eight spokes reaching <paramref name="reach"/>
+    /// out, a hub of radius <paramref name="hub"/> with a white hole of radius <paramref name="hole"/>.
+    /// </summary>
+    public static void Gear(Texture t, Vector2 c, Color fill, float reach, float hub, float hole)
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            float a = i * MathF.PI / 4;
+            Painter.Line(t, c, c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * reach, 14, fill);
+        }
+        Painter.FillCircle(t, c.X, c.Y, hub, fill);
+        Painter.FillCircle(t, c.X, c.Y, hole, Color.white);
+    }
+
+    /// <summary>The back button's white arrow, pointing left, centred on <paramref name="c"/>.</summary>
+    public static void BackArrow(Texture t, Vector2 c)
+    {
+        Painter.Polygon(t, new[] { c + new Vector2(-58, -4), c + new Vector2(-6, -54), c + new Vector2(-6, 46) }, Color.white);
+        Painter.FillRoundedRect(t, c.X - 14, c.Y - 24, 70, 40, 14, Color.white);
     }
 
     /// <summary>A switch's tick: a white check on a green disc.</summary>

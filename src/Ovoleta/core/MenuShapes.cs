@@ -7,19 +7,6 @@ namespace Ovoleta.Essentials;
 public static class MenuShapes
 {
     /// <summary>A white arrow head centred on <paramref name="c"/>, nudged towards the way it points.</summary>
-    /// <summary>
-    /// A wide glossy button in a 512 by 160 cell: shadow, white rim, its colour, a shine along the top and a
-    /// white disc at <paramref name="iconX"/> from its left for the symbol.
-    /// </summary>
-    public static void Pill(Texture t, Rect r, Color fill, float iconX, float shine = 0.35f)
-    {
-        Painter.FillRoundedRect(t, r.x + 6, r.y + 14, r.width - 12, r.height - 18, 70, Color.Rgb(0, 0, 0, 55));
-        Painter.FillRoundedRect(t, r.x + 6, r.y + 6, r.width - 12, r.height - 18, 70, Color.white);
-        Painter.FillRoundedRect(t, r.x + 16, r.y + 16, r.width - 32, r.height - 38, 60, fill);
-        Painter.FillRoundedRect(t, r.x + 60, r.y + 24, r.width - 120, 30, 15, Color.white.WithAlpha(shine));
-        Painter.FillCircle(t, r.x + iconX, r.y + 80, 47, Color.white);
-    }
-
     public static void Triangle(Texture t, Vector2 c, bool pointsRight)
     {
         float s = pointsRight ? 1 : -1;
