@@ -201,9 +201,7 @@ public static class JamvaleMenuArt
                 break;
             case Pic.Home:
                 Round(t, c, ResumeOrange);
-                Painter.Polygon(t, new[] { c + new Vector2(-58, -4), c + new Vector2(0, -58), c + new Vector2(58, -4) }, Color.white);
-                Painter.FillRoundedRect(t, c.X - 40, c.Y - 8, 80, 62, 8, Color.white);
-                Painter.FillRoundedRect(t, c.X - 14, c.Y + 16, 28, 38, 8, ResumeOrange);
+                MenuShapes.House(t, c, ResumeOrange);
                 break;
             case Pic.ArrowLeft: Round(t, c, Color.Rgb(170, 110, 240)); MenuShapes.Triangle(t, c + new Vector2(0, -4), pointsRight: false); break;
             case Pic.ArrowRight: Round(t, c, Color.Rgb(170, 110, 240)); MenuShapes.Triangle(t, c + new Vector2(0, -4), pointsRight: true); break;
@@ -217,25 +215,10 @@ public static class JamvaleMenuArt
                 Garage(t, c, Color.Rgb(150, 155, 175), glow: false);
                 MenuShapes.Padlock(t, c + new Vector2(0, 10), 0.9f, Color.white.WithAlpha(0.95f), Ink);
                 break;
-            case Pic.Star:
-                Painter.Star(t, c.X, c.Y + 6, 122, 56, Color.Rgb(235, 130, 20));
-                Painter.Star(t, c.X, c.Y + 6, 100, 44, Gold);
-                break;
-            case Pic.StarEmpty:
-                Painter.Star(t, c.X, c.Y + 6, 122, 56, Color.Rgb(80, 70, 130, 150));
-                Painter.Star(t, c.X, c.Y + 6, 100, 44, Color.white.WithAlpha(0.55f));
-                break;
-            case Pic.LockBadge:
-                Painter.FillCircle(t, c.X, c.Y, 124, Color.white);
-                Painter.FillCircle(t, c.X, c.Y, 108, Color.Rgb(90, 80, 150));
-                MenuShapes.Padlock(t, c + new Vector2(0, 4), 1.1f, Color.white, Ink);
-                break;
-            case Pic.DoneBadge:
-                Painter.FillCircle(t, c.X, c.Y, 124, Color.white);
-                Painter.FillCircle(t, c.X, c.Y, 108, Color.Rgb(40, 185, 110));
-                Painter.Line(t, c + new Vector2(-50, 4), c + new Vector2(-16, 40), 26, Color.white);
-                Painter.Line(t, c + new Vector2(-16, 40), c + new Vector2(52, -38), 26, Color.white);
-                break;
+            case Pic.Star: MenuShapes.RimmedStar(t, c, Gold, Color.Rgb(235, 130, 20)); break;
+            case Pic.StarEmpty: MenuShapes.RimmedStar(t, c, Color.white.WithAlpha(0.55f), Color.Rgb(80, 70, 130, 150)); break;
+            case Pic.LockBadge: MenuShapes.LockBadge(t, c, Color.Rgb(90, 80, 150), Ink); break;
+            case Pic.DoneBadge: MenuShapes.DoneBadge(t, c, Color.Rgb(40, 185, 110)); break;
             case Pic.CardSummer: SeasonCard(t, c, Seasons.SUMMER); break;
             case Pic.CardAutumn: SeasonCard(t, c, Seasons.AUTUMN); break;
             case Pic.CardWinter: SeasonCard(t, c, Seasons.WINTER); break;
