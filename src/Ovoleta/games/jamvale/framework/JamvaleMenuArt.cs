@@ -24,9 +24,9 @@ public static class JamvaleMenuArt
     public static readonly Color Panel = Color.Rgb(70, 140, 220, 215);
     private static readonly Color StartGreen = Color.Rgb(80, 200, 90), ResumeOrange = Color.Rgb(255, 150, 40), OptionsBlue = Color.Rgb(70, 140, 240);
     private static readonly Color Shadow = Color.Rgb(0, 0, 0, 55), Shine = Color.white.WithAlpha(0.38f);
+    // A touch more shine and a slightly larger gear than the other candy pills.
+    private static readonly PillLook Pills = PillLook.Candy with { Shine = Shine, Gear = (34, 24, 10) };
     private static readonly Color[] CarColours = { JamvaleCars.TargetRed, Color.Rgb(70, 140, 240), Color.Rgb(255, 200, 40), Color.Rgb(80, 200, 110) };
-
-    private const float IconX = 86;
 
     private enum Pic
     {
@@ -175,9 +175,9 @@ public static class JamvaleMenuArt
         var c = o + new Vector2(r.width / 2, r.height / 2);
         switch (pic)
         {
-            case Pic.StartPill: Pill(t, r, StartGreen); EntryPagePainter.PlaySign(t, o, IconX, StartGreen, PillShape.Candy); break;
-            case Pic.ResumePill: Pill(t, r, ResumeOrange); EntryPagePainter.ForwardSign(t, o, IconX, ResumeOrange, PillShape.Candy); break;
-            case Pic.OptionsPill: Pill(t, r, OptionsBlue); EntryPagePainter.Gear(t, o + new Vector2(IconX, 80), OptionsBlue, reach: 34, hub: 24, hole: 10); break;
+            case Pic.StartPill: EntryPagePainter.StartPill(t, r, StartGreen, Pills); break;
+            case Pic.ResumePill: EntryPagePainter.ResumePill(t, r, ResumeOrange, Pills); break;
+            case Pic.OptionsPill: EntryPagePainter.OptionsPill(t, r, OptionsBlue, Pills); break;
             case Pic.Title:
                 Painter.FillRoundedRect(t, r.x + 6, r.y + 16, r.width - 12, r.height - 20, 50, Shadow);
                 Painter.FillRoundedRect(t, r.x + 6, r.y + 6, r.width - 12, r.height - 20, 50, Color.white);
@@ -232,8 +232,6 @@ public static class JamvaleMenuArt
             default: SideCar(t, o, CarColours[pic - Pic.Car0]); break;
         }
     }
-
-    private static void Pill(Texture t, Rect r, Color fill) => EntryPagePainter.Pill(t, r, fill, Shadow, Shine, IconX, PillShape.Candy);
 
     private static void Round(Texture t, Vector2 c, Color fill)
     {

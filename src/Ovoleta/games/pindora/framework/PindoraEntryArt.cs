@@ -25,9 +25,6 @@ public static class PindoraEntryArt
         ("pink", Color.Rgb(255, 110, 180)), ("violet", Color.Rgb(160, 90, 230)), ("yellow", Color.Rgb(255, 215, 50)),
     };
 
-    // The symbol's disc sits at the pill's left end, clear of a label centred on the button.
-    private const float IconX = 86;
-
     private static readonly Color Shadow = Color.Rgb(0, 0, 0, 55);
     private static readonly Color Shine = Color.white.WithAlpha(0.35f);
 
@@ -91,9 +88,9 @@ public static class PindoraEntryArt
         var c = o + new Vector2(128, 128);
         switch (pic)
         {
-            case Pic.StartPill: Pill(t, r, StartGreen); EntryPagePainter.PlaySign(t, o, IconX, StartGreen, PillShape.Candy); break;
-            case Pic.ResumePill: Pill(t, r, ResumeOrange); EntryPagePainter.ForwardSign(t, o, IconX, ResumeOrange, PillShape.Candy); break;
-            case Pic.OptionsPill: Pill(t, r, OptionsBlue); EntryPagePainter.Gear(t, o + new Vector2(IconX, 80), OptionsBlue, reach: 32, hub: 23, hole: 9); break;
+            case Pic.StartPill: EntryPagePainter.StartPill(t, r, StartGreen, PillLook.Candy); break;
+            case Pic.ResumePill: EntryPagePainter.ResumePill(t, r, ResumeOrange, PillLook.Candy); break;
+            case Pic.OptionsPill: EntryPagePainter.OptionsPill(t, r, OptionsBlue, PillLook.Candy); break;
             case Pic.Ribbon: RibbonShape(t, o); break;
             case Pic.SoundBox: ToggleBox(t, o); Speaker(t, c); break;
             case Pic.MusicBox: ToggleBox(t, o); Note(t, c); break;
@@ -111,8 +108,6 @@ public static class PindoraEntryArt
             default: GlossyBox(t, o, BoxColours[pic - Pic.Box0].fill); break;
         }
     }
-
-    private static void Pill(Texture t, Rect r, Color fill) => EntryPagePainter.Pill(t, r, fill, Shadow, Shine, IconX, PillShape.Candy);
 
     private static Color Darker(Color c, float k = 0.3f) => Color.Lerp(c, Color.black, k);
 

@@ -13,7 +13,6 @@ namespace BrenvikGameEssentials_InApp_Vexlume;
 /// </summary>
 public static class VexlumeEntryArt
 {
-    private const float IconX = 86;
     private static readonly Color Ink = VexlumePalette.Ink;
     private static readonly Color Shadow = Color.Rgb(0, 0, 0, 50);
     private static readonly Color Shine = Color.white.WithAlpha(0.4f);
@@ -88,18 +87,9 @@ public static class VexlumeEntryArt
         var c = o + new Vector2(r.width / 2, r.height / 2);
         switch (pic)
         {
-            case Pic.StartPill:
-                Pill(t, r, StartGreen);
-                EntryPagePainter.PlaySign(t, o, IconX, StartGreen, PillShape.Slim);
-                break;
-            case Pic.ResumePill:
-                Pill(t, r, ResumeMagenta);
-                EntryPagePainter.ForwardSign(t, o, IconX, ResumeMagenta, PillShape.Slim);
-                break;
-            case Pic.OptionsPill:
-                Pill(t, r, OptionsBlue);
-                EntryPagePainter.Cog(t, o, IconX, OptionsBlue);
-                break;
+            case Pic.StartPill: EntryPagePainter.StartPill(t, r, StartGreen, PillLook.Slim); break;
+            case Pic.ResumePill: EntryPagePainter.ResumePill(t, r, ResumeMagenta, PillLook.Slim); break;
+            case Pic.OptionsPill: EntryPagePainter.OptionsPill(t, r, OptionsBlue, PillLook.Slim); break;
             case Pic.Plate: EntryPagePainter.Plate(t, r, Color.Rgb(110, 80, 220), Shadow, Shine, corner: 40); break;
             case Pic.SoundBox: ToggleBox(t, c); EntryPagePainter.Speaker(t, c, SwitchTeal); break;
             case Pic.MusicBox: ToggleBox(t, c); EntryPagePainter.MusicNote(t, c); break;
@@ -113,8 +103,6 @@ public static class VexlumeEntryArt
             default: BlockFace(t, c, VexlumePalette.Plain[pic - Pic.Block0]); break;
         }
     }
-
-    private static void Pill(Texture t, Rect r, Color fill) => EntryPagePainter.Pill(t, r, fill, Shadow, Shine, IconX, PillShape.Slim);
 
     private static void ToggleBox(Texture t, Vector2 c) => EntryPagePainter.ToggleBox(t, c, SwitchTeal, Shadow, Shine);
 

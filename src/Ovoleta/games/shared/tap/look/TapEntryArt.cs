@@ -22,7 +22,6 @@ public static class TapEntryArt<TCopy> where TCopy : ITapCopy<TCopy>
         TCopy.Look.Rgb(240, 70, 130), TCopy.Look.Rgb(255, 180, 40), TCopy.Look.Rgb(120, 205, 40), TCopy.Look.Rgb(60, 170, 245), TCopy.Look.Rgb(160, 100, 235),
     };
 
-    private const float IconX = 86;
     private static readonly Color Ink = TapMenuArt<TCopy>.Ink;
     private static readonly Color Shadow = TCopy.Look.Rgb(0, 0, 0, 50);
     private static readonly Color Shine = Color.white.WithAlpha(0.4f);
@@ -105,18 +104,9 @@ public static class TapEntryArt<TCopy> where TCopy : ITapCopy<TCopy>
         var c = o + new Vector2(r.width / 2, r.height / 2);
         switch (pic)
         {
-            case Pic.StartPill:
-                Pill(t, r, StartLime);
-                EntryPagePainter.PlaySign(t, o, IconX, StartLime, PillShape.Slim);
-                break;
-            case Pic.ResumePill:
-                Pill(t, r, ResumeRaspberry);
-                EntryPagePainter.ForwardSign(t, o, IconX, ResumeRaspberry, PillShape.Slim);
-                break;
-            case Pic.OptionsPill:
-                Pill(t, r, OptionsViolet);
-                EntryPagePainter.Cog(t, o, IconX, OptionsViolet);
-                break;
+            case Pic.StartPill: EntryPagePainter.StartPill(t, r, StartLime, PillLook.Slim); break;
+            case Pic.ResumePill: EntryPagePainter.ResumePill(t, r, ResumeRaspberry, PillLook.Slim); break;
+            case Pic.OptionsPill: EntryPagePainter.OptionsPill(t, r, OptionsViolet, PillLook.Slim); break;
             // Corners of half the rim's height: the jelly plate has round ends.
             case Pic.Plate: EntryPagePainter.Plate(t, r, ResumeRaspberry, Shadow, Shine, corner: 68); break;
             case Pic.SoundBox: ToggleBox(t, c); EntryPagePainter.Speaker(t, c, SwitchTeal); break;
@@ -141,8 +131,6 @@ public static class TapEntryArt<TCopy> where TCopy : ITapCopy<TCopy>
             default: DropFace(t, c, DropColours[pic - Pic.Drop0]); break;
         }
     }
-
-    private static void Pill(Texture t, Rect r, Color fill) => EntryPagePainter.Pill(t, r, fill, Shadow, Shine, IconX, PillShape.Slim);
 
     private static void ToggleBox(Texture t, Vector2 c) => EntryPagePainter.ToggleBox(t, c, SwitchTeal, Shadow, Shine);
 
