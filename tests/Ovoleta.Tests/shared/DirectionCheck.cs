@@ -280,26 +280,46 @@ public static class DirectionCheck
 
     /// <summary>
     /// The text with its comments, string and character literals and preprocessor lines turned to spaces,
-    /// line breaks kept, so that what is left is code and an offset still gives its line.
+    /// line breaks kept, so that what is left is code and an offset still gives its line. The code in an
+    /// interpolated string's holes stays.
     /// </summary>
     public static string Blank(string s)
     {
         var b = new StringBuilder(s);
-        int i = 0;
-        while (i < s.Length)
-        {
-            int end = i;
-            if (s[i] == '/' && At(i + 1) == '/') end = LineEnd(i);
-            else if (s[i] == '/' && At(i + 1) == '*') { end = s.IndexOf("*/", i + 2, StringComparison.Ordinal); end = end < 0 ? s.Length : end + 2; }
-            else if (s[i] == '#' && LineStart(i)) end = LineEnd(i);
-            else if (s[i] == '\'') end = CharEnd(i);
-            else if (s[i] == '"' || (s[i] is '$' or '@' && StringStarts(i))) end = StringEnd(i);
-            if (end == i) { i++; continue; }
-            for (int k = i; k < end && k < s.Length; k++) if (s[k] != '\n') b[k] = ' ';
-            i = end;
-        }
+        Scan(0, s.Length);
         return b.ToString();
 
+        void Scan(int from, int to)
+        {
+            int i = from;
+            while (i < to)
+            {
+                int end = i;
+                if (s[i] == '/' && At(i + 1) == '/') end = LineEnd(i);
+                else if (s[i] == '/' && At(i + 1) == '*') { end = s.IndexOf("*/", i + 2, StringComparison.Ordinal); end = end < 0 ? s.Length : end + 2; }
+                else if (s[i] == '#' && LineStart(i)) end = LineEnd(i);
+                else if (s[i] == '\'') end = CharEnd(i);
+                else if (s[i] == '"' || (s[i] is '$' or '@' && StringStarts(i)))
+                {
+                    var holes = new List<(int From, int To)>();
+                    end = StringEnd(i, holes);
+                    foreach (var (holeFrom, holeTo) in holes)
+                    {
+                        Clear(i, holeFrom);
+                        Scan(holeFrom, holeTo);
+                        i = holeTo;
+                    }
+                }
+                if (end == i) { i++; continue; }
+                Clear(i, end);
+                i = end;
+            }
+        }
+
+        void Clear(int from, int to)
+        {
+            for (int k = from; k < to && k < s.Length; k++) if (s[k] != '\n') b[k] = ' ';
+        }
         char At(int k) => k < s.Length ? s[k] : '\0';
         int LineEnd(int k) { int e = s.IndexOf('\n', k); return e < 0 ? s.Length : e; }
         bool LineStart(int k) { while (k > 0 && s[k - 1] is ' ' or '\t') k--; return k == 0 || s[k - 1] == '\n'; }
@@ -311,7 +331,8 @@ public static class DirectionCheck
             while (k < s.Length && s[k] != '\'' && s[k] != '\n') k++;
             return Math.Min(k + 1, s.Length);
         }
-        int StringEnd(int k)
+        // The end of the literal at k; the code of its holes (between their braces) goes into holes.
+        int StringEnd(int k, List<(int From, int To)> holes)
         {
             bool verbatim = false, interpolated = false;
             for (; At(k) is '$' or '@'; k++) { verbatim |= s[k] == '@'; interpolated |= s[k] == '$'; }
@@ -329,22 +350,27 @@ public static class DirectionCheck
                 else if (c == '"' && verbatim && At(k + 1) == '"') k++;
                 else if (c == '"') return k + 1;
                 else if (c == '{' && interpolated && At(k + 1) == '{') k++;
-                else if (c == '{' && interpolated) k = HoleEnd(k + 1) - 1;
+                else if (c == '{' && interpolated)
+                {
+                    int close = HoleClose(k + 1);
+                    holes.Add((k + 1, close));
+                    k = close;
+                }
                 else if (c == '\n' && !verbatim) return k;
             }
             return s.Length;
         }
-        // The end of an interpolation hole, past its closing brace; the literals inside it are skipped whole.
-        int HoleEnd(int k)
+        // The closing brace of a hole whose code starts at k; the literals inside it are stepped over whole.
+        int HoleClose(int k)
         {
             int open = 0;
             while (k < s.Length)
             {
                 char c = s[k];
-                if (c == '"' || (c is '$' or '@' && StringStarts(k))) { k = StringEnd(k); continue; }
+                if (c == '"' || (c is '$' or '@' && StringStarts(k))) { k = StringEnd(k, new List<(int, int)>()); continue; }
                 if (c == '\'') { k = CharEnd(k); continue; }
                 if (c == '{') open++;
-                else if (c == '}' && open-- == 0) return k + 1;
+                else if (c == '}' && open-- == 0) return k;
                 k++;
             }
             return s.Length;

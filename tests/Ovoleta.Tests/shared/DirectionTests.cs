@@ -73,6 +73,8 @@ public sealed class DirectionTests
         { "shell/Notes.cs", "using CarRace;\nnamespace Ovoleta.Shell;\n// KartModel\n/* KartModel */\nstatic class Notes\n{\n    const string A = \"KartModel\", B = @\"KartModel\"\"\";\n    static string C(int n) => $\"{(n > 0 ? \"KartModel\" : \"\")} KartModel\";\n    const char D = '\"';\n}", "" },
         { "shell/Own.cs", "using CarRace;\nnamespace Ovoleta.Shell;\nstatic class Own\n{\n    sealed class KartModel { }\n    static object M() => new KartModel();\n}", "" },
         { "shell/Member.cs", "namespace Ovoleta.Shell;\nstatic class Member { static object M(dynamic d) => d.KartModel; }", "" },
+        { "shell/Said.cs", "namespace Ovoleta.Shell;\nstatic class Said { static string M(int n) => $\"{n} {CarRace.KartModel.Name}!\"; }",
+          "shell/Said.cs:2 names CarRace.KartModel (games/kart/KartModel.cs): the frame names no game" },
         { "shell/Names.cs", "using CarRace;\nnamespace Ovoleta.Shell;\nsealed class Names\n{\n    public int KartModel, Lap;\n    static void CircuitManager(int n) { }\n    static Names M() { CircuitManager(1); return new Names { KartModel = 2 }; }\n}", "" },
         { "shell/Typed.cs", "using CarRace;\nnamespace Ovoleta.Shell;\nsealed class Typed { public KartModel? Kart { get; } }",
           "shell/Typed.cs:3 names CarRace.KartModel (games/kart/KartModel.cs): the frame names no game" },
