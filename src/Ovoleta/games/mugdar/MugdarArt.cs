@@ -1,34 +1,7 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Hub;
-using static Ovoleta.Hub.Synth;
 
 namespace Ovoleta.Games.Casual.Mugdar;
-
-public static class MugdarPalette
-{
-    public static readonly Color Sky = new(0.42f, 0.74f, 0.98f, 1);
-    public static readonly Color SkyDeep = new(0.3f, 0.52f, 0.92f, 1);
-    public static readonly Color Ink = new(0.2f, 0.16f, 0.34f, 1);
-    public static readonly Color Gold = new(1f, 0.8f, 0.22f, 1);
-    public static readonly Color GoldDeep = new(0.86f, 0.58f, 0.1f, 1);
-    public static readonly Color GoldLight = new(1f, 0.93f, 0.55f, 1);
-    public static readonly Color Panel = new(1f, 0.97f, 0.9f, 1);
-    public static readonly Color Plate = new(0.98f, 0.45f, 0.62f, 1);
-    public static readonly Color PlateBlue = new(0.36f, 0.58f, 0.98f, 1);
-    public static readonly Color Grape = new(0.55f, 0.35f, 0.85f, 1);
-    public static readonly Color Clock = new(0.35f, 0.85f, 0.45f, 1);
-    public static readonly Color ClockHave = new(1f, 1f, 1f, 0.45f);
-    public static readonly Color[] Sparkles = [new(1f, 0.9f, 0.3f, 1), Color.white, new(1f, 0.6f, 0.8f, 1)];
-    /// <summary>The tints of the faces by mesh and colour.</summary>
-    public static readonly Color[] Tints =
-    [
-        new(1f, 0.45f, 0.45f, 1), new(1f, 0.7f, 0.3f, 1), new(1f, 0.92f, 0.3f, 1), new(0.5f, 0.88f, 0.4f, 1),
-        new(0.35f, 0.8f, 0.9f, 1), new(0.4f, 0.55f, 1f, 1), new(0.7f, 0.45f, 0.95f, 1), new(1f, 0.55f, 0.85f, 1),
-        new(0.6f, 0.4f, 0.25f, 1), new(0.95f, 0.95f, 0.95f, 1), new(0.3f, 0.3f, 0.35f, 1), new(0.8f, 0.8f, 0.55f, 1),
-        new(0.2f, 0.6f, 0.45f, 1), new(0.95f, 0.35f, 0.2f, 1), new(0.55f, 0.75f, 1f, 1), new(1f, 0.8f, 0.65f, 1),
-    ];
-}
 
 /// <summary>
 /// Every picture of the coin game on one sheet: twenty gold coins with cheerful faces (the first tiles, row
@@ -479,94 +452,4 @@ public static class MugdarArt
     });
 
     public static Texture Backdrop => _backdrop.Value;
-}
-
-/// <summary>
-/// A coin mesh facing the camera (its front looks down −z): the edge and the back in sub-mesh 0, the face
-/// disc in sub-mesh 1 with the face tile mapped across it.
-/// </summary>
-public static class CoinMesh
-{
-    public static Mesh Make(float diameter, float thickness, int segments = 32)
-    {
-        float r = diameter / 2, h = thickness / 2;
-        var v = new List<Vector3>();
-        var n = new List<Vector3>();
-        var uv = new List<Vector2>();
-        var rim = new List<int>();
-        var face = new List<int>();
-        for (int j = 0; j <= segments; j++)
-        {
-            float a = 2 * MathF.PI * j / segments;
-            var d = new Vector3(MathF.Cos(a), MathF.Sin(a), 0);
-            v.Add(d * r + new Vector3(0, 0, -h)); n.Add(d); uv.Add(new Vector2(j / (float)segments, 0));
-            v.Add(d * r + new Vector3(0, 0, h)); n.Add(d); uv.Add(new Vector2(j / (float)segments, 1));
-        }
-        // Front faces wind so that their cross product points out, as the engine's own meshes do.
-        void Tri(List<int> into, int a, int b, int c, Vector3 outward)
-        {
-            var cross = Vector3.Cross(v[b] - v[a], v[c] - v[a]);
-            if (Vector3.Dot(cross, outward) < 0) (b, c) = (c, b);
-            into.AddRange(new[] { a, b, c });
-        }
-        for (int j = 0; j < segments; j++)
-        {
-            int a = 2 * j;
-            Tri(rim, a, a + 1, a + 3, n[a] + n[a + 2]);
-            Tri(rim, a, a + 3, a + 2, n[a] + n[a + 2]);
-        }
-        void Disc(float z, List<int> into, bool front)
-        {
-            int centre = v.Count;
-            var normal = new Vector3(0, 0, front ? -1 : 1);
-            v.Add(new Vector3(0, 0, z)); n.Add(normal); uv.Add(new Vector2(0.5f, 0.5f));
-            for (int j = 0; j <= segments; j++)
-            {
-                float a = 2 * MathF.PI * j / segments;
-                // The front shows the tile unmirrored to a camera looking down +z.
-                v.Add(new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, z)); n.Add(normal);
-                uv.Add(new Vector2(0.5f + MathF.Cos(a) / 2 * (front ? 1 : -1), 0.5f + MathF.Sin(a) / 2));
-            }
-            for (int j = 0; j < segments; j++) Tri(into, centre, centre + 1 + j, centre + 2 + j, normal);
-        }
-        Disc(-h, face, front: true);
-        Disc(h, rim, front: false);
-        var mesh = new Mesh("MugdarCoin") { vertices = v.ToArray(), normals = n.ToArray(), uv = uv.ToArray() };
-        mesh.subMeshCount = 2;
-        mesh.SetTriangles(rim.ToArray(), 0);
-        mesh.SetTriangles(face.ToArray(), 1);
-        mesh.RecalculateBounds();
-        return mesh;
-    }
-}
-
-/// <summary>The coin game's synthesized sounds and its music loop.</summary>
-public static class MugdarSounds
-{
-    private static AudioClip Clip(string name, float[] samples) => new(name, samples, Rate);
-    private static readonly Lazy<AudioClip> _start = new(() => Clip("mugdar_start", new Synth(0.35f).Arpeggio(0, 0.07f, 0.18f, 0.35f, Wave.Bell, Note(3), Note(7), Note(10)).Done(0.5f)));
-    private static readonly Lazy<AudioClip> _correct = new(() => Clip("mugdar_correct", new Synth(0.5f).Arpeggio(0, 0.09f, 0.3f, 0.45f, Wave.Bell, Note(7), Note(12), Note(16)).Done(0.6f)));
-    private static readonly Lazy<AudioClip> _wrong = new(() => Clip("mugdar_wrong", new Synth(0.4f).Tone(0, 0.18f, 330, 300, 0.4f, Wave.Triangle).Tone(0.18f, 0.2f, 262, 220, 0.4f, Wave.Triangle).Done(0.55f)));
-    private static readonly Lazy<AudioClip> _win = new(() => Clip("mugdar_win", new Synth(1.3f).Arpeggio(0, 0.11f, 0.45f, 0.45f, Wave.Bell, Note(0), Note(4), Note(7), Note(12), Note(7), Note(12), Note(16), Note(19)).Done(0.7f)));
-    private static readonly Lazy<AudioClip> _lose = new(() => Clip("mugdar_lose", new Synth(1f).Arpeggio(0, 0.2f, 0.35f, 0.4f, Wave.Triangle, Note(4), Note(2), Note(0), Note(-5)).Done(0.6f)));
-    private static readonly Lazy<AudioClip> _tap = new(() => Clip("mugdar_tap", new Synth(0.08f).Tone(0, 0.06f, 900, 700, 0.4f, Wave.Sine).Done(0.45f)));
-    private static readonly Lazy<AudioClip> _music = new(() =>
-    {
-        int[] tune = { 0, 7, 4, 7, 9, 7, 4, 2, 5, 9, 7, 5, 4, 2, 0, -1 };
-        int[] bass = { -24, -20, -19, -17 };
-        const float beat = 0.24f;
-        var s = new Synth(tune.Length * beat * 2);
-        for (int i = 0; i < tune.Length; i++) s.Tone(i * 2 * beat, beat * 1.5f, Note(tune[i] + 3), volume: 0.12f, wave: Wave.Bell);
-        for (int bar = 0; bar < 4; bar++)
-            for (int k = 0; k < 4; k++) s.Tone((bar * 8 + k * 2) * beat, beat, Note(bass[bar] + 3), volume: 0.16f, wave: Wave.Triangle);
-        return Clip("mugdar_music", s.Done(0.4f));
-    });
-
-    public static AudioClip Start => _start.Value;
-    public static AudioClip Correct => _correct.Value;
-    public static AudioClip Wrong => _wrong.Value;
-    public static AudioClip Win => _win.Value;
-    public static AudioClip Lose => _lose.Value;
-    public static AudioClip Tap => _tap.Value;
-    public static AudioClip Music => _music.Value;
 }
