@@ -1,0 +1,11 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using BrenvikChattorInAppGameEssentials;
+using Ovoleta.Games.Tap;
+
+#pragma warning disable CS8981 // the names are the ones the game's scene data uses
+
+namespace Chattor
+{
+    /// <summary>The Chattor tap handler and score on "Main Camera".</summary>
+    public sealed class clickdetecting_script : ClickDetectingCore<ChattorCopy> { }
+}

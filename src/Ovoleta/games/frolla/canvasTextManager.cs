@@ -1,0 +1,8 @@
+using BrenvikFrollaInAppGameEssentials;
+using Ovoleta.Games.Tap;
+
+namespace Frolla
+{
+    /// <summary>A Frolla heads-up text.</summary>
+    public sealed class canvasTextManager : CanvasTextCore<FrollaCopy> { }
+}

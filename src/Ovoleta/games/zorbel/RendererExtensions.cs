@@ -1,0 +1,12 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using Engine;
+using Ovoleta.Games.Tap;
+
+namespace Zorbel
+{
+    /// <summary>The view test of the Zorbel decorations.</summary>
+    public static class RendererExtensions
+    {
+        public static bool IsVisibleFrom(this Renderer renderer, Camera camera) => TapVisibility.IsVisibleFrom(renderer, camera);
+    }
+}

@@ -1,0 +1,9 @@
+// Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using BrenvikZorbelInAppGameEssentials;
+using Ovoleta.Games.Tap;
+
+namespace Zorbel
+{
+    /// <summary>A Zorbel heads-up text.</summary>
+    public sealed class canvasTextManager : CanvasTextCore<ZorbelCopy> { }
+}
