@@ -47,7 +47,7 @@ public sealed class BoatCircuitScene : SceneDefinition
 
     public override void Build(SceneBuilder scene)
     {
-        var manager = KartCircuitScene.BuildCircuit(scene, Rivals, Style);
+        var manager = KartCircuitScene.BuildCircuit(scene, BoatModule.Instance, Rivals, Style);
         var eye = scene.Create<CameraBoat>("Water Camera");
         eye.target = manager.player!.transform;
         foreach (var o in manager.obstacles)

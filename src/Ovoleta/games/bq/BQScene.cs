@@ -38,8 +38,7 @@ public sealed class BQScene : SceneDefinition
         var music = camObject.AddComponent<AudioSource>();
         (music.clip, music.loop, music.volume, music.playOnAwake) = (BQSounds.Music, true, 0.35f, true);
 
-        scene.Create<BrenvikController>("BrenvikController");
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        BQModule.Instance.AddFrame(scene);
         scene.Create<SoundController>("SoundController");
 
         var hills = Strip(scene, "Background", BQArt.Hills, new Vector3(0, 0.6f, 2), new Vector2(16, 6.6f), 0.05f);

@@ -18,14 +18,15 @@ public abstract class G2048SceneBase<TGame, TTile, TAnimator> : SceneDefinition
 
     private static readonly Color Ink = Color.Rgb(70, 36, 100);
 
+    /// <summary>The game the scene belongs to.</summary>
+    protected abstract Ovoleta.Shell.GameModule Module { get; }
     protected abstract G2048Art Art { get; }
     protected abstract Color Sky { get; }
     protected abstract Color Accent { get; }
 
     public override void Build(SceneBuilder scene)
     {
-        scene.Create<Ovoleta.Shell.BrenvikController>("BrenvikController");
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        Module.AddFrame(scene);
         var art = Art;
 
         var main = MakeCamera(scene, "Main Camera", new Vector3(0, 0.55f, -10));
@@ -178,6 +179,7 @@ public sealed class G2048Scene : G2048SceneBase<Game, Tile, TileAnimator>
 {
     public const string SceneName = "2048";
     public override string Name => SceneName;
+    protected override Ovoleta.Shell.GameModule Module => G2048Module.Instance;
     protected override G2048Art Art => G2048Art.Numbers;
     protected override Color Sky => Color.Rgb(255, 240, 215);
     protected override Color Accent => Color.Rgb(255, 130, 80);

@@ -40,7 +40,7 @@ public sealed class KartCircuitScene : SceneDefinition
 
     public override string Name => SceneName;
 
-    public override void Build(SceneBuilder scene) => BuildCircuit(scene, Rivals, Style);
+    public override void Build(SceneBuilder scene) => BuildCircuit(scene, KartModule.Instance, Rivals, Style);
 
     /// <summary>The kart circuit's look: a road on a meadow between striped barriers.</summary>
     public static CircuitStyle Style { get; } = new()
@@ -52,7 +52,7 @@ public sealed class KartCircuitScene : SceneDefinition
     };
 
     /// <summary>Builds a circuit race in a look: the track, the racers, the race controller and its menus.</summary>
-    public static CircuitManager BuildCircuit(SceneBuilder scene, int rivals, CircuitStyle style)
+    public static CircuitManager BuildCircuit(SceneBuilder scene, Ovoleta.Shell.GameModule module, int rivals, CircuitStyle style)
     {
         var track = KartTrack.Main;
         var sfx = scene.Create<AudioSource>("Sound Effects");
@@ -89,10 +89,8 @@ public sealed class KartCircuitScene : SceneDefinition
         for (int i = 0; i < rivals; i++) manager.ais.Add(Rival(scene, track, KartTuning.Rivals[i], i, checkpoints.GetChild(0), style));
         foreach (var (kind, along, side) in Slots) manager.obstacles.Add(TrackObject(scene, track, kind, along * track.Length, side, sfx));
 
-        var brenvik = scene.Create<BrenvikController>("BrenvikController");
-        brenvik.doNotCheckKeyEscape = true;
+        var brenvik = module.AddFrame(scene);
         manager.backOnMenu = brenvik.exit;
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
 
         KartMenus.Build(scene, manager, player, style.Title);
         var hud = manager.inGameMenu!.AddComponent<HUD>();

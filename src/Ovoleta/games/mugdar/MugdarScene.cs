@@ -42,8 +42,7 @@ public static class MugdarBuilder
         var music = camObject.AddComponent<AudioSource>();
         (music.clip, music.loop, music.volume, music.playOnAwake) = (MugdarSounds.Music, true, 0.35f, true);
 
-        scene.Create<BrenvikController>("BrenvikController");
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        MugdarModule.Instance.AddFrame(scene);
 
         var game = scene.Create<RotatingCoinsControl>("GameController");
         game.ThreeDeeMode = threeD;

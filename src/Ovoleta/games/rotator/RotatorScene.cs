@@ -39,8 +39,7 @@ public sealed class RotatorScene : SceneDefinition
         music.loop = true;
         music.volume = 0.45f;
 
-        scene.Create<BrenvikController>("BrenvikController");
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        RotatorModule.Instance.AddFrame(scene);
         scene.Create<RotatorConstant>("Constant");
         scene.Create<RotatorLevelManager>("LevelManager").FillTable();
 

@@ -173,9 +173,8 @@ public sealed class SpinnardGameScene : SceneDefinition
         gc.crosshair = cross;
 
         BuildLayers(scene, gc);
-        scene.Create<BrenvikController>("BrenvikController");
         // Lives, score and pause along the top, the level banner in the middle: no banner.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        SpinnardModule.Instance.AddFrame(scene);
     }
 
     private static void BuildLayers(SceneBuilder scene, SPWGameController gc)

@@ -41,8 +41,7 @@ public sealed class SpinnardMenuScene : SceneDefinition
             byPlatform.computerText = "CLICK PLAY OR PRESS SPACE";
         });
 
-        scene.Create<BrenvikController>("BrenvikController");
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.Bottom;
+        SpinnardModule.Instance.AddFrame(scene, banner: Ovoleta.Ads.myPlacement.Bottom);
         Ovoleta.Hub.GameListControls.Add(scene);
     }
 }

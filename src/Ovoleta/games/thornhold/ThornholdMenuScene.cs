@@ -60,10 +60,8 @@ public sealed class ThornholdMenuScene : SceneDefinition
             byPlatform.computerText = "CLICK PLAY OR PRESS SPACE";
         });
 
-        // The loader takes Back to the hub itself: the frame's leaver must not take it a second time.
-        scene.Create<BrenvikController>("BrenvikController").doNotCheckKeyEscape = true;
         // The buttons stand in the middle; the banner goes along the bottom edge, under the prompt.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.Bottom;
+        ThornholdModule.Instance.AddFrame(scene, banner: Ovoleta.Ads.myPlacement.Bottom);
         Ovoleta.Hub.GameListControls.Add(scene);
     }
 }
