@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Shell;
 using static Ovoleta.Shell.CanvasParts;
 using Pic = Acornix.AcornixArt.Pic;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Shell;
 using Pic = BasketBallName.BasketballArt.Pic;
 
 namespace BasketBallName;

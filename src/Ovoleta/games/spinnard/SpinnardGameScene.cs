@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Shell;
 using RazaridozeGame;
 using SpinnardGame.Types;
 using ThornholdGame;

@@ -3,7 +3,6 @@ using Engine;
 using ThornholdGame.Types;
 using RazaridozeGame;
 using Ovoleta.Essentials;
-using Ovoleta.Shell;
 using static Ovoleta.Shell.CanvasParts;
 
 namespace ThornholdGame;

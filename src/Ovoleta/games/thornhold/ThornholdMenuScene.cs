@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine;
 using ThornholdGame.Types;
 using RazaridozeGame;
-using Ovoleta.Shell;
 using static Ovoleta.Shell.CanvasParts;
 
 namespace ThornholdGame;
