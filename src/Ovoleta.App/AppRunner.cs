@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 using Engine;
 using Engine.RaylibBackend;
@@ -22,32 +23,15 @@ internal static class AppRunner
     /// </summary>
     private const int ReferenceBlock = 20;
 
+    /// <summary>The start, step by step; a step that ends the run early gives its exit code.</summary>
     public static int Run(string[] argv)
     {
-        var args = AppArguments.Parse(argv, out var error);
-        if (args == null)
-        {
-            Console.Error.WriteLine(error);
-            Console.Error.Write(AppArguments.Usage);
-            return ExitUsage;
-        }
-        if (args.Help)
-        {
-            Console.Write(AppArguments.Usage);
-            return ExitOk;
-        }
-
+        if (!TryParse(argv, out var args, out int exit)) return exit;
         var log = new Log { Sink = WriteLine };
         var folders = AppFolders.FromEnvironment(Environment.GetEnvironmentVariable);
-        Prepare(folders.ConfigFolder, log);
-        if (!ProfileLock.TryTake(folders.ConfigFolder, log, out var profileLock))
-        {
-            Console.Error.WriteLine($"Ovoleta is already running on this profile ({folders.ConfigFolder}); only one can run at a time.");
-            return ExitFailed;
-        }
+        if (!TakeProfile(folders, log, out var profileLock)) return ExitFailed;
         using var heldProfile = profileLock;
-        var dataPath = Prepare(folders.DataFolder, log) ? folders.DataFolder : PrivateFolder.Resolve(AppFolders.AppName, log);
-        if (dataPath != folders.DataFolder) log.Warning($"The data folder can't be used; the device id, analytics log and media cache go to {dataPath} for this run");
+        var dataPath = ChooseDataPath(folders, log);
         var file = AppConfig.Load(folders.ConfigFile, log);
 
         var buildList = OvoletaGame.BuildList();
@@ -56,81 +40,142 @@ internal static class AppRunner
             foreach (var scene in buildList) Console.WriteLine(scene.Name);
             return ExitOk;
         }
-        string? startScene = args.BenchScene ?? args.Scene;
-        int startIndex = 0;
-        if (startScene != null)
-        {
-            startIndex = buildList.Select((s, i) => (s, i)).FirstOrDefault(t => t.s.Name == startScene, (null!, -1)).Item2;
-            if (startIndex < 0)
-            {
-                Console.Error.WriteLine($"No scene named \"{startScene}\". Scenes: " + string.Join(", ", buildList.Select(s => $"\"{s.Name}\"")));
-                return ExitUsage;
-            }
-        }
+        if (!TryFindStartScene(buildList, args.BenchScene ?? args.Scene, out int startIndex)) return ExitUsage;
+        if (!DisplayReachable()) return ExitFailed;
 
-        if (!RaylibPlatform.HasDisplay)
-        {
-            // raylib would end the process without a word when it can't reach a display.
-            Console.Error.WriteLine("No display to open a window on: set DISPLAY, or run under xvfb-run.");
-            return ExitFailed;
-        }
-
-        bool bench = args.BenchScene != null;
-        var launch = LaunchSettings.From(args, file);
-        int width = launch.Width, height = launch.Height;
-
-        using var platform = new RaylibPlatform(new RaylibOptions
-        {
-            Width = width,
-            Height = height,
-            NoAudio = args.NoAudio,
-            TargetFps = bench ? 0 : 60,
-            VSync = false,
-            OpenLater = true,
-        }, log);
+        var setup = new RunSetup(args, log, folders, dataPath, LaunchSettings.From(args, file), buildList, startIndex);
+        using var platform = OpenWindow(setup);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently);
-        int frameLimit = bench ? args.BenchFrames + WarmUpFrames : args.Frames ?? int.MaxValue;
-        bool firstFrameStepped = frameLimit >= 1;
-        ConcurrentStart.Started started;
+        if (TryStartHost(setup, platform) is not { } started) return ExitFailed;
+        // The yardstick's picture needs the window, which is open from here on.
+        using var reference = setup.Bench ? new SpriteReference() : null;
+        var loads = setup.Bench ? new LoadMemory(started.Host.Scenes, () => platform.GpuCopies) : null;
+
+        var outcome = RunFrames(setup, started, platform, reference);
+        ShutDown(started.Host, outcome.Crashed);
+        // A run whose loop failed has no timings worth a report.
+        if (setup.Bench && !outcome.Crashed) WriteBenchReport(setup, outcome, reference!, loads!);
+        return outcome.Result;
+    }
+
+    /// <summary>What the start has settled before the window opens, which the later steps share.</summary>
+    private sealed record RunSetup(AppArguments Args, Log Log, AppFolders Folders, string DataPath, LaunchSettings Launch,
+        IReadOnlyList<SceneDefinition> BuildList, int StartIndex)
+    {
+        public bool Bench => Args.BenchScene != null;
+        public int FrameLimit => Bench ? Args.BenchFrames + WarmUpFrames : Args.Frames ?? int.MaxValue;
+        /// <summary>With a frame to run at all, the start steps the first one while the window opens.</summary>
+        public bool FirstFrameStepped => FrameLimit >= 1;
+    }
+
+    /// <summary>How the frame loop ended.</summary>
+    private readonly record struct LoopOutcome(int Result, FrameStats Stats, double FirstFrameMs, bool Crashed);
+
+    /// <summary>The command line; false with the exit code when the run ends here (a usage error, or the help asked for).</summary>
+    private static bool TryParse(string[] argv, [NotNullWhen(true)] out AppArguments? args, out int exit)
+    {
+        args = AppArguments.Parse(argv, out var error);
+        if (args == null)
+        {
+            Console.Error.WriteLine(error);
+            Console.Error.Write(AppArguments.Usage);
+            exit = ExitUsage;
+            return false;
+        }
+        if (args.Help)
+        {
+            Console.Write(AppArguments.Usage);
+            exit = ExitOk;
+            return false;
+        }
+        exit = ExitOk;
+        return true;
+    }
+
+    /// <summary>The config folder, made if need be, and this run's hold on it; false when another run holds it.</summary>
+    private static bool TakeProfile(AppFolders folders, Log log, out ProfileLock? profileLock)
+    {
+        Prepare(folders.ConfigFolder, log);
+        if (ProfileLock.TryTake(folders.ConfigFolder, log, out profileLock)) return true;
+        Console.Error.WriteLine($"Ovoleta is already running on this profile ({folders.ConfigFolder}); only one can run at a time.");
+        return false;
+    }
+
+    /// <summary>The data folder, or a private one for this run when it can't be made.</summary>
+    private static string ChooseDataPath(AppFolders folders, Log log)
+    {
+        var dataPath = Prepare(folders.DataFolder, log) ? folders.DataFolder : PrivateFolder.Resolve(AppFolders.AppName, log);
+        if (dataPath != folders.DataFolder) log.Warning($"The data folder can't be used; the device id, analytics log and media cache go to {dataPath} for this run");
+        return dataPath;
+    }
+
+    /// <summary>The place in the build list of the scene to start in (the first without one); false, with the scenes listed, for an unknown name.</summary>
+    private static bool TryFindStartScene(IReadOnlyList<SceneDefinition> buildList, string? startScene, out int startIndex)
+    {
+        startIndex = 0;
+        if (startScene == null) return true;
+        startIndex = buildList.Select((s, i) => (s, i)).FirstOrDefault(t => t.s.Name == startScene, (null!, -1)).Item2;
+        if (startIndex >= 0) return true;
+        Console.Error.WriteLine($"No scene named \"{startScene}\". Scenes: " + string.Join(", ", buildList.Select(s => $"\"{s.Name}\"")));
+        return false;
+    }
+
+    private static bool DisplayReachable()
+    {
+        if (RaylibPlatform.HasDisplay) return true;
+        // raylib would end the process without a word when it can't reach a display.
+        Console.Error.WriteLine("No display to open a window on: set DISPLAY, or run under xvfb-run.");
+        return false;
+    }
+
+    /// <summary>The window and audio, opened later, while the host is made (see <see cref="ConcurrentStart"/>).</summary>
+    private static RaylibPlatform OpenWindow(RunSetup setup) => new(new RaylibOptions
+    {
+        Width = setup.Launch.Width,
+        Height = setup.Launch.Height,
+        NoAudio = setup.Args.NoAudio,
+        TargetFps = setup.Bench ? 0 : 60,
+        VSync = false,
+        OpenLater = true,
+    }, setup.Log);
+
+    /// <summary>The started host, or null (with the reason written) when no window could be opened.</summary>
+    private static ConcurrentStart.Started? TryStartHost(RunSetup setup, RaylibPlatform platform)
+    {
         try
         {
-            started = StartHost(args, folders, dataPath, launch, platform, log, bench, buildList, startIndex, firstFrameStepped);
+            return StartHost(setup, platform);
         }
         catch (WindowUnavailableException e)
         {
             // The host's worker may still be building; the process ends with it, and nothing was earned yet.
             Console.Error.WriteLine(e.Message);
-            return ExitFailed;
+            return null;
         }
-        var host = started.Host;
-        // The yardstick's picture needs the window, which is open from here on.
-        using var reference = bench ? new SpriteReference() : null;
-        var loads = bench ? new LoadMemory(host.Scenes, () => platform.GpuCopies) : null;
+    }
 
-        int result;
-        FrameStats stats;
-        double firstFrameMs;
-        bool crashed = false;
+    private static LoopOutcome RunFrames(RunSetup setup, ConcurrentStart.Started started, RaylibPlatform platform, SpriteReference? reference)
+    {
         try
         {
             started.FirstFrameFailure?.Throw();
-            var control = args.Control == null ? null : new ShotControl(args.Control, log);
-            result = Loop(host, platform, args.Shots, control, frameLimit, reference, firstFrameStepped, out stats, out firstFrameMs);
+            var control = setup.Args.Control == null ? null : new ShotControl(setup.Args.Control, setup.Log);
+            int result = Loop(started.Host, platform, setup.Args.Shots, control, setup.FrameLimit, reference, setup.FirstFrameStepped,
+                out var stats, out double firstFrameMs);
             // The first frame's step ran during the start; the loop only drew it.
-            firstFrameMs += started.FirstStepMs;
+            return new LoopOutcome(result, stats, firstFrameMs + started.FirstStepMs, Crashed: false);
         }
         catch (Exception e)
         {
             // Whatever broke the loop, the player's settings are still written below.
-            log.Error($"The frame loop failed: {e}");
-            result = ExitFailed;
-            crashed = true;
-            stats = new FrameStats();
-            firstFrameMs = 0;
-            bench = false;
+            setup.Log.Error($"The frame loop failed: {e}");
+            return new LoopOutcome(ExitFailed, new FrameStats(), 0, Crashed: true);
         }
+    }
 
+    private static void ShutDown(EngineHost host, bool crashed)
+    {
         if (!host.Finished && !crashed)
         {
             // Closing the window quits the app: one last zero-length frame runs its quit callbacks.
@@ -138,40 +183,40 @@ internal static class AppRunner
             host.RunFrame(0);
         }
         host.Settings.Flush();
+    }
 
-        if (bench)
-        {
-            using var self = Process.GetCurrentProcess();
-            self.Refresh();
-            Console.Write(stats.Report(startScene!, width, height, WarmUpFrames, firstFrameMs, self.PeakWorkingSet64 / (1024.0 * 1024.0)));
-            Console.Write(stats.Compare(reference!.Times, $"bare raylib, {SpriteReference.Sprites} sprites"));
-            Console.Write(loads!.Report());
-            Console.Write(Census.Report());
-        }
-        return result;
+    private static void WriteBenchReport(RunSetup setup, LoopOutcome outcome, SpriteReference reference, LoadMemory loads)
+    {
+        using var self = Process.GetCurrentProcess();
+        self.Refresh();
+        Console.Write(outcome.Stats.Report(setup.Args.BenchScene!, setup.Launch.Width, setup.Launch.Height, WarmUpFrames, outcome.FirstFrameMs,
+            self.PeakWorkingSet64 / (1024.0 * 1024.0)));
+        Console.Write(outcome.Stats.Compare(reference.Times, $"bare raylib, {SpriteReference.Sprites} sprites"));
+        Console.Write(loads.Report());
+        Console.Write(Census.Report());
     }
 
     /// <summary>Makes the host on a worker while this thread opens the window (see <see cref="ConcurrentStart"/>).</summary>
-    private static ConcurrentStart.Started StartHost(AppArguments args, AppFolders folders, string dataPath, LaunchSettings launch, RaylibPlatform platform,
-        Log log, bool bench, IReadOnlyList<SceneDefinition> buildList, int startIndex, bool firstFrameStepped) =>
+    private static ConcurrentStart.Started StartHost(RunSetup setup, RaylibPlatform platform) =>
         ConcurrentStart.Run(platform, () =>
         {
+            var args = setup.Args;
             var made = new EngineHost(new HostOptions
             {
-                Platform = bench && args.BenchDrag ? new BenchDrag(platform)
-                    : bench && args.BenchInput != null ? new BenchInput(platform, BenchInput.Read(args.BenchInput)) : platform,
+                Platform = setup.Bench && args.BenchDrag ? new BenchDrag(platform)
+                    : setup.Bench && args.BenchInput != null ? new BenchInput(platform, BenchInput.Read(args.BenchInput)) : platform,
                 Transport = new HttpClientTransport(),
-                SettingsPath = folders.SettingsFile,
-                DataPath = dataPath,
-                Config = launch.Config,
+                SettingsPath = setup.Folders.SettingsFile,
+                DataPath = setup.DataPath,
+                Config = setup.Launch.Config,
                 Seed = unchecked((int)DateTime.UtcNow.Ticks),
-                Log = log,
-                AnalyticsPath = Path.Combine(dataPath, "analytics.log"),
+                Log = setup.Log,
+                AnalyticsPath = Path.Combine(setup.DataPath, "analytics.log"),
             });
             OvoletaGame.Configure(made);
-            made.Device.LoadOrCreateId(Path.Combine(dataPath, "device_id"), made.Random, made.Log);
+            made.Device.LoadOrCreateId(Path.Combine(setup.DataPath, "device_id"), made.Random, made.Log);
             return made;
-        }, buildList, startIndex, firstFrameStepped);
+        }, setup.BuildList, setup.StartIndex, setup.FirstFrameStepped);
 
     /// <summary>
     /// Beside each screenshot, the name of the scene it shows and the render resolution, so that a test

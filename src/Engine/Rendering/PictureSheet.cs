@@ -3,49 +3,60 @@ using System.Numerics;
 namespace Engine;
 
 /// <summary>
-/// Square pictures, one per value of <typeparamref name="TPic"/> in rows of <see cref="Columns"/>, painted
-/// once into one texture so that they draw without texture switches. Sprites and the materials that show
-/// one cell on a quad are made on first use and kept.
+/// Pictures, one per value of <typeparamref name="TPic"/>, painted once into one texture so that they draw
+/// without texture switches: square ones in rows, or ones of their own sizes at places laid out by hand
+/// (wide buttons beside square badges). Sprites and the materials that show one cell on a quad are made on
+/// first use and kept.
 /// </summary>
 public sealed class PictureSheet<TPic> where TPic : struct, Enum
 {
     private readonly Lazy<Texture> _texture;
+    private readonly Func<TPic, Rect> _cellOf;
+    private readonly bool _inset;
     private readonly Dictionary<TPic, Sprite> _sprites = new();
     private readonly Dictionary<TPic, Material> _materials = new();
     private readonly object _gate = new();
     private readonly string _name;
 
+    /// <summary>Square cells of <paramref name="cell"/> pixels, <paramref name="columns"/> to a row, in the order of the values.</summary>
     /// <param name="name">The texture's name; sprites and materials are named after it and their picture.</param>
     /// <param name="paint">Paints one picture around the given centre (pixels, y down) of its cell.</param>
     public PictureSheet(string name, int cell, int columns, Action<Texture, TPic, Vector2> paint)
+        : this(name, columns * cell, (Enum.GetValues<TPic>().Length + columns - 1) / columns * cell, Enum.GetValues<TPic>(),
+            pic => GridCell(pic, cell, columns), (t, pic, r) => paint(t, pic, new Vector2(r.x + cell / 2f, r.y + cell / 2f)), inset: true)
+    {
+    }
+
+    /// <summary>
+    /// The cells of <paramref name="cells"/> in a texture of <paramref name="width"/> by <paramref name="height"/>,
+    /// painted in the order they are listed. Pictures laid out by hand are painted clear of their cells'
+    /// edges, so a sprite takes its whole cell: one of 512 pixels at 512 to the unit is one unit across,
+    /// and a wide one keeps the aspect its page gives its object.
+    /// </summary>
+    /// <param name="paint">Paints one picture into its cell (pixels, y down).</param>
+    public PictureSheet(string name, int width, int height, IReadOnlyDictionary<TPic, Rect> cells, Action<Texture, TPic, Rect> paint)
+        : this(name, width, height, cells.Keys, pic => cells[pic], paint, inset: false)
+    {
+    }
+
+    private PictureSheet(string name, int width, int height, IEnumerable<TPic> order, Func<TPic, Rect> cellOf, Action<Texture, TPic, Rect> paint, bool inset)
     {
         _name = name;
-        Cell = cell;
-        Columns = columns;
+        _cellOf = cellOf;
+        _inset = inset;
         _texture = new Lazy<Texture>(() =>
         {
-            var pics = Enum.GetValues<TPic>();
-            var t = new Texture(columns * cell, (pics.Length + columns - 1) / columns * cell, name);
+            var t = new Texture(width, height, name);
             Painter.Fill(t, Color.clear);
-            foreach (var pic in pics)
-            {
-                var r = CellRect(pic);
-                paint(t, pic, new Vector2(r.x + cell / 2f, r.y + cell / 2f));
-            }
+            foreach (var pic in order) paint(t, pic, cellOf(pic));
             t.Apply();
             return t;
         });
     }
 
-    public int Cell { get; }
-    public int Columns { get; }
     public Texture Texture => _texture.Value;
 
-    public Rect CellRect(TPic pic)
-    {
-        int i = Convert.ToInt32(pic, System.Globalization.CultureInfo.InvariantCulture);
-        return new Rect(i % Columns * Cell, i / Columns * Cell, Cell, Cell);
-    }
+    public Rect CellRect(TPic pic) => _cellOf(pic);
 
     /// <summary>The picture as a sprite, centred, <paramref name="pixelsPerUnit"/> pixels to a world unit; <paramref name="region"/> narrows it within its cell.</summary>
     public Sprite Sprite(TPic pic, float pixelsPerUnit, Func<Rect, Rect>? region = null)
@@ -86,13 +97,20 @@ public sealed class PictureSheet<TPic> where TPic : struct, Enum
         }
     }
 
-    /// <summary>
-    /// A cell drawn smoothly samples half a pixel beyond the region it is given: the sheet's neighbouring
-    /// picture would show as a thin line along the edge of a stretched one. Half a pixel in, it never does.
-    /// </summary>
-    private static Rect Inset(Rect r) => r.width > 1 && r.height > 1 ? new Rect(r.x + 0.5f, r.y + 0.5f, r.width - 1, r.height - 1) : r;
+    private static Rect GridCell(TPic pic, int cell, int columns)
+    {
+        int i = Convert.ToInt32(pic, System.Globalization.CultureInfo.InvariantCulture);
+        return new Rect(i % columns * cell, i / columns * cell, cell, cell);
+    }
 
-    /// <summary>The texture scale and offset that show a picture's cell on a quad, half a pixel in (see <see cref="Inset"/>).</summary>
+    /// <summary>
+    /// A cell drawn smoothly samples half a pixel beyond the region it is given: in rows of square cells the
+    /// neighbouring picture would show as a thin line along the edge of a stretched one. Half a pixel in, it
+    /// never does.
+    /// </summary>
+    private Rect Inset(Rect r) => _inset && r.width > 1 && r.height > 1 ? new Rect(r.x + 0.5f, r.y + 0.5f, r.width - 1, r.height - 1) : r;
+
+    /// <summary>The texture scale and offset that show a picture's cell on a quad (half a pixel in on a grid, see <see cref="Inset"/>).</summary>
     private (Vector2 scale, Vector2 offset) Tiling(TPic pic, Texture t)
     {
         var r = Inset(CellRect(pic));

@@ -192,14 +192,10 @@ public static class JamvaleLevelEndArt
                 PaintHand(t, c);
                 break;
             case Pic.Star:
-                Painter.Star(t, c.X, c.Y + 6, 122, 56, Color.Rgb(235, 130, 20));
-                Painter.Star(t, c.X, c.Y + 6, 100, 44, Gold);
+                MenuShapes.RimmedStar(t, c, Gold, Color.Rgb(235, 130, 20));
                 Painter.FillCircle(t, c.X - 22, c.Y - 22, 14, Color.white.WithAlpha(0.6f));
                 break;
-            case Pic.StarEmpty:
-                Painter.Star(t, c.X, c.Y + 6, 122, 56, Color.Rgb(80, 70, 130, 150));
-                Painter.Star(t, c.X, c.Y + 6, 100, 44, Color.white.WithAlpha(0.5f));
-                break;
+            case Pic.StarEmpty: MenuShapes.RimmedStar(t, c, Color.white.WithAlpha(0.5f), Color.Rgb(80, 70, 130, 150)); break;
             case Pic.NewRecord:
                 Painter.Star(t, c.X, c.Y, 124, 90, Color.white);
                 Painter.Star(t, c.X, c.Y, 108, 78, Color.Rgb(235, 60, 70));

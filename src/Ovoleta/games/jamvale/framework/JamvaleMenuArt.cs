@@ -24,9 +24,9 @@ public static class JamvaleMenuArt
     public static readonly Color Panel = Color.Rgb(70, 140, 220, 215);
     private static readonly Color StartGreen = Color.Rgb(80, 200, 90), ResumeOrange = Color.Rgb(255, 150, 40), OptionsBlue = Color.Rgb(70, 140, 240);
     private static readonly Color Shadow = Color.Rgb(0, 0, 0, 55), Shine = Color.white.WithAlpha(0.38f);
+    // A touch more shine and a slightly larger gear than the other candy pills.
+    private static readonly PillLook Pills = PillLook.Candy with { Shine = Shine, Gear = (34, 24, 10) };
     private static readonly Color[] CarColours = { JamvaleCars.TargetRed, Color.Rgb(70, 140, 240), Color.Rgb(255, 200, 40), Color.Rgb(80, 200, 110) };
-
-    private const float IconX = 86;
 
     private enum Pic
     {
@@ -56,9 +56,7 @@ public static class JamvaleMenuArt
         return cells;
     }
 
-    private static readonly Lazy<Texture> _atlas = new(Paint);
-    private static readonly Dictionary<Pic, Sprite> _sprites = new();
-    private static readonly object _gate = new();
+    private static readonly PictureSheet<Pic> Sheet = new("jamvale_menu", 1024, 2048, Cells, Paint);
 
     private static readonly Lazy<AudioClip> _click = new(() =>
     {
@@ -81,7 +79,7 @@ public static class JamvaleMenuArt
         return Clip("jamvale_menu_music", b);
     });
 
-    public static Texture Atlas => _atlas.Value;
+    public static Texture Atlas => Sheet.Texture;
     public static AudioClip Click => _click.Value;
     public static AudioClip MusicLoop => _music.Value;
 
@@ -134,17 +132,8 @@ public static class JamvaleMenuArt
 
     public static float Aspect(Sprite s) => s.rect.width / s.rect.height;
 
-    private static Sprite Get(Pic pic)
-    {
-        lock (_gate)
-        {
-            if (_sprites.TryGetValue(pic, out var s)) return s;
-            var r = Cells[pic];
-            s = new Sprite(Atlas, r, new Vector2(0.5f, 0.5f), r.width) { name = "jamvale_menu_" + pic };
-            _sprites[pic] = s;
-            return s;
-        }
-    }
+    /// <summary>One unit across, whatever the cell's size: the page stretches each picture to its object's scale.</summary>
+    private static Sprite Get(Pic pic) => Sheet.Sprite(pic, Cells[pic].width);
 
     /// <summary>The title on its plate, and the road under it where the game's cars drive past in a parade.</summary>
     public static void Decorate(GameObject root, EntryPageLayout layout)
@@ -180,116 +169,69 @@ public static class JamvaleMenuArt
         return go;
     }
 
-    private static Texture Paint()
+    private static void Paint(Texture t, Pic pic, Rect r)
     {
-        var t = new Texture(1024, 2048, "jamvale_menu");
-        Painter.Fill(t, Color.clear);
-        foreach (var (pic, r) in Cells)
+        var o = new Vector2(r.x, r.y);
+        var c = o + new Vector2(r.width / 2, r.height / 2);
+        switch (pic)
         {
-            var o = new Vector2(r.x, r.y);
-            var c = o + new Vector2(r.width / 2, r.height / 2);
-            switch (pic)
-            {
-                case Pic.StartPill: MenuShapes.Pill(t, r, StartGreen, IconX, 0.38f); Painter.Polygon(t, new[] { o + new Vector2(IconX - 15, 54), o + new Vector2(IconX + 28, 80), o + new Vector2(IconX - 15, 106) }, StartGreen); break;
-                case Pic.ResumePill:
-                    MenuShapes.Pill(t, r, ResumeOrange, IconX, 0.38f);
-                    for (int k = 0; k < 2; k++) Painter.Polygon(t, new[] { o + new Vector2(IconX - 28 + k * 28, 57), o + new Vector2(IconX + 3 + k * 28, 80), o + new Vector2(IconX - 28 + k * 28, 103) }, ResumeOrange);
-                    break;
-                case Pic.OptionsPill:
-                    MenuShapes.Pill(t, r, OptionsBlue, IconX, 0.38f);
-                    for (int k = 0; k < 8; k++)
-                    {
-                        float a = k * MathF.Tau / 8;
-                        Painter.Line(t, o + new Vector2(IconX, 80), o + new Vector2(IconX + MathF.Cos(a) * 34, 80 + MathF.Sin(a) * 34), 14, OptionsBlue);
-                    }
-                    Painter.FillCircle(t, o.X + IconX, o.Y + 80, 24, OptionsBlue);
-                    Painter.FillCircle(t, o.X + IconX, o.Y + 80, 10, Color.white);
-                    break;
-                case Pic.Title:
-                    Painter.FillRoundedRect(t, r.x + 6, r.y + 16, r.width - 12, r.height - 20, 50, Shadow);
-                    Painter.FillRoundedRect(t, r.x + 6, r.y + 6, r.width - 12, r.height - 20, 50, Color.white);
-                    Painter.FillRoundedRect(t, r.x + 18, r.y + 18, r.width - 36, r.height - 44, 40, JamvaleCars.TargetRed);
-                    // A chequered edge at both ends: the finish line of the way out.
-                    for (int k = 0; k < 8; k++)
-                    {
-                        Painter.FillRect(t, r.x + 30 + k % 2 * 14, r.y + 30 + k / 2 * 22, 14, 22, k % 2 == k / 2 % 2 ? Color.white : Ink);
-                        Painter.FillRect(t, r.x + r.width - 58 + k % 2 * 14, r.y + 30 + k / 2 * 22, 14, 22, k % 2 == k / 2 % 2 ? Color.white : Ink);
-                    }
-                    Painter.FillRoundedRect(t, r.x + 80, r.y + 26, r.width - 160, 24, 12, Shine);
-                    break;
-                case Pic.SoundBox: Box(t, c); Speaker(t, c); break;
-                case Pic.MusicBox: Box(t, c); MusicNote(t, c); break;
-                case Pic.Tick:
-                    Painter.FillCircle(t, c.X, c.Y, 120, Color.white);
-                    Painter.FillCircle(t, c.X, c.Y, 102, Color.Rgb(60, 190, 100));
-                    Painter.Line(t, c + new Vector2(-52, 4), c + new Vector2(-16, 42), 30, Color.white);
-                    Painter.Line(t, c + new Vector2(-16, 42), c + new Vector2(56, -40), 30, Color.white);
-                    break;
-                case Pic.Knob:
-                    Painter.FillCircle(t, c.X, c.Y + 6, 118, Shadow);
-                    Painter.FillCircle(t, c.X, c.Y, 116, Color.white);
-                    Painter.FillCircle(t, c.X, c.Y, 92, JamvaleCars.TargetRed);
-                    Painter.FillCircle(t, c.X - 24, c.Y - 28, 30, Shine);
-                    break;
-                case Pic.Back:
-                    Round(t, c, OptionsBlue);
-                    Painter.Polygon(t, new[] { c + new Vector2(-56, -4), c + new Vector2(-4, -56), c + new Vector2(-4, 48) }, Color.white);
-                    Painter.FillRoundedRect(t, c.X - 16, c.Y - 22, 70, 36, 12, Color.white);
-                    break;
-                case Pic.Home:
-                    Round(t, c, ResumeOrange);
-                    Painter.Polygon(t, new[] { c + new Vector2(-58, -4), c + new Vector2(0, -58), c + new Vector2(58, -4) }, Color.white);
-                    Painter.FillRoundedRect(t, c.X - 40, c.Y - 8, 80, 62, 8, Color.white);
-                    Painter.FillRoundedRect(t, c.X - 14, c.Y + 16, 28, 38, 8, ResumeOrange);
-                    break;
-                case Pic.ArrowLeft: Round(t, c, Color.Rgb(170, 110, 240)); MenuShapes.Triangle(t, c + new Vector2(0, -4), pointsRight: false); break;
-                case Pic.ArrowRight: Round(t, c, Color.Rgb(170, 110, 240)); MenuShapes.Triangle(t, c + new Vector2(0, -4), pointsRight: true); break;
-                case Pic.Groups:
-                    Round(t, c, StartGreen);
-                    for (int k = 0; k < 4; k++) Painter.FillRoundedRect(t, c.X - 50 + k % 2 * 56, c.Y - 54 + k / 2 * 56, 44, 44, 10, Color.white);
-                    break;
-                case Pic.LevelPlayed: Garage(t, c, Color.Rgb(90, 170, 250), glow: false); break;
-                case Pic.LevelNext: Garage(t, c, Color.Rgb(255, 190, 40), glow: true); break;
-                case Pic.LevelLocked:
-                    Garage(t, c, Color.Rgb(150, 155, 175), glow: false);
-                    MenuShapes.Padlock(t, c + new Vector2(0, 10), 0.9f, Color.white.WithAlpha(0.95f), Ink);
-                    break;
-                case Pic.Star:
-                    Painter.Star(t, c.X, c.Y + 6, 122, 56, Color.Rgb(235, 130, 20));
-                    Painter.Star(t, c.X, c.Y + 6, 100, 44, Gold);
-                    break;
-                case Pic.StarEmpty:
-                    Painter.Star(t, c.X, c.Y + 6, 122, 56, Color.Rgb(80, 70, 130, 150));
-                    Painter.Star(t, c.X, c.Y + 6, 100, 44, Color.white.WithAlpha(0.55f));
-                    break;
-                case Pic.LockBadge:
-                    Painter.FillCircle(t, c.X, c.Y, 124, Color.white);
-                    Painter.FillCircle(t, c.X, c.Y, 108, Color.Rgb(90, 80, 150));
-                    MenuShapes.Padlock(t, c + new Vector2(0, 4), 1.1f, Color.white, Ink);
-                    break;
-                case Pic.DoneBadge:
-                    Painter.FillCircle(t, c.X, c.Y, 124, Color.white);
-                    Painter.FillCircle(t, c.X, c.Y, 108, Color.Rgb(40, 185, 110));
-                    Painter.Line(t, c + new Vector2(-50, 4), c + new Vector2(-16, 40), 26, Color.white);
-                    Painter.Line(t, c + new Vector2(-16, 40), c + new Vector2(52, -38), 26, Color.white);
-                    break;
-                case Pic.CardSummer: SeasonCard(t, c, Seasons.SUMMER); break;
-                case Pic.CardAutumn: SeasonCard(t, c, Seasons.AUTUMN); break;
-                case Pic.CardWinter: SeasonCard(t, c, Seasons.WINTER); break;
-                case Pic.CardSpring: SeasonCard(t, c, Seasons.SPRING); break;
-                case Pic.CardSoon: SeasonCard(t, c, ""); break;
-                case Pic.Track:
-                    Painter.FillRoundedRect(t, o.X + 8, o.Y + 20, 496, 60, 30, Color.white);
-                    Painter.FillRoundedRect(t, o.X + 18, o.Y + 30, 476, 40, 20, JamvaleArt.Asphalt);
-                    for (int k = 0; k < 8; k++) Painter.FillRoundedRect(t, o.X + 40 + k * 58, o.Y + 47, 30, 6, 3, Color.white.WithAlpha(0.85f));
-                    break;
-                default: SideCar(t, o, CarColours[pic - Pic.Car0]); break;
-            }
+            case Pic.StartPill: EntryPagePainter.StartPill(t, r, StartGreen, Pills); break;
+            case Pic.ResumePill: EntryPagePainter.ResumePill(t, r, ResumeOrange, Pills); break;
+            case Pic.OptionsPill: EntryPagePainter.OptionsPill(t, r, OptionsBlue, Pills); break;
+            case Pic.Title:
+                Painter.FillRoundedRect(t, r.x + 6, r.y + 16, r.width - 12, r.height - 20, 50, Shadow);
+                Painter.FillRoundedRect(t, r.x + 6, r.y + 6, r.width - 12, r.height - 20, 50, Color.white);
+                Painter.FillRoundedRect(t, r.x + 18, r.y + 18, r.width - 36, r.height - 44, 40, JamvaleCars.TargetRed);
+                // A chequered edge at both ends: the finish line of the way out.
+                for (int k = 0; k < 8; k++)
+                {
+                    Painter.FillRect(t, r.x + 30 + k % 2 * 14, r.y + 30 + k / 2 * 22, 14, 22, k % 2 == k / 2 % 2 ? Color.white : Ink);
+                    Painter.FillRect(t, r.x + r.width - 58 + k % 2 * 14, r.y + 30 + k / 2 * 22, 14, 22, k % 2 == k / 2 % 2 ? Color.white : Ink);
+                }
+                Painter.FillRoundedRect(t, r.x + 80, r.y + 26, r.width - 160, 24, 12, Shine);
+                break;
+            case Pic.SoundBox: Box(t, c); Speaker(t, c); break;
+            case Pic.MusicBox: Box(t, c); MusicNote(t, c); break;
+            case Pic.Tick: EntryPagePainter.Tick(t, c, Color.Rgb(60, 190, 100)); break;
+            case Pic.Knob: EntryPagePainter.Knob(t, c, JamvaleCars.TargetRed, Shadow, Shine); break;
+            case Pic.Back:
+                Round(t, c, OptionsBlue);
+                Painter.Polygon(t, new[] { c + new Vector2(-56, -4), c + new Vector2(-4, -56), c + new Vector2(-4, 48) }, Color.white);
+                Painter.FillRoundedRect(t, c.X - 16, c.Y - 22, 70, 36, 12, Color.white);
+                break;
+            case Pic.Home:
+                Round(t, c, ResumeOrange);
+                MenuShapes.House(t, c, ResumeOrange);
+                break;
+            case Pic.ArrowLeft: Round(t, c, Color.Rgb(170, 110, 240)); MenuShapes.Triangle(t, c + new Vector2(0, -4), pointsRight: false); break;
+            case Pic.ArrowRight: Round(t, c, Color.Rgb(170, 110, 240)); MenuShapes.Triangle(t, c + new Vector2(0, -4), pointsRight: true); break;
+            case Pic.Groups:
+                Round(t, c, StartGreen);
+                for (int k = 0; k < 4; k++) Painter.FillRoundedRect(t, c.X - 50 + k % 2 * 56, c.Y - 54 + k / 2 * 56, 44, 44, 10, Color.white);
+                break;
+            case Pic.LevelPlayed: Garage(t, c, Color.Rgb(90, 170, 250), glow: false); break;
+            case Pic.LevelNext: Garage(t, c, Color.Rgb(255, 190, 40), glow: true); break;
+            case Pic.LevelLocked:
+                Garage(t, c, Color.Rgb(150, 155, 175), glow: false);
+                MenuShapes.Padlock(t, c + new Vector2(0, 10), 0.9f, Color.white.WithAlpha(0.95f), Ink);
+                break;
+            case Pic.Star: MenuShapes.RimmedStar(t, c, Gold, Color.Rgb(235, 130, 20)); break;
+            case Pic.StarEmpty: MenuShapes.RimmedStar(t, c, Color.white.WithAlpha(0.55f), Color.Rgb(80, 70, 130, 150)); break;
+            case Pic.LockBadge: MenuShapes.LockBadge(t, c, Color.Rgb(90, 80, 150), Ink); break;
+            case Pic.DoneBadge: MenuShapes.DoneBadge(t, c, Color.Rgb(40, 185, 110)); break;
+            case Pic.CardSummer: SeasonCard(t, c, Seasons.SUMMER); break;
+            case Pic.CardAutumn: SeasonCard(t, c, Seasons.AUTUMN); break;
+            case Pic.CardWinter: SeasonCard(t, c, Seasons.WINTER); break;
+            case Pic.CardSpring: SeasonCard(t, c, Seasons.SPRING); break;
+            case Pic.CardSoon: SeasonCard(t, c, ""); break;
+            case Pic.Track:
+                Painter.FillRoundedRect(t, o.X + 8, o.Y + 20, 496, 60, 30, Color.white);
+                Painter.FillRoundedRect(t, o.X + 18, o.Y + 30, 476, 40, 20, JamvaleArt.Asphalt);
+                for (int k = 0; k < 8; k++) Painter.FillRoundedRect(t, o.X + 40 + k * 58, o.Y + 47, 30, 6, 3, Color.white.WithAlpha(0.85f));
+                break;
+            default: SideCar(t, o, CarColours[pic - Pic.Car0]); break;
         }
-        t.Apply();
-        return t;
     }
-
 
     private static void Round(Texture t, Vector2 c, Color fill)
     {

@@ -25,9 +25,6 @@ public static class PindoraEntryArt
         ("pink", Color.Rgb(255, 110, 180)), ("violet", Color.Rgb(160, 90, 230)), ("yellow", Color.Rgb(255, 215, 50)),
     };
 
-    // The symbol's disc sits at the pill's left end, clear of a label centred on the button.
-    private const float IconX = 86;
-
     private static readonly Color Shadow = Color.Rgb(0, 0, 0, 55);
     private static readonly Color Shine = Color.white.WithAlpha(0.35f);
 
@@ -49,11 +46,9 @@ public static class PindoraEntryArt
         [Pic.Pyramid] = new(768, 832, 128, 128), [Pic.Track] = new(0, 960, 512, 96),
     };
 
-    private static readonly Lazy<Texture> _atlas = new(Paint);
-    private static readonly Dictionary<Pic, Sprite> _sprites = new();
-    private static readonly object _gate = new();
+    private static readonly PictureSheet<Pic> Sheet = new("pindora_entry", 1024, 1056, Cells, Paint);
 
-    public static Texture Atlas => _atlas.Value;
+    public static Texture Atlas => Sheet.Texture;
     /// <summary>The entry page's pictures, sounds and decoration.</summary>
     public static EntryPageArt Set => _set.Value;
 
@@ -83,87 +78,38 @@ public static class PindoraEntryArt
     /// <summary>The aspect (width over height) a picture is drawn at, for objects that carry it unstretched.</summary>
     public static float Aspect(Sprite s) => s.rect.width / s.rect.height;
 
-    private static Sprite Get(Pic pic)
-    {
-        lock (_gate)
-        {
-            if (_sprites.TryGetValue(pic, out var s)) return s;
-            var r = Cells[pic];
-            // One unit across, whatever the cell's size: objects stretch their picture to their scale.
-            s = new Sprite(Atlas, r, new Vector2(0.5f, 0.5f), r.width) { name = "pindora_entry_" + pic };
-            _sprites[pic] = s;
-            return s;
-        }
-    }
+    // One unit across, whatever the cell's size: objects stretch their picture to their scale.
+    private static Sprite Get(Pic pic) => Sheet.Sprite(pic, Cells[pic].width);
 
-    private static Texture Paint()
+    private static void Paint(Texture t, Pic pic, Rect r)
     {
-        var t = new Texture(1024, 1056, "pindora_entry");
-        Painter.Fill(t, Color.clear);
-        foreach (var (pic, r) in Cells)
+        var o = new Vector2(r.x, r.y);
+        // The middle of a square cell.
+        var c = o + new Vector2(128, 128);
+        switch (pic)
         {
-            var o = new Vector2(r.x, r.y);
-            switch (pic)
-            {
-                case Pic.StartPill: MenuShapes.Pill(t, r, StartGreen, IconX); PlaySymbol(t, o + new Vector2(IconX, 80)); break;
-                case Pic.ResumePill: MenuShapes.Pill(t, r, ResumeOrange, IconX); ForwardSymbol(t, o + new Vector2(IconX, 80)); break;
-                case Pic.OptionsPill: MenuShapes.Pill(t, r, OptionsBlue, IconX); Gear(t, o + new Vector2(IconX, 80), OptionsBlue); break;
-                case Pic.Ribbon: RibbonShape(t, o); break;
-                case Pic.SoundBox: ToggleBox(t, o); Speaker(t, o + new Vector2(128, 128)); break;
-                case Pic.MusicBox: ToggleBox(t, o); Note(t, o + new Vector2(128, 128)); break;
-                case Pic.Tick:
-                    Painter.FillCircle(t, o.X + 128, o.Y + 128, 120, Color.white);
-                    Painter.FillCircle(t, o.X + 128, o.Y + 128, 102, Color.Rgb(60, 190, 100));
-                    Painter.Line(t, o + new Vector2(76, 132), o + new Vector2(112, 170), 30, Color.white);
-                    Painter.Line(t, o + new Vector2(112, 170), o + new Vector2(184, 88), 30, Color.white);
-                    break;
-                case Pic.Knob:
-                    Painter.FillCircle(t, o.X + 128, o.Y + 134, 118, Shadow);
-                    Painter.FillCircle(t, o.X + 128, o.Y + 128, 116, Color.white);
-                    Painter.FillCircle(t, o.X + 128, o.Y + 128, 92, Color.Rgb(255, 190, 40));
-                    Painter.FillCircle(t, o.X + 104, o.Y + 100, 30, Shine);
-                    break;
-                case Pic.Back: RoundButton(t, o, OptionsBlue); BackArrow(t, o + new Vector2(128, 124)); break;
-                case Pic.Home: RoundButton(t, o, ResumeOrange); House(t, o + new Vector2(128, 126)); break;
-                case Pic.Cloud:
-                    foreach (var (x, y, rad) in new[] { (140f, 160f, 80f), (250f, 120f, 105f), (370f, 160f, 85f), (255f, 185f, 70f) })
-                        Painter.FillCircle(t, o.X + x, o.Y + y, rad, Color.white.WithAlpha(0.92f));
-                    break;
-                case Pic.Track:
-                    Painter.FillRoundedRect(t, o.X + 8, o.Y + 24, 496, 52, 26, Color.white);
-                    Painter.FillRoundedRect(t, o.X + 18, o.Y + 34, 476, 32, 16, Color.Rgb(150, 120, 210));
-                    break;
-                case Pic.Pyramid: PyramidShape(t, o, BoxColours[3].fill); break;
-                default: GlossyBox(t, o, BoxColours[pic - Pic.Box0].fill); break;
-            }
+            case Pic.StartPill: EntryPagePainter.StartPill(t, r, StartGreen, PillLook.Candy); break;
+            case Pic.ResumePill: EntryPagePainter.ResumePill(t, r, ResumeOrange, PillLook.Candy); break;
+            case Pic.OptionsPill: EntryPagePainter.OptionsPill(t, r, OptionsBlue, PillLook.Candy); break;
+            case Pic.Ribbon: RibbonShape(t, o); break;
+            case Pic.SoundBox: ToggleBox(t, o); Speaker(t, c); break;
+            case Pic.MusicBox: ToggleBox(t, o); Note(t, c); break;
+            case Pic.Tick: EntryPagePainter.Tick(t, c, Color.Rgb(60, 190, 100)); break;
+            case Pic.Knob: EntryPagePainter.Knob(t, c, Color.Rgb(255, 190, 40), Shadow, Shine); break;
+            case Pic.Back: RoundButton(t, o, OptionsBlue); BackArrow(t, o + new Vector2(128, 124)); break;
+            case Pic.Home: RoundButton(t, o, ResumeOrange); House(t, o + new Vector2(128, 126)); break;
+            case Pic.Cloud:
+                foreach (var (x, y, rad) in new[] { (140f, 160f, 80f), (250f, 120f, 105f), (370f, 160f, 85f), (255f, 185f, 70f) })
+                    Painter.FillCircle(t, o.X + x, o.Y + y, rad, Color.white.WithAlpha(0.92f));
+                break;
+            // The slider's track sits 18 pixels down its taller cell.
+            case Pic.Track: EntryPagePainter.Track(t, o + new Vector2(0, 18), Color.Rgb(150, 120, 210)); break;
+            case Pic.Pyramid: PyramidShape(t, o, BoxColours[3].fill); break;
+            default: GlossyBox(t, o, BoxColours[pic - Pic.Box0].fill); break;
         }
-        t.Apply();
-        return t;
     }
 
     private static Color Darker(Color c, float k = 0.3f) => Color.Lerp(c, Color.black, k);
-
-
-    private static void PlaySymbol(Texture t, Vector2 c)
-        => Painter.Polygon(t, new[] { c + new Vector2(-15, -26), c + new Vector2(28, 0), c + new Vector2(-15, 26) }, StartGreen);
-
-    private static void ForwardSymbol(Texture t, Vector2 c)
-    {
-        Painter.Polygon(t, new[] { c + new Vector2(-28, -23), c + new Vector2(3, 0), c + new Vector2(-28, 23) }, ResumeOrange);
-        Painter.Polygon(t, new[] { c + new Vector2(0, -23), c + new Vector2(31, 0), c + new Vector2(0, 23) }, ResumeOrange);
-    }
-
-    private static void Gear(Texture t, Vector2 c, Color fill)
-    {
-        for (int i = 0; i < 8; i++)
-        {
-            float a = i * MathF.PI / 4;
-            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            Painter.Line(t, c + d * 18, c + d * 32, 14, fill);
-        }
-        Painter.FillCircle(t, c.X, c.Y, 23, fill);
-        Painter.FillCircle(t, c.X, c.Y, 9, Color.white);
-    }
 
     private static void RibbonShape(Texture t, Vector2 o)
     {

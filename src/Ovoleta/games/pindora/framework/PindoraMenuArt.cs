@@ -68,6 +68,7 @@ public static class PindoraMenuArt
     /// <summary>Paints one picture into its cell, whose top-left corner is <paramref name="o"/>.</summary>
     private static void Paint(Texture t, Pic pic, Vector2 o)
     {
+        var c = o + new Vector2(128, 128);
         switch (pic)
         {
             case Pic.LevelPlayed: CandyBox(t, o, Played, Color.Rgb(40, 150, 85)); break;
@@ -77,19 +78,12 @@ public static class PindoraMenuArt
                 break;
             case Pic.LevelLocked:
                 CandyBox(t, o, Locked, Color.Rgb(125, 115, 170));
-                MenuShapes.Padlock(t, o + new Vector2(128, 128), 1f, Color.white.WithAlpha(0.9f), Ink);
+                MenuShapes.Padlock(t, c, 1f, Color.white.WithAlpha(0.9f), Ink);
                 break;
-            case Pic.Star: GoldStar(t, o, Gold, Color.Rgb(230, 140, 20)); break;
-            case Pic.StarEmpty: GoldStar(t, o, Color.white.WithAlpha(0.5f), Color.Rgb(120, 110, 150, 150)); break;
-            case Pic.LockBadge:
-                Badge(t, o, Color.Rgb(120, 100, 200));
-                MenuShapes.Padlock(t, o + new Vector2(128, 132), 1.1f, Color.white, Ink);
-                break;
-            case Pic.DoneBadge:
-                Badge(t, o, Color.Rgb(60, 190, 100));
-                Painter.Line(t, o + new Vector2(78, 132), o + new Vector2(112, 168), 26, Color.white);
-                Painter.Line(t, o + new Vector2(112, 168), o + new Vector2(180, 90), 26, Color.white);
-                break;
+            case Pic.Star: MenuShapes.RimmedStar(t, c, Gold, Color.Rgb(230, 140, 20)); break;
+            case Pic.StarEmpty: MenuShapes.RimmedStar(t, c, Color.white.WithAlpha(0.5f), Color.Rgb(120, 110, 150, 150)); break;
+            case Pic.LockBadge: MenuShapes.LockBadge(t, c, Color.Rgb(120, 100, 200), Ink); break;
+            case Pic.DoneBadge: MenuShapes.DoneBadge(t, c, Color.Rgb(60, 190, 100)); break;
             case Pic.ArrowLeft: RoundButton(t, o, ArrowPink); MenuShapes.Triangle(t, o + new Vector2(128, 124), pointsRight: false); break;
             case Pic.ArrowRight: RoundButton(t, o, ArrowPink); MenuShapes.Triangle(t, o + new Vector2(128, 124), pointsRight: true); break;
             case Pic.Back:
@@ -109,18 +103,6 @@ public static class PindoraMenuArt
         Painter.FillRoundedRect(t, o.X + 14, o.Y + 14, 228, 228, 56, rim);
         Painter.FillRoundedRect(t, o.X + 26, o.Y + 24, 204, 200, 46, fill);
         Painter.FillRoundedRect(t, o.X + 44, o.Y + 36, 168, 44, 22, Highlight);
-    }
-
-    private static void GoldStar(Texture t, Vector2 o, Color fill, Color rim)
-    {
-        Painter.Star(t, o.X + 128, o.Y + 134, 122, 56, rim);
-        Painter.Star(t, o.X + 128, o.Y + 134, 100, 44, fill);
-    }
-
-    private static void Badge(Texture t, Vector2 o, Color fill)
-    {
-        Painter.FillCircle(t, o.X + 128, o.Y + 128, 124, Color.white);
-        Painter.FillCircle(t, o.X + 128, o.Y + 128, 108, fill);
     }
 
     private static void RoundButton(Texture t, Vector2 o, Color fill)

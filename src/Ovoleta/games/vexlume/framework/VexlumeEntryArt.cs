@@ -13,7 +13,6 @@ namespace BrenvikGameEssentials_InApp_Vexlume;
 /// </summary>
 public static class VexlumeEntryArt
 {
-    private const float IconX = 86;
     private static readonly Color Ink = VexlumePalette.Ink;
     private static readonly Color Shadow = Color.Rgb(0, 0, 0, 50);
     private static readonly Color Shine = Color.white.WithAlpha(0.4f);
@@ -37,11 +36,9 @@ public static class VexlumeEntryArt
         [Pic.Block6] = new(256, 704, 128, 128),
     };
 
-    private static readonly Lazy<Texture> _atlas = new(Paint);
-    private static readonly Dictionary<Pic, Sprite> _sprites = new();
-    private static readonly object _gate = new();
+    private static readonly PictureSheet<Pic> Sheet = new("vexlume_entry", 1024, 1024, Cells, Paint);
 
-    public static Texture Atlas => _atlas.Value;
+    public static Texture Atlas => Sheet.Texture;
 
     /// <summary>The entry page's pictures, sounds and decoration.</summary>
     public static EntryPageArt Set => _set.Value;
@@ -81,81 +78,33 @@ public static class VexlumeEntryArt
             FrameworkObjects<VexlumeCopy>.Picture(EntryPageBuilder<VexlumeCopy>.Child(root, "Block", at, new Vector2(s * 0.96f)), Get(Pic.Block0 + kind), PileOrder);
     }
 
-    private static Sprite Get(Pic pic)
+    /// <summary>One unit across, whatever the cell's size: the page stretches each picture to its object's scale.</summary>
+    private static Sprite Get(Pic pic) => Sheet.Sprite(pic, Cells[pic].width);
+
+    private static void Paint(Texture t, Pic pic, Rect r)
     {
-        lock (_gate)
+        var o = new Vector2(r.x, r.y);
+        var c = o + new Vector2(r.width / 2, r.height / 2);
+        switch (pic)
         {
-            if (_sprites.TryGetValue(pic, out var s)) return s;
-            var r = Cells[pic];
-            s = new Sprite(Atlas, r, new Vector2(0.5f, 0.5f), r.width) { name = "vexlume_entry_" + pic };
-            _sprites[pic] = s;
-            return s;
+            case Pic.StartPill: EntryPagePainter.StartPill(t, r, StartGreen, PillLook.Slim); break;
+            case Pic.ResumePill: EntryPagePainter.ResumePill(t, r, ResumeMagenta, PillLook.Slim); break;
+            case Pic.OptionsPill: EntryPagePainter.OptionsPill(t, r, OptionsBlue, PillLook.Slim); break;
+            case Pic.Plate: EntryPagePainter.Plate(t, r, Color.Rgb(110, 80, 220), Shadow, Shine, corner: 40); break;
+            case Pic.SoundBox: ToggleBox(t, c); EntryPagePainter.Speaker(t, c, SwitchTeal); break;
+            case Pic.MusicBox: ToggleBox(t, c); EntryPagePainter.MusicNote(t, c); break;
+            case Pic.Tick: EntryPagePainter.Tick(t, c, Color.Rgb(40, 185, 110)); break;
+            case Pic.Knob: EntryPagePainter.Knob(t, c, ResumeMagenta, Shadow, Shine); break;
+            case Pic.Back:
+                VexlumeMenuArt.RoundButton(t, c, VexlumePalette.Plain[4]);
+                EntryPagePainter.BackArrow(t, c);
+                break;
+            case Pic.Track: EntryPagePainter.Track(t, o, SwitchTeal); break;
+            default: BlockFace(t, c, VexlumePalette.Plain[pic - Pic.Block0]); break;
         }
     }
-
-    private static Texture Paint()
-    {
-        var t = new Texture(1024, 1024, "vexlume_entry");
-        Painter.Fill(t, Color.clear);
-        foreach (var (pic, r) in Cells)
-        {
-            var o = new Vector2(r.x, r.y);
-            var c = o + new Vector2(r.width / 2, r.height / 2);
-            switch (pic)
-            {
-                case Pic.StartPill:
-                    Pill(t, r, StartGreen);
-                    EntryPagePainter.PlaySign(t, o, IconX, StartGreen);
-                    break;
-                case Pic.ResumePill:
-                    Pill(t, r, ResumeMagenta);
-                    EntryPagePainter.ForwardSign(t, o, IconX, ResumeMagenta);
-                    break;
-                case Pic.OptionsPill:
-                    Pill(t, r, OptionsBlue);
-                    for (int i = 0; i < 8; i++)
-                    {
-                        float a = i * MathF.PI / 4;
-                        Painter.FillCircle(t, o.X + IconX + MathF.Cos(a) * 26, o.Y + 80 + MathF.Sin(a) * 26, 10, OptionsBlue);
-                    }
-                    Painter.Ring(t, o.X + IconX, o.Y + 80, 22, 12, OptionsBlue);
-                    break;
-                case Pic.Plate:
-                    Painter.FillRoundedRect(t, o.X + 8, o.Y + 20, 496, 132, 40, Shadow);
-                    Painter.FillRoundedRect(t, o.X + 8, o.Y + 8, 496, 136, 40, Color.white);
-                    Painter.FillRoundedRect(t, o.X + 20, o.Y + 20, 472, 112, 30, Color.Rgb(110, 80, 220));
-                    Painter.FillRoundedRect(t, o.X + 60, o.Y + 30, 300, 28, 14, Shine);
-                    break;
-                case Pic.SoundBox: ToggleBox(t, c); Speaker(t, c); break;
-                case Pic.MusicBox: ToggleBox(t, c); MusicNote(t, c); break;
-                case Pic.Tick:
-                    EntryPagePainter.Tick(t, c, Color.Rgb(40, 185, 110));
-                    break;
-                case Pic.Knob:
-                    EntryPagePainter.Knob(t, c, ResumeMagenta, Shadow, Shine);
-                    break;
-                case Pic.Back:
-                    VexlumeMenuArt.RoundButton(t, c, VexlumePalette.Plain[4]);
-                    Painter.Polygon(t, new[] { c + new Vector2(-58, -4), c + new Vector2(-6, -54), c + new Vector2(-6, 46) }, Color.white);
-                    Painter.FillRoundedRect(t, c.X - 14, c.Y - 24, 70, 40, 14, Color.white);
-                    break;
-                case Pic.Track:
-                    EntryPagePainter.Track(t, o, SwitchTeal);
-                    break;
-                default: BlockFace(t, c, VexlumePalette.Plain[pic - Pic.Block0]); break;
-            }
-        }
-        t.Apply();
-        return t;
-    }
-
-    private static void Pill(Texture t, Rect r, Color fill) => EntryPagePainter.Pill(t, r, fill, Shadow, Shine, IconX);
 
     private static void ToggleBox(Texture t, Vector2 c) => EntryPagePainter.ToggleBox(t, c, SwitchTeal, Shadow, Shine);
-
-    private static void Speaker(Texture t, Vector2 c) => EntryPagePainter.Speaker(t, c, SwitchTeal);
-
-    private static void MusicNote(Texture t, Vector2 c) => EntryPagePainter.MusicNote(t, c);
 
     /// <summary>A glossy rounded block with a smiling face, as the game draws its blocks.</summary>
     private static void BlockFace(Texture t, Vector2 c, Color fill)

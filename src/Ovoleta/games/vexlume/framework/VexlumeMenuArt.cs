@@ -67,17 +67,10 @@ public static class VexlumeMenuArt
                 Block(t, c, 104, VexlumePalette.Stone, face: false);
                 MenuShapes.Padlock(t, c, 0.95f, Color.white.WithAlpha(0.95f), Ink);
                 break;
-            case Pic.Star: GoldStar(t, c, Gold, Color.Rgb(235, 130, 20)); break;
-            case Pic.StarEmpty: GoldStar(t, c, Color.white.WithAlpha(0.55f), Color.Rgb(80, 70, 130, 160)); break;
-            case Pic.LockBadge:
-                Badge(t, c, Color.Rgb(90, 80, 150));
-                MenuShapes.Padlock(t, c + new Vector2(0, 4), 1.1f, Color.white, Ink);
-                break;
-            case Pic.DoneBadge:
-                Badge(t, c, Color.Rgb(40, 185, 110));
-                Painter.Line(t, c + new Vector2(-50, 4), c + new Vector2(-16, 40), 26, Color.white);
-                Painter.Line(t, c + new Vector2(-16, 40), c + new Vector2(52, -38), 26, Color.white);
-                break;
+            case Pic.Star: MenuShapes.RimmedStar(t, c, Gold, Color.Rgb(235, 130, 20)); break;
+            case Pic.StarEmpty: MenuShapes.RimmedStar(t, c, Color.white.WithAlpha(0.55f), Color.Rgb(80, 70, 130, 160)); break;
+            case Pic.LockBadge: MenuShapes.LockBadge(t, c, Color.Rgb(90, 80, 150), Ink); break;
+            case Pic.DoneBadge: MenuShapes.DoneBadge(t, c, Color.Rgb(40, 185, 110)); break;
             case Pic.ArrowLeft: RoundButton(t, c, plain[3]); MenuShapes.Triangle(t, c + new Vector2(0, -4), pointsRight: false); break;
             case Pic.ArrowRight: RoundButton(t, c, plain[3]); MenuShapes.Triangle(t, c + new Vector2(0, -4), pointsRight: true); break;
             case Pic.Back:
@@ -87,9 +80,7 @@ public static class VexlumeMenuArt
                 break;
             case Pic.Home:
                 RoundButton(t, c, plain[1]);
-                Painter.Polygon(t, new[] { c + new Vector2(-58, -4), c + new Vector2(0, -58), c + new Vector2(58, -4) }, Color.white);
-                Painter.FillRoundedRect(t, c.X - 40, c.Y - 8, 80, 62, 8, Color.white);
-                Painter.FillRoundedRect(t, c.X - 14, c.Y + 16, 28, 38, 8, plain[1]);
+                MenuShapes.House(t, c, plain[1]);
                 break;
             case Pic.Card:
                 Painter.FillRoundedRect(t, c.X - 120, c.Y - 112, 240, 238, 50, Color.Rgb(0, 0, 0, 45));
@@ -122,18 +113,6 @@ public static class VexlumeMenuArt
             smile.Add(c + new Vector2(MathF.Cos(a) * h * 0.26f, h * 0.2f + MathF.Sin(a) * h * 0.2f));
         }
         Painter.Polygon(t, smile, Ink);
-    }
-
-    private static void GoldStar(Texture t, Vector2 c, Color fill, Color rim)
-    {
-        Painter.Star(t, c.X, c.Y + 6, 122, 56, rim);
-        Painter.Star(t, c.X, c.Y + 6, 100, 44, fill);
-    }
-
-    private static void Badge(Texture t, Vector2 c, Color fill)
-    {
-        Painter.FillCircle(t, c.X, c.Y, 124, Color.white);
-        Painter.FillCircle(t, c.X, c.Y, 108, fill);
     }
 
     public static void RoundButton(Texture t, Vector2 c, Color fill)

@@ -22,10 +22,10 @@ public static class TapEntryArt<TCopy> where TCopy : ITapCopy<TCopy>
         TCopy.Look.Rgb(240, 70, 130), TCopy.Look.Rgb(255, 180, 40), TCopy.Look.Rgb(120, 205, 40), TCopy.Look.Rgb(60, 170, 245), TCopy.Look.Rgb(160, 100, 235),
     };
 
-    private const float IconX = 86;
     private static readonly Color Ink = TapMenuArt<TCopy>.Ink;
     private static readonly Color Shadow = TCopy.Look.Rgb(0, 0, 0, 50);
     private static readonly Color Shine = Color.white.WithAlpha(0.4f);
+    private static readonly Color SwitchTeal = TCopy.Look.Rgb(90, 200, 190);
 
     private enum Pic { StartPill, ResumePill, OptionsPill, Plate, SoundBox, MusicBox, Tick, Knob, Back, Glass, Finger, Trophy, Track, Drop0, Drop1, Drop2, Drop3, Drop4 }
 
@@ -41,11 +41,9 @@ public static class TapEntryArt<TCopy> where TCopy : ITapCopy<TCopy>
         [Pic.Drop3] = new(384, 832, 128, 128), [Pic.Drop4] = new(512, 832, 128, 128),
     };
 
-    private static readonly Lazy<Texture> _atlas = new(Paint);
-    private static readonly Dictionary<Pic, Sprite> _sprites = new();
-    private static readonly object _gate = new();
+    private static readonly PictureSheet<Pic> Sheet = new(TCopy.Look.Id + "_entry", 1024, 1024, Cells, Paint);
 
-    public static Texture Atlas => _atlas.Value;
+    public static Texture Atlas => Sheet.Texture;
     public static Sprite StartButton => Get(Pic.StartPill);
     public static Sprite Glass => Get(Pic.Glass);
     public static Sprite Finger => Get(Pic.Finger);
@@ -97,91 +95,44 @@ public static class TapEntryArt<TCopy> where TCopy : ITapCopy<TCopy>
         }
     }
 
-    private static Sprite Get(Pic pic)
+    /// <summary>One unit across, whatever the cell's size: the page stretches each picture to its object's scale.</summary>
+    private static Sprite Get(Pic pic) => Sheet.Sprite(pic, Cells[pic].width);
+
+    private static void Paint(Texture t, Pic pic, Rect r)
     {
-        lock (_gate)
+        var o = new Vector2(r.x, r.y);
+        var c = o + new Vector2(r.width / 2, r.height / 2);
+        switch (pic)
         {
-            if (_sprites.TryGetValue(pic, out var s)) return s;
-            var r = Cells[pic];
-            s = new Sprite(Atlas, r, new Vector2(0.5f, 0.5f), r.width) { name = TCopy.Look.Id + "_entry_" + pic };
-            _sprites[pic] = s;
-            return s;
+            case Pic.StartPill: EntryPagePainter.StartPill(t, r, StartLime, PillLook.Slim); break;
+            case Pic.ResumePill: EntryPagePainter.ResumePill(t, r, ResumeRaspberry, PillLook.Slim); break;
+            case Pic.OptionsPill: EntryPagePainter.OptionsPill(t, r, OptionsViolet, PillLook.Slim); break;
+            // Corners of half the rim's height: the jelly plate has round ends.
+            case Pic.Plate: EntryPagePainter.Plate(t, r, ResumeRaspberry, Shadow, Shine, corner: 68); break;
+            case Pic.SoundBox: ToggleBox(t, c); EntryPagePainter.Speaker(t, c, SwitchTeal); break;
+            case Pic.MusicBox: ToggleBox(t, c); EntryPagePainter.MusicNote(t, c); break;
+            case Pic.Tick: EntryPagePainter.Tick(t, c, TCopy.Look.Rgb(40, 185, 110)); break;
+            case Pic.Knob: EntryPagePainter.Knob(t, c, ResumeRaspberry, Shadow, Shine); break;
+            case Pic.Back:
+                Painter.FillCircle(t, c.X, c.Y + 4, 122, Shadow);
+                Painter.FillCircle(t, c.X, c.Y - 4, 120, Color.white);
+                Painter.FillCircle(t, c.X, c.Y - 4, 104, TapMenuArt<TCopy>.BackCoral);
+                EntryPagePainter.BackArrow(t, c);
+                break;
+            case Pic.Glass:
+                Painter.FillRoundedRect(t, o.X + 20, o.Y + 30, 216, 214, 40, Color.white.WithAlpha(0.35f));
+                Painter.FillRoundedRect(t, o.X + 8, o.Y + 16, 240, 22, 11, Color.white.WithAlpha(0.9f));
+                Painter.FillRoundedRect(t, o.X + 34, o.Y + 54, 18, 150, 9, Color.white.WithAlpha(0.6f));
+                Painter.FillRoundedRect(t, o.X + 20, o.Y + 226, 216, 18, 9, TCopy.Look.Rgb(255, 255, 255, 200));
+                break;
+            case Pic.Finger: FingerShape(t, c); break;
+            case Pic.Trophy: TrophyShape(t, c); break;
+            case Pic.Track: EntryPagePainter.Track(t, o, SwitchTeal); break;
+            default: DropFace(t, c, DropColours[pic - Pic.Drop0]); break;
         }
     }
 
-    private static Texture Paint()
-    {
-        var t = new Texture(1024, 1024, TCopy.Look.Id + "_entry");
-        Painter.Fill(t, Color.clear);
-        foreach (var (pic, r) in Cells)
-        {
-            var o = new Vector2(r.x, r.y);
-            var c = o + new Vector2(r.width / 2, r.height / 2);
-            switch (pic)
-            {
-                case Pic.StartPill:
-                    Pill(t, r, StartLime);
-                    EntryPagePainter.PlaySign(t, o, IconX, StartLime);
-                    break;
-                case Pic.ResumePill:
-                    Pill(t, r, ResumeRaspberry);
-                    EntryPagePainter.ForwardSign(t, o, IconX, ResumeRaspberry);
-                    break;
-                case Pic.OptionsPill:
-                    Pill(t, r, OptionsViolet);
-                    for (int i = 0; i < 8; i++)
-                    {
-                        float a = i * MathF.PI / 4;
-                        Painter.FillCircle(t, o.X + IconX + MathF.Cos(a) * 26, o.Y + 80 + MathF.Sin(a) * 26, 10, OptionsViolet);
-                    }
-                    Painter.Ring(t, o.X + IconX, o.Y + 80, 22, 12, OptionsViolet);
-                    break;
-                case Pic.Plate:
-                    Painter.FillRoundedRect(t, o.X + 8, o.Y + 20, 496, 132, 66, Shadow);
-                    Painter.FillRoundedRect(t, o.X + 8, o.Y + 8, 496, 136, 68, Color.white);
-                    Painter.FillRoundedRect(t, o.X + 20, o.Y + 20, 472, 112, 56, ResumeRaspberry);
-                    Painter.FillRoundedRect(t, o.X + 60, o.Y + 30, 300, 28, 14, Shine);
-                    break;
-                case Pic.SoundBox: ToggleBox(t, c); Speaker(t, c); break;
-                case Pic.MusicBox: ToggleBox(t, c); MusicNote(t, c); break;
-                case Pic.Tick:
-                    EntryPagePainter.Tick(t, c, TCopy.Look.Rgb(40, 185, 110));
-                    break;
-                case Pic.Knob:
-                    EntryPagePainter.Knob(t, c, ResumeRaspberry, Shadow, Shine);
-                    break;
-                case Pic.Back:
-                    Painter.FillCircle(t, c.X, c.Y + 4, 122, Shadow);
-                    Painter.FillCircle(t, c.X, c.Y - 4, 120, Color.white);
-                    Painter.FillCircle(t, c.X, c.Y - 4, 104, TapMenuArt<TCopy>.BackCoral);
-                    Painter.Polygon(t, new[] { c + new Vector2(-58, -4), c + new Vector2(-6, -54), c + new Vector2(-6, 46) }, Color.white);
-                    Painter.FillRoundedRect(t, c.X - 14, c.Y - 24, 70, 40, 14, Color.white);
-                    break;
-                case Pic.Glass:
-                    Painter.FillRoundedRect(t, o.X + 20, o.Y + 30, 216, 214, 40, Color.white.WithAlpha(0.35f));
-                    Painter.FillRoundedRect(t, o.X + 8, o.Y + 16, 240, 22, 11, Color.white.WithAlpha(0.9f));
-                    Painter.FillRoundedRect(t, o.X + 34, o.Y + 54, 18, 150, 9, Color.white.WithAlpha(0.6f));
-                    Painter.FillRoundedRect(t, o.X + 20, o.Y + 226, 216, 18, 9, TCopy.Look.Rgb(255, 255, 255, 200));
-                    break;
-                case Pic.Finger: FingerShape(t, c); break;
-                case Pic.Trophy: TrophyShape(t, c); break;
-                case Pic.Track:
-                    EntryPagePainter.Track(t, o, TCopy.Look.Rgb(90, 200, 190));
-                    break;
-                default: DropFace(t, c, DropColours[pic - Pic.Drop0]); break;
-            }
-        }
-        t.Apply();
-        return t;
-    }
-
-    private static void Pill(Texture t, Rect r, Color fill) => EntryPagePainter.Pill(t, r, fill, Shadow, Shine, IconX);
-
-    private static void ToggleBox(Texture t, Vector2 c) => EntryPagePainter.ToggleBox(t, c, TCopy.Look.Rgb(90, 200, 190), Shadow, Shine);
-
-    private static void Speaker(Texture t, Vector2 c) => EntryPagePainter.Speaker(t, c, TCopy.Look.Rgb(90, 200, 190));
-
-    private static void MusicNote(Texture t, Vector2 c) => EntryPagePainter.MusicNote(t, c);
+    private static void ToggleBox(Texture t, Vector2 c) => EntryPagePainter.ToggleBox(t, c, SwitchTeal, Shadow, Shine);
 
     /// <summary>A round jelly drop with a smiling face, the game's falling object.</summary>
     private static void DropFace(Texture t, Vector2 c, Color fill)

@@ -72,17 +72,10 @@ public static class TapMenuArt<TCopy> where TCopy : ITapCopy<TCopy>
                 Drop(t, c, Locked, TCopy.Look.Rgb(130, 150, 170));
                 MenuShapes.Padlock(t, c, 0.95f, Color.white.WithAlpha(0.95f), Ink);
                 break;
-            case Pic.Star: GoldStar(t, c, Gold, TCopy.Look.Rgb(235, 130, 20)); break;
-            case Pic.StarEmpty: GoldStar(t, c, Color.white.WithAlpha(0.55f), TCopy.Look.Rgb(90, 120, 140, 150)); break;
-            case Pic.LockBadge:
-                Badge(t, c, TCopy.Look.Rgb(90, 110, 150));
-                MenuShapes.Padlock(t, c + new Vector2(0, 4), 1.1f, Color.white, Ink);
-                break;
-            case Pic.DoneBadge:
-                Badge(t, c, TCopy.Look.Rgb(40, 185, 110));
-                Painter.Line(t, o + new Vector2(78, 132), o + new Vector2(112, 168), 26, Color.white);
-                Painter.Line(t, o + new Vector2(112, 168), o + new Vector2(180, 90), 26, Color.white);
-                break;
+            case Pic.Star: MenuShapes.RimmedStar(t, c, Gold, TCopy.Look.Rgb(235, 130, 20)); break;
+            case Pic.StarEmpty: MenuShapes.RimmedStar(t, c, Color.white.WithAlpha(0.55f), TCopy.Look.Rgb(90, 120, 140, 150)); break;
+            case Pic.LockBadge: MenuShapes.LockBadge(t, c, TCopy.Look.Rgb(90, 110, 150), Ink); break;
+            case Pic.DoneBadge: MenuShapes.DoneBadge(t, c, TCopy.Look.Rgb(40, 185, 110)); break;
             case Pic.ArrowLeft: RoundButton(t, c, ArrowViolet); MenuShapes.Triangle(t, c + new Vector2(0, -4), pointsRight: false); break;
             case Pic.ArrowRight: RoundButton(t, c, ArrowViolet); MenuShapes.Triangle(t, c + new Vector2(0, -4), pointsRight: true); break;
             case Pic.Back:
@@ -92,9 +85,7 @@ public static class TapMenuArt<TCopy> where TCopy : ITapCopy<TCopy>
                 break;
             case Pic.Home:
                 RoundButton(t, c, HomeTeal);
-                Painter.Polygon(t, new[] { c + new Vector2(-58, -4), c + new Vector2(0, -58), c + new Vector2(58, -4) }, Color.white);
-                Painter.FillRoundedRect(t, c.X - 40, c.Y - 8, 80, 62, 8, Color.white);
-                Painter.FillRoundedRect(t, c.X - 14, c.Y + 16, 28, 38, 8, HomeTeal);
+                MenuShapes.House(t, c, HomeTeal);
                 break;
             case Pic.Summer: Card(t, o, TCopy.Look.Rgb(255, 190, 50), TCopy.Look.Rgb(255, 120, 60)); break;
             case Pic.Autumn: Card(t, o, TCopy.Look.Rgb(245, 110, 80), TCopy.Look.Rgb(170, 60, 40)); break;
@@ -111,18 +102,6 @@ public static class TapMenuArt<TCopy> where TCopy : ITapCopy<TCopy>
         Painter.FillCircle(t, c.X, c.Y - 4, 100, fill);
         Painter.FillRoundedRect(t, c.X - 62, c.Y - 82, 80, 34, 17, Highlight);
         Painter.FillCircle(t, c.X + 42, c.Y - 62, 12, Highlight);
-    }
-
-    private static void GoldStar(Texture t, Vector2 c, Color fill, Color rim)
-    {
-        Painter.Star(t, c.X, c.Y + 6, 122, 56, rim);
-        Painter.Star(t, c.X, c.Y + 6, 100, 44, fill);
-    }
-
-    private static void Badge(Texture t, Vector2 c, Color fill)
-    {
-        Painter.FillCircle(t, c.X, c.Y, 124, Color.white);
-        Painter.FillCircle(t, c.X, c.Y, 108, fill);
     }
 
     private static void RoundButton(Texture t, Vector2 c, Color fill)

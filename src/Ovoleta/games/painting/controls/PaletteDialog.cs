@@ -1,0 +1,5 @@
+namespace Pelloq_MobilePaint;
+
+public sealed class PaletteDialog : ModalDialog
+{
+}

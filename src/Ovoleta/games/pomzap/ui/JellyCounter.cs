@@ -1,0 +1,4 @@
+namespace Ovoleta.Games.Pomzap;
+
+/// <summary>The jelly left on the board.</summary>
+public sealed class JellyCounter : PieceCounter<Jelly> { }

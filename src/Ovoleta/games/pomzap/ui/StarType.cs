@@ -1,0 +1,3 @@
+namespace Ovoleta.Games.Pomzap;
+
+public enum StarType { First = 0, Second = 1, Third = 2 }
