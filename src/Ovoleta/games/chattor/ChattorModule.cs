@@ -1,7 +1,7 @@
 // Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using BrenvikChattorInAppGameEssentials;
 using Engine;
 using Ovoleta.Shell;
-using BrenvikChattorInAppGameEssentials;
 
 namespace Ovoleta.Games.Tap;
 

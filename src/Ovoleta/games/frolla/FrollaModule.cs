@@ -1,6 +1,6 @@
+using BrenvikFrollaInAppGameEssentials;
 using Engine;
 using Ovoleta.Shell;
-using BrenvikFrollaInAppGameEssentials;
 
 namespace Ovoleta.Games.Tap;
 

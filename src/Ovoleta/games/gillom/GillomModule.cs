@@ -1,7 +1,7 @@
 // Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using BrenvikGillomInAppGameEssentials;
 using Engine;
 using Ovoleta.Shell;
-using BrenvikGillomInAppGameEssentials;
 
 namespace Ovoleta.Games.Tap;
 

@@ -1,6 +1,6 @@
+using BrenvikInAppGameEssentials_Jamvale;
 using Engine;
 using Ovoleta.Shell;
-using BrenvikInAppGameEssentials_Jamvale;
 
 namespace Ovoleta.Games.Jamvale;
 

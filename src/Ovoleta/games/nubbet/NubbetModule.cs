@@ -1,7 +1,7 @@
 // Written by tools/tapcopies/make.py from the Frolla copy: edit that copy and run the tool again.
+using BrenvikNubbetInAppGameEssentials;
 using Engine;
 using Ovoleta.Shell;
-using BrenvikNubbetInAppGameEssentials;
 
 namespace Ovoleta.Games.Tap;
 

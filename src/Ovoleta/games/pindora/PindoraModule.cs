@@ -1,6 +1,6 @@
+using BrenvikGamePackage_Pindora;
 using Engine;
 using Ovoleta.Shell;
-using BrenvikGamePackage_Pindora;
 
 namespace Ovoleta.Games.Pindora;
 

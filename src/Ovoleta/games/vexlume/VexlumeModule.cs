@@ -1,6 +1,6 @@
+using BrenvikGameEssentials_InApp_Vexlume;
 using Engine;
 using Ovoleta.Shell;
-using BrenvikGameEssentials_InApp_Vexlume;
 
 namespace InApp_Vexlume;
 
