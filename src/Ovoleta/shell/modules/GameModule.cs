@@ -40,7 +40,10 @@ public abstract class GameModule
     /// </summary>
     protected virtual bool ShellTakesBack => true;
 
-    /// <summary>Whether the game's scenes make their banner controller before their shell controller.</summary>
+    /// <summary>
+    /// Whether the game's scenes make their banner controller before their shell controller: the order
+    /// they have always made them in, which is the order the two wake and update in.
+    /// </summary>
     protected virtual bool BannerFirst => false;
 
     /// <summary>
