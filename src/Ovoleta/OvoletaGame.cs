@@ -8,13 +8,11 @@ namespace Ovoleta;
 /// </summary>
 public static class OvoletaGame
 {
-    /// <summary>Configuration key of the maker's main Android server host ("https://host").</summary>
-    public const string ServerKey = "server";
-    /// <summary>Configuration key of the fallback host taken after a secure-connection failure.</summary>
-    public const string FallbackServerKey = "fallback-server";
-
-    /// <summary>The build's package id.</summary>
-    public const string PackageId = "com.brenvik.ovoleta";
+    // The frame owns these (it reads the hosts and names the app to the bridge and the store); the app and
+    // its tests name them here as well.
+    public const string ServerKey = Shell.MakerServers.ServerKey;
+    public const string FallbackServerKey = Shell.MakerServers.FallbackServerKey;
+    public const string PackageId = Shell.MakerServers.PackageId;
 
     /// <summary>
     /// The scenes in build order, a scene's build index its position here: the frame's (the start-up

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
-using Ovoleta.Hub;
 
 namespace Ovoleta.Essentials;
 
@@ -38,9 +37,8 @@ public abstract class ButtonsTouchCheckCore<TCopy> : Component, ITouchAreas wher
         activeButtons = buttonsEntryPage;
         SetActiveButtons(buttonsOptions, false);
         SetActiveButtons(buttonsEntryPage, true);
-        if (!NavigateScene.isFlag) return;
+        if (!HubLink.TakeStartNow()) return;
         PrefsCore<TCopy>.SetInt(Settings, "SetFlag", 0);
-        NavigateScene.isFlag = false;
         StartCoroutine(AutoStart());
     }
 

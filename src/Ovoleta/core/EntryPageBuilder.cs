@@ -53,7 +53,7 @@ public static class EntryPageBuilder<TCopy> where TCopy : IEssentialsCopy
         // The page's buttons stand in its middle; the banner goes along the bottom edge.
         Ovoleta.Shell.SceneFrame.AddBanner(scene, Ovoleta.Ads.myPlacement.Bottom);
         AddMusic(scene, kit, art);
-        Ovoleta.Hub.GameListControls.Add(scene);
+        HubLink.AddGameListControls(scene);
         if (developer)
         {
             var banner = kit.AddTestBanner(scene.Create("BrenvikTestBanner"));

@@ -351,8 +351,8 @@ public partial class RateItAutomatic : Component
     /// <summary>Opens this app's own store page.</summary>
     public void Clicked()
     {
-        Debug("Rating: Clicked:" + StoreLinkPrefix + OvoletaGame.PackageId);
-        App.OpenURL(StoreLinkPrefix + OvoletaGame.PackageId);
+        Debug("Rating: Clicked:" + StoreLinkPrefix + MakerServers.PackageId);
+        App.OpenURL(StoreLinkPrefix + MakerServers.PackageId);
     }
 
     public void deactivateBanners() => BrenvikAdsManager?.GetComponent<BrenvikAdsManager>()?.deactivateAds();

@@ -122,8 +122,8 @@ public sealed class RateItNow : Component
     /// <summary>Opens this app's store page; in the post-ad the quit follows.</summary>
     public void Clicked()
     {
-        Debug("Rating: Clicked:" + RateItAutomatic.StoreLinkPrefix + OvoletaGame.PackageId);
-        App.OpenURL(RateItAutomatic.StoreLinkPrefix + OvoletaGame.PackageId);
+        Debug("Rating: Clicked:" + RateItAutomatic.StoreLinkPrefix + MakerServers.PackageId);
+        App.OpenURL(RateItAutomatic.StoreLinkPrefix + MakerServers.PackageId);
         if (!postAdMode) return;
         Debug("quitting");
         StartCoroutine(QuitWait());

@@ -7,6 +7,7 @@ public static class RunStatics
     {
         BrenvikWeb.BVWeb.isOldSSL = false;
         Hub.HubStatics.Reset();
+        Brenvik15Puzzle.AudioController.ResetStatics();
         BVNetwork.Reset();
         BVSave.Reset();
         OptimizeScreen.Reset();

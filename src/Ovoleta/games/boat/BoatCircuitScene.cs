@@ -9,7 +9,7 @@ namespace BoatGame;
 /// lines, raced by speedboats with foaming wakes. Its stage list is its own and shorter; the stored stage
 /// is shared with the kart circuit. The end of a race waits for the ad service before the next countdown.
 /// </summary>
-public sealed class BoatCircuitScene : SceneDefinition
+public sealed class BoatCircuitScene : CircuitSceneBase
 {
     public const string SceneName = "Boat Circuit";
     /// <summary>The wake's foam at top speed, particles a second, for the stern emitter and each side one.</summary>
@@ -26,7 +26,7 @@ public sealed class BoatCircuitScene : SceneDefinition
         new[] { 11, 12, 15 },
     };
 
-    public static string StageText { get; } = KartStages.Lines(Added);
+    public static string StageText { get; } = StageLines(Added);
 
     public int Rivals { get; }
 
@@ -47,7 +47,7 @@ public sealed class BoatCircuitScene : SceneDefinition
 
     public override void Build(SceneBuilder scene)
     {
-        var manager = KartCircuitScene.BuildCircuit(scene, BoatModule.Instance, Rivals, Style);
+        var manager = BuildCircuit(scene, BoatModule.Instance, Rivals, Style);
         var eye = scene.Create<CameraBoat>("Water Camera");
         eye.target = manager.player!.transform;
         foreach (var o in manager.obstacles)

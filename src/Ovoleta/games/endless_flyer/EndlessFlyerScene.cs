@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Ovoleta.Shell;
 using Pic = Ovoleta.Games.Casual.Endless.EndlessFlyerArt.Pic;
 
 namespace Ovoleta.Games.Casual.Endless;
@@ -16,24 +17,14 @@ public sealed class EndlessFlyerScene : SceneDefinition
     /// <summary>Kidbolt starts well behind 0, where the generator lays its first object 5 to 10 units on, so a run opens calmly.</summary>
     public const float StartX = -8f, FirstRoomEnd = 3f;
     public const string RoomPool = "Rooms", PickupPool = "Pickups";
-    public const int GroundLayer = 12;
-    public const string GroundLayerName = "EndlessGround";
     /// <summary>The room widths, in world units: each room kind has its own.</summary>
     public static readonly float[] RoomWidths = [8, 10, 12, 14, 16];
-    /// <summary>Sorting layers, bottom up: the rooms, the world's objects, Kidbolt and his effects.</summary>
-    public static readonly string[] SortingLayers = ["A1", "A2", "A3", "A4", "A5"];
 
     public override string Name => SceneName;
 
-    public static void DefineLayers()
-    {
-        LayerMask.Define(GroundLayer, GroundLayerName);
-        foreach (var layer in SortingLayers) SortingLayer.Add(layer);
-    }
-
     public override void Build(SceneBuilder scene)
     {
-        DefineLayers();
+        EndlessScenes.DefineLayers();
         EndlessFlyerModule.Instance.AddFrame(scene);
         var rooms = scene.Host.Pools.Create(RoomPool);
         var pickups = scene.Host.Pools.Create(PickupPool);
@@ -94,7 +85,7 @@ public sealed class EndlessFlyerScene : SceneDefinition
 
         control = player.AddComponent<TwoDEndlessPlayerControl>();
         (control.rigid, control.PlayerRenderer, control.jet, control.UseJetPack, control.groundCheckTransform) = (body, r, jet, true, feet.transform);
-        control.groundCheckLayerMask = 1 << GroundLayer;
+        control.groundCheckLayerMask = 1 << EndlessScenes.GroundLayer;
         control.Trails.Add(trail.gameObject);
         (control.jetpackForce, control.canGround, control.TopDownRacer) = (75f, true, false);
         // The flyer steers with the jetpack alone: limits no height can meet keep the arrow steering still.
@@ -133,7 +124,7 @@ public sealed class EndlessFlyerScene : SceneDefinition
             (lc.tagtocheck, lc.secondtagtocheck) = (ObstacleTag, "Parallax");
             shoot.Lasers.Add(beam);
         }
-        control.RecordPosition = EndlessScenes.RecordMarker(EndlessFlyerArt.Sprite(Pic.Marker), FloorTop + 0.6f);
+        control.RecordPosition = EndlessScenes.RecordMarker(EndlessArt.Sprite(EndlessArt.Pic.Marker), FloorTop + 0.6f);
         return player;
     }
 
@@ -145,7 +136,7 @@ public sealed class EndlessFlyerScene : SceneDefinition
         var wall = host.CreateObject("Wall", go.transform);
         EndlessScenes.Strip(wall, EndlessFlyerArt.Wall, w, CeilingBottom - FloorTop, 4, EndlessPalette.Walls[kind], "A1", 0);
         var floor = host.CreateObject("floor", go.transform);
-        floor.layer = GroundLayer;
+        floor.layer = EndlessScenes.GroundLayer;
         floor.transform.localPosition = new Vector3(0, FloorTop - 0.3f, 0);
         floor.transform.localScale = new Vector3(w, 1, 1);
         floor.AddComponent<BoxCollider2D>().size = new Vector2(1, 0.6f);
@@ -171,10 +162,12 @@ public sealed class EndlessFlyerScene : SceneDefinition
         Token(GeneratorScript.SlowDownName, Pic.SlowDown, SlowDownTag),
     ];
 
-    private static SpriteRenderer Picture(GameObject go, Pic pic, string layer, int order)
+    private static SpriteRenderer Picture(GameObject go, Pic pic, string layer, int order) => Picture(go, EndlessFlyerArt.Sprite(pic), layer, order);
+
+    private static SpriteRenderer Picture(GameObject go, Sprite sprite, string layer, int order)
     {
         var r = go.AddComponent<SpriteRenderer>();
-        (r.sprite, r.sortingLayerName, r.sortingOrder) = (EndlessFlyerArt.Sprite(pic), layer, order);
+        (r.sprite, r.sortingLayerName, r.sortingOrder) = (sprite, layer, order);
         return r;
     }
 
@@ -189,7 +182,7 @@ public sealed class EndlessFlyerScene : SceneDefinition
             float x = (i - (count - 1) / 2f) * 0.6f;
             coin.transform.localPosition = new Vector3(x, arc ? 0.5f - x * x * 0.25f : 0, 0);
             coin.transform.localScale = new Vector3(0.45f, 0.45f, 1);
-            Picture(coin, Pic.Coin, "A2", 0);
+            Picture(coin, EndlessArt.Sprite(EndlessArt.Pic.Coin), "A2", 0);
             var c = coin.AddComponent<CircleCollider2D>();
             (c.radius, c.isTrigger) = (0.4f, true);
             reset.parts.Add(coin);
@@ -270,85 +263,4 @@ public sealed class EndlessFlyerScene : SceneDefinition
         (c.radius, c.isTrigger) = (0.45f, true);
         token.AddComponent<EndlessPulse>();
     });
-}
-
-/// <summary>What both modes' scenes build alike: the following camera, sound loops, effects, the record marker and the arrows.</summary>
-public static class EndlessScenes
-{
-    /// <param name="minWidth">The narrowest view in world units (see <see cref="EndlessViewFit"/>).</param>
-    /// <param name="leftShare">The share of the view's width the runner keeps from its left edge.</param>
-    public static Camera Camera(SceneBuilder scene, GameObject player, float size, float y, float ahead, Color sky, float minWidth, float leftShare)
-    {
-        var cam = scene.Create<Camera>("Main Camera");
-        cam.tag = "MainCamera";
-        cam.transform.position = new Vector3(player.transform.position.X + ahead, y, -10);
-        (cam.orthographic, cam.orthographicSize, cam.backgroundColor) = (true, size, sky);
-        var start = cam.gameObject.AddComponent<AudioSource>();
-        (start.clip, start.volume) = (EndlessSounds.Boost, 0.4f);
-        var fit = cam.gameObject.AddComponent<EndlessViewFit>();
-        (fit.baseSize, fit.minWidth, fit.ahead, fit.leftShare) = (size, minWidth, ahead, leftShare);
-        cam.gameObject.AddComponent<CameraFollow>().targetObject = player;
-        return cam;
-    }
-
-    public static AudioSource Loop(SceneBuilder scene, GameObject player, string name, AudioClip clip, float volume)
-    {
-        var source = scene.Create(name, player.transform).AddComponent<AudioSource>();
-        (source.clip, source.loop, source.volume, source.playOnAwake) = (clip, true, volume, false);
-        return source;
-    }
-
-    /// <summary>The burst at death, the sparkle of a coin, and the effects that ride on the player.</summary>
-    public static void Effects(TwoDEndlessPlayerControl control, Color[] sparks)
-    {
-        control.playerdeadspawn = Burst("PlayerDead", sparks, 30, 0.9f, 0.3f);
-        control.PickupEffect = Burst("CoinSparkle", [EndlessPalette.Gold, Color.white], 10, 0.4f, 0.14f);
-        control.BoostEffect = Burst("BoostEffect", [new Color(0.5f, 1f, 0.5f, 1), Color.white], 18, 0.6f, 0.18f);
-        control.SlowDownEffect = Burst("SlowEffect", [new Color(0.5f, 0.7f, 1f, 1), Color.white], 18, 0.6f, 0.18f);
-        control.UndestructableEffect = new ObjectTemplate("Shield", go =>
-        {
-            var r = go.AddComponent<SpriteRenderer>();
-            (r.sprite, r.sortingLayerName, r.sortingOrder) = (EndlessFlyerArt.Sprite(EndlessFlyerArt.Pic.Shield), "A5", 5);
-            go.transform.localScale = new Vector3(1.1f, 1.1f, 1);
-            go.AddComponent<EndlessDestroyAfterTime>().waitTime = TwoDEndlessPlayerControl.ContinueProtection;
-        });
-    }
-
-    private static ObjectTemplate Burst(string name, Color[] colours, int count, float life, float size) => new(name, go =>
-    {
-        var fx = go.AddComponent<ParticleBurst>();
-        (fx.burstOnEnable, fx.burstCount, fx.lifetime, fx.colors, fx.startSize, fx.endSize, fx.rate) = (true, count, life, colours, size, size * 0.3f, 0);
-        (fx.minSpeed, fx.maxSpeed, fx.additive, fx.sortingLayerName, fx.sortingOrder) = (1.5f, 4f, false, "A5", 10);
-        go.AddComponent<EndlessDestroyAfterTime>().waitTime = life + 0.2f;
-    });
-
-    /// <summary>The marker of the farthest run: a flag with "BEST" on it.</summary>
-    public static ObjectTemplate RecordMarker(Sprite flag, float y) => new("RecordMarker", go =>
-    {
-        var pole = go.Host.CreateObject("Flag", go.transform);
-        var r = pole.AddComponent<SpriteRenderer>();
-        (r.sprite, r.sortingLayerName, r.sortingOrder) = (flag, "A2", 5);
-        var label = go.Host.CreateObject("Best", go.transform);
-        label.transform.localPosition = new Vector3(0, 0.75f, 0);
-        var t = label.AddComponent<TextRenderer>();
-        (t.text, t.characterSize, t.color, t.sortingLayerName, t.sortingOrder) = ("BEST", 0.22f, EndlessPalette.Red, "A2", 6);
-    });
-
-    public static void Strip(GameObject go, Texture texture, float width, float height, float tile, Color tint, string layer, int order)
-    {
-        go.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Quad(width, height);
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.sharedMaterial = new Material(Material.FindShader("Unlit/Transparent")!)
-        {
-            name = texture.name, mainTexture = texture, color = tint, mainTextureScale = new Vector2(width / tile, 1),
-        };
-        (renderer.sortingLayerName, renderer.sortingOrder) = (layer, order);
-    }
-
-    public static void Arrows(SceneBuilder scene, TwoDEndlessPlayerControl control)
-    {
-        var (previous, _) = Ovoleta.Hub.GameListControls.Add(scene, "", EndlessHud.CanvasOrder + 5);
-        var arrows = scene.Create<EndlessArrowsBeforeRun>("ArrowsBeforeRun");
-        (arrows.arrows, arrows.player) = (previous.transform.parent!.gameObject, control);
-    }
 }

@@ -87,7 +87,7 @@ public static class EndlessRacerContent
         radioComponent.PoliceRadioAudio = radio.AddComponent<AudioSource>();
         radioComponent.PoliceRadioAudio.volume = 0.7f;
         radioComponent.PoliceRadioClips.AddRange(EndlessRacerSounds.RadioClips);
-        EndlessHud.BonusPill(scene, player.GetComponent<nearbycheck>()!);
+        EndlessRacerBonus.Build(scene, player.GetComponent<nearbycheck>()!);
     }
 
     private static SpawnPool Pool(EngineHost host, string name) => host.Pools.TryGetValue(name, out var pool) ? pool : host.Pools.Create(name);

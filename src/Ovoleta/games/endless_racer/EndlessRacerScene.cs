@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Ovoleta.Shell;
 
 namespace Ovoleta.Games.Casual.Endless;
 
@@ -18,7 +19,7 @@ public sealed class EndlessRacerScene : SceneDefinition
 
     public override void Build(SceneBuilder scene)
     {
-        EndlessFlyerScene.DefineLayers();
+        EndlessScenes.DefineLayers();
         EndlessRacerModule.Instance.AddFrame(scene);
 
         var player = scene.Create("Player");
@@ -40,7 +41,7 @@ public sealed class EndlessRacerScene : SceneDefinition
         control.PickUpAudio = scene.Create("PickUpAudio", player.transform).AddComponent<AudioSource>();
         (control.CoinPickupClip, control.BoostPickupClip, control.SlowPickupClip, control.GroundHitClip) = (EndlessSounds.Coin, EndlessSounds.Boost, EndlessSounds.SlowDown, EndlessSounds.Hit);
         EndlessScenes.Effects(control, EndlessPalette.Sparks);
-        control.RecordPosition = EndlessScenes.RecordMarker(EndlessFlyerArt.Sprite(EndlessFlyerArt.Pic.Marker), 0);
+        control.RecordPosition = EndlessScenes.RecordMarker(EndlessArt.Sprite(EndlessArt.Pic.Marker), 0);
         for (int i = 0; i < 2; i++)
         {
             var smoke = scene.Create<ParticleBurst>("Exhaust" + (i + 1), player.transform);

@@ -17,9 +17,5 @@ public sealed class FifteenModule : GameModule
         new FifteenPuzzleScene(),
     };
 
-    public override void ResetStatics()
-    {
-        AudioController.ResetStatics();
-        FifteenStatics.Reset();
-    }
+    public override void ResetStatics() => FifteenStatics.Reset();
 }

@@ -1,10 +1,9 @@
 namespace CarRace;
 
 /// <summary>
-/// The circuit's stage list, one line per stage: a label, then one field per switchable track object in
-/// the order of <see cref="KartCircuitScene.Slots"/>, "1" for on. Lines end with a plain line feed.
-/// The stages run from an open track with a few signs and a boost to one full of pick-ups, oil,
-/// tyre stacks and bombs.
+/// The kart circuit's stage list (its lines as <see cref="CircuitSceneBase.StageLines"/> writes them). The
+/// stages run from an open track with a few signs and a boost to one full of pick-ups, oil, tyre stacks
+/// and bombs.
 /// </summary>
 public static class KartStages
 {
@@ -21,18 +20,5 @@ public static class KartStages
         new[] { 11 },
     };
 
-    public static string Text { get; } = Lines(Added);
-
-    /// <summary>The stage lines of a circuit whose stages each add these slots to the one before.</summary>
-    public static string Lines(int[][] added)
-    {
-        var on = new bool[KartCircuitScene.Slots.Length];
-        var lines = new List<string>();
-        for (int s = 0; s < added.Length; s++)
-        {
-            foreach (var slot in added[s]) on[slot] = true;
-            lines.Add("Stage " + (s + 1) + "," + string.Join(",", on.Select(b => b ? "1" : "0")));
-        }
-        return string.Join("\n", lines);
-    }
+    public static string Text { get; } = CircuitSceneBase.StageLines(Added);
 }

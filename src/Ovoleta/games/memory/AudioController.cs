@@ -1,7 +1,7 @@
 namespace BrenvikInAppMemory;
 
 /// <summary>The memory game's sound player, with a switch of its own: muting it leaves the other games' sounds alone.</summary>
-public sealed class AudioController : Ovoleta.Games.Puzzle.SoundPlayerBase<AudioController>
+public sealed class AudioController : Ovoleta.Essentials.SoundPlayerBase<AudioController>
 {
     /// <summary>The memory game's sound switch, on when the app starts and never stored.</summary>
     public static bool areSoundsEnabled = true;

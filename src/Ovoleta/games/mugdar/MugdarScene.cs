@@ -82,7 +82,7 @@ public static class MugdarBuilder
         game.PauseMenu = PauseMenu(scene, game);
 
         var (previous, _) = Ovoleta.Hub.GameListControls.Add(scene, "", 110);
-        list.AddComponent<Ovoleta.Games.Casual.Rotator.ArrowsWithIntro>().arrows = previous.transform.parent!.gameObject;
+        list.AddComponent<Ovoleta.Hub.ArrowsWithIntro>().arrows = previous.transform.parent!.gameObject;
     }
 
     private static void Fit(GameObject camObject, GameObject panel, RotatingCoinsControl game)

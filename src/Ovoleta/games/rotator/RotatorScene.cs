@@ -91,7 +91,7 @@ public sealed class RotatorScene : SceneDefinition
 
         canvas.IntroMenuGO = Intro(scene, canvas);
         var (previous, next) = Ovoleta.Hub.GameListControls.Add(scene, "", 110);
-        canvas.IntroMenuGO.AddComponent<ArrowsWithIntro>().arrows = previous.transform.parent!.gameObject;
+        canvas.IntroMenuGO.AddComponent<Ovoleta.Hub.ArrowsWithIntro>().arrows = previous.transform.parent!.gameObject;
         if (RotatorAutoPlay.Pace(host.App.ConfigValue(RotatorAutoPlay.ConfigKey)) is { } pace)
             scene.Create<RotatorAutoPlay>("AutoPlay").interval = pace;
     }
@@ -187,12 +187,4 @@ public sealed class RotatorScene : SceneDefinition
         source.clip = clip;
         go.AddComponent<DesatcivateSound>();
     });
-}
-
-/// <summary>Shows the game list's arrows only while the intro menu is up, so that they never lie over play.</summary>
-public sealed class ArrowsWithIntro : Component
-{
-    public GameObject? arrows;
-    protected override void OnEnable() => arrows?.SetActive(true);
-    protected override void OnDisable() => arrows?.SetActive(false);
 }

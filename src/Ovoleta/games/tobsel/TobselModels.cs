@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Games.Jamvale;
 
 namespace Ovoleta.Games.Racing.Tobsel;
 

@@ -1,26 +1,24 @@
 using Engine;
+using Ovoleta.Games.Shared;
 using Ovoleta.Hub;
 using static Ovoleta.Hub.Synth;
 
 namespace Brenvik15Puzzle;
 
 /// <summary>
-/// The 15-puzzle's sounds under the names the game plays them by: a bright pop for a press, a falling
-/// blip for a press let go elsewhere, the wooden slap of a stone, a fanfare for a solved board, and a
-/// light music-box loop.
+/// The 15-puzzle's sounds under the names the game plays them by: the buttons' press and cancel blips,
+/// the wooden slap of a stone, a fanfare for a solved board, and a light music-box loop.
 /// </summary>
 public static class FifteenSounds
 {
-    public const string Select = "menu_select", Cancel = "menu_cancel";
+    public const string Select = MenuSounds.Select, Cancel = MenuSounds.Cancel;
 
-    private static readonly Lazy<AudioClip[]> _clips = new(() => new[]
+    private static readonly Lazy<AudioClip[]> _clips = new(() => MenuSounds.Clips.Concat(new[]
     {
-        Clip(Select, new Synth(0.16f).Tone(0, 0.12f, 660, 990, 0.5f, Wave.Triangle).Done(0.6f)),
-        Clip(Cancel, new Synth(0.2f).Tone(0, 0.16f, 520, 330, 0.5f, Wave.Triangle).Done(0.5f)),
         Clip(Table.SlapSound, new Synth(0.16f).Tone(0, 0.1f, 230, 140, 0.7f, Wave.Sine).Noise(0, 0.05f, 0.5f, 0.6f, 7).Done(0.7f)),
         Clip(Table.WinSound, new Synth(1.3f).Arpeggio(0, 0.11f, 0.3f, 0.4f, Wave.Bell, Note(3), Note(7), Note(10), Note(15))
             .Tone(0.44f, 0.85f, Note(15), volume: 0.35f, wave: Wave.Triangle, vibrato: 5).Tone(0.44f, 0.85f, Note(10), volume: 0.25f, wave: Wave.Sine).Done(0.75f)),
-    });
+    }).ToArray());
 
     private static readonly Lazy<AudioClip> _music = new(() => Clip("fifteen_music", Music()));
 

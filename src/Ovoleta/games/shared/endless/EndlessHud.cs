@@ -1,7 +1,7 @@
 using System.Numerics;
 using Engine;
 using static Ovoleta.Shell.CanvasParts;
-using Pic = Ovoleta.Games.Casual.Endless.EndlessFlyerArt.Pic;
+using Pic = Ovoleta.Games.Casual.Endless.EndlessArt.Pic;
 
 namespace Ovoleta.Games.Casual.Endless;
 
@@ -26,7 +26,7 @@ public static class EndlessHud
         Image(coins, EndlessPalette.Ink.WithAlpha(0.45f), 0.5f);
         var coinIcon = Node(coins, "Icon");
         Fixed(coinIcon, new Vector2(0, 0.5f), new Vector2(70, 70), new Vector2(45, 0));
-        (coinIcon.AddComponent<UiImage>().sprite, coinIcon.GetComponent<UiImage>()!.raycastTarget) = (EndlessFlyerArt.Sprite(Pic.Coin), false);
+        (coinIcon.AddComponent<UiImage>().sprite, coinIcon.GetComponent<UiImage>()!.raycastTarget) = (EndlessArt.Sprite(Pic.Coin), false);
         var coinText = Label(coins, "CoinsText", "0", 56, Color.white, TextAnchor.MiddleLeft, padding: 0);
         Insets(coinText.gameObject, Vector2.Zero, Vector2.One, 95, 10, 0, 0);
         control.CoinsFeedBack = coinText;
@@ -82,34 +82,18 @@ public static class EndlessHud
         Panel(canvas, control);
     }
 
-    /// <summary>
-    /// The racer's near-miss bonus, on a canvas of its own (the road's builder makes it, before the HUD) but
-    /// scaled like the HUD's and in the row's right place, sized for a three-digit count.
-    /// </summary>
-    public static void BonusPill(SceneBuilder scene, nearbycheck check)
-    {
-        var canvas = Canvas(scene, "RacerBonusCanvas", CanvasOrder);
-        var pill = Node(canvas, "BonusPill");
-        pill.AddComponent<Ovoleta.Shell.ScreenReadout>();
-        Fixed(pill, new Vector2(1, 1), new Vector2(BonusWidth, 56), new Vector2(-Margin - BonusWidth / 2, -70));
-        Image(pill, EndlessPalette.Ink.WithAlpha(0.55f), 1).raycastTarget = false;
-        var text = Label(pill, "Stuntfeedback", "0" + nearbycheck.Suffix, 28, EndlessPalette.Gold, padding: 0);
-        text.wordWrap = false;
-        check.Stuntfeedback = text;
-    }
-
     private static Button HeldButton(GameObject canvas, string name, Pic icon, Color plate, Vector2 anchor, Vector2 offset, Key key, Key second, float size = 200)
     {
         var go = Node(canvas, name);
         Fixed(go, anchor, new Vector2(size, size), offset);
         var image = go.AddComponent<UiImage>();
-        (image.sprite, image.color) = (EndlessFlyerArt.Sprite(Pic.Plate), plate);
+        (image.sprite, image.color) = (EndlessArt.Sprite(Pic.Plate), plate);
         var button = go.AddComponent<Button>();
         (button.targetGraphic, button.key, button.secondKey) = (image, key, second);
         var iconGo = Node(go, "Icon");
         Span(iconGo, 0.2f, 0.2f, 0.8f, 0.8f);
         var pic = iconGo.AddComponent<UiImage>();
-        (pic.sprite, pic.raycastTarget) = (EndlessFlyerArt.Sprite(icon), false);
+        (pic.sprite, pic.raycastTarget) = (EndlessArt.Sprite(icon), false);
         return button;
     }
 

@@ -1,11 +1,12 @@
 using Engine;
 
-namespace Ovoleta.Games.Puzzle;
+namespace Ovoleta.Essentials;
 
 /// <summary>
-/// A puzzle game's sound player: plays clips by exact name on top of whatever plays, only while its
-/// game's sound switch is on. One lives at a time; a second one removes its object as it wakes. Each
-/// game's player keeps its own instance and its own switch (the type argument is the game's player).
+/// A sound player of the hub's egg scene and of the puzzle games: plays clips by exact name on top of
+/// whatever plays, only while its sound switch is on. One lives at a time; a second one removes its
+/// object as it wakes. Each player type keeps its own instance and its own switch (the type argument is
+/// the player).
 /// </summary>
 public abstract class SoundPlayerBase<TSelf> : Component where TSelf : SoundPlayerBase<TSelf>
 {

@@ -3,11 +3,11 @@ using Engine;
 namespace Brenvik15Puzzle;
 
 /// <summary>
-/// The 15-puzzle's sound player, which the hub's egg scene uses too: plays clips by exact name on top
-/// of whatever plays, and switches the background music with the app-wide sound switch. One lives at a
-/// time; a second one removes its object as it wakes.
+/// The sound player of the hub's egg scene and of the 15-puzzle (whose name it keeps): plays clips by
+/// exact name on top of whatever plays, and switches the background music with the app-wide sound
+/// switch. One lives at a time; a second one removes its object as it wakes.
 /// </summary>
-public sealed class AudioController : Ovoleta.Games.Puzzle.SoundPlayerBase<AudioController>
+public sealed class AudioController : Ovoleta.Essentials.SoundPlayerBase<AudioController>
 {
     /// <summary>The app-wide sound switch, on when the app starts and never stored.</summary>
     public static bool areSoundsEnabled = true;

@@ -195,7 +195,7 @@ public static class KartModel
     }
 
     /// <summary>A floating badge that always faces the camera.</summary>
-    public static PickupItemBase Pickup(SceneBuilder scene, KartCircuitScene.Kind kind, Vector3 at)
+    public static PickupItemBase Pickup(SceneBuilder scene, CircuitSceneBase.Kind kind, Vector3 at)
     {
         var go = scene.Create(kind + " Pick-up");
         go.transform.position = at + new Vector3(0, 1.4f, 0);
@@ -207,9 +207,9 @@ public static class KartModel
         int icon;
         switch (kind)
         {
-            case KartCircuitScene.Kind.Boost: item = go.AddComponent<SpeedBoostItem>(); icon = KartArt.BoostIcon; item.sound = KartSounds.Boost; break;
-            case KartCircuitScene.Kind.Penalty: item = go.AddComponent<SpeedPenatlyItem>(); icon = KartArt.PenaltyIcon; item.sound = KartSounds.SpinOut; break;
-            case KartCircuitScene.Kind.Slick: item = go.AddComponent<OilSlickItem>(); icon = KartArt.OilIcon; item.sound = KartSounds.SpinOut; break;
+            case CircuitSceneBase.Kind.Boost: item = go.AddComponent<SpeedBoostItem>(); icon = KartArt.BoostIcon; item.sound = KartSounds.Boost; break;
+            case CircuitSceneBase.Kind.Penalty: item = go.AddComponent<SpeedPenatlyItem>(); icon = KartArt.PenaltyIcon; item.sound = KartSounds.SpinOut; break;
+            case CircuitSceneBase.Kind.Slick: item = go.AddComponent<OilSlickItem>(); icon = KartArt.OilIcon; item.sound = KartSounds.SpinOut; break;
             default: item = go.AddComponent<JumpItem>(); icon = KartArt.JumpIcon; item.sound = KartSounds.JumpUp; break;
         }
         go.AddComponent<MeshRenderer>().sharedMaterial = KartArt.IconMaterial(icon);

@@ -3,7 +3,10 @@ using Engine;
 
 namespace Brenvik15Puzzle;
 
-/// <summary>Brushes the 15-puzzle's art is painted with: glossy blobs, rounded tiles and smiling faces.</summary>
+/// <summary>
+/// Brushes the 15-puzzle's art is painted with: glossy blobs, rounded tiles and smiling faces. The memory
+/// game, the dots and the 2048 tiles are painted with the same brushes, so that the puzzles look kin.
+/// </summary>
 internal static class FifteenPainting
 {
     /// <summary>A rounded tile with a darker rim, a soft lower shade and a gloss along its top.</summary>

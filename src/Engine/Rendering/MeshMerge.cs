@@ -1,9 +1,11 @@
 using System.Numerics;
-using Engine;
 
-namespace Ovoleta.Games.Jamvale;
+namespace Engine;
 
-/// <summary>Gathers placed, scaled and painted copies of unit meshes into one mesh in vertex colours.</summary>
+/// <summary>
+/// Gathers placed, scaled and painted copies of unit meshes into one mesh in vertex colours, so that a
+/// model made of many primitives draws in one go.
+/// </summary>
 public sealed class MeshMerge(string name)
 {
     private readonly List<Vector3> _vertices = new();
@@ -15,7 +17,7 @@ public sealed class MeshMerge(string name)
     /// <summary>A copy of <paramref name="mesh"/> scaled by <paramref name="size"/> and moved to <paramref name="at"/>, in one colour.</summary>
     public void Add(Mesh mesh, Color colour, Vector3 at, Vector3 size) => Add(mesh, colour, at, size, Quaternion.Identity);
 
-    /// <summary>Cylinders stand along their y axis: <see cref="Upright"/> turns one to stand along the cars' up (-z), <see cref="Lengthwise"/> along x.</summary>
+    /// <summary>Cylinders stand along their y axis: <see cref="Upright"/> turns one to stand along -z (a model's up where it lies in the x-y plane), <see cref="Lengthwise"/> along x.</summary>
     public static readonly Quaternion Upright = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
     public static readonly Quaternion Lengthwise = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
 

@@ -3,7 +3,10 @@ using Engine;
 
 namespace Ovoleta.Games.Pindora;
 
-/// <summary>Chunky figures made of round-ended strokes: the digits, "x" and "+".</summary>
+/// <summary>
+/// Chunky figures made of round-ended strokes: the digits, "x" and "+". Pindora drew them first; the 2048
+/// tiles and the tap games' labels write their numbers in the same hand.
+/// </summary>
 public static class PindoraGlyphs
 {
     // Stroke ends of the seven segments on a 1 x 1 box, y down: top, upper right, lower right,
