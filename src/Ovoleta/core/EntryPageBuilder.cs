@@ -51,7 +51,7 @@ public static class EntryPageBuilder<TCopy> where TCopy : IEssentialsCopy
 
         FrameworkObjects<TCopy>.AddLeaving(scene);
         // The page's buttons stand in its middle; the banner goes along the bottom edge.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.Bottom;
+        Ovoleta.Shell.SceneFrame.AddBanner(scene, Ovoleta.Ads.myPlacement.Bottom);
         AddMusic(scene, kit, art);
         HubLink.AddGameListControls(scene);
         if (developer)

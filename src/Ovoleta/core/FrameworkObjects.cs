@@ -18,12 +18,7 @@ public static class FrameworkObjects<TCopy> where TCopy : IEssentialsCopy
     /// The scene's leaving controller. The framework's scenes take Back themselves (the entry page leaves,
     /// the quit controller steps back), so this one leaves Back alone unless told otherwise.
     /// </summary>
-    public static BrenvikController AddLeaving(SceneBuilder scene, bool takesBack = false)
-    {
-        var leaving = scene.Create<BrenvikController>("BrenvikController");
-        leaving.doNotCheckKeyEscape = !takesBack;
-        return leaving;
-    }
+    public static BrenvikController AddLeaving(SceneBuilder scene, bool takesBack = false) => SceneFrame.AddShellController(scene, takesBack);
 
     /// <summary>
     /// The game's Back-key controller, on a root object of its own so that it can outlive the scene. The

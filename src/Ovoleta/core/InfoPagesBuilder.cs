@@ -64,7 +64,7 @@ public static class InfoPagesBuilder<TCopy> where TCopy : IEssentialsCopy
         var reference = portrait ? new Vector2(640, 960) : new Vector2(960, 640);
         FrameworkObjects<TCopy>.AddMenuCamera(scene, kit, reference / 100f, reference, art.SkyTop, art.SkyBottom);
         // A tap anywhere leads on, so the whole page is its button: no banner on it.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        Ovoleta.Shell.SceneFrame.AddBanner(scene, Ovoleta.Ads.myPlacement.NoBanner);
         kit.AddClick(scene.Create("Click"));
     }
 

@@ -28,7 +28,7 @@ public static class LevelSelectionBuilder<TCopy> where TCopy : IEssentialsCopy
         text.showTextInOptions = true;
         text.screenSize = shown.Reference;
         // The back button sits at the top of both layouts, so the banner goes along the bottom.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.Bottom;
+        Ovoleta.Shell.SceneFrame.AddBanner(scene, Ovoleta.Ads.myPlacement.Bottom);
         var tool = FrameworkObjects<TCopy>.AddLevelManagerTool(scene, kit, text.gameObject);
         // Without a Back-key controller of the copy, the leaving controller takes Back to the hub.
         FrameworkObjects<TCopy>.AddLeaving(scene, takesBack: !TCopy.Profile.HasQuitController);

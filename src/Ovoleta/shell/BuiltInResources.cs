@@ -2,7 +2,10 @@ using Engine;
 
 namespace Ovoleta.Shell;
 
-/// <summary>The resources built into the app: the frame version text, the fallback house-ad pictures and the promotion spots' pictures.</summary>
+/// <summary>
+/// The resources built into the app: the frame version text, the fallback house-ad pictures and the
+/// promotion spots' pictures, then those each game's module registers.
+/// </summary>
 public static class BuiltInResources
 {
     public const string FrameVersion = "15.2";
@@ -17,6 +20,6 @@ public static class BuiltInResources
                 host.Resources.Register(name, () => HouseAdArt.Make(app.Id, landscape).EncodeToPNG(host.Images));
             }
         Promo.SpotArt.Register(host);
-        Pelloq_MobilePaint.PaintingArt.Register(host);
+        foreach (var game in InstalledModules.All) game.RegisterResources(host);
     }
 }

@@ -4,26 +4,16 @@ using Ovoleta.Essentials;
 namespace Ovoleta.Shell;
 
 /// <summary>
-/// The framework copies whose own Back handling leaving a game points at the hub: one line per copy.
-/// A copy's persistent quit controller is found by its type; a copy without one in the run is skipped.
+/// The framework copies whose own Back handling leaving a game points at the hub: each game's module says
+/// which of its copies keep a quit controller and which of its scenes that controller leads to. A copy's
+/// persistent quit controller is found by its type; a copy without one in the run is skipped.
 /// </summary>
 public static class FrameworkQuitControllers
 {
-    private static readonly Action<EngineHost, string>[] Copies =
-    {
-        BothScenes<BrenvikGamePackage_Pindora.PindoraCopy>,
-        BothScenes<BrenvikFrollaInAppGameEssentials.FrollaCopy>,
-        BothScenes<BrenvikNubbetInAppGameEssentials.NubbetCopy>,
-        BothScenes<BrenvikGillomInAppGameEssentials.GillomCopy>,
-        BothScenes<BrenvikChattorInAppGameEssentials.ChattorCopy>,
-        BothScenes<BrenvikZorbelInAppGameEssentials.ZorbelCopy>,
-        EntryScene<BrenvikGameEssentials_InApp_Vexlume.VexlumeCopy>,
-    };
-
     /// <summary>Points every copy's quit controller at <paramref name="scene"/>.</summary>
     public static void PointAt(EngineHost host, string scene)
     {
-        foreach (var copy in Copies) copy(host, scene);
+        foreach (var game in InstalledModules.All) game.PointQuitAt(host, scene);
     }
 
     /// <summary>The copies whose controller leads Back only to the entry page: that one now leads to the scene.</summary>

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Shell;
 using static Ovoleta.Shell.CanvasParts;
 using Pic = Acornix.AcornixArt.Pic;
 
@@ -38,8 +37,7 @@ public sealed class AcornixScene : SceneDefinition
 
     public override void Build(SceneBuilder scene)
     {
-        scene.Create<BrenvikController>("BrenvikController");
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        AcornixModule.Instance.AddFrame(scene);
         Ovoleta.Hub.HubLights.Add(scene);
 
         var track = scene.Create<GameManager>("GameManager");

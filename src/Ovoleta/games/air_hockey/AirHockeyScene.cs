@@ -42,10 +42,8 @@ public sealed partial class AirHockeyScene : SceneDefinition
         var gameObject = scene.Create("Game");
         var game = gameObject.AddComponent<Game>();
 
-        var leaving = scene.Create<BrenvikController>("BrenvikController");
-        leaving.doNotCheckKeyEscape = true;
         // The table fills the view and the menus stand in its middle: no banner in this game.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        var leaving = AirHockeyModule.Instance.AddFrame(scene);
 
         game.gameTable = BuildTable(scene, cam);
         BuildMenus(scene, game);

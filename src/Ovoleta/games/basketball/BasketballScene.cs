@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Shell;
 using Pic = BasketBallName.BasketballArt.Pic;
 
 namespace BasketBallName;
@@ -39,8 +38,7 @@ public sealed class BasketballScene : SceneDefinition
 
     public override void Build(SceneBuilder scene)
     {
-        scene.Create<BrenvikController>("BrenvikController");
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        BasketballModule.Instance.AddFrame(scene);
         Ovoleta.Hub.HubLights.Add(scene);
 
         var cam = scene.Create<Camera>("Main Camera");

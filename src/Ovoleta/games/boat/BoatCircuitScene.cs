@@ -47,7 +47,7 @@ public sealed class BoatCircuitScene : CircuitSceneBase
 
     public override void Build(SceneBuilder scene)
     {
-        var manager = BuildCircuit(scene, Rivals, Style);
+        var manager = BuildCircuit(scene, BoatModule.Instance, Rivals, Style);
         var eye = scene.Create<CameraBoat>("Water Camera");
         eye.target = manager.player!.transform;
         foreach (var o in manager.obstacles)

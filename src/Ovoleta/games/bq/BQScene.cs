@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Shell;
 using Pic = Ovoleta.Games.Casual.Bq.BQArt.Pic;
 
 namespace Ovoleta.Games.Casual.Bq;
@@ -38,8 +37,7 @@ public sealed class BQScene : SceneDefinition
         var music = camObject.AddComponent<AudioSource>();
         (music.clip, music.loop, music.volume, music.playOnAwake) = (BQSounds.Music, true, 0.35f, true);
 
-        scene.Create<BrenvikController>("BrenvikController");
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        BQModule.Instance.AddFrame(scene);
         scene.Create<SoundController>("SoundController");
 
         var hills = Strip(scene, "Background", BQArt.Hills, new Vector3(0, 0.6f, 2), new Vector2(16, 6.6f), 0.05f);

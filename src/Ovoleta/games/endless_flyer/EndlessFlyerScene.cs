@@ -25,8 +25,7 @@ public sealed class EndlessFlyerScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         EndlessScenes.DefineLayers();
-        scene.Create<BrenvikController>("BrenvikController");
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        EndlessFlyerModule.Instance.AddFrame(scene);
         var rooms = scene.Host.Pools.Create(RoomPool);
         var pickups = scene.Host.Pools.Create(PickupPool);
 

@@ -20,8 +20,7 @@ public sealed class EndlessRacerScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         EndlessScenes.DefineLayers();
-        scene.Create<BrenvikController>("BrenvikController");
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        EndlessRacerModule.Instance.AddFrame(scene);
 
         var player = scene.Create("Player");
         player.tag = "Player";

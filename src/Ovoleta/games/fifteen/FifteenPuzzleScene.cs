@@ -39,9 +39,7 @@ public sealed class FifteenPuzzleScene : SceneDefinition
         var host = scene.Host;
         if (!host.Resources.Exists(LevelsResource)) host.Resources.Register(LevelsResource, () => LevelsFile.Value);
         var turn = AddCamera(scene);
-        var leaving = scene.Create<Ovoleta.Shell.BrenvikController>("BrenvikController");
-        leaving.doNotCheckKeyEscape = false;
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        var leaving = FifteenModule.Instance.AddFrame(scene);
         AddSounds(scene);
         // The level store wakes before the board, which reads the levels when it wakes.
         scene.Create<GameStateData>("GameStateData");

@@ -19,10 +19,9 @@ public sealed class JamvaleFinishScene : SceneDefinition
         bool portrait = scene.Host.Screen.height >= scene.Host.Screen.width;
         var reference = portrait ? new Vector2(640, 960) : new Vector2(960, 640);
         FrameworkObjects<JamvaleCopy>.AddMenuCamera(scene, JamvaleKit.Instance, reference / 100f, reference, JamvaleArt.SkyTop, Color.Rgb(255, 236, 190));
-        // A tap anywhere leads on, so the whole page is its button: no banner on it.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
-        // Back is the page's own, as a tap.
-        scene.Create<Ovoleta.Shell.BrenvikController>("BrenvikController").doNotCheckKeyEscape = true;
+        // A tap anywhere leads on, so the whole page is its button: no banner on it. Back is the page's
+        // own, as a tap.
+        JamvaleModule.Instance.AddFrame(scene, takesBack: false);
 
         var car = scene.Create("Car");
         car.transform.position = new Vector3(0, -0.3f, 0);

@@ -115,11 +115,10 @@ public sealed class JamvaleGameScene : SceneDefinition
         JamvaleToys.Build(scene);
         JamvaleDecor.Build(scene);
         // The board and its plates fill the view: no banner in a level.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        JamvaleModule.Instance.AddFrame(scene);
         var field = scene.Create<Shell.PlayArea>("Play Field");
         field.transform.position = new Vector3(BoardCentre.X, PlayFieldY, 0);
         field.size = new Vector2(PlayFieldSize, PlayFieldSize);
-        scene.Create<Shell.BrenvikController>("BrenvikController").doNotCheckKeyEscape = false;
         if (DeveloperSwitch.On(host)) scene.Create<FPS>("DebugInfo");
     }
 

@@ -17,7 +17,7 @@ public sealed class KartCircuitScene : CircuitSceneBase
 
     public override string Name => SceneName;
 
-    public override void Build(SceneBuilder scene) => BuildCircuit(scene, Rivals, Style);
+    public override void Build(SceneBuilder scene) => BuildCircuit(scene, KartModule.Instance, Rivals, Style);
 
     /// <summary>The kart circuit's look: a road on a meadow between striped barriers.</summary>
     public static CircuitStyle Style { get; } = new()

@@ -29,8 +29,7 @@ public sealed class MemoryScene : SceneDefinition
     public override void Build(SceneBuilder scene)
     {
         var turn = AddCamera(scene);
-        scene.Create<Ovoleta.Shell.BrenvikController>("BrenvikController").doNotCheckKeyEscape = true;
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        MemoryModule.Instance.AddFrame(scene);
         var sounds = scene.Create("Audio Controller");
         sounds.AddComponent<AudioSource>();
         sounds.AddComponent<AudioController>().audioClips = MemorySounds.Clips;

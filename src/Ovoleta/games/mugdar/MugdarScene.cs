@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Shell;
 using static Ovoleta.Shell.CanvasParts;
 using Pic = Ovoleta.Games.Casual.Mugdar.MugdarArt.Pic;
 
@@ -42,8 +41,7 @@ public static class MugdarBuilder
         var music = camObject.AddComponent<AudioSource>();
         (music.clip, music.loop, music.volume, music.playOnAwake) = (MugdarSounds.Music, true, 0.35f, true);
 
-        scene.Create<BrenvikController>("BrenvikController");
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        MugdarModule.Instance.AddFrame(scene);
 
         var game = scene.Create<RotatingCoinsControl>("GameController");
         game.ThreeDeeMode = threeD;

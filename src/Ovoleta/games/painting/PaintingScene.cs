@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Shell;
 using static Ovoleta.Shell.CanvasParts;
 
 namespace Pelloq_MobilePaint;
@@ -37,8 +36,7 @@ public sealed class PaintingScene : SceneDefinition
         camObject.transform.position = new Vector3(0, 0, -10);
         camObject.AddComponent<Camera>().backgroundColor = Backdrop;
         // Back belongs to the painting: it closes an open chooser first.
-        scene.Create<BrenvikController>("BrenvikController").doNotCheckKeyEscape = true;
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        PaintingModule.Instance.AddFrame(scene);
         scene.Create<EventSystem>("EventSystem");
 
         var paint = scene.Create<MobilePaint>("Canvas Paint");

@@ -19,7 +19,7 @@ public sealed class PindoraFinishScene : SceneDefinition
     {
         PindoraPageArt.Camera(scene);
         // A tap anywhere leaves the page, so the whole page is its button: no banner on it.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        PindoraModule.Instance.AddBanner(scene);
         PindoraPageArt.Sky(scene);
         var glow = scene.Create("Sunburst");
         glow.transform.position = new Vector3(0, 0.3f, 5);

@@ -40,7 +40,7 @@ public sealed partial class PindoraGameScene : SceneDefinition
         Background(scene);
         Glass(scene);
         // The glass fills the view from top to bottom and the popup comes over it: no banner in a level.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        PindoraModule.Instance.AddFrame(scene);
         var field = scene.Create<Shell.PlayArea>("Play Field");
         field.transform.position = new Vector3(FieldCentreX, (GlassFloorY + GlassRimY) / 2, 0);
         field.size = new Vector2(GlassInnerWidth, GlassRimY - GlassFloorY);

@@ -22,7 +22,7 @@ public sealed class PindoraHowToPlayScene : SceneDefinition
     {
         PindoraPageArt.Camera(scene);
         // A tap anywhere starts the game, so the whole page is its button: no banner on it.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        PindoraModule.Instance.AddBanner(scene);
         PindoraPageArt.Sky(scene);
         var ink = PindoraPalette.Ink;
         PindoraPageArt.Caption(scene, "Title", "Tap boxes of one colour", new Vector2(0, 3.3f), 0.55f, ink);

@@ -38,8 +38,7 @@ public sealed partial class PomzapScene : SceneDefinition
         var pages = PomzapPages.Build(scene);
 
         // The board fills the view: no banner over it.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
-        scene.Create<Shell.BrenvikController>("BrenvikController");
+        PomzapModule.Instance.AddFrame(scene);
         Ovoleta.Hub.GameListControls.Add(scene);
         var direct = scene.Create<PomzapGameDirectly>("PomzapGameDirectly");
         direct.uiServer = pages.Server;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Shell;
 using static Ovoleta.Shell.CanvasParts;
 using Pic = Ovoleta.Games.Casual.Rotator.RotatorArt.Pic;
 
@@ -39,8 +38,7 @@ public sealed class RotatorScene : SceneDefinition
         music.loop = true;
         music.volume = 0.45f;
 
-        scene.Create<BrenvikController>("BrenvikController");
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        RotatorModule.Instance.AddFrame(scene);
         scene.Create<RotatorConstant>("Constant");
         scene.Create<RotatorLevelManager>("LevelManager").FillTable();
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Shell;
 
 namespace Ovoleta.Games.Racing.SpaceRacer;
 
@@ -48,10 +47,7 @@ public sealed class SpaceRacerScene : SceneDefinition
 
         var manager = scene.Create<GameSpaceRacerManager>("GameManager");
         manager.gameclips = SpaceRacerSounds.RaceTracks;
-        var brenvik = scene.Create<BrenvikController>("BrenvikController");
-        brenvik.doNotCheckKeyEscape = true;
-        manager.bvcontroller = brenvik;
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        manager.bvcontroller = SpaceRacerModule.Instance.AddFrame(scene);
         SpaceRacerScreens.Build(scene, manager, ship);
 
         if (scene.Host.App.ConfigValue(SpaceRacerAutoPilot.ConfigKey) == "1") scene.Create<SpaceRacerAutoPilot>("AutoPilot");

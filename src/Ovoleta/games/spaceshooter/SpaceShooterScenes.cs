@@ -146,12 +146,6 @@ public static class SpaceShooterScenes
 
     public static void AddSound(SceneBuilder scene) => scene.Create<SoundSpaceShooterController>("Sound Space Shooter Controller");
 
-    public static void AddFrame(SceneBuilder scene, Ovoleta.Ads.myPlacement banner)
-    {
-        scene.Create<BrenvikController>("BrenvikController");
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = banner;
-    }
-
     /// <summary>A game button with a text on a rounded plate; its kind is set by the caller.</summary>
     public static SpaceShooterButton ShooterButton(GameObject parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 offset, Color plate, int fontSize = 56)
     {
@@ -219,7 +213,7 @@ public sealed class SpaceShooterMenuScene : SceneDefinition
             b._sceneToLoad = level;
         }
         SpaceShooterScenes.AddSwitches(canvas, new Vector2(1, 1), new Vector2(-170, -90), 110);
-        SpaceShooterScenes.AddFrame(scene, Ovoleta.Ads.myPlacement.Bottom);
+        SpaceShooterModule.Instance.AddFrame(scene, banner: Ovoleta.Ads.myPlacement.Bottom);
         Ovoleta.Hub.GameListControls.Add(scene);
     }
 }
@@ -390,7 +384,7 @@ public sealed class SpaceShooterLevelScene(int number) : SceneDefinition
             BuildSaucer(scene, new Vector3(i % 2 == 0 ? 4 : -4, -8, 3), number);
 
         BuildPause(scene);
-        SpaceShooterScenes.AddFrame(scene, Ovoleta.Ads.myPlacement.NoBanner);
+        SpaceShooterModule.Instance.AddFrame(scene);
     }
 
     /// <summary>
@@ -504,7 +498,7 @@ public sealed class SpaceShooterResultsScene : SceneDefinition
         var menu = SpaceShooterScenes.ShooterButton(canvas, "Menu", "MENU", new Vector2(0.5f, 0.28f), new Vector2(340, 130), new Vector2(190, 0), SpaceShooterPalette.ButtonDark, 60);
         menu._sceneToLoad = SpaceShooterScenes.MenuName;
         SpaceShooterScenes.AddSwitches(canvas, new Vector2(1, 1), new Vector2(-170, -90), 110);
-        SpaceShooterScenes.AddFrame(scene, Ovoleta.Ads.myPlacement.Bottom);
+        SpaceShooterModule.Instance.AddFrame(scene, banner: Ovoleta.Ads.myPlacement.Bottom);
     }
 }
 

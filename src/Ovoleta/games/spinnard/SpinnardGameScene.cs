@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Shell;
 using RazaridozeGame;
 using SpinnardGame.Types;
 using static Ovoleta.Shell.CanvasParts;
@@ -149,9 +148,8 @@ public sealed class SpinnardGameScene : SceneDefinition
         gc.crosshair = cross;
 
         BuildLayers(scene, gc);
-        scene.Create<BrenvikController>("BrenvikController");
         // Lives, score and pause along the top, the level banner in the middle: no banner.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        SpinnardModule.Instance.AddFrame(scene);
     }
 
     private static void BuildLayers(SceneBuilder scene, SPWGameController gc)

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Shell;
 using Scenes = RazaridozeGame.TemplateScenes<RazaridozeGame.SpinnardTwin, SpinnardGame.SpinnardParts>;
 
 namespace SpinnardGame;
@@ -19,8 +18,7 @@ public sealed class SpinnardMenuScene : SceneDefinition
         wheel.AddComponent<MenuSpin>();
         Scenes.AddMenu(scene, "SPINNARD", 0.72f, 0.94f, SpinnardGameScene.SceneName, new Vector2(0, -150));
 
-        scene.Create<BrenvikController>("BrenvikController");
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.Bottom;
+        SpinnardModule.Instance.AddFrame(scene, banner: Ovoleta.Ads.myPlacement.Bottom);
         Ovoleta.Hub.GameListControls.Add(scene);
     }
 }

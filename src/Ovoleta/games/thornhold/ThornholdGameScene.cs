@@ -3,7 +3,6 @@ using Engine;
 using ThornholdGame.Types;
 using RazaridozeGame;
 using Ovoleta.Essentials;
-using Ovoleta.Shell;
 using static Ovoleta.Shell.CanvasParts;
 using Scenes = RazaridozeGame.TemplateScenes<RazaridozeGame.ThornholdTwin, ThornholdGame.ThornholdParts>;
 
@@ -94,9 +93,8 @@ public sealed class ThornholdGameScene : SceneDefinition
         var loader = controllerObject.AddComponent<TNGLoadLevel>();
         loader.levelName = ThornholdMenuScene.SceneName;
         loader.loadDelay = 0.3f;
-        scene.Create<BrenvikController>("BrenvikController").doNotCheckKeyEscape = true;
         // The top row holds the score and pause, the bottom row the lane and blaster buttons: no banner.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        ThornholdModule.Instance.AddFrame(scene);
     }
 
     /// <summary>Ten rows: gentle at first, bosses on the third, sixth and ninth, a long last row.</summary>

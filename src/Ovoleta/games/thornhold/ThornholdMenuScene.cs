@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using RazaridozeGame;
-using Ovoleta.Shell;
 using Scenes = RazaridozeGame.TemplateScenes<RazaridozeGame.ThornholdTwin, ThornholdGame.ThornholdParts>;
 
 namespace ThornholdGame;
@@ -32,10 +31,8 @@ public sealed class ThornholdMenuScene : SceneDefinition
             underTitle: canvas => Scenes.Title(canvas, "Subtitle", "Pop the monsters before they reach you!", 44, Color.white, 0.05f, 0.6f, 0.95f, 0.67f),
             moreButtons: canvas => ThornholdGameScene.AddTipsSwitch(canvas, new Vector2(0.5f, 0.42f), new Vector2(250, 100), new Vector2(140, -150), 44));
 
-        // The loader takes Back to the hub itself: the frame's leaver must not take it a second time.
-        scene.Create<BrenvikController>("BrenvikController").doNotCheckKeyEscape = true;
         // The buttons stand in the middle; the banner goes along the bottom edge, under the prompt.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.Bottom;
+        ThornholdModule.Instance.AddFrame(scene, banner: Ovoleta.Ads.myPlacement.Bottom);
         Ovoleta.Hub.GameListControls.Add(scene);
     }
 }

@@ -52,9 +52,8 @@ public sealed partial class TobselScene : SceneDefinition
         music.playOnAwake = true;
 
         Hud(scene, game, hero);
-        scene.Create<BrenvikController>("BrenvikController");
         // The texts and the pause button stand along the top, the stick at the bottom: no banner.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        TobselModule.Instance.AddFrame(scene);
         Ovoleta.Hub.GameListControls.Add(scene);
     }
 

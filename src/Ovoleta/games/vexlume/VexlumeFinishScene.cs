@@ -24,10 +24,9 @@ public sealed class VexlumeFinishScene : SceneDefinition
         sky.topColor = VexlumeMenuArt.SkyTop;
         sky.bottomColor = VexlumeMenuArt.SkyBottom;
         sky.myCamera = cam;
-        // A tap anywhere leaves the page, so the whole page is its button: no banner on it.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
-        // Back is the page's own: it leads to the level selection, as a tap does.
-        scene.Create<Ovoleta.Shell.BrenvikController>("BrenvikController").doNotCheckKeyEscape = true;
+        // A tap anywhere leaves the page, so the whole page is its button: no banner on it. Back is the
+        // page's own: it leads to the level selection, as a tap does.
+        VexlumeModule.Instance.AddFrame(scene);
 
         var star = scene.Create("Star");
         star.transform.position = new Vector3(0, 1.2f, 0);

@@ -34,7 +34,8 @@ public sealed partial class VexlumeGameScene : SceneDefinition
         cam.cullingMask = ~(1 << BackdropLayer);
         var backdrop = Backdrop(scene);
 
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        // Back is the game's own home step (the controls read it); the shell controller only leads to the hub.
+        VexlumeModule.Instance.AddFrame(scene);
         Background(scene, backdrop);
         var board = Board(scene);
 
@@ -74,8 +75,6 @@ public sealed partial class VexlumeGameScene : SceneDefinition
         play.size = new Vector2(Cols * CellSize, Rows * CellSize);
         _ = board;
         DeveloperTools(scene, grid);
-        // Back is the game's own home step (the controls read it); this one only leads to the hub.
-        scene.Create<Ovoleta.Shell.BrenvikController>("BrenvikController").doNotCheckKeyEscape = true;
     }
 
     /// <summary>

@@ -72,7 +72,7 @@ public sealed class OvoletaFirstPageScene : SceneDefinition
         AppSpot(scene);
         ShopSpot(scene);
         ConsentSettingsFactory.Add(scene);
-        scene.Create<global::Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = global::Ovoleta.Ads.myPlacement.Bottom;
+        global::Ovoleta.Shell.SceneFrame.AddBanner(scene, global::Ovoleta.Ads.myPlacement.Bottom);
     }
 
     /// <summary>

@@ -22,6 +22,6 @@ public sealed class ScratchOvoletaScene : SceneDefinition
         // No banner: a child rubs the egg in long strokes across the screen, and the egg, its stand and
         // the buttons around it take the whole height; a strip at either edge would take a stroke's end
         // for a tap on an ad.
-        scene.Create<Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ads.myPlacement.NoBanner;
+        Shell.SceneFrame.AddBanner(scene, Ads.myPlacement.NoBanner);
     }
 }

@@ -67,6 +67,6 @@ public sealed class SkinPageScene : SceneDefinition
         var renew = HubUi.RoundButton(canvas, "New Eggs", new Vector2(1, 1), 130, new Vector2(-95, -95), HubPalette.Mint, HubIcons.Renew);
         renew.GetComponent<Button>()!.onClick.Add(renew.AddComponent<ResetEggs>().OnClick);
         // Below the shelf, which leaves it the room.
-        scene.Create<Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ads.myPlacement.Bottom;
+        Shell.SceneFrame.AddBanner(scene, Ads.myPlacement.Bottom);
     }
 }

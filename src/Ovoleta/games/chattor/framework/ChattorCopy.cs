@@ -25,6 +25,8 @@ public sealed class ChattorCopy : ITapCopy<ChattorCopy>
 
     public static CopyKit<ChattorCopy> Kit => ChattorKit.Instance;
 
+    public static Ovoleta.Shell.GameModule Module => ChattorModule.Instance;
+
     private ChattorCopy() { }
 
     public static void ResetStatics() => CopyStatics<ChattorCopy>.Reset();

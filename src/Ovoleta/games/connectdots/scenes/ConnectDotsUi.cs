@@ -33,8 +33,7 @@ internal static class ConnectDotsUi
         skyRenderer.sortingOrder = -10;
         sky.AddComponent<FillView>();
 
-        scene.Create<Ovoleta.Shell.BrenvikController>("BrenvikController").doNotCheckKeyEscape = !escapeLeavesForHub;
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        ConnectDotsModule.Instance.AddFrame(scene, takesBack: escapeLeavesForHub);
         SoundCanvas(scene);
         var events = scene.Create<UIEvents>("UIEvents");
         var escape = scene.Create<EscapeEvent>("EscapeEvent");

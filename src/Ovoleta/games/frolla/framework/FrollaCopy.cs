@@ -24,6 +24,8 @@ public sealed class FrollaCopy : ITapCopy<FrollaCopy>
 
     public static CopyKit<FrollaCopy> Kit => FrollaKit.Instance;
 
+    public static Ovoleta.Shell.GameModule Module => FrollaModule.Instance;
+
     private FrollaCopy() { }
 
     public static void ResetStatics() => CopyStatics<FrollaCopy>.Reset();

@@ -25,6 +25,8 @@ public sealed class GillomCopy : ITapCopy<GillomCopy>
 
     public static CopyKit<GillomCopy> Kit => GillomKit.Instance;
 
+    public static Ovoleta.Shell.GameModule Module => GillomModule.Instance;
+
     private GillomCopy() { }
 
     public static void ResetStatics() => CopyStatics<GillomCopy>.Reset();

@@ -25,6 +25,8 @@ public sealed class NubbetCopy : ITapCopy<NubbetCopy>
 
     public static CopyKit<NubbetCopy> Kit => NubbetKit.Instance;
 
+    public static Ovoleta.Shell.GameModule Module => NubbetModule.Instance;
+
     private NubbetCopy() { }
 
     public static void ResetStatics() => CopyStatics<NubbetCopy>.Reset();

@@ -22,12 +22,11 @@ public static class PindoraFrameworkObjects
     public static QuitButtonController AddQuitController(SceneBuilder scene) => (QuitButtonController)FrameworkObjects<PindoraCopy>.AddQuitController(scene, PindoraKit.Instance)!;
 
     /// <summary>
-    /// What a Pindora game scene needs of the framework: its leaving controller, the quit controller (one
-    /// that survived from the level manager stays, this one then removes itself) and the scene tool.
+    /// What a Pindora game scene needs of the framework besides the frame's objects: the quit controller
+    /// (one that survived from the level manager stays, this one then removes itself) and the scene tool.
     /// </summary>
     public static void AddToGameScene(SceneBuilder scene)
     {
-        AddLeaving(scene);
         AddQuitController(scene);
         var tool = scene.Create<LoadAssetManager>("GAME_MANAGER_TOOL");
         tool.fpsLimit = 60;

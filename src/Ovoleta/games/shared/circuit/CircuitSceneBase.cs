@@ -48,8 +48,8 @@ public abstract class CircuitSceneBase : SceneDefinition
         return string.Join("\n", lines);
     }
 
-    /// <summary>Builds a circuit race in a look: the track, the racers, the race controller and its menus.</summary>
-    public static CircuitManager BuildCircuit(SceneBuilder scene, int rivals, CircuitStyle style)
+    /// <summary>Builds a circuit race of <paramref name="module"/>'s game in a look: the track, the racers, the race controller and its menus.</summary>
+    public static CircuitManager BuildCircuit(SceneBuilder scene, GameModule module, int rivals, CircuitStyle style)
     {
         var track = KartTrack.Main;
         var sfx = scene.Create<AudioSource>("Sound Effects");
@@ -86,10 +86,8 @@ public abstract class CircuitSceneBase : SceneDefinition
         for (int i = 0; i < rivals; i++) manager.ais.Add(Rival(scene, track, KartTuning.Rivals[i], i, checkpoints.GetChild(0), style));
         foreach (var (kind, along, side) in Slots) manager.obstacles.Add(TrackObject(scene, track, kind, along * track.Length, side, sfx));
 
-        var brenvik = scene.Create<BrenvikController>("BrenvikController");
-        brenvik.doNotCheckKeyEscape = true;
+        var brenvik = module.AddFrame(scene);
         manager.backOnMenu = brenvik.exit;
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
 
         KartMenus.Build(scene, manager, player, style.Title);
         var hud = manager.inGameMenu!.AddComponent<HUD>();

@@ -18,14 +18,15 @@ public abstract class G2048SceneBase<TGame, TTile, TAnimator> : SceneDefinition
 
     private static readonly Color Ink = Color.Rgb(70, 36, 100);
 
+    /// <summary>The game the scene belongs to.</summary>
+    protected abstract Ovoleta.Shell.GameModule Module { get; }
     protected abstract G2048Art Art { get; }
     protected abstract Color Sky { get; }
     protected abstract Color Accent { get; }
 
     public override void Build(SceneBuilder scene)
     {
-        scene.Create<Ovoleta.Shell.BrenvikController>("BrenvikController");
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        Module.AddFrame(scene);
         var art = Art;
 
         var main = MakeCamera(scene, "Main Camera", new Vector3(0, 0.55f, -10));

@@ -27,7 +27,7 @@ public sealed class VexlumeLevelManagerScene : SceneDefinition
             unlock.windowRect = unlock.windowRect with { y = 40 };
         }
         // The camera is fitted once, to the whole window: no strip is kept for a banner, so none comes.
-        if (host.Find("Banner Controller")?.GetComponent<Ovoleta.Ads.BrenvikBannerController>() is { } banner) banner.adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
+        if (host.Find(Ovoleta.Shell.SceneFrame.BannerControllerName)?.GetComponent<Ovoleta.Ads.BrenvikBannerController>() is { } banner) banner.adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
         // Back decides by the objects on show: level page to groups, groups to the entry page.
         if (host.Find(FrameworkObjects<VexlumeCopy>.QuitControllerName)?.GetComponent<QuitButtonController>() is { } quit) quit.isScenesGame = false;
         // A run without the entry page (a test of these pages alone) leads home to the hub instead.
@@ -38,6 +38,6 @@ public sealed class VexlumeLevelManagerScene : SceneDefinition
             home.gameObject.AddComponent<HubButton>();
         }
         host.Find(FrameworkObjects<VexlumeCopy>.QuitControllerName)?.SetActive(false);
-        if (host.Find("BrenvikController")?.GetComponent<Ovoleta.Shell.BrenvikController>() is { } leaving) leaving.doNotCheckKeyEscape = false;
+        if (host.Find(Ovoleta.Shell.SceneFrame.ShellControllerName)?.GetComponent<Ovoleta.Shell.BrenvikController>() is { } leaving) leaving.doNotCheckKeyEscape = false;
     }
 }

@@ -25,6 +25,8 @@ public sealed class ZorbelCopy : ITapCopy<ZorbelCopy>
 
     public static CopyKit<ZorbelCopy> Kit => ZorbelKit.Instance;
 
+    public static Ovoleta.Shell.GameModule Module => ZorbelModule.Instance;
+
     private ZorbelCopy() { }
 
     public static void ResetStatics() => CopyStatics<ZorbelCopy>.Reset();

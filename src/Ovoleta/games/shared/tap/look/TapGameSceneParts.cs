@@ -17,8 +17,7 @@ public static class TapGameSceneParts<TCopy> where TCopy : ITapCopy<TCopy>
     {
         NameCopy();
         // The glass fills the view and the popup comes over it: no banner in a level.
-        scene.Create<Ovoleta.Ads.BrenvikBannerController>("Banner Controller").adPlacement = Ovoleta.Ads.myPlacement.NoBanner;
-        FrameworkObjects<TCopy>.AddLeaving(scene);
+        TCopy.Module.AddFrame(scene);
         FrameworkObjects<TCopy>.AddQuitController(scene, TCopy.Kit);
         // The developer's window makes won and lost popups before a level is played.
         if (DeveloperSwitch.On(scene.Host)) TCopy.Kit.AddTestValues(scene.Create("TestValues")).levelCompletedTemplate = TapPopup<TCopy>.Template;

@@ -9,6 +9,9 @@ public interface ITapCopy<TSelf> : IEssentialsCopy where TSelf : ITapCopy<TSelf>
     static abstract TapLook Look { get; }
 
     static abstract CopyKit<TSelf> Kit { get; }
+
+    /// <summary>The game the copy belongs to.</summary>
+    static abstract Ovoleta.Shell.GameModule Module { get; }
 }
 
 /// <summary>
