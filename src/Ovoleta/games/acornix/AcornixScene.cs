@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using static Ovoleta.Shell.CanvasParts;
 using Pic = Acornix.AcornixArt.Pic;
 
 namespace Acornix;

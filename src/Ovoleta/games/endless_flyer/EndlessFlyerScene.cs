@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Shell;
 using Pic = Ovoleta.Games.Casual.Endless.EndlessFlyerArt.Pic;
 
 namespace Ovoleta.Games.Casual.Endless;

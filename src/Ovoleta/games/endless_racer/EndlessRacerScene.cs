@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Shell;
 
 namespace Ovoleta.Games.Casual.Endless;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using BrenvikInApp_Jamvale;
 using BrenvikInAppGameEssentials_Jamvale;
 using Engine;
 using Ovoleta.Essentials;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine;
-using RazaridozeGame;
 using Scenes = RazaridozeGame.TemplateScenes<RazaridozeGame.ThornholdTwin, ThornholdGame.ThornholdParts>;
 
 namespace ThornholdGame;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine;
 using Ovoleta.Shell;
-using static Ovoleta.Shell.CanvasParts;
 
 namespace CarRace;
 
