@@ -158,11 +158,15 @@ public sealed class SpinnardGameScene : SceneDefinition
         gc.gameCanvas = game;
         gc.scoreText = score;
         var livesBox = Node(game, "Lives");
-        Fixed(livesBox, new Vector2(0, 1), new Vector2(200, 110), new Vector2(450, -75));
+        const float LivesWidth = 200, LivesLeft = TopRowSlot.ScoreRight + 20;
+        Fixed(livesBox, new Vector2(0, 1), new Vector2(LivesWidth, 110), new Vector2(LivesLeft + LivesWidth / 2, -75));
+        livesBox.AddComponent<Ovoleta.Shell.ScreenReadout>();
         Image(livesBox, Color.Rgb(255, 90, 120, 220), 0.5f).raycastTarget = false;
         gc.livesText = Label(livesBox, "Text", "3", 64, Color.white);
         var icon = Node(game, "Dart Icon");
         Fixed(icon, new Vector2(0.5f, 1), new Vector2(300, 50), new Vector2(0, -60));
+        // Beside the lives where the row has room; under the row on an upright window.
+        Scenes.FitTopRow(icon, 300, 220, after: LivesLeft + LivesWidth, drop: 120);
         var full = Node(icon, "Full");
         Span(full, 0, 0, 1, 1);
         var bar = full.AddComponent<ProgressBar>();

@@ -186,6 +186,7 @@ public sealed class ThornholdGameScene : SceneDefinition
 
         var progress = Node(game, "Progress");
         Fixed(progress, new Vector2(0.5f, 1), new Vector2(420, 90), new Vector2(0, -70));
+        Scenes.FitTopRow(progress, 420, 300);
         var bar = progress.AddComponent<ProgressBar>();
         bar.fillColor = ThornholdPalette.Shot;
         bar.color = ThornholdPalette.Panel;

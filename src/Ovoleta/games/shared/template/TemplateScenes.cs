@@ -94,14 +94,29 @@ public static class TemplateScenes<TTwin, TParts> where TTwin : ITemplateTwin wh
         var canvas = Canvas(scene, "Game Canvas", 10);
         var game = Layer(canvas, "Game Layer");
         var scoreBox = Node(game, "Score");
-        Fixed(scoreBox, new Vector2(0, 1), new Vector2(300, 110), new Vector2(180, -75));
+        Fixed(scoreBox, new Vector2(0, 1), new Vector2(TopRowSlot.ScoreWidth, 110), new Vector2(TopRowSlot.Margin + TopRowSlot.ScoreWidth / 2, -75));
         Image(scoreBox, TParts.Panel, 0.5f).raycastTarget = false;
+        scoreBox.AddComponent<Ovoleta.Shell.ScreenReadout>();
         return (canvas, game, Label(scoreBox, "Text", "0", 64, Color.white));
     }
 
     /// <summary>The pause button in the top right corner of the game layer.</summary>
     public static Button AddPauseButton(GameObject game, Action pause)
-        => TextButton(game, "Pause Button", "II", new Vector2(1, 1), new Vector2(120, 120), new Vector2(-90, -75), TParts.ButtonDark, pause, 56);
+        => TextButton(game, "Pause Button", "II", new Vector2(1, 1), new Vector2(TopRowSlot.PauseWidth, TopRowSlot.PauseWidth),
+            new Vector2(-TopRowSlot.Margin - TopRowSlot.PauseWidth / 2, -75), TParts.ButtonDark, pause, 56);
+
+    /// <summary>
+    /// A readout of the top row between the score (or <paramref name="after"/>, the right edge of the piece
+    /// before it) and the pause button, fitted to the canvas's width as the window's shape changes.
+    /// </summary>
+    public static TopRowSlot FitTopRow(GameObject piece, float width, float minWidth, float after = TopRowSlot.ScoreRight, float drop = 120)
+    {
+        piece.AddComponent<Ovoleta.Shell.ScreenReadout>();
+        var slot = piece.AddComponent<TopRowSlot>();
+        (slot.width, slot.minWidth, slot.left, slot.drop) = (width, minWidth, after, drop);
+        slot.Fit();
+        return slot;
+    }
 
     /// <summary>PAUSED over the dimmed game: PLAY ON (or Space) and MENU.</summary>
     public static GameObject AddPauseLayer(GameObject canvas, Action resume, Action menu)
