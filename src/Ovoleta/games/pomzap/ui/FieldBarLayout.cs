@@ -39,64 +39,63 @@ public sealed class FieldBarLayout : Component
         bool stacked = rect.CanvasRect.width < RowWidth;
         if (stacked == Stacked) return;
         Stacked = stacked;
-        if (stacked) Stack(); else Row();
+        Apply(stacked ? Stack : Row);
     }
 
-    private void Row()
+    /// <summary>
+    /// One arrangement: each plate's share of the bar's width, where the limit's caption and count, the score's
+    /// number and bar, and the task's picture and count lie on their plates (x0, y0, x1, y1, inset).
+    /// </summary>
+    private sealed record Arrangement(
+        (float X0, float X1) LimitPlate, Box Caption, Box Count, TextAnchor CaptionAlign, TextAnchor CountAlign,
+        (float X0, float X1) ScorePlate, Box Number, int NumberSize, Box Bar,
+        (float X0, float X1) GoalPlate, Box Icon, Box GoalCount, (float X0, float X1) Pause);
+
+    private readonly record struct Box(float X0, float Y0, float X1, float Y1, float Inset = 0)
+    {
+        public void On(GameObject go) => Span(go, X0, Y0, X1, Y1, Inset);
+    }
+
+    private static readonly Arrangement Row = new(
+        (0.02f, 0.2f), new Box(0, 0, 1, 1, 20), new Box(0, 0, 1, 1, 20), TextAnchor.MiddleLeft, TextAnchor.MiddleRight,
+        (0.22f, 0.74f), new Box(0, 0, 0.3f, 1), 50, new Box(0.32f, 0.18f, 0.95f, 0.44f),
+        (0.76f, 0.9f), new Box(0.04f, 0.1f, 0.36f, 0.9f), new Box(0.36f, 0, 1, 1, 4), (0.915f, 0.985f));
+
+    // The score's number is smaller here, which leaves room for five digits beside the bar.
+    private static readonly Arrangement Stack = new(
+        (0.02f, 0.22f), new Box(0, 0.52f, 1, 1, 4), new Box(0, 0, 1, 0.56f, 4), TextAnchor.MiddleCenter, TextAnchor.MiddleCenter,
+        (0.24f, 0.7f), new Box(0, 0, 0.34f, 1), 44, new Box(0.36f, 0.18f, 0.95f, 0.44f),
+        (0.72f, 0.88f), new Box(0.2f, 0.54f, 0.8f, 0.94f), new Box(0, 0, 1, 0.56f, 4), (0.9f, 0.98f));
+
+    private void Apply(Arrangement a)
     {
         foreach (var l in limits)
         {
-            Across(l.Plate, 0.02f, 0.2f);
-            Span(l.Caption.gameObject, 0, 0, 1, 1, 20);
-            Span(l.Count.gameObject, 0, 0, 1, 1, 20);
-            (l.Caption.alignment, l.Count.alignment) = (TextAnchor.MiddleLeft, TextAnchor.MiddleRight);
+            Across(l.Plate, a.LimitPlate);
+            a.Caption.On(l.Caption.gameObject);
+            a.Count.On(l.Count.gameObject);
+            (l.Caption.alignment, l.Count.alignment) = (a.CaptionAlign, a.CountAlign);
         }
-        Across(score, 0.22f, 0.74f);
+        Across(score, a.ScorePlate);
         if (scoreNumber != null)
         {
-            Span(scoreNumber.gameObject, 0, 0, 0.3f, 1);
-            scoreNumber.fontSize = 50;
+            a.Number.On(scoreNumber.gameObject);
+            scoreNumber.fontSize = a.NumberSize;
         }
-        if (scoreBar != null) Span(scoreBar.gameObject, 0.32f, 0.18f, 0.95f, 0.44f);
+        if (scoreBar != null) a.Bar.On(scoreBar.gameObject);
         foreach (var g in goals)
         {
-            Across(g.Plate, 0.76f, 0.9f);
-            Span(g.Icon.gameObject, 0.04f, 0.1f, 0.36f, 0.9f);
-            Span(g.Count.gameObject, 0.36f, 0, 1, 1, 4);
+            Across(g.Plate, a.GoalPlate);
+            a.Icon.On(g.Icon.gameObject);
+            a.GoalCount.On(g.Count.gameObject);
         }
-        Across(pause, 0.915f, 0.985f);
-    }
-
-    private void Stack()
-    {
-        foreach (var l in limits)
-        {
-            Across(l.Plate, 0.02f, 0.22f);
-            Span(l.Caption.gameObject, 0, 0.52f, 1, 1, 4);
-            Span(l.Count.gameObject, 0, 0, 1, 0.56f, 4);
-            (l.Caption.alignment, l.Count.alignment) = (TextAnchor.MiddleCenter, TextAnchor.MiddleCenter);
-        }
-        Across(score, 0.24f, 0.7f);
-        if (scoreNumber != null)
-        {
-            // Room for a five-digit score beside the bar.
-            Span(scoreNumber.gameObject, 0, 0, 0.34f, 1);
-            scoreNumber.fontSize = 44;
-        }
-        if (scoreBar != null) Span(scoreBar.gameObject, 0.36f, 0.18f, 0.95f, 0.44f);
-        foreach (var g in goals)
-        {
-            Across(g.Plate, 0.72f, 0.88f);
-            Span(g.Icon.gameObject, 0.2f, 0.54f, 0.8f, 0.94f);
-            Span(g.Count.gameObject, 0, 0, 1, 0.56f, 4);
-        }
-        Across(pause, 0.9f, 0.98f);
+        Across(pause, a.Pause);
     }
 
     /// <summary>Sets a plate's share of the bar's width and keeps its height.</summary>
-    private static void Across(UiRect? plate, float x0, float x1)
+    private static void Across(UiRect? plate, (float X0, float X1) share)
     {
         if (plate == null) return;
-        Span(plate.gameObject, x0, plate.anchorMin.Y, x1, plate.anchorMax.Y);
+        Span(plate.gameObject, share.X0, plate.anchorMin.Y, share.X1, plate.anchorMax.Y);
     }
 }
