@@ -13,69 +13,98 @@ public static class PomzapFieldBar
 {
     private static readonly Color Plate = Color.Rgb(255, 255, 255, 215), Ink = PomzapPalette.Ink;
 
+    /// <summary>The bar's share of the screen's height, from the top: no taller than the board's margin above it.</summary>
+    public const float Bottom = 0.89f, Top = 0.99f;
+
     public static void Build(GameObject bar)
     {
         bar.AddComponent<GamePauseObject>();
         var plates = bar.AddComponent<FieldPlates>();
+        var layout = bar.AddComponent<FieldBarLayout>();
 
-        var moves = PlateAt(bar, "Moves", 0.02f, 0.2f);
-        Label(moves, "Caption", "Moves", 34, Ink, TextAnchor.MiddleLeft, 20);
-        Label(moves, "Count", "", 52, Ink, TextAnchor.MiddleRight, 20).gameObject.AddComponent<MoveCounter>();
-        var time = PlateAt(bar, "Time", 0.02f, 0.2f);
-        Label(time, "Caption", "Time", 34, Ink, TextAnchor.MiddleLeft, 20);
-        Label(time, "Clock", "", 52, Ink, TextAnchor.MiddleRight, 20).gameObject.AddComponent<Timer>();
+        var moves = PlateAt(bar, "Moves");
+        var movesCaption = Label(moves, "Caption", "Moves", 34, Ink, TextAnchor.MiddleLeft, 20);
+        var movesCount = Label(moves, "Count", "", 52, Ink, TextAnchor.MiddleRight, 20);
+        movesCount.gameObject.AddComponent<MoveCounter>();
+        var time = PlateAt(bar, "Time");
+        var timeCaption = Label(time, "Caption", "Time", 34, Ink, TextAnchor.MiddleLeft, 20);
+        // Five characters: a smaller size than the moves' keeps "Time" and the clock apart on the plate.
+        var clock = Label(time, "Clock", "", 44, Ink, TextAnchor.MiddleRight, 20);
+        clock.gameObject.AddComponent<Timer>();
         (plates.moves, plates.time) = (moves, time);
 
-        var score = PlateAt(bar, "Score", 0.22f, 0.74f);
+        var score = PlateAt(bar, "Score");
         var number = Node(score, "Score");
-        Span(number, 0, 0, 0.3f, 1);
+        Span(number, 0, 0, 1, 1);
         var text = number.AddComponent<UiText>();
         (text.fontSize, text.color, text.alignment) = (50, Ink, TextAnchor.MiddleCenter);
         number.AddComponent<ScoreCounter>();
-        ScoreBarOn(score);
+        var scoreBar = ScoreBarOn(score);
 
-        plates.goals[(int)FieldTarget.Score] = Goal(bar, "GoalScore", PomzapUiArt.Get(PomzapUiArt.Pic.StarFull)).AddComponent<TargetScoreCounter>().gameObject;
-        plates.goals[(int)FieldTarget.Jelly] = Goal(bar, "GoalJelly", PomzapArt.Get(PomzapArt.Pic.Jelly1)).AddComponent<JellyCounter>().gameObject;
-        plates.goals[(int)FieldTarget.Block] = Goal(bar, "GoalBlock", PomzapArt.Get(PomzapArt.Pic.Block1)).AddComponent<BlockCounter>().gameObject;
-        plates.goals[(int)FieldTarget.SugarDrop] = Goal(bar, "GoalSugar", PomzapArt.Get(PomzapArt.Pic.Sugar)).AddComponent<SugarCounter>().gameObject;
+        var goals = new[]
+        {
+            (FieldTarget.Score, "GoalScore", PomzapUiArt.Get(PomzapUiArt.Pic.StarFull)),
+            (FieldTarget.Jelly, "GoalJelly", PomzapArt.Get(PomzapArt.Pic.Jelly1)),
+            (FieldTarget.Block, "GoalBlock", PomzapArt.Get(PomzapArt.Pic.Block1)),
+            (FieldTarget.SugarDrop, "GoalSugar", PomzapArt.Get(PomzapArt.Pic.Sugar)),
+        };
+        var goalParts = new List<FieldBarLayout.Goal>();
+        foreach (var (target, name, picture) in goals)
+        {
+            var goal = Goal(bar, name, picture);
+            goalParts.Add(goal);
+            var count = goal.Count.gameObject;
+            plates.goals[(int)target] = target switch
+            {
+                FieldTarget.Score => count.AddComponent<TargetScoreCounter>().gameObject,
+                FieldTarget.Jelly => count.AddComponent<JellyCounter>().gameObject,
+                FieldTarget.Block => count.AddComponent<BlockCounter>().gameObject,
+                _ => count.AddComponent<SugarCounter>().gameObject,
+            };
+        }
 
         var pause = Node(bar, "PauseButton");
-        Span(pause, 0.915f, 0.885f, 0.985f, 0.99f);
+        var pauseRect = Span(pause, 0.915f, Bottom, 0.985f, Top);
         CanvasParts.Button(pause, Color.Rgb(150, 100, 230), 1, () => UIServer.main?.ShowPage(PomzapPages.PausePanel));
         var icon = Node(pause, "Icon");
         Span(icon, 0.22f, 0.22f, 0.78f, 0.78f);
         var image = Image(icon, Color.white);
         (image.sprite, image.raycastTarget, image.preserveAspect) = (PomzapUiArt.Get(PomzapUiArt.Pic.Pause), false, true);
+
+        (layout.limits, layout.score, layout.scoreNumber, layout.scoreBar, layout.goals, layout.pause) = (
+            new[] { new FieldBarLayout.Limit(moves.GetComponent<UiRect>()!, movesCaption, movesCount), new FieldBarLayout.Limit(time.GetComponent<UiRect>()!, timeCaption, clock) },
+            score.GetComponent<UiRect>(), text, scoreBar, goalParts.ToArray(), pauseRect);
+        layout.Arrange();
     }
 
-    private static GameObject PlateAt(GameObject bar, string name, float x0, float x1)
+    private static GameObject PlateAt(GameObject bar, string name)
     {
         var plate = Node(bar, name);
-        Span(plate, x0, 0.885f, x1, 0.99f);
+        Span(plate, 0, Bottom, 1, Top);
         Image(plate, Plate, 0.5f).raycastTarget = false;
         return plate;
     }
 
-    /// <summary>A plate of the task's count: its piece's picture and the number; the label is the returned object's.</summary>
-    private static GameObject Goal(GameObject bar, string name, Sprite picture)
+    /// <summary>A plate of the task's count: its piece's picture and the number; where they go is the layout's.</summary>
+    private static FieldBarLayout.Goal Goal(GameObject bar, string name, Sprite picture)
     {
-        var plate = PlateAt(bar, name, 0.76f, 0.9f);
+        var plate = PlateAt(bar, name);
         var icon = Node(plate, "Icon");
-        Span(icon, 0.04f, 0.1f, 0.42f, 0.9f);
+        var iconRect = Span(icon, 0, 0, 1, 1);
         var image = Image(icon, Color.white);
         (image.sprite, image.raycastTarget, image.preserveAspect) = (picture, false, true);
         var count = Node(plate, "Count");
-        Span(count, 0.4f, 0, 1, 1, 8);
+        Span(count, 0, 0, 1, 1);
         var text = count.AddComponent<UiText>();
         (text.fontSize, text.color, text.alignment) = (48, Ink, TextAnchor.MiddleCenter);
-        return count;
+        return new FieldBarLayout.Goal(plate.GetComponent<UiRect>()!, iconRect, text);
     }
 
     /// <summary>The score bar: a slider filled to the third star's score, a notch and a star at each star score.</summary>
-    private static void ScoreBarOn(GameObject plate)
+    private static UiRect ScoreBarOn(GameObject plate)
     {
         var bar = Node(plate, "Bar");
-        Span(bar, 0.32f, 0.18f, 0.95f, 0.44f);
+        var rect = Span(bar, 0.32f, 0.18f, 0.95f, 0.44f);
         Image(bar, Color.Rgb(230, 220, 240), 1).raycastTarget = false;
         var fill = Node(bar, "Fill");
         var fillRect = Span(fill, 0, 0, 1, 1);
@@ -95,6 +124,7 @@ public static class PomzapFieldBar
             Fixed(star, new Vector2(0.5f, 1), new Vector2(40, 40), new Vector2(0, 16));
             StarImage(star, (StarType)i, fromCurrentScore: true);
         }
+        return rect;
     }
 
     /// <summary>A row of the three stars of the session's score, across the share (x0, y0)-(x1, y1) of a card.</summary>
