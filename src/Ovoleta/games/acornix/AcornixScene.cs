@@ -73,7 +73,8 @@ public sealed class AcornixScene : SceneDefinition
         var sky = scene.Create<Camera>("Sky Camera");
         (sky.backgroundColor, sky.cullingMask, sky.depth) = (AcornixPalette.Sky, 0, cam.depth - 1);
         var band = cam.gameObject.AddComponent<TitleBand>();
-        (band.view, band.title) = (cam, canvas.transform.Find("Menu/Title")!.gameObject);
+        var title = canvas.transform.Find("Menu/Title")!.gameObject;
+        (band.view, band.title, band.menu) = (cam, title, title.transform.parent!.gameObject.GetComponent<CanvasGroup>());
         var (previous, _) = Ovoleta.Hub.GameListControls.Add(scene, "", 40);
         scene.Create<ArrowsBeforeRun>("Arrows Before Run").arrows = previous.transform.parent!.gameObject;
         if (AcornixAutoPlay.Misses(scene.Host.App.ConfigValue(AcornixAutoPlay.ConfigKey)) is { } miss)

@@ -3,10 +3,11 @@ using Engine;
 namespace Acornix;
 
 /// <summary>
-/// Keeps the track's view below the title. Blocks fly in from far out on every side and, where the track
-/// twists over the runner, rest high in the view, so in any window some would pass over the letters; the
-/// view therefore starts under the title's box and a camera behind it paints the strip above in the sky's
-/// colour (the score of a run shows there too). Worked out every frame, so a resize is followed at once.
+/// Keeps the track's view below the title while the menu shows it. Blocks fly in from far out on every
+/// side and, where the track twists over the runner, rest high in the view, so in any window some would
+/// pass over the letters; the view therefore starts under the title's box and a camera behind it paints
+/// the strip above in the sky's colour. The strip grows and goes with the menu's fade, so a run plays in
+/// the whole window and the view eases in as it starts. Worked out every frame, so a resize is followed.
 /// </summary>
 public sealed class TitleBand : Component
 {
@@ -15,6 +16,8 @@ public sealed class TitleBand : Component
 
     public Camera view = null!;
     public GameObject title = null!;
+    /// <summary>The menu the title belongs to: its opacity is how much of the strip is kept.</summary>
+    public CanvasGroup? menu;
     private float _fullFieldOfView = -1;
 
     protected override void Start() => Fit();
@@ -27,7 +30,8 @@ public sealed class TitleBand : Component
         var canvas = title.GetComponentInParent<Canvas>();
         if (canvas == null) return;
         float bottom = canvas.ScreenBounds(title).yMax + Gap;
-        float share = Math.Clamp(1 - bottom / Screen.height, 0.5f, 1);
+        float shown = menu == null ? 1 : Math.Clamp(menu.alpha, 0, 1);
+        float share = 1 - Math.Clamp(bottom / Screen.height, 0, 0.5f) * shown;
         if (view.rect.height == share) return;
         if (_fullFieldOfView < 0) _fullFieldOfView = view.fieldOfView;
         view.rect = new Rect(0, 0, 1, share);

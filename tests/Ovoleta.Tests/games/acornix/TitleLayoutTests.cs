@@ -9,11 +9,12 @@ public class TitleLayoutTests
 {
     /// <summary>
     /// The title shows while blocks fly in before a run and again over the track a fall left behind: over
-    /// the start menu, an unsteered run and its final menu, no block is drawn over the title's letters.
+    /// the start menu, an unsteered run and its final menu, no block is drawn over the title's letters
+    /// while the menu is fully up.
     /// </summary>
     [Theory]
     [MemberData(nameof(ScreenLayout.Sizes), MemberType = typeof(ScreenLayout))]
-    public void No_track_block_is_drawn_over_the_title_from_the_start_menu_to_the_final_menu(int width, int height)
+    public void No_track_block_is_drawn_over_the_title_from_the_start_menu_to_the_final_menu_and_a_run_has_the_whole_window(int width, int height)
     {
         using var game = new AcornixHost(width: width, height: height);
         var title = game.Canvas.transform.Find("Menu/Title")!.gameObject.GetComponent<UiText>()!;
@@ -25,7 +26,7 @@ public class TitleLayoutTests
             for (int i = 0; i < frames; i++)
             {
                 game.Step();
-                if (!title.gameObject.activeInHierarchy || game.Canvas.menuCanvasGroup.alpha <= 0) continue;
+                if (!title.gameObject.activeInHierarchy || game.Canvas.menuCanvasGroup.alpha < 1) continue;
                 var letters = Letters(title);
                 ScreenLayout.OnScreen(game.Host, "the title", letters);
                 foreach (var slab in Slabs(game.Track))
@@ -42,6 +43,8 @@ public class TitleLayoutTests
         Look(60 * 3);
         game.Test.Tap(width / 2f, height / 2f);
         game.StepUntil(() => game.Player.isStarted, 5, "the run's start");
+        game.StepUntil(() => game.Canvas.menuCanvasGroup.alpha == 0, 60, "the menu gone");
+        Assert.Equal(new Rect(0, 0, 1, 1), camera.rect);
         game.StepUntil(() => game.Player.isGameOver, 60 * 20, "the unsteered runner's fall");
         game.StepUntil(() => game.Canvas.menuCanvasGroup.alpha > 0, 60 * 10, "the final menu");
         Look(60 * 4);

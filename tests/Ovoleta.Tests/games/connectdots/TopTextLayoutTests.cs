@@ -53,16 +53,20 @@ public class TopTextLayoutTests
         }
     }
 
-    /// <summary>The lines the words take, broken between words where the next one would not fit the width.</summary>
+    /// <summary>The lines the words take: each given line broken between words where the next one would not fit the width.</summary>
     private static int Lines(UiText text, float width)
     {
-        int lines = 1;
-        string line = "";
-        foreach (var word in text.PlainText.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        int lines = 0;
+        foreach (var given in text.PlainText.Split('\n'))
         {
-            string longer = line.Length == 0 ? word : line + " " + word;
-            if (line.Length > 0 && text.Host.Platform.MeasureText(longer, text.fontSize) > width) { lines++; line = word; }
-            else line = longer;
+            lines++;
+            string line = "";
+            foreach (var word in given.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                string longer = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && text.Host.Platform.MeasureText(longer, text.fontSize) > width) { lines++; line = word; }
+                else line = longer;
+            }
         }
         return lines;
     }
