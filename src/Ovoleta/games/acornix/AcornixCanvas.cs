@@ -11,6 +11,9 @@ namespace Acornix;
 /// </summary>
 internal static class AcornixCanvas
 {
+    /// <summary>Canvas units between the window's top and the title's box.</summary>
+    public const float TitleTop = 20;
+
     public static CanvasManager Build(SceneBuilder scene)
     {
         var canvasObject = Canvas(scene, "Canvas", 10);
@@ -26,7 +29,8 @@ internal static class AcornixCanvas
         Span(menu, 0, 0, 1, 1);
         menu.AddComponent<CanvasGroup>();
         var title = Label(menu, "Title", "Acornix", 150, AcornixPalette.Title, padding: 0);
-        Fixed(title.gameObject, new Vector2(0.5f, 0.82f), new Vector2(900, 200));
+        // At the top, where the score of a run shows: the track's view starts below it (see TitleBand).
+        Fixed(title.gameObject, new Vector2(0.5f, 1), new Vector2(820, 190), new Vector2(0, -TitleTop - 95));
         var start = Label(menu, "TextStart", "Tap to begin", 64, AcornixPalette.Ink, padding: 0);
         Fixed(start.gameObject, new Vector2(0.5f, 0.3f), new Vector2(1000, 110));
         var holder = Node(menu, "scoreGameOverParent");

@@ -69,7 +69,12 @@ public sealed class AcornixScene : SceneDefinition
         var carrier = destroyer.gameObject.AddComponent<Rigidbody>();
         (carrier.useGravity, carrier.constraints) = (false, RigidbodyConstraints.FreezeAll);
 
-        AcornixCanvas.Build(scene);
+        var canvas = AcornixCanvas.Build(scene);
+        var sky = scene.Create<Camera>("Sky Camera");
+        (sky.backgroundColor, sky.cullingMask, sky.depth) = (AcornixPalette.Sky, 0, cam.depth - 1);
+        var band = cam.gameObject.AddComponent<TitleBand>();
+        var title = canvas.transform.Find("Menu/Title")!.gameObject;
+        (band.view, band.title, band.menu) = (cam, title, title.transform.parent!.gameObject.GetComponent<CanvasGroup>());
         var (previous, _) = Ovoleta.Hub.GameListControls.Add(scene, "", 40);
         scene.Create<ArrowsBeforeRun>("Arrows Before Run").arrows = previous.transform.parent!.gameObject;
         if (AcornixAutoPlay.Misses(scene.Host.App.ConfigValue(AcornixAutoPlay.ConfigKey)) is { } miss)

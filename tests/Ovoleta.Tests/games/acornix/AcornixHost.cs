@@ -36,9 +36,9 @@ public sealed class AcornixHost : IDisposable
 {
     public const string Hub = "Ovoleta First Page";
 
-    public AcornixHost(Action<SettingsStore>? stored = null, AdAnswer ads = AdAnswer.None, int seed = 7)
+    public AcornixHost(Action<SettingsStore>? stored = null, AdAnswer ads = AdAnswer.None, int seed = 7, int width = 960, int height = 640)
     {
-        Test = new TestHost(start: false);
+        Test = new TestHost(width: width, height: height, start: false);
         OvoletaGame.Configure(Host);
         Host.Random.Reseed(seed);
         stored?.Invoke(Host.Settings);

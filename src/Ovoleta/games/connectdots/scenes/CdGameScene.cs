@@ -54,7 +54,7 @@ public sealed class CdGameScene : SceneDefinition
         var c = s.Canvas;
         ConnectDotsUi.BackButton(s);
         var top = Node(c, "Top Bar");
-        Insets(top, new Vector2(0, 1), new Vector2(1, 1), 180, 180, -130, 10);
+        Insets(top, new Vector2(0, 1), new Vector2(1, 1), ConnectDotsUi.BesideCorner, ConnectDotsUi.BesideCorner, -130, 10);
         manager.worldTitle = ConnectDotsUi.Title(top, "World Title", "", 56, 0, 0.5f, 0.6f, 1);
         manager.levelNumber = ConnectDotsUi.Title(top, "Level Number", "", 56, 0.6f, 0.5f, 1, 1);
         var time = Node(top, "Time");

@@ -20,11 +20,16 @@ public sealed class CdHowToPlayScene : SceneDefinition
     {
         var s = ConnectDotsUi.Base(scene, Scenes.mainScene);
         ConnectDotsUi.BackButton(s);
-        ConnectDotsUi.Title(s.Canvas, "Title", "Draw one line through all the dots!", 54, 0.14f, 0.84f, 0.86f, 0.98f);
+        // Beside the back button, as far from both sides, and tall enough for three lines: a narrow window
+        // breaks the sentence where it must, no line runs under the button, and one line sits at the
+        // button's height.
+        var title = ConnectDotsUi.Title(s.Canvas, "Title", "Draw one line through all the dots!", 54, 0, 1, 1, 1);
+        Insets(title.transform.parent!.gameObject, new Vector2(0, 1), new Vector2(1, 1), ConnectDotsUi.BesideCorner, ConnectDotsUi.BesideCorner, -200, 20);
         var hint = Node(s.Canvas, "Hint");
         Span(hint, 0.1f, 0.01f, 0.9f, 0.13f);
         var hintText = hint.AddComponent<UiText>();
-        hintText.text = "Lines with two colours are drawn twice. Tap to play!";
+        // Each sentence on a line of its own, so that a narrow window never leaves a word alone below.
+        hintText.text = "Lines with two colours are drawn twice.\nTap to play!";
         hintText.fontSize = 38;
         hintText.color = ConnectDotsArt.Ink;
 

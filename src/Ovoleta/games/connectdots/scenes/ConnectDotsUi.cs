@@ -13,6 +13,8 @@ internal static class ConnectDotsUi
 {
     public const string SoundCanvasName = "GeneralCanvas", CanvasName = "Canvas", BackName = "Back Button";
     public const float MusicVolume = 0.5f, EffectsVolume = 0.8f;
+    /// <summary>Canvas units from a side to where a top line may begin: the corner buttons reach 150 in, and a gap.</summary>
+    public const float BesideCorner = 180;
 
     public sealed record Screen(GameObject Canvas, UIEvents Events, EscapeEvent Escape, Camera Camera);
 
