@@ -77,6 +77,9 @@ public sealed class TestDisplay : IDisposable
         bool answered = line.Wait(bound);
         if (answered && int.TryParse(line.Result, out int number)) return (new TestDisplay(":" + number, xvfb), false, "");
         bool died = answered && xvfb.WaitForExit(5000);
+        // A bounded wait returns at the exit, before the error lines read in the background are all in;
+        // the unbounded one waits for them too, and the server has already ended.
+        if (died) xvfb.WaitForExit();
         string said;
         lock (errors) said = errors.ToString().Trim();
         string why = !answered ? $"{program} was alive but named no display within {bound.TotalSeconds:0} s"
