@@ -201,8 +201,20 @@ void main()
         }
         if (!sortSeeThrough) return;
         _keyed.Sort(RenderQueue.Compare);
-        foreach (var (_, _, i) in _keyed) _order.Add(i);
+        // Within a queue the additive meshes (glows, sparkles) come after the blended ones: a blended mesh
+        // drawn after an additive one in the same pass showed nothing here (the egg's paper vanished
+        // behind its twinkles), and light that only adds looks the same drawn last.
+        for (int k = 0; k < _keyed.Count;)
+        {
+            int queue = _keyed[k].queue, next = k;
+            while (next < _keyed.Count && _keyed[next].queue == queue) next++;
+            for (int j = k; j < next; j++) if (!Additive(commands[_keyed[j].index])) _order.Add(_keyed[j].index);
+            for (int j = k; j < next; j++) if (Additive(commands[_keyed[j].index])) _order.Add(_keyed[j].index);
+            k = next;
+        }
     }
+
+    private static bool Additive(in DrawCommand c) => c.Material!.shader.blend == ShaderBlend.Additive;
 
     /// <summary>
     /// Whether a mesh's box, as a sphere in camera space, may reach into the view: a track or a field
