@@ -1,8 +1,5 @@
 using System.Numerics;
 using Engine;
-using Ovoleta.Shell;
-using static Ovoleta.Shell.CanvasParts;
-using static Ovoleta.Essentials.SoundSynth;
 using static RazaridozeGame.TemplateSounds;
 
 namespace Ovoleta.Games.Arcade.SpaceShooter;
