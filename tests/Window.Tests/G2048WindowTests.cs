@@ -40,21 +40,41 @@ public sealed class G2048WindowTests : IDisposable
         x.Focus(window);
         var board = app.ShotUntil(Keep("1-board.png"), s => s.Scene == Scene && s.ShareIn(Frame, Wood) > 0.6, Appear);
         Assert.True(board?.ShareIn(Frame, Wood) > 0.6, "The board did not show:\n" + app.Log);
-        double start = board!.ShareIn(Board, TileColour);
+        var start = Occupied(board!);
 
         foreach (var key in new[] { "Left", "Up", "Right", "Down", "Left", "Up" })
         {
             x.Press(key);
             Thread.Sleep(250);
         }
-        var moved = app.ShotUntil(Keep("2-moved.png"), s => s.ShareIn(Board, TileColour) > start * 1.3, React);
-        Assert.True(moved?.ShareIn(Board, TileColour) > start * 1.3, $"The keys added no tiles ({start:0.000} -> {moved?.ShareIn(Board, TileColour):0.000})\n{app.Log}");
+        // Judged by which cells hold a tile, not by how much tile colour shows: merged tiles cover less of
+        // the board than the ones they were made of.
+        bool Slid(ScreenshotCheck s) { var now = Occupied(s); return now != start && BitCount(now) > BitCount(start); }
+        var moved = app.ShotUntil(Keep("2-moved.png"), Slid, React);
+        Assert.True(moved != null && Slid(moved),
+            $"The keys slid and added no tiles (cells {Cells(start)} -> {(moved == null ? "no shot" : Cells(Occupied(moved)))})\n{app.Log}");
 
         x.Press("Escape");
         var hub = app.ShotUntil(Keep("3-hub.png"), s => s.Scene == Hub, Appear);
         Assert.True(hub?.Scene == Hub, $"Back did not lead to the hub: {hub?.Scene}\n{app.Log}");
         Assert.DoesNotContain("[E]", app.Log);
     }
+
+    /// <summary>The board's cells that hold a tile, a bit each, row by row from the top-left.</summary>
+    private static int Occupied(ScreenshotCheck s)
+    {
+        int cells = 0;
+        float size = Board.width / 4;
+        for (int row = 0; row < 4; row++)
+            for (int col = 0; col < 4; col++)
+                if (s.ShareIn(new Rect(Board.x + col * size + size * 0.2f, Board.y + row * size + size * 0.2f, size * 0.6f, size * 0.6f), TileColour) > 0.3)
+                    cells |= 1 << (row * 4 + col);
+        return cells;
+    }
+
+    private static int BitCount(int cells) => System.Numerics.BitOperations.PopCount((uint)cells);
+
+    private static string Cells(int cells) => string.Concat(Enumerable.Range(0, 16).Select(i => (cells >> i & 1) == 1 ? '#' : '.'));
 
     private string Keep(string name) => Path.Combine(_keep, name);
 
