@@ -28,8 +28,10 @@ public sealed class TopRowSlot : Component
     public float drop = 120;
 
     private float _rowY = float.NaN;
+    private float _fittedTo = float.NaN;
 
-    // Every frame: the window may be turned or resized during play.
+    // Looked at every frame, since the window may be turned or resized during play; placed again only when
+    // the canvas's width moved.
     protected override void LateUpdate() => Fit();
 
     public void Fit()
@@ -39,7 +41,8 @@ public sealed class TopRowSlot : Component
         if (rect == null || parent == null) return;
         if (float.IsNaN(_rowY)) _rowY = rect.anchoredPosition.Y;
         float canvas = parent.CanvasRect.width;
-        if (canvas <= 0) return;
+        if (canvas <= 0 || canvas == _fittedTo) return;
+        _fittedTo = canvas;
         var (centre, w, y) = Place(canvas, width, minWidth, left + Gap, canvas - right - Gap, _rowY, drop);
         rect.anchorMin = rect.anchorMax = new Vector2(0.5f, 1);
         rect.sizeDelta = new Vector2(w, rect.sizeDelta.Y);
