@@ -6,7 +6,7 @@ namespace Window.Tests;
 /// settings column opened, the sound switched off, and Back to the hub. Screenshots stay in
 /// screenshots/rotator.
 /// </summary>
-[Collection(TimedRoads.Name)]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
 public sealed class RotatorWindowTests : IDisposable
 {
     private const string Scene = "Rotator", Hub = "Ovoleta First Page";
