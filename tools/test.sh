@@ -29,7 +29,13 @@ for s in "${shares[@]}"; do
 done
 shares+=("$rest")
 
+# Job control on: a job started with & in a script without it has Ctrl+C ignored, and so would every
+# program its tests start (the test of Ctrl+C among them). Each job then has a process group of its
+# own, so an interrupt or end of this script ends them.
+set -m
 pids=()
+stop() { for p in "${pids[@]}"; do kill -TERM -- "-$p" 2>/dev/null; done; }
+trap 'stop; exit 130' INT TERM
 run() { # name, project, [filter]
   local name=$1 project=$2
   local args=(test "$project" --no-build --nologo --logger "trx;LogFileName=$name.trx" --results-directory tr)
