@@ -48,7 +48,8 @@ public class BannerLayoutTests
         return rows;
     }
 
-    private static TestHost Open(string scene, int width, int height)
+    /// <summary>The scene as the game list opens it, in a window of that size, with the frame's banner and arrows.</summary>
+    internal static TestHost Open(string scene, int width, int height)
     {
         var test = new TestHost(width: width, height: height, start: false);
         OvoletaGame.Configure(test.Host);
@@ -144,7 +145,7 @@ public class BannerLayoutTests
     }
 
     /// <summary>The next-game and previous-game arrows that show and take taps, in GUI pixels.</summary>
-    private static List<ScreenTarget> Arrows(EngineHost host) =>
+    internal static List<ScreenTarget> Arrows(EngineHost host) =>
         host.FindObjectsOfType<global::Ovoleta.Hub.NavigateScene>()
             .Where(n => n.gameObject.activeInHierarchy && n.GetComponent<Button>() is { interactable: true })
             .Select(n => new ScreenTarget(n.gameObject.name, CanvasOf(n.gameObject).ToScreen(n.GetComponent<UiRect>()!.CanvasRect)))
