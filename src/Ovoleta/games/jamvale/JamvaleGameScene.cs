@@ -188,7 +188,7 @@ public sealed class JamvaleGameScene : SceneDefinition
         cam.clearFlags = CameraClearFlags.Depth;
         cam.cullingMask = CarsMask;
         cam.depth = 0;
-        cam.gameObject.AddComponent<Ratio>();
+        cam.gameObject.AddComponent<WideRatio>();
         var zoom = cam.gameObject.AddComponent<Animation>();
         foreach (var clip in JamvaleZoom.Clips()) zoom.AddClip(clip, clip.name);
         return cam;

@@ -15,9 +15,13 @@ public static class JamvaleScenery
 
     /// <summary>Distance from the board's centre to the strips above and below it.</summary>
     public const float Margin = 3.75f;
-    /// <summary>The strips' length and their centres' x: the top one leaves room at its left for the dancer, the bottom one at its right for the ambulance.</summary>
-    public const float StripLength = 5.4f;
-    public static float StripX(float side) => JamvaleTuning.BoardCentre.X + (side > 0 ? 0.6f : -0.6f);
+    /// <summary>
+    /// The strips' lengths and their centres' x: the top one leaves room at its left for the dancer, the
+    /// bottom one, shorter, at its right for the ambulance, so that the bottom row of scenery fits within
+    /// the view's width.
+    /// </summary>
+    public static float StripLength(float side) => side > 0 ? 5.4f : 4.8f;
+    public static float StripX(float side) => JamvaleTuning.BoardCentre.X + (side > 0 ? 0.6f : -0.85f);
 
     /// <summary>The colour of the lawn around the board in a season.</summary>
     public static Color Ground(string season) => season switch
@@ -30,8 +34,8 @@ public static class JamvaleScenery
         foreach (float side in new[] { -1f, 1f })
         {
             float y = JamvaleTuning.BoardCentre.Y + side * (Margin + 0.35f), x = StripX(side);
-            m.Add(Cube.Value, Color.Rgb(250, 250, 255), new Vector3(x, y, 0), new Vector3(StripLength + 0.3f, 1.15f, 0.08f));
-            m.Add(Cube.Value, Color.Rgb(70, 190, 250), new Vector3(x, y, -0.02f), new Vector3(StripLength, 0.9f, 0.08f));
+            m.Add(Cube.Value, Color.Rgb(250, 250, 255), new Vector3(x, y, 0), new Vector3(StripLength(side) + 0.3f, 1.15f, 0.08f));
+            m.Add(Cube.Value, Color.Rgb(70, 190, 250), new Vector3(x, y, -0.02f), new Vector3(StripLength(side), 0.9f, 0.08f));
             for (int i = 0; i < 4; i++)
                 m.Add(Cube.Value, Color.Rgb(160, 230, 255), new Vector3(x - 2f + i * 1.3f, y + (i % 2 == 0 ? 0.15f : -0.15f), -0.07f), new Vector3(0.5f, 0.05f, 0.02f));
         }
@@ -53,9 +57,9 @@ public static class JamvaleScenery
         {
             float y = JamvaleTuning.BoardCentre.Y + side * Margin, x = StripX(side);
             for (int i = 0; i <= 8; i++)
-                m.Add(Can.Value, wood, new Vector3(x - StripLength / 2 + i * StripLength / 8, y, -0.2f), new Vector3(0.12f, 0.4f, 0.12f), MeshMerge.Upright);
-            m.Add(Cube.Value, rail, new Vector3(x, y, -0.3f), new Vector3(StripLength, 0.08f, 0.07f));
-            m.Add(Cube.Value, rail, new Vector3(x, y, -0.15f), new Vector3(StripLength, 0.08f, 0.07f));
+                m.Add(Can.Value, wood, new Vector3(x - StripLength(side) / 2 + i * StripLength(side) / 8, y, -0.2f), new Vector3(0.12f, 0.4f, 0.12f), MeshMerge.Upright);
+            m.Add(Cube.Value, rail, new Vector3(x, y, -0.3f), new Vector3(StripLength(side), 0.08f, 0.07f));
+            m.Add(Cube.Value, rail, new Vector3(x, y, -0.15f), new Vector3(StripLength(side), 0.08f, 0.07f));
             for (int i = 0; i < 3; i++)
             {
                 var at = new Vector3(x - 1.9f + i * 1.8f, y + side * 0.55f, 0);
