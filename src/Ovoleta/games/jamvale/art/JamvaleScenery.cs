@@ -68,6 +68,52 @@ public static class JamvaleScenery
         }
     });
 
+    /// <summary>
+    /// The lawn beside the board past the view's column, one side of it: trees (parasols in summer) and the
+    /// season's small things, laid out across (x, away from the board) and along (y, up the screen) a frame
+    /// centred on the board. Nearer than <see cref="BesideFrom"/> nothing stands, so an upright window,
+    /// which shows no more than the column, never shows it.
+    /// </summary>
+    public static Mesh Beside(string season) => Build("beside" + season, m =>
+    {
+        var (crown, trunk) = season switch
+        {
+            "AUTUMN" => (Color.Rgb(235, 140, 40), Color.Rgb(130, 85, 50)),
+            "WINTER" => (Color.Rgb(245, 248, 255), Color.Rgb(120, 95, 80)),
+            _ => (Color.Rgb(110, 200, 90), Color.Rgb(140, 95, 60)),
+        };
+        foreach (var (x, y) in new[] { (BesideFrom + 0.6f, 3.3f), (BesideFrom + 1.0f, -0.4f), (BesideFrom + 0.5f, -3.6f) })
+        {
+            var at = new Vector3(x, y, 0);
+            if (season == "SUMMER")
+            {
+                m.Add(Can.Value, Color.Rgb(250, 250, 250), at + new Vector3(0, 0, -0.55f), new Vector3(0.07f, 1.1f, 0.07f), MeshMerge.Upright);
+                m.Add(Ball.Value, Color.Rgb(255, 110, 120), at + new Vector3(0, 0, -1.1f), new Vector3(1.3f, 1.3f, 0.35f));
+                m.Add(Ball.Value, Color.Rgb(255, 240, 240), at + new Vector3(0, 0, -1.25f), new Vector3(0.5f, 0.5f, 0.2f));
+            }
+            else
+            {
+                m.Add(Can.Value, trunk, at + new Vector3(0, 0, -0.35f), new Vector3(0.22f, 0.7f, 0.22f), MeshMerge.Upright);
+                m.Add(Ball.Value, crown, at + new Vector3(0, 0, -1.05f), new Vector3(1.1f));
+            }
+        }
+        int k = 0;
+        foreach (var (x, y) in new[] { (BesideFrom + 0.1f, 1.4f), (BesideFrom + 1.2f, 1.7f), (BesideFrom + 1.1f, -2.2f), (BesideFrom + 0.1f, -1.8f) })
+        {
+            var at = new Vector3(x, y, 0);
+            if (season == "SUMMER")
+            {
+                m.Add(Ball.Value, k % 2 == 0 ? Color.Rgb(80, 160, 255) : Color.Rgb(255, 200, 60), at + new Vector3(0, 0, -0.2f), new Vector3(0.4f));
+                m.Add(Ball.Value, Color.white, at + new Vector3(0, 0, -0.22f), new Vector3(0.42f, 0.13f, 0.3f));
+            }
+            else Decor(m, season, at, k);
+            k++;
+        }
+    });
+
+    /// <summary>How far across from the board's centre the scenery beside the column begins.</summary>
+    public const float BesideFrom = 5.3f;
+
     private static void Decor(MeshMerge m, string season, Vector3 at, int i)
     {
         switch (season)
