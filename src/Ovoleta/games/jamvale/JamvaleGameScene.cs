@@ -188,7 +188,8 @@ public sealed class JamvaleGameScene : SceneDefinition
         cam.cullingMask = BlocksMask;
         cam.depth = -1;
         cam.backgroundColor = JamvaleArt.SkyTop;
-        cam.gameObject.AddComponent<Ratio>();
+        // Wide as the cars' view, so the sky above the surprise box's island goes on beside the column too.
+        cam.gameObject.AddComponent<WideRatio>();
         // The sky is the camera's own clear: the lawn covers the whole board view, so a sky picture would be
         // drawn only to be painted over.
         return cam;

@@ -34,14 +34,15 @@ public class SeasonTests
         using var game = new JamvaleGame(group: group, level: 1, width: 1920, height: 1080);
         Assert.True(game.Host.FindAll(scenery).Single().activeSelf);
         var passes = game.Test.Draw.Passes;
-        // The first camera drawn takes the whole window in the season's ground; the cars' view goes on over
-        // it beside the board, the blocks' and the counters' views keep to the column in the middle.
+        // The first camera drawn takes the whole window in the season's ground; the blocks' sky and the cars'
+        // view go on over it beside the board, the counters' view keeps to the column in the middle.
         Assert.Equal(new Rect(0, 0, 1, 1), passes[0].Viewport);
         Assert.True(passes[0].ClearColor);
         Assert.Equal(Ovoleta.Games.Jamvale.JamvaleScenery.Ground(season), passes[0].Background);
         var cars = game.Grid.carsCameraObject!.GetComponent<Camera>()!;
         Assert.Equal(new Rect(0, 0, 1, 1), cars.rect);
-        Assert.All(new[] { game.Grid.blocksCameraObject!.GetComponent<Camera>()!, game.Grid.mainCamera! }, c => Assert.True(c.rect.width < 1));
+        Assert.Equal(new Rect(0, 0, 1, 1), game.Grid.blocksCameraObject!.GetComponent<Camera>()!.rect);
+        Assert.True(game.Grid.mainCamera!.rect.width < 1);
         Assert.Equal(Ovoleta.Games.Jamvale.JamvaleScenery.Ground(season), game.Host.Find("Lawn")!.GetComponent<MeshRenderer>()!.sharedMaterial!.color);
     }
 

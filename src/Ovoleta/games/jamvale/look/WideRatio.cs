@@ -4,10 +4,11 @@ using Ovoleta.Essentials;
 namespace LibCamera;
 
 /// <summary>
-/// The cars' view fitted as <see cref="Ratio"/> fits the others in a window narrower than the reference
-/// shape, and opened to the whole window in a wider one. A perspective view keeps its height and its
-/// middle when it only widens, so the column shows the same picture, taps land where they did, and the
-/// lawn, the strips and their life go on beside the column instead of being cut at its edges.
+/// A board view (the cars' or the blocks') fitted as <see cref="Ratio"/> fits the counters' view in a
+/// window narrower than the reference shape, and opened to the whole window in a wider one. A view keeps
+/// its height and its middle when it only widens, so the column shows the same picture, taps land where
+/// they did, and the sky, the lawn, the strips and their life go on beside the column instead of being
+/// cut at its edges.
 /// </summary>
 public sealed class WideRatio : Component
 {
