@@ -26,7 +26,7 @@ public static class ScreenTargets
         var found = new List<ScreenTarget>();
         Canvases(host, found);
         foreach (var b in host.Gui.Buttons)
-            if (!IsBanner(b.Owner)) found.Add(new ScreenTarget(b.Owner.gameObject.name + " (GUI)", b.Area));
+            if (!IsBanner(b.Owner)) found.Add(new ScreenTarget(b.Owner.gameObject.name + " (GUI)", b.Area, Source: b.Owner.gameObject));
         PressColliders(host, found);
         foreach (var t in host.FindObjectsOfType<ITouchAreas>())
         {
@@ -38,15 +38,75 @@ public static class ScreenTargets
                 var s = area.lossyScale;
                 if (s.X <= 0 || s.Y <= 0) continue;
                 var half = new Vector3(s.X / 2, s.Y / 2, 0);
-                found.Add(new ScreenTarget(area.gameObject.name, Project(cam, p - half, p + half)));
+                found.Add(new ScreenTarget(area.gameObject.name, Project(cam, p - half, p + half), Source: area.gameObject));
             }
         }
         foreach (var tap in host.FindObjectsOfType<ITapAnywhere>())
-            if (tap is Component { isActiveAndEnabled: true } c) found.Add(new ScreenTarget(c.gameObject.name + " (anywhere)", new Rect(0, 0, host.Screen.width, host.Screen.height)));
+            if (tap is Component { isActiveAndEnabled: true } c) found.Add(new ScreenTarget(c.gameObject.name + " (anywhere)", new Rect(0, 0, host.Screen.width, host.Screen.height), Source: c.gameObject));
         foreach (var play in host.FindObjectsOfType<PlayArea>())
-            if (play.ScreenArea() is { } r) found.Add(new ScreenTarget(play.gameObject.name, r, PlayArea: true));
+            if (play.ScreenArea() is { } r) found.Add(new ScreenTarget(play.gameObject.name, r, PlayArea: true, Source: play.gameObject));
         return found;
     }
+
+    /// <summary>
+    /// The texts of the last frame's screen layer, canvas and immediate-mode GUI alike, that show: each
+    /// laid out in its box as the window lays it out (lines broken at spaces where the text wraps, the
+    /// block placed by its alignment), turned and scaled as drawn, cut by the mask it lies in. Texts under
+    /// a picture that covers the whole screen, see-through ones and blank ones are left out.
+    /// </summary>
+    public static IReadOnlyList<ScreenWords> Texts(EngineHost host)
+    {
+        var found = new List<ScreenWords>();
+        var draw = host.Draw;
+        for (int i = draw.ScreenFrom; i < draw.Screen.Count; i++)
+        {
+            var c = draw.Screen[i].command;
+            if (c.Kind != DrawKind.Text || c.Text is not { } raw || c.Color.a < ShowingAlpha) continue;
+            string text = c.Rich ? RichText.Strip(raw) : raw;
+            if (string.IsNullOrWhiteSpace(text)) continue;
+            float size = c.FontSize > 0 ? c.FontSize : 16;
+            var lines = new List<float>();
+            foreach (var paragraph in text.Replace("\r", "").Split('\n'))
+                Wrap(host.Platform, paragraph, (int)size, c.WordWrap ? c.Rect.width : 0, lines);
+            float width = lines.Max(), height = size + (lines.Count - 1) * size * LineSpacing;
+            var box = new Rect(c.Rect.x + Across(c.Alignment) * (c.Rect.width - width), c.Rect.y + Down(c.Alignment) * (c.Rect.height - height), width, height);
+            var m = c.Transform;
+            var area = box.Transformed(m);
+            if (c.HasClip) area = area.Intersect(c.Clip);
+            if (area.width <= 0 || area.height <= 0) continue;
+            found.Add(new ScreenWords(text.Trim(), area, size * MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22)));
+        }
+        return found;
+    }
+
+    // Below this a text has faded out of sight (or has not faded in yet).
+    private const float ShowingAlpha = 0.3f;
+    // Baseline to baseline as a multiple of the letter size, as the window sets lines.
+    private const float LineSpacing = 1.15f;
+
+    /// <summary>The widths of the lines one paragraph breaks into, greedily at spaces, within a positive <paramref name="wrap"/>.</summary>
+    private static void Wrap(IPlatform platform, string paragraph, int size, float wrap, List<float> into)
+    {
+        float line = 0, space = platform.MeasureText(" ", size);
+        bool any = false;
+        foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            float w = platform.MeasureText(word, size);
+            if (any && wrap > 0 && line + space + w > wrap)
+            {
+                into.Add(line);
+                line = 0;
+                any = false;
+            }
+            line += (any ? space : 0) + w;
+            any = true;
+        }
+        into.Add(wrap > 0 ? MathF.Min(line, wrap) : line);
+    }
+
+    private static float Across(TextAnchor a) => (int)a % 3 * 0.5f;
+
+    private static float Down(TextAnchor a) => (int)a / 3 * 0.5f;
 
     /// <summary>The screen rectangle (GUI pixels, top-left) that holds the world box between two corners.</summary>
     public static Rect Project(Camera cam, Vector3 min, Vector3 max)
@@ -79,9 +139,9 @@ public static class ScreenTargets
                 var rect = go.GetComponent<UiRect>();
                 var handlers = go.Components.Where(c => c.enabled && c is IPointerClickHandler or IPointerDownHandler or IPointerUpHandler or IDragHandler).ToList();
                 if (rect != null && handlers.Count > 0)
-                    found.Add(new ScreenTarget(go.name, canvas.ToScreen(rect.CanvasRect), Scroll: handlers.All(c => c is ScrollRect)));
+                    found.Add(new ScreenTarget(go.name, canvas.ToScreen(rect.CanvasRect), Scroll: handlers.All(c => c is ScrollRect), Source: go));
                 else if (rect != null && go.GetComponent<ScreenReadout>() is { enabled: true })
-                    found.Add(new ScreenTarget(go.name, canvas.ToScreen(rect.CanvasRect)));
+                    found.Add(new ScreenTarget(go.name, canvas.ToScreen(rect.CanvasRect), Source: go));
                 foreach (var child in go.transform.Children) Walk(child.gameObject);
             }
         }
@@ -103,7 +163,7 @@ public static class ScreenTargets
             };
             if (local is not { } l) continue;
             var world = l.Transformed(collider.transform.localToWorldMatrix);
-            found.Add(new ScreenTarget(go.name, Project(cam, world.min, world.max)));
+            found.Add(new ScreenTarget(go.name, Project(cam, world.min, world.max), Source: go));
         }
     }
 
