@@ -233,4 +233,31 @@ public class PhysicsQueryTests
 
         Assert.Equal(expected, string.Join(",", lines));
     }
+
+    [Theory]
+    [InlineData(480, 320, "Shown:MouseDown,Shown:MouseUp,Shown:Click")]
+    [InlineData(800, 320, "")]
+    public void A_press_beside_the_main_cameras_view_reaches_nothing_of_its_world(float x, float y, string expected)
+    {
+        using var t = PhysicsTestKit.Host();
+        var lines = new List<string>();
+        var cam = t.Host.CreateObject("Main Camera");
+        cam.tag = "MainCamera";
+        cam.transform.position = new Vector3(0, 0, -10);
+        var camera = cam.AddComponent<Camera>();
+        camera.orthographic = true;
+        // The middle half of the 960-pixel window, 64 pixels a unit: the box 5 units right of the centre
+        // lies at 800, beside the view, where the window shows whatever is drawn behind the camera.
+        camera.rect = new Rect(0.25f, 0, 0.5f, 1);
+        t.StaticBox("Shown", Vector3.Zero, Vector3.One).gameObject.Journal(lines);
+        t.StaticBox("Beside", new Vector3(5, 0, 0), Vector3.One).gameObject.Journal(lines);
+        t.Step();
+
+        t.Platform.PressMouse(x, y);
+        t.Step();
+        t.Platform.ReleaseMouse();
+        t.Step();
+
+        Assert.Equal(expected, string.Join(",", lines));
+    }
 }

@@ -38,7 +38,9 @@ public static class ScreenTargets
                 var s = area.lossyScale;
                 if (s.X <= 0 || s.Y <= 0) continue;
                 var half = new Vector3(s.X / 2, s.Y / 2, 0);
-                found.Add(new ScreenTarget(area.gameObject.name, Project(cam, p - half, p + half), Source: area.gameObject));
+                // Beside the camera's view a tap reaches nothing of its world.
+                var shown = Project(cam, p - half, p + half).Intersect(View(cam));
+                if (shown.width > 0 && shown.height > 0) found.Add(new ScreenTarget(area.gameObject.name, shown, Source: area.gameObject));
             }
         }
         foreach (var tap in host.FindObjectsOfType<ITapAnywhere>())
@@ -108,6 +110,14 @@ public static class ScreenTargets
 
     private static float Down(TextAnchor a) => (int)a / 3 * 0.5f;
 
+    /// <summary>The part of the screen a camera draws on, in GUI pixels from the top-left.</summary>
+    public static Rect View(Camera cam)
+    {
+        float w = cam.Host.Screen.width, h = cam.Host.Screen.height;
+        var r = cam.rect;
+        return new Rect(r.x * w, (1 - r.y - r.height) * h, r.width * w, r.height * h);
+    }
+
     /// <summary>The screen rectangle (GUI pixels, top-left) that holds the world box between two corners.</summary>
     public static Rect Project(Camera cam, Vector3 min, Vector3 max)
     {
@@ -163,7 +173,8 @@ public static class ScreenTargets
             };
             if (local is not { } l) continue;
             var world = l.Transformed(collider.transform.localToWorldMatrix);
-            found.Add(new ScreenTarget(go.name, Project(cam, world.min, world.max), Source: go));
+            var shown = Project(cam, world.min, world.max).Intersect(View(cam));
+            if (shown.width > 0 && shown.height > 0) found.Add(new ScreenTarget(go.name, shown, Source: go));
         }
     }
 
