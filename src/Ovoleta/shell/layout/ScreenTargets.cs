@@ -165,14 +165,17 @@ public static class ScreenTargets
         {
             var go = collider.gameObject;
             if (!collider.enabled || !go.activeInHierarchy || !go.Components.Any(c => c.enabled && AnswersPress(c.GetType()))) continue;
-            Bounds? local = collider switch
+            Bounds world;
+            if (collider is SphereCollider s)
             {
-                SphereCollider s => new Bounds(s.center, new Vector3(2 * s.radius)),
-                BoxCollider b => new Bounds(b.center, b.size),
-                _ => null,
-            };
-            if (local is not { } l) continue;
-            var world = l.Transformed(collider.transform.localToWorldMatrix);
+                // A ball is as wide whichever way it is turned: the box around a turned box would be wider.
+                var m = collider.transform.localToWorldMatrix;
+                var scale = collider.transform.lossyScale;
+                float r = s.radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+                world = new Bounds(Vector3.Transform(s.center, m), new Vector3(2 * r));
+            }
+            else if (collider is BoxCollider b) world = new Bounds(b.center, b.size).Transformed(collider.transform.localToWorldMatrix);
+            else continue;
             var shown = Project(cam, world.min, world.max).Intersect(View(cam));
             if (shown.width > 0 && shown.height > 0) found.Add(new ScreenTarget(go.name, shown, Source: go));
         }
