@@ -51,34 +51,67 @@ public static class ScreenTargets
     }
 
     /// <summary>
-    /// The texts of the last frame's screen layer, canvas and immediate-mode GUI alike, that show: each
-    /// laid out in its box as the window lays it out (lines broken at spaces where the text wraps, the
-    /// block placed by its alignment), turned and scaled as drawn, cut by the mask it lies in. Texts under
-    /// a picture that covers the whole screen, see-through ones and blank ones are left out.
+    /// The texts of the last frame that show: the screen layer's (canvas and immediate-mode GUI alike) and
+    /// those placed in the world of a flat camera's view. Each is laid out in its box as the window lays it
+    /// out (lines broken at spaces where the text wraps, the block placed by its alignment), turned and
+    /// scaled as drawn, cut by the mask or the view it lies in. Texts under a picture that covers the
+    /// whole screen, see-through ones and blank ones are left out.
     /// </summary>
     public static IReadOnlyList<ScreenWords> Texts(EngineHost host)
     {
         var found = new List<ScreenWords>();
         var draw = host.Draw;
+        float sw = host.Screen.width, sh = host.Screen.height;
+        foreach (var pass in draw.Passes)
+        {
+            // A view in depth draws its texts in perspective, a picture's camera draws into the picture.
+            if (pass.Hidden || pass.Target != null || !pass.Orthographic || draw.ScreenCovered) continue;
+            var v = pass.Viewport;
+            var view = new Rect(v.x * sw, (1 - v.y - v.height) * sh, v.width * sw, v.height * sh);
+            float perUnit = view.height / (2 * pass.OrthographicSize);
+            for (int i = pass.DrawFrom; i < pass.Commands.Count; i++)
+            {
+                var c = pass.Commands[i];
+                if (Words(c) is not { } text) continue;
+                float size = c.Rect.height * perUnit;
+                var (width, height) = Block(host.Platform, text, size, 0);
+                var at = new Vector2(view.center.X + (c.Rect.x - pass.Position.X) * perUnit, view.center.Y - (c.Rect.y - pass.Position.Y) * perUnit);
+                var area = new Rect(at.X - Across(c.Alignment) * width, at.Y - Down(c.Alignment) * height, width, height).Intersect(view);
+                if (area.width > 0 && area.height > 0) found.Add(new ScreenWords(text, area, size));
+            }
+        }
         for (int i = draw.ScreenFrom; i < draw.Screen.Count; i++)
         {
             var c = draw.Screen[i].command;
-            if (c.Kind != DrawKind.Text || c.Text is not { } raw || c.Color.a < ShowingAlpha) continue;
-            string text = c.Rich ? RichText.Strip(raw) : raw;
-            if (string.IsNullOrWhiteSpace(text)) continue;
+            if (Words(c) is not { } text) continue;
             float size = c.FontSize > 0 ? c.FontSize : 16;
-            var lines = new List<float>();
-            foreach (var paragraph in text.Replace("\r", "").Split('\n'))
-                Wrap(host.Platform, paragraph, (int)size, c.WordWrap ? c.Rect.width : 0, lines);
-            float width = lines.Max(), height = size + (lines.Count - 1) * size * LineSpacing;
+            var (width, height) = Block(host.Platform, text, size, c.WordWrap ? c.Rect.width : 0);
             var box = new Rect(c.Rect.x + Across(c.Alignment) * (c.Rect.width - width), c.Rect.y + Down(c.Alignment) * (c.Rect.height - height), width, height);
             var m = c.Transform;
             var area = box.Transformed(m);
             if (c.HasClip) area = area.Intersect(c.Clip);
             if (area.width <= 0 || area.height <= 0) continue;
-            found.Add(new ScreenWords(text.Trim(), area, size * MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22)));
+            found.Add(new ScreenWords(text, area, size * MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22)));
         }
         return found;
+    }
+
+    /// <summary>The words a text command shows, without colour tags; null for any other command and for a text that does not show.</summary>
+    private static string? Words(in DrawCommand c)
+    {
+        if (c.Kind != DrawKind.Text || c.Text is not { } raw || c.Color.a < ShowingAlpha) return null;
+        string text = (c.Rich ? RichText.Strip(raw) : raw).Replace("\r", "").Trim();
+        return text.Length == 0 ? null : text;
+    }
+
+    /// <summary>The width of the widest line and the height of the block a text makes at a letter size, wrapped within a positive <paramref name="wrap"/>.</summary>
+    private static (float width, float height) Block(IPlatform platform, string text, float size, float wrap)
+    {
+        var lines = new List<float>();
+        // Measured at a size a hundred times larger and scaled down: letter sizes in the world are fractions.
+        float k = size / 100;
+        foreach (var paragraph in text.Split('\n')) Wrap(platform, paragraph, k, wrap, lines);
+        return (lines.Max(), size + (lines.Count - 1) * size * LineSpacing);
     }
 
     // Below this a text has faded out of sight (or has not faded in yet).
@@ -86,14 +119,14 @@ public static class ScreenTargets
     // Baseline to baseline as a multiple of the letter size, as the window sets lines.
     private const float LineSpacing = 1.15f;
 
-    /// <summary>The widths of the lines one paragraph breaks into, greedily at spaces, within a positive <paramref name="wrap"/>.</summary>
-    private static void Wrap(IPlatform platform, string paragraph, int size, float wrap, List<float> into)
+    /// <summary>The widths of the lines one paragraph breaks into, greedily at spaces, within a positive <paramref name="wrap"/>; <paramref name="k"/> is the letter size over 100.</summary>
+    private static void Wrap(IPlatform platform, string paragraph, float k, float wrap, List<float> into)
     {
-        float line = 0, space = platform.MeasureText(" ", size);
+        float line = 0, space = platform.MeasureText(" ", 100) * k;
         bool any = false;
         foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            float w = platform.MeasureText(word, size);
+            float w = platform.MeasureText(word, 100) * k;
             if (any && wrap > 0 && line + space + w > wrap)
             {
                 into.Add(line);
