@@ -220,6 +220,7 @@ public class BannerLayoutTests
         (global::Ovoleta.Games.Pomzap.PomzapScene.SceneName, Tap + "1"),
         (global::Ovoleta.Games.Casual.Rotator.RotatorScene.SceneName, Tap + "ButtonPlay"),
         (global::Ovoleta.Games.Casual.Mugdar.MugdarScene.SceneName, Tap + "LevelButton(Clone)"),
+        (global::Ovoleta.Games.Casual.Mugdar.MugdarFlatScene.SceneName, Tap + "LevelButton(Clone)"),
     };
 
     /// <summary>Every scene after the start-up one, and the panels a tap opens, in the three shapes the arrows are judged in.</summary>
@@ -251,8 +252,6 @@ public class BannerLayoutTests
     /// </summary>
     private static readonly (string scene, string finding, (int w, int h)? size, string stillOpen)[] StillOpen =
     {
-        (global::Ovoleta.Games.Casual.Mugdar.MugdarFlatScene.SceneName, "off screen: Coin ", (640, 960),
-            "still open: in an upright window the flat coin table keeps its wide layout, cut at the left edge, the master coin over its right column"),
         (global::Ovoleta.Games.Casual.Rotator.RotatorScene.SceneName, "small: ", (640, 960),
             "still open: in an upright window the numbers on the dots waiting to be shot are about 11 pixels high"),
         (global::Ovoleta.Games.Casual.Rotator.RotatorScene.SceneName, "overlap: Button", null,
