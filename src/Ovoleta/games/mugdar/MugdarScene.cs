@@ -293,9 +293,11 @@ public static class MugdarBuilder
         Span(back, 0, 0, 1, 1);
         Image(back, Color.white, texture: MugdarArt.Backdrop).preserveAspect = false;
         var title = Label(list, "Title", "Mugdar", 96, MugdarPalette.GoldLight);
-        title.gameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.93f), new Vector2(700, 120));
+        // Both measured from the top, where the level grid starts 196 units down: in a high window a share
+        // of the height would put the subtitle among the first row of levels.
+        title.gameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(700, 120), new Vector2(0, -70));
         var sub = Label(list, "Subtitle", "Find the coin with the same face!", 36, Color.white);
-        sub.gameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.84f), new Vector2(900, 60));
+        sub.gameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 60), new Vector2(0, -150));
 
         var build = list.AddComponent<LevelselectionBuild>();
         var pages = new LevelSelectionButtons[12];

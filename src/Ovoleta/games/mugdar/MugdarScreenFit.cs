@@ -188,10 +188,12 @@ public sealed class MugdarScreenFit : Component
         win?.Place(new Vector2(0.5f, tableY), win.sizeDelta);
         float bandBottom = 2 * margin + side * k, band = size.Y - margin - bandBottom;
         float bandY = (bandBottom + band / 2) / size.Y;
-        float ring = clock?.sizeDelta.Y ?? 330, kr = MathF.Min(1, band / ring);
-        Flat(flatMaster, new Vector2(0.3f, bandY), kr);
-        Flat(clock, new Vector2(0.3f, bandY), kr);
-        PlaceStack(new Vector2(0.72f, bandY), MathF.Min(1, band / 400));
+        // The clock from the left edge, the labels in the room to its right, each no larger than the band.
+        float ring = clock?.sizeDelta.Y ?? 330, kr = MathF.Min(1, MathF.Min(band, size.X / 2 - 2 * margin) / ring);
+        float ringRight = 2 * margin + ring * kr, room = size.X - ringRight - margin;
+        Flat(flatMaster, new Vector2((ringRight - ring * kr / 2 - margin) / size.X, bandY), kr);
+        Flat(clock, new Vector2((ringRight - ring * kr / 2 - margin) / size.X, bandY), kr);
+        PlaceStack(new Vector2((ringRight + room / 2) / size.X, bandY), MathF.Min(1, MathF.Min(band / 400, room / 380)));
     }
 
     private static void Flat(UiRect? part, Vector2 at, float k)
