@@ -12,8 +12,11 @@ namespace Ovoleta.Tests.Ads;
 /// <summary>
 /// Every built scene, as a child meets it with its banner, in the three window shapes: the scene decides
 /// where its banner stands, the banner that comes stays in the strip the scene keeps for it, and nothing
-/// a child taps and no play area lies under that strip. A scene or a button added later is covered by
-/// the build list and by <see cref="ScreenTargets"/> without a word here; a panel needs a row.
+/// a child taps and no play area lies under that strip; the game list's arrows touch no button, play
+/// area or read-out of a game's first screen; and on every screen, in play too, no button or text is cut
+/// by the screen's edge, no two things that take a tap lie on each other, and no text is too small to
+/// read in an upright window. A scene, a button or a text added later is covered by the build list and
+/// by <see cref="ScreenTargets"/> without a word here; a panel or a screen in play needs a row.
 /// </summary>
 public class BannerLayoutTests
 {
