@@ -124,8 +124,11 @@ public abstract class GroupPagesTests<TCopy> where TCopy : IEssentialsCopy
         using var p = Pages(s => LevelManagerCore<TCopy>.UnlockGroup(s, 7), width: 1920, height: 1080);
         p.Settle();
         var lm = p.Manager!;
-        var card = global::Ovoleta.Shell.ScreenTargets.Of(p.Host).Single(t => t.Name == "Group 7").Area;
-        var view = Camera.Main(p.Host)!.rect;
+        var cam = Camera.Main(p.Host)!;
+        var seven = Card(p, 7).transform;
+        var half = (seven.lossyScale / 2) with { Z = 0 };
+        var card = global::Ovoleta.Shell.ScreenTargets.Project(cam, seven.position - half, seven.position + half);
+        var view = cam.rect;
         float edge = p.Host.Screen.width - 10;
         Assert.True(card.x < edge && (view.x + view.width) * p.Host.Screen.width < edge, $"the card {card} does not reach beside the view {view}");
         p.Test.Tap(edge, card.center.Y);
