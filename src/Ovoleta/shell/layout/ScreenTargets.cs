@@ -182,9 +182,9 @@ public static class ScreenTargets
                 var rect = go.GetComponent<UiRect>();
                 var handlers = go.Components.Where(c => c.enabled && c is IPointerClickHandler or IPointerDownHandler or IPointerUpHandler or IDragHandler).ToList();
                 if (rect != null && handlers.Count > 0)
-                    found.Add(new ScreenTarget(go.name, canvas.ToScreen(rect.CanvasRect), Scroll: handlers.All(c => c is ScrollRect), Source: go));
+                    found.Add(new ScreenTarget(go.name, canvas.ScreenBounds(go), Scroll: handlers.All(c => c is ScrollRect), Source: go));
                 else if (rect != null && go.GetComponent<ScreenReadout>() is { enabled: true })
-                    found.Add(new ScreenTarget(go.name, canvas.ToScreen(rect.CanvasRect), Source: go));
+                    found.Add(new ScreenTarget(go.name, canvas.ScreenBounds(go), Source: go));
                 foreach (var child in go.transform.Children) Walk(child.gameObject);
             }
         }

@@ -276,7 +276,7 @@ public class BannerLayoutTests
     }
 
     [Fact]
-    public void The_check_finds_a_cut_button_a_button_on_another_and_a_small_text_but_not_a_button_on_its_own_panel()
+    public void The_check_finds_a_cut_button_a_button_on_another_and_a_small_text_but_not_a_button_on_its_own_panel_nor_one_drawn_smaller()
     {
         using var test = new TestHost(new[]
         {
@@ -296,6 +296,8 @@ public class BannerLayoutTests
                 var panel = Button(canvas, "Panel", new Vector2(0.5f, 0.3f), Vector2.Zero);
                 Button(panel, "On Panel", new Vector2(0.5f, 0.5f), new Vector2(20, 20)).GetComponent<UiRect>()!.sizeDelta = new Vector2(80, 80);
                 CanvasParts.Label(canvas, "Fine Print", "fine print", 16, Color.black);
+                // Drawn at half its size about its middle, it keeps clear of the edge its full size would cross.
+                Button(canvas, "Shrunk", new Vector2(1, 0.5f), new Vector2(-70, 0)).transform.localScale = new Vector3(0.5f, 0.5f, 1);
             }),
         }, width: 640, height: 960);
         test.Step();
