@@ -256,10 +256,6 @@ public class BannerLayoutTests
     /// </summary>
     private static readonly (string scene, string finding, (int w, int h)? size, string stillOpen)[] StillOpen =
     {
-        (global::Ovoleta.Games.Casual.Rotator.RotatorScene.SceneName, "small: ", (640, 960),
-            "still open: in an upright window the numbers on the dots waiting to be shot are about 11 pixels high"),
-        (global::Ovoleta.Games.Casual.Rotator.RotatorScene.SceneName, "overlap: Button", null,
-            "still open: in play the eight buttons of the folded menu at the top right show stacked on one another, each a few pixels below the last"),
     };
 
     [Theory]
