@@ -242,7 +242,7 @@ void main()
             var toCamera = c.World * view;
             if (!Visible(c.Mesh.bounds, toCamera, pass, aspect)) continue;
             if (!sortSeeThrough) _order.Add(i);
-            else _keyed.Add((c.Material.renderQueue, Vector3.Transform(c.Mesh.bounds.center, toCamera).Z, i));
+            else _keyed.Add((c.Material.renderQueue, RenderQueue.SortDepth(c.Material, Vector3.Transform(c.Mesh.bounds.center, toCamera).Z), i));
         }
         if (!sortSeeThrough) return;
         _keyed.Sort(RenderQueue.Compare);
