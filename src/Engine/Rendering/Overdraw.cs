@@ -7,10 +7,20 @@ namespace Engine;
 /// camera clears or covers, the commands under a full-screen opaque picture, the screen's cameras under an
 /// opaque full-screen panel. Software rendering pays for every pixel touched, so what is fully covered is
 /// marked to be skipped (<see cref="CameraPass.Hidden"/>, <see cref="CameraPass.DrawFrom"/>,
-/// <see cref="DrawData.ScreenFrom"/>); the picture stays exactly the same.
+/// <see cref="DrawData.ScreenFrom"/>); what an opaque panel covers over part of the screen is listed
+/// (<see cref="DrawData.Occluders"/>) for the backend to leave unshaded there. The picture stays exactly the same.
 /// </summary>
 public static class Overdraw
 {
+    /// <summary>
+    /// The least share of the screen an opaque screen command must paint to be listed as an occluder: each
+    /// one costs the backend a little to mark and splits its batches, which pays only for a large panel.
+    /// </summary>
+    public const float OccluderShare = 1f / 16;
+
+    /// <summary>At most this many occluders a frame; the backend tells them apart by an 8-bit count.</summary>
+    public const int MaxOccluders = 255;
+
     /// <summary>Marks what <paramref name="draw"/> covers again later; the screen is <see cref="DrawData.Width"/> by <see cref="DrawData.Height"/>.</summary>
     public static void Mark(DrawData draw)
     {
@@ -32,6 +42,7 @@ public static class Overdraw
             draw.ScreenCovered = true;
             break;
         }
+        FindOccluders(draw, width, height);
 
         // Walked from the last camera back: a pass is hidden under the ones after it. What they paint for
         // certain is kept as one rectangle, grown only where one holds the other. A hidden pass's meshes
@@ -58,6 +69,55 @@ public static class Overdraw
                 painted = painted is { } b && Inside(pass.Viewport, b) ? b : pass.Viewport;
             depthCleared &= pass.ClearColor || pass.ClearDepth || !MeshesFrom(pass.Commands, 0);
         }
+    }
+
+    /// <summary>
+    /// Lists the opaque screen commands after the first one drawn that paint a large part of the screen,
+    /// with the pixels they paint for certain: a rounded rectangle its two bands clear of the corners.
+    /// </summary>
+    private static void FindOccluders(DrawData draw, int width, int height)
+    {
+        draw.Occluders.Clear();
+        float least = OccluderShare * width * height;
+        // Under the command that covers the screen nothing is drawn: it occludes nothing more.
+        int from = draw.ScreenCovered ? draw.ScreenFrom + 1 : draw.ScreenFrom;
+        for (int i = from; i < draw.Screen.Count && draw.Occluders.Count < MaxOccluders; i++)
+        {
+            var c = draw.Screen[i].command;
+            if (c.Kind is not (DrawKind.Rect or DrawKind.Sprite)) continue;
+            var m = c.Transform;
+            if (m.M12 != 0 || m.M21 != 0 || m.M11 <= 0 || m.M22 <= 0 || c.Rect.width <= 0 || c.Rect.height <= 0) continue;
+            // The size first: a picture's pixels are looked at only for a large one.
+            if (c.Rect.width * m.M11 * c.Rect.height * m.M22 < least) continue;
+            bool opaque = c.Kind == DrawKind.Rect ? c.Color.a >= 1 && c.Outline <= 0 : Opaque(c, draw.Frame);
+            if (!opaque) continue;
+            var a = Vector2.Transform(new Vector2(c.Rect.x, c.Rect.y), m);
+            var b = Vector2.Transform(new Vector2(c.Rect.xMax, c.Rect.yMax), m);
+            var area = new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+            // A rounded rectangle's corners are cut by arcs of this radius: of it, only the two bands between them are sure.
+            float radius = c.Kind == DrawKind.Rect ? Math.Clamp(c.Roundness, 0, 1) * MathF.Min(c.Rect.width, c.Rect.height) / 2 : 0;
+            float rx = radius * m.M11, ry = radius * m.M22;
+            var clip = c.HasClip ? c.Clip : new Rect(0, 0, width, height);
+            var wide = Inner(new Rect(area.x, area.y + ry, area.width, area.height - 2 * ry), clip, width, height);
+            var tall = radius > 0 ? Inner(new Rect(area.x + rx, area.y, area.width - 2 * rx, area.height), clip, width, height) : null;
+            if ((long)(wide?.width ?? 0) * (wide?.height ?? 0) + (long)(tall?.width ?? 0) * (tall?.height ?? 0) < least) continue;
+            if (wide is { } w) draw.Occluders.Add((i, w));
+            if (tall is { } t && draw.Occluders.Count < MaxOccluders) draw.Occluders.Add((i, t));
+        }
+    }
+
+    /// <summary>
+    /// The whole pixels inside <paramref name="r"/> one pixel further in all round (a picture's edge may blend
+    /// with the pixels beside it, and the rasteriser decides an edge pixel by its centre), within the clip
+    /// as the backend rounds it to its scissor, and within the screen.
+    /// </summary>
+    private static RectInt? Inner(Rect r, Rect clip, int width, int height)
+    {
+        int x0 = Math.Max(Math.Max(0, (int)MathF.Round(clip.xMin)), (int)MathF.Ceiling(r.xMin) + 1);
+        int y0 = Math.Max(Math.Max(0, (int)MathF.Round(clip.yMin)), (int)MathF.Ceiling(r.yMin) + 1);
+        int x1 = Math.Min(Math.Min(width, (int)MathF.Round(clip.xMax)), (int)MathF.Floor(r.xMax) - 1);
+        int y1 = Math.Min(Math.Min(height, (int)MathF.Round(clip.yMax)), (int)MathF.Floor(r.yMax) - 1);
+        return x1 > x0 && y1 > y0 ? new RectInt(x0, y0, x1 - x0, y1 - y0) : null;
     }
 
     /// <summary>Whether <paramref name="inner"/> lies within <paramref name="outer"/> (both as shares of the screen).</summary>
