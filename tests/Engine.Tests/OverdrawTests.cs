@@ -288,4 +288,14 @@ public sealed class OverdrawTests
         Assert.Equal(1, draw.ScreenFrom);
         Assert.Equal(new[] { (3, new RectInt(101, 101, 398, 398)) }, draw.Occluders);
     }
+    [Fact]
+    public void The_census_counts_a_rounded_panel_once_and_the_area_of_its_two_bands_once()
+    {
+        var draw = Screen(Box(new Rect(0, 0, 960, 640), alpha: 0.5f), Box(new Rect(100, 50, 400, 300), roundness: 0.5f));
+        Overdraw.Mark(draw);
+        var census = new DrawCensus();
+        census.Take(draw);
+        // 398x148 and 248x298 crossing over 248x148: 96104 of the screen's 614400 pixels.
+        Assert.Contains("occluding panels         1.0 a frame, over 0.16 screens", census.Report());
+    }
 }
