@@ -12,7 +12,7 @@ namespace Engine.RaylibBackend;
 /// </summary>
 internal sealed class OcclusionMask
 {
-    private const uint StencilBufferBit = 0x400, StencilTest = 0x0B90, StencilBits = 0x0D57;
+    private const uint DepthBufferBit = 0x100, StencilBufferBit = 0x400, StencilTest = 0x0B90, StencilBits = 0x0D57;
     private const uint Keep = 0x1E00, GreaterOrEqual = 0x0206;
 
     [DllImport("libGL.so.1")] private static extern void glClear(uint mask);
@@ -42,8 +42,11 @@ internal sealed class OcclusionMask
         _ranked.Clear();
         if (draw.Occluders.Count == 0 || !Usable()) return;
         Rlgl.DrawRenderBatchActive();
+        // Depth and stencil share their pixels: cleared together the rasteriser just fills them, where the
+        // stencil alone would be read and written back. Nothing is drawn yet, so depth loses nothing.
+        Rlgl.DisableScissorTest();
         glClearStencil(0);
-        glClear(StencilBufferBit);
+        glClear(DepthBufferBit | StencilBufferBit);
         foreach (var (index, px) in draw.Occluders)
         {
             if (_ranked.Count > 0 && _ranked[^1] == index) { Mark(px, _ranked.Count, height); continue; }
