@@ -266,10 +266,28 @@ public sealed class OverdrawTests
     [MemberData(nameof(Occluding))]
     public void An_opaque_panel_over_part_of_the_screen_is_listed_with_the_pixels_it_paints_for_certain(string what, DrawCommand panel, RectInt[] pixels)
     {
-        var draw = Screen(Box(new Rect(0, 0, 960, 640), alpha: 0.5f), panel);
+        // A backdrop and a dimmer under it: two layers, worth not shading.
+        var draw = Screen(Box(new Rect(0, 0, 960, 640)), Box(new Rect(0, 0, 960, 640), alpha: 0.5f), panel);
         Overdraw.Mark(draw);
         Assert.True(pixels.SequenceEqual(draw.Occluders.Select(o => o.pixels)), $"{what}: {string.Join(", ", draw.Occluders)}");
-        Assert.All(draw.Occluders, o => Assert.Equal(1, o.index));
+        Assert.All(draw.Occluders, o => Assert.Equal(2, o.index));
+    }
+
+    public static TheoryData<string, float, bool> Layers => new()
+    {
+        // What lies under a panel of 400x300 (its x and width on the backdrop) and whether the panel is worth marking.
+        { "one layer", 0, false },
+        { "a second layer under all of it", 960, true },
+        { "a second layer under a third of it", 100 + 400f / 3, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layers))]
+    public void A_panel_is_listed_only_over_at_least_two_layers(string what, float dimmerWidth, bool listed)
+    {
+        var draw = Screen(Box(new Rect(0, 0, 960, 640)), Box(new Rect(0, 0, dimmerWidth, 640), alpha: 0.5f), Box(new Rect(100, 50, 400, 300)));
+        Overdraw.Mark(draw);
+        Assert.True(listed == (draw.Occluders.Count > 0), what);
     }
 
     [Fact]
@@ -278,7 +296,7 @@ public sealed class OverdrawTests
         var opaque = Picture(255);
         var seeThrough = Picture(254);
         DrawCommand Sprite(Texture t, Rect r) => new() { Kind = DrawKind.Sprite, Texture = t, Source = new Rect(0, 0, 4, 4), Rect = r, Color = Color.white, AlphaBlend = true, Transform = Matrix3x2.Identity };
-        var draw = Screen(Sprite(opaque, new Rect(0, 0, 400, 400)), Sprite(opaque, new Rect(0, 0, 960, 640)), Sprite(seeThrough, new Rect(500, 0, 400, 400)), Sprite(opaque, new Rect(100, 100, 400, 400)));
+        var draw = Screen(Sprite(opaque, new Rect(0, 0, 400, 400)), Sprite(opaque, new Rect(0, 0, 960, 640)), Sprite(seeThrough, new Rect(0, 0, 960, 640)), Sprite(opaque, new Rect(100, 100, 400, 400)));
         Overdraw.Mark(draw);
         // A picture is taken for opaque from its second frame unchanged on.
         Assert.Empty(draw.Occluders);
@@ -291,7 +309,7 @@ public sealed class OverdrawTests
     [Fact]
     public void The_census_counts_a_rounded_panel_once_and_the_area_of_its_two_bands_once()
     {
-        var draw = Screen(Box(new Rect(0, 0, 960, 640), alpha: 0.5f), Box(new Rect(100, 50, 400, 300), roundness: 0.5f));
+        var draw = Screen(Box(new Rect(0, 0, 960, 640)), Box(new Rect(0, 0, 960, 640), alpha: 0.5f), Box(new Rect(100, 50, 400, 300), roundness: 0.5f));
         Overdraw.Mark(draw);
         var census = new DrawCensus();
         census.Take(draw);

@@ -18,6 +18,9 @@ public static class Overdraw
     /// </summary>
     public const float OccluderShare = 1f / 16;
 
+    /// <summary>How many layers, on average, must lie under an occluder's pixels for it to be listed.</summary>
+    public const float OccluderDepth = 2;
+
     /// <summary>At most this many occluders a frame; the backend tells them apart by an 8-bit count.</summary>
     public const int MaxOccluders = 255;
 
@@ -42,7 +45,6 @@ public static class Overdraw
             draw.ScreenCovered = true;
             break;
         }
-        FindOccluders(draw, width, height);
 
         // Walked from the last camera back: a pass is hidden under the ones after it. What they paint for
         // certain is kept as one rectangle, grown only where one holds the other. A hidden pass's meshes
@@ -69,11 +71,14 @@ public static class Overdraw
                 painted = painted is { } b && Inside(pass.Viewport, b) ? b : pass.Viewport;
             depthCleared &= pass.ClearColor || pass.ClearDepth || !MeshesFrom(pass.Commands, 0);
         }
+        FindOccluders(draw, width, height);
     }
 
     /// <summary>
     /// Lists the opaque screen commands after the first one drawn that paint a large part of the screen,
-    /// with the pixels they paint for certain: a rounded rectangle its two bands clear of the corners.
+    /// with the pixels they paint for certain: a rounded rectangle its two bands clear of the corners. Only
+    /// one with at least <see cref="OccluderDepth"/> layers under those pixels is worth its marking and the
+    /// stencil reads of what is drawn under it.
     /// </summary>
     private static void FindOccluders(DrawData draw, int width, int height)
     {
@@ -100,10 +105,57 @@ public static class Overdraw
             var clip = c.HasClip ? c.Clip : new Rect(0, 0, width, height);
             var wide = Inner(new Rect(area.x, area.y + ry, area.width, area.height - 2 * ry), clip, width, height);
             var tall = radius > 0 ? Inner(new Rect(area.x + rx, area.y, area.width - 2 * rx, area.height), clip, width, height) : null;
-            if ((long)(wide?.width ?? 0) * (wide?.height ?? 0) + (long)(tall?.width ?? 0) * (tall?.height ?? 0) < least) continue;
+            double sure = Covered(new Rect(0, 0, width, height), wide, tall);
+            if (sure < least || Under(draw, draw.ScreenFrom, i, wide, tall, width, height) < OccluderDepth * sure) continue;
             if (wide is { } w) draw.Occluders.Add((i, w));
             if (tall is { } t && draw.Occluders.Count < MaxOccluders) draw.Occluders.Add((i, t));
         }
+    }
+
+    /// <summary>
+    /// The area drawn under an occluder's bands before screen command <paramref name="end"/>: each camera
+    /// drawn into the screen counts as one layer over its viewport, each screen command over its bounds.
+    /// </summary>
+    private static double Under(DrawData draw, int from, int end, RectInt? wide, RectInt? tall, int width, int height)
+    {
+        double under = 0;
+        foreach (var pass in draw.Passes)
+        {
+            if (pass.Target != null || pass.Hidden || (!pass.ClearColor && pass.DrawFrom >= pass.Commands.Count)) continue;
+            var v = pass.Viewport;
+            // Viewports count from the bottom-left, the screen from the top-left.
+            under += Covered(new Rect(v.x * width, (1 - v.yMax) * height, v.width * width, v.height * height), wide, tall);
+        }
+        for (int j = from; j < end; j++)
+        {
+            var c = draw.Screen[j].command;
+            var r = c.Kind == DrawKind.Circle ? new Rect(c.Rect.x - c.Extra.X, c.Rect.y - c.Extra.X, 2 * c.Extra.X, 2 * c.Extra.X) : c.Rect;
+            var a = Vector2.Transform(new Vector2(r.x, r.y), c.Transform);
+            var b = Vector2.Transform(new Vector2(r.xMax, r.yMax), c.Transform);
+            var bounds = new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+            if (c.HasClip) bounds = Intersect(bounds, c.Clip);
+            under += Covered(bounds, wide, tall);
+        }
+        return under;
+    }
+
+    /// <summary>The area of <paramref name="r"/> inside either band.</summary>
+    private static double Covered(Rect r, RectInt? wide, RectInt? tall)
+    {
+        double a = wide is { } w ? Area(Intersect(r, Whole(w))) : 0;
+        double b = tall is { } t ? Area(Intersect(r, Whole(t))) : 0;
+        double both = wide is { } w2 && tall is { } t2 ? Area(Intersect(Intersect(r, Whole(w2)), Whole(t2))) : 0;
+        return a + b - both;
+    }
+
+    private static Rect Whole(RectInt r) => new(r.x, r.y, r.width, r.height);
+
+    private static double Area(Rect r) => (double)MathF.Max(0, r.width) * MathF.Max(0, r.height);
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = MathF.Max(a.xMin, b.xMin), y0 = MathF.Max(a.yMin, b.yMin);
+        return new Rect(x0, y0, MathF.Max(0, MathF.Min(a.xMax, b.xMax) - x0), MathF.Max(0, MathF.Min(a.yMax, b.yMax) - y0));
     }
 
     /// <summary>
