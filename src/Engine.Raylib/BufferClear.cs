@@ -7,11 +7,17 @@ namespace Engine.RaylibBackend;
 /// Clears of the target's buffers that take the stencil along with depth. The window's depth shares each
 /// pixel's word with an 8-bit stencil: a clear of depth alone has the software rasteriser keep the stencil
 /// bits of every pixel one by one, which cost a tenth of a 3D frame, while a clear of both is a plain fill.
-/// Nothing here draws with the stencil, so clearing it too shows nowhere.
+/// The stencil is drawn with only while an <see cref="OcclusionMask"/> holds it for the frame's later
+/// layers; then these clears leave it alone and pay the slower clear of depth alone.
 /// </summary>
 internal static class BufferClear
 {
     private const uint ColorBit = 0x4000, DepthBit = 0x100, StencilBit = 0x400;
+
+    /// <summary>Set while the occlusion mask's marks in the stencil must outlive the passes' clears.</summary>
+    public static bool StencilHeld { get; set; }
+
+    private static uint Stencil => StencilHeld ? 0 : StencilBit;
 
     private static bool _unavailable;
 
@@ -25,7 +31,7 @@ internal static class BufferClear
         if (!_unavailable)
         {
             Rlgl.ClearColor(colour.R, colour.G, colour.B, colour.A);
-            if (TryClear(ColorBit | DepthBit | StencilBit)) return;
+            if (TryClear(ColorBit | DepthBit | Stencil)) return;
         }
         Raylib.ClearBackground(colour);
     }
@@ -34,7 +40,7 @@ internal static class BufferClear
     public static bool Depth()
     {
         Rlgl.DrawRenderBatchActive();
-        return !_unavailable && TryClear(DepthBit | StencilBit);
+        return !_unavailable && TryClear(DepthBit | Stencil);
     }
 
     private static bool TryClear(uint mask)

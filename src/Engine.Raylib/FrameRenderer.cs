@@ -63,12 +63,18 @@ internal sealed class FrameRenderer
     /// <summary>While <see cref="PrepareTexts"/> runs: texts are measured only, nothing touches the GPU.</summary>
     private bool _measureOnly;
 
-    public FrameRenderer(TextureCache textures, TextPainter text, MeshPainter meshes)
+    private readonly OcclusionMask _mask;
+
+    public FrameRenderer(TextureCache textures, TextPainter text, MeshPainter meshes, OcclusionMask mask)
     {
         _textures = textures;
         _text = text;
         _meshes = meshes;
+        _mask = mask;
     }
+
+    /// <summary>Whether an occluder will be drawn as it was listed: a picture without its GPU copy draws nothing.</summary>
+    public bool Paints(in DrawCommand c, double now) => c.Kind != DrawKind.Sprite || (c.Texture != null && _textures.Get(c.Texture, now) != null);
 
     /// <summary>
     /// Draws one camera pass into a target of <paramref name="width"/> by <paramref name="height"/> pixels.
@@ -169,12 +175,15 @@ internal sealed class FrameRenderer
     {
         _screenScale = scale is { } k && k != Vector2.One ? Matrix3x2.CreateScale(k) : Matrix3x2.Identity;
         _screen.Clear();
-        for (int i = Math.Max(0, from); i < screen.Count; i++) _screen.Add(screen[i].command);
+        from = Math.Max(0, from);
+        for (int i = from; i < screen.Count; i++) _screen.Add(screen[i].command);
         for (int start = 0, end; start < _screen.Count; start = end)
         {
             var first = _screen[start];
             end = start + 1;
-            while (end < _screen.Count && SameClip(_screen[end], first)) end++;
+            // An occluder starts a run of its own: the draws before it are tested against it, the ones from it on are not.
+            while (end < _screen.Count && SameClip(_screen[end], first) && !_mask.Starts(from + end)) end++;
+            _mask.Before(from + start);
             var scissor = first.HasClip ? ClipPixels(Scaled(first.Clip), (int)MathF.Round(width * _screenScale.M11), (int)MathF.Round(height * _screenScale.M22)) : null;
             // A clip with nothing left of it hides its whole run.
             if (first.HasClip && scissor == null) continue;

@@ -23,6 +23,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     private readonly FontLibrary _fonts;
     private readonly TextPainter _text;
     private readonly FrameRenderer _renderer;
+    private readonly OcclusionMask _mask;
     private readonly List<TextLine> _measure = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private RenderTexture2D? _target;
@@ -60,7 +61,8 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         _text = new TextPainter(_fonts);
         _meshCache = new MeshCache(log);
         _meshes = new MeshPainter(_meshCache, _textures, log);
-        _renderer = new FrameRenderer(_textures, _text, _meshes);
+        _mask = new OcclusionMask(log);
+        _renderer = new FrameRenderer(_textures, _text, _meshes, _mask);
         _starting = true;
         if (options.OpenLater) return;
         OpenWindow();
@@ -342,9 +344,12 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         DrawIntoTextures(draw, now);
         if (_target is { } target) Raylib.BeginTextureMode(target);
         if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black);
+        // Drawn at a lowered resolution the cameras go to a target without a stencil; the screen layer is cheap there.
+        if (_target == null) _mask.Lay(draw, ScreenHeight, _renderer, now);
         foreach (var pass in draw.Passes)
             if (pass.Target == null) _renderer.DrawPass(pass, ScreenWidth, ScreenHeight, now);
         if (_target == null) _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now, from: draw.ScreenFrom);
+        _mask.End();
         if (_target is { } t)
         {
             Raylib.EndTextureMode();

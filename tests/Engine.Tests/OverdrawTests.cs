@@ -230,4 +230,90 @@ public sealed class OverdrawTests
         Assert.InRange(census.Area, 2, 2.01);
         Assert.Contains("skipped as covered: 2 commands", census.Report());
     }
+    private static DrawData Screen(params DrawCommand[] commands)
+    {
+        var draw = new DrawData { Width = 960, Height = 640, Frame = 1 };
+        foreach (var c in commands) draw.Screen.Add((0, c));
+        return draw;
+    }
+
+    private static DrawCommand Box(Rect r, float alpha = 1, float roundness = 0, float outline = 0, Matrix3x2? transform = null) => new()
+    {
+        Kind = DrawKind.Rect, Rect = r, Color = new Color(0.9f, 0.8f, 0.7f, alpha), Roundness = roundness, Outline = outline,
+        Transform = transform ?? Matrix3x2.Identity,
+    };
+
+    public static TheoryData<string, DrawCommand, RectInt[]> Occluding => new()
+    {
+        // Whole pixels inside the panel, one further in all round.
+        { "square", Box(new Rect(100, 50, 400, 300)), new[] { new RectInt(101, 51, 398, 298) } },
+        { "scaled by its canvas", Box(new Rect(50, 25, 200, 150), transform: Matrix3x2.CreateScale(2)), new[] { new RectInt(101, 51, 398, 298) } },
+        // Corner radius 0.5 of half the short side: two bands clear of the arcs.
+        { "rounded", Box(new Rect(100, 50, 400, 300), roundness: 0.5f), new[] { new RectInt(101, 126, 398, 148), new RectInt(176, 51, 248, 298) } },
+        { "clipped", Box(new Rect(100, 50, 400, 300)) with { HasClip = true, Clip = new Rect(0, 0, 300.5f, 640) }, new[] { new RectInt(101, 51, 199, 298) } },
+        // The clip's edge is the scissor's, and the screen's edge no edge of the panel.
+        { "past the screen's edge", Box(new Rect(-100, 400, 1200, 400)), new[] { new RectInt(0, 401, 960, 239) } },
+        { "see-through", Box(new Rect(100, 50, 400, 300), alpha: 0.99f), Array.Empty<RectInt>() },
+        { "outlined", Box(new Rect(100, 50, 400, 300), outline: 4), Array.Empty<RectInt>() },
+        { "turned", Box(new Rect(100, 50, 400, 300), transform: Matrix3x2.CreateRotation(0.1f)), Array.Empty<RectInt>() },
+        { "mirrored", Box(new Rect(100, 50, 400, 300), transform: Matrix3x2.CreateScale(-1, 1)), Array.Empty<RectInt>() },
+        // Below a sixteenth of the screen it is not worth marking.
+        { "small", Box(new Rect(100, 50, 190, 190)), Array.Empty<RectInt>() },
+        { "text", Box(new Rect(100, 50, 400, 300)) with { Kind = DrawKind.Text, Text = "words" }, Array.Empty<RectInt>() },
+    };
+
+    [Theory]
+    [MemberData(nameof(Occluding))]
+    public void An_opaque_panel_over_part_of_the_screen_is_listed_with_the_pixels_it_paints_for_certain(string what, DrawCommand panel, RectInt[] pixels)
+    {
+        // A backdrop and a dimmer under it: two layers, worth not shading.
+        var draw = Screen(Box(new Rect(0, 0, 960, 640)), Box(new Rect(0, 0, 960, 640), alpha: 0.5f), panel);
+        Overdraw.Mark(draw);
+        Assert.True(pixels.SequenceEqual(draw.Occluders.Select(o => o.pixels)), $"{what}: {string.Join(", ", draw.Occluders)}");
+        Assert.All(draw.Occluders, o => Assert.Equal(2, o.index));
+    }
+
+    public static TheoryData<string, float, bool> Layers => new()
+    {
+        // What lies under a panel of 400x300 (its x and width on the backdrop) and whether the panel is worth marking.
+        { "one layer", 0, false },
+        { "a second layer under all of it", 960, true },
+        { "a second layer under a third of it", 100 + 400f / 3, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layers))]
+    public void A_panel_is_listed_only_over_at_least_two_layers(string what, float dimmerWidth, bool listed)
+    {
+        var draw = Screen(Box(new Rect(0, 0, 960, 640)), Box(new Rect(0, 0, dimmerWidth, 640), alpha: 0.5f), Box(new Rect(100, 50, 400, 300)));
+        Overdraw.Mark(draw);
+        Assert.True(listed == (draw.Occluders.Count > 0), what);
+    }
+
+    [Fact]
+    public void Pictures_occlude_once_settled_opaque_and_nothing_under_a_full_screen_cover_is_listed()
+    {
+        var opaque = Picture(255);
+        var seeThrough = Picture(254);
+        DrawCommand Sprite(Texture t, Rect r) => new() { Kind = DrawKind.Sprite, Texture = t, Source = new Rect(0, 0, 4, 4), Rect = r, Color = Color.white, AlphaBlend = true, Transform = Matrix3x2.Identity };
+        var draw = Screen(Sprite(opaque, new Rect(0, 0, 400, 400)), Sprite(opaque, new Rect(0, 0, 960, 640)), Sprite(seeThrough, new Rect(0, 0, 960, 640)), Sprite(opaque, new Rect(100, 100, 400, 400)));
+        Overdraw.Mark(draw);
+        // A picture is taken for opaque from its second frame unchanged on.
+        Assert.Empty(draw.Occluders);
+        draw.Frame = 2;
+        Overdraw.Mark(draw);
+        Assert.True(draw.ScreenCovered);
+        Assert.Equal(1, draw.ScreenFrom);
+        Assert.Equal(new[] { (3, new RectInt(101, 101, 398, 398)) }, draw.Occluders);
+    }
+    [Fact]
+    public void The_census_counts_a_rounded_panel_once_and_the_area_of_its_two_bands_once()
+    {
+        var draw = Screen(Box(new Rect(0, 0, 960, 640)), Box(new Rect(0, 0, 960, 640), alpha: 0.5f), Box(new Rect(100, 50, 400, 300), roundness: 0.5f));
+        Overdraw.Mark(draw);
+        var census = new DrawCensus();
+        census.Take(draw);
+        // 398x148 and 248x298 crossing over 248x148: 96104 of the screen's 614400 pixels.
+        Assert.Contains("occluding panels         1.0 a frame, over 0.16 screens", census.Report());
+    }
 }

@@ -104,6 +104,20 @@ internal static class RenderingStages
         beyond.transform.position = new Vector3(0, 1.5f, 55);
     }
 
+    /// <summary>
+    /// A popup (<see cref="PopupSample"/>) over a camera's picture: a blue background with a yellow square
+    /// reaching under the card's upper left corner.
+    /// </summary>
+    [Stage("Popup")]
+    private static void Popup(SceneBuilder scene)
+    {
+        var main = Camera(scene, "Main Camera", new Rect(0, 0, 1, 1), Color.blue);
+        main.orthographicSize = 5;
+        // 64 pixels a unit: the square spans 128..384 across and 96..352 down.
+        Shape(scene, "Square", ShapeKind.Rectangle, Color.yellow, new Vector3(-3.5f, 1.5f, 0), 4, 0);
+        scene.Create<PopupSample>("Popup");
+    }
+
     private static Camera Camera(SceneBuilder scene, string name, Rect rect, Color background)
     {
         var cam = scene.Create<Camera>(name);

@@ -62,6 +62,25 @@ public sealed class RenderingWindowTests : IDisposable
         Assert.True(ScreenshotCheck.Distance(middleTwin, middle) < 6, $"the pictured twin of the third block is {middleTwin}, the block {middle}");
     }
 
+    [DisplayFact]
+    public void A_popup_over_the_picture_shows_everything_under_it_outside_its_card_and_only_itself_inside()
+    {
+        var s = Shoot("Popup", "popup.png");
+        (int, int, int) dimmedYellow = (128, 118, 2), dimmedBlue = (0, 0, 128);
+        // Outside the card the dimmer lies over the camera's picture: the square, the background.
+        Assert.True(ScreenshotCheck.Distance(s.Pixel(300, 110), dimmedYellow) < 6, $"above the card: {s.Pixel(300, 110)}");
+        Assert.True(ScreenshotCheck.Distance(s.Pixel(60, 600), dimmedBlue) < 6, $"beside the card: {s.Pixel(60, 600)}");
+        // Inside the card's bounds but beyond its round corner, and just inside that corner.
+        Assert.True(ScreenshotCheck.Distance(s.Pixel(190, 130), dimmedYellow) < 6, $"beyond the round corner: {s.Pixel(190, 130)}");
+        Assert.Equal((250, 240, 220), s.Pixel(230, 170));
+        // The card over the square and over the background, the plate on the card, the bar drawn after on and off the card.
+        Assert.Equal((250, 240, 220), s.Pixel(250, 300));
+        Assert.Equal((250, 240, 220), s.Pixel(720, 450));
+        Assert.Equal((0, 200, 0), s.Pixel(480, 300));
+        Assert.Equal((255, 0, 0), s.Pixel(480, 500));
+        Assert.Equal((255, 0, 0), s.Pixel(480, 540));
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

@@ -13,7 +13,7 @@ namespace Engine;
 public sealed class DrawCensus
 {
     private int _frames;
-    private double _passes, _clears, _clearArea, _commands, _meshes, _switches, _area, _skippedCommands, _skippedArea;
+    private double _passes, _clears, _clearArea, _commands, _meshes, _switches, _area, _skippedCommands, _skippedArea, _occluders, _occluded;
     private readonly Dictionary<string, (double area, int frames)> _largest = new();
 
     public int Frames => _frames;
@@ -78,6 +78,20 @@ public sealed class DrawCensus
             }
             Count(c, a, ref lastTexture, "screen");
         }
+        // The sure pixels of opaque panels, under which the backend shades nothing drawn before them.
+        for (int i = 0; i < draw.Occluders.Count; i++)
+        {
+            var (index, px) = draw.Occluders[i];
+            double a = (double)px.width * px.height;
+            if (i > 0 && draw.Occluders[i - 1].index == index)
+            {
+                // A rounded panel's two bands cross in its middle.
+                var o = draw.Occluders[i - 1].pixels;
+                a -= (double)Math.Max(0, Math.Min(o.xMax, px.xMax) - Math.Max(o.x, px.x)) * Math.Max(0, Math.Min(o.yMax, px.yMax) - Math.Max(o.y, px.y));
+            }
+            else _occluders++;
+            _occluded += a / screen;
+        }
     }
 
     private void Count(in DrawCommand c, float area, ref long lastTexture, string layer)
@@ -108,7 +122,8 @@ public sealed class DrawCensus
         var s = new StringBuilder();
         s.Append(string.Create(CultureInfo.InvariantCulture,
             $"  per frame: {_passes / n:0.0} cameras, {_clears / n:0.0} clears ({_clearArea / n:0.00} screens), {_commands / n:0} commands ({_meshes / n:0} meshes), {_switches / n:0} texture changes\n" +
-            $"  painted per frame   {(_area + _clearArea) / n,8:0.00} screens (skipped as covered: {_skippedCommands / n:0} commands, {_skippedArea / n:0.00} screens)\n"));
+            $"  painted per frame   {(_area + _clearArea) / n,8:0.00} screens (skipped as covered: {_skippedCommands / n:0} commands, {_skippedArea / n:0.00} screens)\n" +
+            $"  occluding panels    {_occluders / n,8:0.0} a frame, over {_occluded / n:0.00} screens (what lies under them there is not shaded)\n"));
         foreach (var (key, (area, frames)) in _largest.OrderByDescending(e => e.Value.area).Take(8))
             s.Append(string.Create(CultureInfo.InvariantCulture, $"    {area / n,5:0.00} screens  {key} ({frames / n:0.0} a frame)\n"));
         return s.ToString();

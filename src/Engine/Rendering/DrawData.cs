@@ -10,6 +10,12 @@ public sealed class DrawData
     public int ScreenFrom;
     /// <summary>Set by <see cref="Overdraw"/>: the screen command at <see cref="ScreenFrom"/> paints the whole screen opaquely.</summary>
     public bool ScreenCovered;
+    /// <summary>
+    /// Set by <see cref="Overdraw"/>: screen commands that paint part of the screen opaquely, in drawing
+    /// order, each with the whole pixels it paints for certain. What is drawn before one of them (every
+    /// camera, the screen commands before it) never shows inside those pixels.
+    /// </summary>
+    public readonly List<(int index, RectInt pixels)> Occluders = new();
     /// <summary>The engine's frame this drawing belongs to.</summary>
     public long Frame;
     public int Width;
@@ -28,6 +34,7 @@ public sealed class DrawData
         ReadBacks.Clear();
         ScreenFrom = 0;
         ScreenCovered = false;
+        Occluders.Clear();
     }
 
     /// <summary>Every command of the frame, for tests.</summary>

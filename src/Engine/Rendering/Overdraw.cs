@@ -7,10 +7,23 @@ namespace Engine;
 /// camera clears or covers, the commands under a full-screen opaque picture, the screen's cameras under an
 /// opaque full-screen panel. Software rendering pays for every pixel touched, so what is fully covered is
 /// marked to be skipped (<see cref="CameraPass.Hidden"/>, <see cref="CameraPass.DrawFrom"/>,
-/// <see cref="DrawData.ScreenFrom"/>); the picture stays exactly the same.
+/// <see cref="DrawData.ScreenFrom"/>); what an opaque panel covers over part of the screen is listed
+/// (<see cref="DrawData.Occluders"/>) for the backend to leave unshaded there. The picture stays exactly the same.
 /// </summary>
 public static class Overdraw
 {
+    /// <summary>
+    /// The least share of the screen an opaque screen command must paint to be listed as an occluder: each
+    /// one costs the backend a little to mark and splits its batches, which pays only for a large panel.
+    /// </summary>
+    public const float OccluderShare = 1f / 16;
+
+    /// <summary>How many layers, on average, must lie under an occluder's pixels for it to be listed.</summary>
+    public const float OccluderDepth = 2;
+
+    /// <summary>At most this many occluders a frame; the backend tells them apart by an 8-bit count.</summary>
+    public const int MaxOccluders = 255;
+
     /// <summary>Marks what <paramref name="draw"/> covers again later; the screen is <see cref="DrawData.Width"/> by <see cref="DrawData.Height"/>.</summary>
     public static void Mark(DrawData draw)
     {
@@ -58,6 +71,105 @@ public static class Overdraw
                 painted = painted is { } b && Inside(pass.Viewport, b) ? b : pass.Viewport;
             depthCleared &= pass.ClearColor || pass.ClearDepth || !MeshesFrom(pass.Commands, 0);
         }
+        FindOccluders(draw, width, height);
+    }
+
+    /// <summary>
+    /// Lists the opaque screen commands after the first one drawn that paint a large part of the screen,
+    /// with the pixels they paint for certain: a rounded rectangle its two bands clear of the corners. Only
+    /// one with at least <see cref="OccluderDepth"/> layers under those pixels is worth its marking and the
+    /// stencil reads of what is drawn under it.
+    /// </summary>
+    private static void FindOccluders(DrawData draw, int width, int height)
+    {
+        draw.Occluders.Clear();
+        float least = OccluderShare * width * height;
+        // Under the command that covers the screen nothing is drawn: it occludes nothing more.
+        int from = draw.ScreenCovered ? draw.ScreenFrom + 1 : draw.ScreenFrom;
+        for (int i = from; i < draw.Screen.Count && draw.Occluders.Count < MaxOccluders; i++)
+        {
+            var c = draw.Screen[i].command;
+            if (c.Kind is not (DrawKind.Rect or DrawKind.Sprite)) continue;
+            var m = c.Transform;
+            if (m.M12 != 0 || m.M21 != 0 || m.M11 <= 0 || m.M22 <= 0 || c.Rect.width <= 0 || c.Rect.height <= 0) continue;
+            // The size first: a picture's pixels are looked at only for a large one.
+            if (c.Rect.width * m.M11 * c.Rect.height * m.M22 < least) continue;
+            bool opaque = c.Kind == DrawKind.Rect ? c.Color.a >= 1 && c.Outline <= 0 : Opaque(c, draw.Frame);
+            if (!opaque) continue;
+            var a = Vector2.Transform(new Vector2(c.Rect.x, c.Rect.y), m);
+            var b = Vector2.Transform(new Vector2(c.Rect.xMax, c.Rect.yMax), m);
+            var area = new Rect(a.X, a.Y, b.X - a.X, b.Y - a.Y);
+            // A rounded rectangle's corners are cut by arcs of this radius: of it, only the two bands between them are sure.
+            float radius = c.Kind == DrawKind.Rect ? Math.Clamp(c.Roundness, 0, 1) * MathF.Min(c.Rect.width, c.Rect.height) / 2 : 0;
+            float rx = radius * m.M11, ry = radius * m.M22;
+            var clip = c.HasClip ? c.Clip : new Rect(0, 0, width, height);
+            var wide = Inner(new Rect(area.x, area.y + ry, area.width, area.height - 2 * ry), clip, width, height);
+            var tall = radius > 0 ? Inner(new Rect(area.x + rx, area.y, area.width - 2 * rx, area.height), clip, width, height) : null;
+            double sure = Covered(new Rect(0, 0, width, height), wide, tall);
+            if (sure < least || Under(draw, draw.ScreenFrom, i, wide, tall, width, height) < OccluderDepth * sure) continue;
+            if (wide is { } w) draw.Occluders.Add((i, w));
+            if (tall is { } t && draw.Occluders.Count < MaxOccluders) draw.Occluders.Add((i, t));
+        }
+    }
+
+    /// <summary>
+    /// The area drawn under an occluder's bands before screen command <paramref name="end"/>: each camera
+    /// drawn into the screen counts as one layer over its viewport, each screen command over its bounds.
+    /// </summary>
+    private static double Under(DrawData draw, int from, int end, RectInt? wide, RectInt? tall, int width, int height)
+    {
+        double under = 0;
+        foreach (var pass in draw.Passes)
+        {
+            if (pass.Target != null || pass.Hidden || (!pass.ClearColor && pass.DrawFrom >= pass.Commands.Count)) continue;
+            var v = pass.Viewport;
+            // Viewports count from the bottom-left, the screen from the top-left.
+            under += Covered(new Rect(v.x * width, (1 - v.yMax) * height, v.width * width, v.height * height), wide, tall);
+        }
+        for (int j = from; j < end; j++)
+        {
+            var c = draw.Screen[j].command;
+            var r = c.Kind == DrawKind.Circle ? new Rect(c.Rect.x - c.Extra.X, c.Rect.y - c.Extra.X, 2 * c.Extra.X, 2 * c.Extra.X) : c.Rect;
+            var a = Vector2.Transform(new Vector2(r.x, r.y), c.Transform);
+            var b = Vector2.Transform(new Vector2(r.xMax, r.yMax), c.Transform);
+            var bounds = new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+            if (c.HasClip) bounds = Intersect(bounds, c.Clip);
+            under += Covered(bounds, wide, tall);
+        }
+        return under;
+    }
+
+    /// <summary>The area of <paramref name="r"/> inside either band.</summary>
+    private static double Covered(Rect r, RectInt? wide, RectInt? tall)
+    {
+        double a = wide is { } w ? Area(Intersect(r, Whole(w))) : 0;
+        double b = tall is { } t ? Area(Intersect(r, Whole(t))) : 0;
+        double both = wide is { } w2 && tall is { } t2 ? Area(Intersect(Intersect(r, Whole(w2)), Whole(t2))) : 0;
+        return a + b - both;
+    }
+
+    private static Rect Whole(RectInt r) => new(r.x, r.y, r.width, r.height);
+
+    private static double Area(Rect r) => (double)MathF.Max(0, r.width) * MathF.Max(0, r.height);
+
+    private static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = MathF.Max(a.xMin, b.xMin), y0 = MathF.Max(a.yMin, b.yMin);
+        return new Rect(x0, y0, MathF.Max(0, MathF.Min(a.xMax, b.xMax) - x0), MathF.Max(0, MathF.Min(a.yMax, b.yMax) - y0));
+    }
+
+    /// <summary>
+    /// The whole pixels inside <paramref name="r"/> one pixel further in all round (a picture's edge may blend
+    /// with the pixels beside it, and the rasteriser decides an edge pixel by its centre), within the clip
+    /// as the backend rounds it to its scissor, and within the screen.
+    /// </summary>
+    private static RectInt? Inner(Rect r, Rect clip, int width, int height)
+    {
+        int x0 = Math.Max(Math.Max(0, (int)MathF.Round(clip.xMin)), (int)MathF.Ceiling(r.xMin) + 1);
+        int y0 = Math.Max(Math.Max(0, (int)MathF.Round(clip.yMin)), (int)MathF.Ceiling(r.yMin) + 1);
+        int x1 = Math.Min(Math.Min(width, (int)MathF.Round(clip.xMax)), (int)MathF.Floor(r.xMax) - 1);
+        int y1 = Math.Min(Math.Min(height, (int)MathF.Round(clip.yMax)), (int)MathF.Floor(r.yMax) - 1);
+        return x1 > x0 && y1 > y0 ? new RectInt(x0, y0, x1 - x0, y1 - y0) : null;
     }
 
     /// <summary>Whether <paramref name="inner"/> lies within <paramref name="outer"/> (both as shares of the screen).</summary>
