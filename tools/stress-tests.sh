@@ -17,6 +17,8 @@ green=0
 for ((r = 1; r <= runs; r++)); do
   start=$(date +%s)
   if bash tools/test.sh > "stress-run-$r.log" 2>&1; then green=$((green + 1)); verdict=green; else verdict=red; fi
+  # Each run's test output (tr/) is kept beside its log, for the failures' messages.
+  rm -rf "stress-run-$r"; cp -r tr "stress-run-$r"
   echo "run $r: $verdict in $(( $(date +%s) - start )) s ($(tail -n 1 "stress-run-$r.log"))"
 done
 echo "green runs: $green of $runs, under a load of $((2 * cores)) busy loops on $cores cores"
