@@ -113,6 +113,81 @@ public sealed class RunningApp : IDisposable
         }
     }
 
+    /// <summary>The last state the program answered, for a failing test to tell where the program stood.</summary>
+    public AppState? LastState { get; private set; }
+
+    /// <summary>
+    /// The program's state after its next frame, with whether each of <paramref name="objects"/> is active;
+    /// null when it did not answer within <paramref name="timeout"/>.
+    /// </summary>
+    public AppState? TryState(TimeSpan timeout, params string[] objects)
+    {
+        var request = Path.Combine(_control, "state");
+        var answer = Path.Combine(_control, "state.answer");
+        File.Delete(answer);
+        var aside = Path.Combine(_control, $"state.{++_requests}.part");
+        File.WriteAllLines(aside, objects);
+        File.Move(aside, request, overwrite: true);
+        var clock = Stopwatch.StartNew();
+        // As with a screenshot: the request goes once its answer stands.
+        while (File.Exists(request))
+        {
+            if (_process.HasExited || clock.Elapsed > timeout)
+            {
+                File.Delete(request);
+                return null;
+            }
+            Thread.Sleep(5);
+        }
+        if (!File.Exists(answer)) return null;
+        return LastState = AppState.Parse(File.ReadAllText(answer));
+    }
+
+    /// <summary>
+    /// Asks for the state frame after frame until it passes <paramref name="holds"/>; that state, or null
+    /// when <paramref name="timeout"/> ran out first (<see cref="LastState"/> then tells what was seen).
+    /// </summary>
+    public AppState? WaitUntil(Func<AppState, bool> holds, TimeSpan timeout, params string[] objects)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!_process.HasExited)
+        {
+            var left = timeout - clock.Elapsed;
+            if (left <= TimeSpan.Zero) return null;
+            var state = TryState(left < AnswerLimit ? left : AnswerLimit, objects);
+            if (state != null && holds(state)) return state;
+        }
+        return null;
+    }
+
+    private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Waits until nothing is on its way by itself (no scene load, no ending tween, clip, timed routine or
+    /// call) in a frame at least two after the first answer, so that what was done just before has been
+    /// read; null when it did not come to rest within <paramref name="timeout"/>.
+    /// </summary>
+    public AppState? WaitSettled(TimeSpan timeout, string? scene = null)
+    {
+        long from = -1;
+        return WaitUntil(s =>
+        {
+            if (from < 0) from = s.Frame;
+            return s.Settled && s.Frame >= from + 2 && (scene == null || s.Scene == scene);
+        }, timeout);
+    }
+
+    /// <summary>Waits until the program has drawn <paramref name="frames"/> more frames; false when it stopped answering.</summary>
+    public bool WaitFrames(int frames, TimeSpan timeout)
+    {
+        long from = -1;
+        return WaitUntil(s =>
+        {
+            if (from < 0) from = s.Frame;
+            return s.Frame >= from + frames;
+        }, timeout) != null;
+    }
+
     /// <summary>The exit code, or null when the program is still running after <paramref name="timeout"/>.</summary>
     public int? WaitForExit(TimeSpan timeout)
     {

@@ -39,6 +39,17 @@ public sealed class RoutineRunner
 
     public int Count => _running.Count;
 
+    /// <summary>Routines waiting out a span of time (game or real), so something is yet to happen on its own.</summary>
+    public int TimedWaits
+    {
+        get
+        {
+            int n = 0;
+            foreach (var r in _running) if (!r.isDone && r.Waiting is WaitForSeconds or WaitForSecondsRealtime) n++;
+            return n;
+        }
+    }
+
     internal Routine Start(Component owner, IEnumerator body)
     {
         var r = new Routine(owner, body);

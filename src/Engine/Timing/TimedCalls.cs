@@ -42,6 +42,17 @@ public sealed class TimedCalls
         }
     }
 
+    /// <summary>Calls still to come that happen once, over all components.</summary>
+    public int Once
+    {
+        get
+        {
+            int n = 0;
+            foreach (var e in _entries) if (!e.Cancelled && !e.Repeating) n++;
+            return n;
+        }
+    }
+
     internal void Schedule(Component target, string method, float delay, float period, bool repeating)
     {
         if (target.Destroyed) return;

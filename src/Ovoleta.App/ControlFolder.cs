@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Text;
+using Engine;
+
+namespace Ovoleta.App;
+
+/// <summary>
+/// The folder through which a test drives the window in real time, where it cannot know frame numbers in
+/// advance. Each request is a file the test writes under another name and renames, so that it is never seen
+/// half-written, and that the program deletes once it is answered, which tells the test the answer is there.
+/// <c>DIR/shot</c> names a path: the next drawn frame is saved there. <c>DIR/state</c> names objects, one a
+/// line (or nothing): after the next frame <c>DIR/state.answer</c> tells the active scene, the frame, whether
+/// everything has come to rest (see <see cref="Settling"/>) and which of the named objects are active, so
+/// that a test waits on what the program does and not on a guessed time.
+/// </summary>
+internal sealed class ControlFolder
+{
+    public const string RequestName = "shot", StateName = "state", AnswerName = "state.answer";
+
+    private readonly string _request;
+    private readonly string _state;
+    private readonly string _answer;
+    private readonly Log _log;
+
+    public ControlFolder(string folder, Log log)
+    {
+        _request = Path.Combine(folder, RequestName);
+        _state = Path.Combine(folder, StateName);
+        _answer = Path.Combine(folder, AnswerName);
+        _log = log;
+    }
+
+    /// <summary>
+    /// The path asked for, or null. Called once a frame: without a request this costs one look at the
+    /// folder and nothing more.
+    /// </summary>
+    public string? Pending()
+    {
+        if (!File.Exists(_request)) return null;
+        string text;
+        try { text = File.ReadAllText(_request).Trim(); }
+        // The test may be replacing the file just now; the next frame looks again.
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return null; }
+        if (text.Length > 0) return text;
+        _log.Error($"The screenshot request {_request} names no path; dropped");
+        Done();
+        return null;
+    }
+
+    /// <summary>Removes the request once its picture is saved (or could not be).</summary>
+    public void Done() => Remove(_request, "screenshot");
+
+    /// <summary>Answers a state request if one waits; called once a frame, after the frame is drawn.</summary>
+    public void AnswerState(EngineHost host)
+    {
+        if (!File.Exists(_state)) return;
+        string[] names;
+        try { names = File.ReadAllLines(_state); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        var aside = _answer + ".part";
+        try
+        {
+            File.WriteAllText(aside, Describe(host, names.Select(n => n.Trim()).Where(n => n.Length > 0)));
+            File.Move(aside, _answer, overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"The state answer {_answer} could not be written: {e.Message}");
+        }
+        Remove(_state, "state");
+    }
+
+    /// <summary>The answer's text: one <c>key=value</c> a line, then <c>object:NAME=active|inactive|missing</c> for each name asked.</summary>
+    internal static string Describe(EngineHost host, IEnumerable<string> names)
+    {
+        var s = Settling.Of(host);
+        var text = new StringBuilder();
+        void Line(string key, object value) => text.Append(key).Append('=').Append(Convert.ToString(value, CultureInfo.InvariantCulture)?.ToLowerInvariant()).Append('\n');
+        text.Append("scene=").Append(host.Scenes.GetActiveScene().name).Append('\n');
+        Line("frame", host.Time.frameCount);
+        Line("settled", s.Settled);
+        Line("loading", s.Loading);
+        Line("sceneFrames", s.SceneFrames);
+        Line("tweens", s.Tweens);
+        Line("waits", s.Waits);
+        Line("calls", s.Calls);
+        Line("animations", s.Animations);
+        foreach (var name in names)
+        {
+            var all = host.FindAll(name);
+            string state = all.Count == 0 ? "missing" : all.Any(o => o.activeInHierarchy) ? "active" : "inactive";
+            text.Append("object:").Append(name).Append('=').Append(state).Append('\n');
+        }
+        return text.ToString();
+    }
+
+    private void Remove(string request, string what)
+    {
+        try { File.Delete(request); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"The {what} request {request} could not be removed: {e.Message}");
+        }
+    }
+}
