@@ -177,6 +177,14 @@ public sealed class RunningApp : IDisposable
         }, timeout);
     }
 
+    /// <summary>
+    /// <see cref="WaitSettled"/> that fails the test, telling where the program stood, when the rest does
+    /// not come (in <paramref name="scene"/>, when one is named) within <paramref name="timeout"/>.
+    /// </summary>
+    public AppState Settle(TimeSpan timeout, string? scene = null) =>
+        WaitSettled(timeout, scene) ?? throw new Xunit.Sdk.XunitException(
+            $"The program did not come to rest{(scene == null ? "" : " in " + scene)} within {timeout.TotalSeconds} s: {LastState}\n{Log}");
+
     /// <summary>Waits until the program has drawn <paramref name="frames"/> more frames; false when it stopped answering.</summary>
     public bool WaitFrames(int frames, TimeSpan timeout)
     {
