@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Engine;
 
@@ -9,9 +10,9 @@ namespace Ovoleta.App;
 /// advance. Each request is a file the test writes under another name and renames, so that it is never seen
 /// half-written, and that the program deletes once it is answered, which tells the test the answer is there.
 /// <c>DIR/shot</c> names a path: the next drawn frame is saved there. <c>DIR/state</c> names objects, one a
-/// line (or nothing): after the next frame <c>DIR/state.answer</c> tells the active scene, the frame, whether
-/// everything has come to rest (see <see cref="Settling"/>) and which of the named objects are active, so
-/// that a test waits on what the program does and not on a guessed time.
+/// line (or nothing): two frames later <c>DIR/state.answer</c> tells the active scene, the frame, whether
+/// everything has come to rest (see <see cref="Settling"/>) and which of the named objects are active and
+/// which moved between those frames, so that a test waits on what the program does and not on a guessed time.
 /// </summary>
 internal sealed class ControlFolder
 {
@@ -21,6 +22,9 @@ internal sealed class ControlFolder
     private readonly string _state;
     private readonly string _answer;
     private readonly Log _log;
+
+    /// <summary>A step between two frames below which an object counts as standing still (world units, squared).</summary>
+    private const float StillSquared = 1e-8f;
 
     public ControlFolder(string folder, Log log)
     {
@@ -50,28 +54,57 @@ internal sealed class ControlFolder
     /// <summary>Removes the request once its picture is saved (or could not be).</summary>
     public void Done() => Remove(_request, "screenshot");
 
-    /// <summary>Answers a state request if one waits; called once a frame, after the frame is drawn.</summary>
+    // Where the asked objects stood when the request was read: the answer comes a frame later and tells
+    // which of them moved in between.
+    private Dictionary<GameObject, Vector3>? _seen;
+
+    /// <summary>
+    /// Answers a state request if one waits; called once a frame, after the frame is drawn. The first frame
+    /// that sees the request notes where the named objects stand, the next one answers.
+    /// </summary>
     public void AnswerState(EngineHost host)
     {
-        if (!File.Exists(_state)) return;
+        if (!File.Exists(_state))
+        {
+            _seen = null;
+            return;
+        }
         string[] names;
-        try { names = File.ReadAllLines(_state); }
+        try { names = File.ReadAllLines(_state).Select(n => n.Trim()).Where(n => n.Length > 0).ToArray(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        if (_seen == null)
+        {
+            _seen = Positions(host, names);
+            return;
+        }
         var aside = _answer + ".part";
         try
         {
-            File.WriteAllText(aside, Describe(host, names.Select(n => n.Trim()).Where(n => n.Length > 0)));
+            File.WriteAllText(aside, Describe(host, names, _seen));
             File.Move(aside, _answer, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _log.Error($"The state answer {_answer} could not be written: {e.Message}");
         }
+        _seen = null;
         Remove(_state, "state");
     }
 
-    /// <summary>The answer's text: one <c>key=value</c> a line, then <c>object:NAME=active|inactive|missing</c> for each name asked.</summary>
-    internal static string Describe(EngineHost host, IEnumerable<string> names)
+    private static Dictionary<GameObject, Vector3> Positions(EngineHost host, IEnumerable<string> names)
+    {
+        var at = new Dictionary<GameObject, Vector3>();
+        foreach (var name in names)
+            foreach (var o in host.FindAll(name))
+                if (o.activeInHierarchy) at[o] = o.transform.position;
+        return at;
+    }
+
+    /// <summary>
+    /// The answer's text: one <c>key=value</c> a line, then <c>object:NAME=active|inactive|missing</c> for each
+    /// name asked, <c>active moving</c> when an active object of the name stands elsewhere than in <paramref name="seen"/>.
+    /// </summary>
+    internal static string Describe(EngineHost host, IEnumerable<string> names, IReadOnlyDictionary<GameObject, Vector3> seen)
     {
         var s = Settling.Of(host);
         var text = new StringBuilder();
@@ -88,7 +121,8 @@ internal sealed class ControlFolder
         foreach (var name in names)
         {
             var all = host.FindAll(name);
-            string state = all.Count == 0 ? "missing" : all.Any(o => o.activeInHierarchy) ? "active" : "inactive";
+            bool moving = all.Any(o => o.activeInHierarchy && seen.TryGetValue(o, out var was) && Vector3.DistanceSquared(was, o.transform.position) > StillSquared);
+            string state = all.Count == 0 ? "missing" : all.Any(o => o.activeInHierarchy) ? moving ? "active moving" : "active" : "inactive";
             text.Append("object:").Append(name).Append('=').Append(state).Append('\n');
         }
         return text.ToString();

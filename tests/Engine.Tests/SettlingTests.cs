@@ -21,12 +21,13 @@ public sealed class SettlingTests
         }
     }
 
-    // What is set going half a second into the scene; whether it keeps the scene from resting until it ends.
+    // What is set going for about a second; whether it keeps the scene from resting until it ends.
     [Theory]
     [InlineData("tween", true)]
     [InlineData("routine", true)]
     [InlineData("call", true)]
     [InlineData("clip", true)]
+    [InlineData("floating text", true)]
     [InlineData("looping tween", false)]
     [InlineData("looping clip", false)]
     [InlineData("repeating call", false)]
@@ -52,6 +53,7 @@ public sealed class SettlingTests
             case "routine": actor!.StartCoroutine(actor.Pause(1f)); break;
             case "call": actor!.Invoke(nameof(Actor.Nothing), 1f); break;
             case "clip": actor!.GetComponent<Animation>()!.Play("once"); break;
+            case "floating text": actor!.AddComponent<FloatingText>().Show("+1"); break;
             case "looping tween": t.Host.Tweens.To(0, 1, 1f, _ => { }).SetLoops(-1); break;
             case "looping clip": actor!.GetComponent<Animation>()!.Play("round"); break;
             case "repeating call": actor!.InvokeRepeating(nameof(Actor.Nothing), 0.5f, 0.5f); break;
@@ -59,7 +61,7 @@ public sealed class SettlingTests
         }
         t.Steps(Settling.WakeFrames);
         Assert.Equal(!holds, Settling.Of(t.Host).Settled);
-        t.Steps(90);
+        t.Steps(120);
         Assert.True(Settling.Of(t.Host).Settled, Settling.Of(t.Host).ToString());
     }
 

@@ -9,7 +9,10 @@ namespace Window.Tests;
 public sealed record AppState(string Scene, long Frame, bool Settled, string Text, IReadOnlyDictionary<string, string> Objects)
 {
     /// <summary>Whether an object of that name (asked for in the request) is active in the hierarchy.</summary>
-    public bool Active(string name) => Objects.TryGetValue(name, out var s) && s == "active";
+    public bool Active(string name) => Objects.TryGetValue(name, out var s) && s.StartsWith("active", StringComparison.Ordinal);
+
+    /// <summary>Whether an active object of that name stood elsewhere a frame before the answer.</summary>
+    public bool Moving(string name) => Objects.TryGetValue(name, out var s) && s == "active moving";
 
     /// <summary>Reads the answer's <c>key=value</c> lines; an object line is <c>object:NAME=state</c>.</summary>
     public static AppState Parse(string text)

@@ -52,17 +52,23 @@ public sealed class ControlFolderTests : IDisposable
         t.Host.Tweens.To(0, 1, 1f, _ => { });
         File.WriteAllLines(request, ["Shown", "Hidden", "Nowhere"]);
         control.AnswerState(t.Host);
+        Assert.False(File.Exists(answer)); // the first frame only notes where the objects stand
+        t.Host.Find("Shown")!.transform.position = new System.Numerics.Vector3(1, 0, 0);
+        t.Step();
+        control.AnswerState(t.Host);
         Assert.False(File.Exists(request));
         var moving = AppState.Parse(File.ReadAllText(answer));
         Assert.Equal(("Page", t.Host.Time.frameCount, false), (moving.Scene, moving.Frame, moving.Settled));
-        Assert.Equal(new Dictionary<string, string> { ["Shown"] = "active", ["Hidden"] = "inactive", ["Nowhere"] = "missing" }, moving.Objects);
+        Assert.Equal(new Dictionary<string, string> { ["Shown"] = "active moving", ["Hidden"] = "inactive", ["Nowhere"] = "missing" }, moving.Objects);
 
         t.Steps(90);
-        File.WriteAllText(request, "");
+        File.WriteAllText(request, "Shown");
+        control.AnswerState(t.Host);
+        t.Step();
         control.AnswerState(t.Host);
         var rested = AppState.Parse(File.ReadAllText(answer));
         Assert.True(rested.Settled, rested.Text);
-        Assert.Empty(rested.Objects);
+        Assert.Equal("active", rested.Objects["Shown"]);
     }
 
     public void Dispose()

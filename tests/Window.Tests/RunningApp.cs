@@ -166,23 +166,24 @@ public sealed class RunningApp : IDisposable
     /// Waits until nothing is on its way by itself (no scene load, no ending tween, clip, timed routine or
     /// call) in a frame at least two after the first answer, so that what was done just before has been
     /// read; null when it did not come to rest within <paramref name="timeout"/>.
+    /// Objects named in <paramref name="still"/> must stand still too (what a scene moves by itself).
     /// </summary>
-    public AppState? WaitSettled(TimeSpan timeout, string? scene = null)
+    public AppState? WaitSettled(TimeSpan timeout, string? scene = null, params string[] still)
     {
         long from = -1;
         return WaitUntil(s =>
         {
             if (from < 0) from = s.Frame;
-            return s.Settled && s.Frame >= from + 2 && (scene == null || s.Scene == scene);
-        }, timeout);
+            return s.Settled && s.Frame >= from + 2 && (scene == null || s.Scene == scene) && !still.Any(s.Moving);
+        }, timeout, still);
     }
 
     /// <summary>
     /// <see cref="WaitSettled"/> that fails the test, telling where the program stood, when the rest does
     /// not come (in <paramref name="scene"/>, when one is named) within <paramref name="timeout"/>.
     /// </summary>
-    public AppState Settle(TimeSpan timeout, string? scene = null) =>
-        WaitSettled(timeout, scene) ?? throw new Xunit.Sdk.XunitException(
+    public AppState Settle(TimeSpan timeout, string? scene = null, params string[] still) =>
+        WaitSettled(timeout, scene, still) ?? throw new Xunit.Sdk.XunitException(
             $"The program did not come to rest{(scene == null ? "" : " in " + scene)} within {timeout.TotalSeconds} s: {LastState}\n{Log}");
 
     /// <summary>Waits until the program has drawn <paramref name="frames"/> more frames; false when it stopped answering.</summary>

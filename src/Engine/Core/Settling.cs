@@ -2,7 +2,7 @@ namespace Engine;
 
 /// <summary>
 /// What in the running program is still on its way by itself: a scene load, a scene only just built,
-/// tweens and clips that end, routines and calls waiting out a time. A driver outside the program (a test
+/// tweens, clips and floating texts that end, routines and calls waiting out a time. A driver outside the program (a test
 /// at the real window) waits for all of it to come to rest rather than guessing how long it takes. What
 /// repeats without end (a looping tween or clip, a repeating call) never rests, so it does not count.
 /// </summary>
@@ -22,6 +22,8 @@ public readonly record struct Settling(bool Loading, long SceneFrames, int Tween
             if (!go.activeInHierarchy) continue;
             foreach (var a in go.GetComponents<Animation>())
                 if (a.enabled && a.isPlayingToAnEnd) animations++;
+            foreach (var f in go.GetComponents<FloatingText>())
+                if (f.enabled && f.IsFloating) animations++;
         }
         return new Settling(host.Scenes.IsLoading, host.Time.frameCount - host.Scenes.ActivatedFrame, host.Tweens.Ending,
             host.Routines.TimedWaits, host.Invokes.Once, animations);
