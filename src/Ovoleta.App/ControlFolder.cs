@@ -10,9 +10,10 @@ namespace Ovoleta.App;
 /// advance. Each request is a file the test writes under another name and renames, so that it is never seen
 /// half-written, and that the program deletes once it is answered, which tells the test the answer is there.
 /// <c>DIR/shot</c> names a path: the next drawn frame is saved there. <c>DIR/state</c> names objects, one a
-/// line (or nothing): two frames later <c>DIR/state.answer</c> tells the active scene, the frame, whether
-/// everything has come to rest (see <see cref="Settling"/>) and which of the named objects are active and
-/// which moved between those frames, so that a test waits on what the program does and not on a guessed time.
+/// line (or nothing): after the next frame (the one after that when objects are named) <c>DIR/state.answer</c>
+/// tells the active scene, the frame, whether everything has come to rest (see <see cref="Settling"/>) and
+/// which of the named objects are active and which moved between those frames, so that a test waits on what
+/// the program does and not on a guessed time.
 /// </summary>
 internal sealed class ControlFolder
 {
@@ -59,8 +60,8 @@ internal sealed class ControlFolder
     private Dictionary<GameObject, Vector3>? _seen;
 
     /// <summary>
-    /// Answers a state request if one waits; called once a frame, after the frame is drawn. The first frame
-    /// that sees the request notes where the named objects stand, the next one answers.
+    /// Answers a state request if one waits; called once a frame, after the frame is drawn. When it names
+    /// objects, the first frame that sees it notes where they stand and the next one answers.
     /// </summary>
     public void AnswerState(EngineHost host)
     {
@@ -72,7 +73,7 @@ internal sealed class ControlFolder
         string[] names;
         try { names = File.ReadAllLines(_state).Select(n => n.Trim()).Where(n => n.Length > 0).ToArray(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
-        if (_seen == null)
+        if (_seen == null && names.Length > 0)
         {
             _seen = Positions(host, names);
             return;
@@ -80,7 +81,7 @@ internal sealed class ControlFolder
         var aside = _answer + ".part";
         try
         {
-            File.WriteAllText(aside, Describe(host, names, _seen));
+            File.WriteAllText(aside, Describe(host, names, _seen ?? new Dictionary<GameObject, Vector3>()));
             File.Move(aside, _answer, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -12,7 +12,7 @@ public sealed class SpaceShooterWindowTests : IDisposable
     // At 960 x 640 (the canvas at about 0.72 of its 1080 reference).
     private static readonly (float x, float y) LevelOne = (328, 339), Pause = (480, 54), Resume = (342, 320), ToMenu = (618, 320), Yes = (364, 432), Retry = (342, 461);
 
-    // The ship, which flies in as the level opens and on to where it is sent.
+    // The ship, which comes to rest as the level opens and flies on to where it is sent.
     private const string Ship = "Player";
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-vxn-" + Guid.NewGuid().ToString("N"));
@@ -46,7 +46,7 @@ public sealed class SpaceShooterWindowTests : IDisposable
         app.Settle(Appear, Level, Ship);
         // A tap flies the ship; a held press drawn round the ship fires as it aims.
         x.Click(window, 600, 260);
-        app.Settle(React, Level, Ship);
+        Assert.True(app.WaitUntil(s => s.Moving(Ship), React, Ship) != null, "The tap did not fly the ship: " + app.LastState);
         x.Drag(window, 700, 320, 260, 420, steps: 40, holdAtEnd: TimeSpan.FromMilliseconds(400));
         x.Drag(window, 260, 420, 480, 160, steps: 30, holdAtEnd: TimeSpan.FromMilliseconds(300));
         app.ShotUntil(Keep("3-level-play.png"), s => s.Scene == Level, React);

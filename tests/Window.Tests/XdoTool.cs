@@ -14,8 +14,11 @@ namespace Window.Tests;
 public sealed class XdoTool(string display, RunningApp? app = null)
 {
     private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(150);
-    /// <summary>Frames a press is held for: the frame that reads it may have begun before the press came.</summary>
-    public const int HoldFrames = 3;
+    /// <summary>
+    /// Frames a press is held for: the frame that reads it may have begun before the press came, and a tap
+    /// held much longer turns into a held press where a game tells the two apart by time.
+    /// </summary>
+    public const int HoldFrames = 2;
     private static readonly TimeSpan CallLimit = TimeSpan.FromSeconds(15);
 
     /// <summary>The id of the first window whose title holds <paramref name="name"/>, waiting until one is mapped.</summary>
