@@ -11,7 +11,7 @@ namespace Ovoleta.App;
 /// half-written, and that the program deletes once it is answered, which tells the test the answer is there.
 /// <c>DIR/shot</c> names a path: the next drawn frame is saved there. <c>DIR/state</c> names objects, one a
 /// line (or nothing): after the next frame (the one after that when objects are named) <c>DIR/state.answer</c>
-/// tells the active scene, the frame, whether everything has come to rest (see <see cref="Settling"/>) and
+/// tells the active scene, the frame, the scene's game time, whether everything has come to rest (see <see cref="Settling"/>) and
 /// which of the named objects are active and which moved between those frames, so that a test waits on what
 /// the program does and not on a guessed time.
 /// </summary>
@@ -112,6 +112,7 @@ internal sealed class ControlFolder
         void Line(string key, object value) => text.Append(key).Append('=').Append(Convert.ToString(value, CultureInfo.InvariantCulture)?.ToLowerInvariant()).Append('\n');
         text.Append("scene=").Append(host.Scenes.GetActiveScene().name).Append('\n');
         Line("frame", host.Time.frameCount);
+        Line("sceneTime", host.Time.timeSinceLevelLoad);
         Line("settled", s.Settled);
         Line("loading", s.Loading);
         Line("sceneFrames", s.SceneFrames);

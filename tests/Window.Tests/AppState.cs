@@ -6,8 +6,12 @@ namespace Window.Tests;
 /// What the running program answered to a state request: its active scene, the frame it had reached,
 /// whether everything on its way by itself had come to rest, and which of the asked objects are active.
 /// </summary>
-public sealed record AppState(string Scene, long Frame, bool Settled, string Text, IReadOnlyDictionary<string, string> Objects)
+public sealed record AppState(string Scene, long Frame, bool Settled, string Text, IReadOnlyDictionary<string, string> Objects,
+    IReadOnlyDictionary<string, string> Values)
 {
+    /// <summary>Seconds of game time since the active scene was built: the program's own clock, whatever the machine's load.</summary>
+    public double SceneTime => double.Parse(Values.GetValueOrDefault("sceneTime", "0"), CultureInfo.InvariantCulture);
+
     /// <summary>Whether an object of that name (asked for in the request) is active in the hierarchy.</summary>
     public bool Active(string name) => Objects.TryGetValue(name, out var s) && s.StartsWith("active", StringComparison.Ordinal);
 
@@ -31,7 +35,7 @@ public sealed record AppState(string Scene, long Frame, bool Settled, string Tex
             if (eq > 0) values[line[..eq]] = line[(eq + 1)..];
         }
         return new AppState(values.GetValueOrDefault("scene", ""), long.Parse(values.GetValueOrDefault("frame", "0"), CultureInfo.InvariantCulture),
-            values.GetValueOrDefault("settled") == "true", text.TrimEnd(), objects);
+            values.GetValueOrDefault("settled") == "true", text.TrimEnd(), objects, values);
     }
 
     public override string ToString() => Text.Replace('\n', ' ');
