@@ -10,9 +10,16 @@ public sealed class SettlingTests
     {
         public void Nothing() { }
 
+        public void Again() => Invoke(nameof(Again), 0.25f);
+
         public IEnumerator Pause(float seconds)
         {
             yield return new WaitForSeconds(seconds);
+        }
+
+        public IEnumerator Ticking()
+        {
+            while (true) yield return new WaitForSeconds(0.25f);
         }
 
         public IEnumerator Forever()
@@ -31,7 +38,9 @@ public sealed class SettlingTests
     [InlineData("looping tween", false)]
     [InlineData("looping clip", false)]
     [InlineData("repeating call", false)]
+    [InlineData("call that calls itself again", false)]
     [InlineData("routine waiting frame by frame", false)]
+    [InlineData("routine ticking like a clock", false)]
     public void A_scene_rests_once_what_ends_by_itself_has_ended_and_what_repeats_for_ever_does_not_hold_it(string what, bool holds)
     {
         Actor? actor = null;
@@ -57,7 +66,9 @@ public sealed class SettlingTests
             case "looping tween": t.Host.Tweens.To(0, 1, 1f, _ => { }).SetLoops(-1); break;
             case "looping clip": actor!.GetComponent<Animation>()!.Play("round"); break;
             case "repeating call": actor!.InvokeRepeating(nameof(Actor.Nothing), 0.5f, 0.5f); break;
+            case "call that calls itself again": actor!.Invoke(nameof(Actor.Again), 0); t.Steps(2); break;
             case "routine waiting frame by frame": actor!.StartCoroutine(actor.Forever()); break;
+            case "routine ticking like a clock": actor!.StartCoroutine(actor.Ticking()); t.Steps(45); break;
         }
         t.Steps(Settling.WakeFrames);
         Assert.Equal(!holds, Settling.Of(t.Host).Settled);

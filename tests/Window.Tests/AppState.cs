@@ -9,6 +9,9 @@ namespace Window.Tests;
 public sealed record AppState(string Scene, long Frame, bool Settled, string Text, IReadOnlyDictionary<string, string> Objects,
     IReadOnlyDictionary<string, string> Values)
 {
+    /// <summary>The frame in which the active scene was built.</summary>
+    public long SceneBuiltAt => Frame - long.Parse(Values.GetValueOrDefault("sceneFrames", "0"), CultureInfo.InvariantCulture);
+
     /// <summary>Seconds of game time since the active scene was built: the program's own clock, whatever the machine's load.</summary>
     public double SceneTime => double.Parse(Values.GetValueOrDefault("sceneTime", "0"), CultureInfo.InvariantCulture);
 
