@@ -186,6 +186,20 @@ public sealed class RunningApp : IDisposable
         WaitSettled(timeout, scene, still) ?? throw new Xunit.Sdk.XunitException(
             $"The program did not come to rest{(scene == null ? "" : " in " + scene)} within {timeout.TotalSeconds} s: {LastState}\n{Log}");
 
+    /// <summary>
+    /// Waits until <paramref name="seconds"/> of the program's own game time have passed in the active scene
+    /// (or another scene was built meanwhile); false when it stopped answering.
+    /// </summary>
+    public bool WaitGameTime(double seconds, TimeSpan timeout)
+    {
+        AppState? first = null;
+        return WaitUntil(s =>
+        {
+            first ??= s;
+            return s.SceneBuiltAt != first.SceneBuiltAt || s.SceneTime >= first.SceneTime + seconds;
+        }, timeout) != null;
+    }
+
     /// <summary>Waits until the program has drawn <paramref name="frames"/> more frames; false when it stopped answering.</summary>
     public bool WaitFrames(int frames, TimeSpan timeout)
     {
