@@ -10,14 +10,18 @@ namespace Ovoleta.App;
 /// advance. Each request is a file the test writes under another name and renames, so that it is never seen
 /// half-written, and that the program deletes once it is answered, which tells the test the answer is there.
 /// <c>DIR/shot</c> names a path: the next drawn frame is saved there. <c>DIR/state</c> names objects, one a
-/// line (or nothing): after the next frame (the one after that when objects are named) <c>DIR/state.answer</c>
-/// tells the active scene, the frame, the scene's game time, whether everything has come to rest (see <see cref="Settling"/>) and
+/// line, and with <c>ambient:NAME</c> those whose idle life does not count (or nothing): after the next frame
+/// (the one after that when objects are named) <c>DIR/state.answer</c> tells the active scene, the frame, the
+/// scene's game time, whether everything has come to rest (see <see cref="Settling"/>) and what holds it, and
 /// which of the named objects are active and which moved between those frames, so that a test waits on what
 /// the program does and not on a guessed time.
 /// </summary>
 internal sealed class ControlFolder
 {
     public const string RequestName = "shot", StateName = "state", AnswerName = "state.answer";
+
+    /// <summary>A state request's line naming an object whose own life does not hold the rest (see <see cref="Settling"/>).</summary>
+    public const string AmbientMark = "ambient:";
 
     private readonly string _request;
     private readonly string _state;
@@ -73,7 +77,7 @@ internal sealed class ControlFolder
         string[] names;
         try { names = File.ReadAllLines(_state).Select(n => n.Trim()).Where(n => n.Length > 0).ToArray(); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
-        if (_seen == null && names.Length > 0)
+        if (_seen == null && names.Any(n => !n.StartsWith(AmbientMark, StringComparison.Ordinal)))
         {
             _seen = Positions(host, names);
             return;
@@ -107,7 +111,9 @@ internal sealed class ControlFolder
     /// </summary>
     internal static string Describe(EngineHost host, IEnumerable<string> names, IReadOnlyDictionary<GameObject, Vector3> seen)
     {
-        var s = Settling.Of(host);
+        var objects = names.Where(n => !n.StartsWith(AmbientMark, StringComparison.Ordinal)).ToList();
+        var ambient = names.Where(n => n.StartsWith(AmbientMark, StringComparison.Ordinal)).Select(n => n[AmbientMark.Length..]).ToHashSet();
+        var s = Settling.Of(host, ambient);
         var text = new StringBuilder();
         void Line(string key, object value) => text.Append(key).Append('=').Append(Convert.ToString(value, CultureInfo.InvariantCulture)?.ToLowerInvariant()).Append('\n');
         text.Append("scene=").Append(host.Scenes.GetActiveScene().name).Append('\n');
@@ -120,7 +126,8 @@ internal sealed class ControlFolder
         Line("waits", s.Waits);
         Line("calls", s.Calls);
         Line("animations", s.Animations);
-        foreach (var name in names)
+        if (!s.Settled) text.Append("holding=").Append(string.Join("; ", Settling.Holders(host, ambient).Take(6))).Append('\n');
+        foreach (var name in objects)
         {
             var all = host.FindAll(name);
             bool moving = all.Any(o => o.activeInHierarchy && seen.TryGetValue(o, out var was) && Vector3.DistanceSquared(was, o.transform.position) > StillSquared);

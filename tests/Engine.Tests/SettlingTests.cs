@@ -77,6 +77,29 @@ public sealed class SettlingTests
     }
 
     [Fact]
+    public void What_waits_on_an_object_named_ambient_or_under_one_does_not_hold_the_rest_and_the_holders_name_the_rest()
+    {
+        Actor? idle = null, child = null, busy = null;
+        using var t = new TestHost(new[]
+        {
+            new DelegateScene("A", s =>
+            {
+                idle = s.Create<Actor>("Princess");
+                child = s.Create<Actor>("Bird", idle.transform);
+                busy = s.Create<Actor>("Door");
+            }),
+        });
+        t.Steps(Settling.WakeFrames + 1);
+        idle!.StartCoroutine(idle.Pause(1f));
+        child!.Invoke(nameof(Actor.Nothing), 1f);
+        Assert.True(Settling.Of(t.Host, ["Princess"]).Settled);
+        busy!.StartCoroutine(busy.Pause(1f));
+        Assert.False(Settling.Of(t.Host, ["Princess"]).Settled);
+        Assert.Equal(["routine on Door"], Settling.Holders(t.Host, ["Princess"]));
+        Assert.Equal(3, Settling.Holders(t.Host).Count());
+    }
+
+    [Fact]
     public void A_scene_load_holds_the_rest_until_the_new_scene_has_drawn()
     {
         using var t = new TestHost(new[] { new DelegateScene("A", _ => { }), new DelegateScene("B", _ => { }) });

@@ -175,8 +175,14 @@ public sealed class RunningApp : IDisposable
         {
             if (from < 0) from = s.Frame;
             return s.Settled && s.Frame >= from + 2 && (scene == null || s.Scene == scene) && !still.Any(s.Moving);
-        }, timeout, still);
+        }, timeout, [.. still, .. Ambient.Select(a => "ambient:" + a)]);
     }
+
+    /// <summary>
+    /// Objects whose idle life (and their children's) does not hold <see cref="WaitSettled"/>: ambient
+    /// routines and clips of a scene that wait out random spans for ever.
+    /// </summary>
+    public IReadOnlyList<string> Ambient { get; set; } = [];
 
     /// <summary>
     /// <see cref="WaitSettled"/> that fails the test, telling where the program stood, when the rest does

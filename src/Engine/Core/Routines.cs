@@ -57,6 +57,13 @@ public sealed class RoutineRunner
         }
     }
 
+    /// <summary>The components whose routines <see cref="TimedWaits"/> counts.</summary>
+    public IEnumerable<Component> TimedWaitOwners()
+    {
+        foreach (var r in _running)
+            if (!r.isDone && r.Waiting is WaitForSeconds or WaitForSecondsRealtime && r.SameSpans < TickAfter) yield return r.Owner;
+    }
+
     /// <summary>Timed waits of one span in a row after which a routine counts as a ticking clock.</summary>
     public const int TickAfter = 3;
 

@@ -62,6 +62,13 @@ public sealed class TimedCalls
         }
     }
 
+    /// <summary>The components whose calls <see cref="Once"/> counts.</summary>
+    public IEnumerable<Component> OnceTargets()
+    {
+        foreach (var e in _entries)
+            if (!e.Cancelled && !e.Repeating && !e.Chained && !e.Target.Destroyed) yield return e.Target;
+    }
+
     internal void Schedule(Component target, string method, float delay, float period, bool repeating)
     {
         if (target.Destroyed) return;
