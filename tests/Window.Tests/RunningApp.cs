@@ -122,6 +122,14 @@ public sealed class RunningApp : IDisposable
     /// </summary>
     public AppState? TryState(TimeSpan timeout, params string[] objects)
     {
+        // A press held on another thread asks for frames while the test asks for its own state: one request at a time.
+        lock (_stateLock) return AskState(timeout, objects);
+    }
+
+    private readonly object _stateLock = new();
+
+    private AppState? AskState(TimeSpan timeout, string[] objects)
+    {
         var request = Path.Combine(_control, "state");
         var answer = Path.Combine(_control, "state.answer");
         File.Delete(answer);
