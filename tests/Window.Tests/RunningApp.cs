@@ -78,12 +78,21 @@ public sealed class RunningApp : IDisposable
     public bool TryShot(string path, TimeSpan timeout)
     {
         File.Delete(path);
-        var request = Path.Combine(_control, "shot");
-        var aside = Path.Combine(_control, $"shot.{++_requests}.part");
-        File.WriteAllText(aside, path);
+        return Ask("shot", path + "\n", timeout) && File.Exists(path);
+    }
+
+    /// <summary>
+    /// Drops a request into the control folder (written aside and renamed, so that it is never read half
+    /// written) and waits for the program to remove it, which it does once its answer stands; false when
+    /// the program ended or did not answer within <paramref name="timeout"/>.
+    /// </summary>
+    private bool Ask(string name, string text, TimeSpan timeout)
+    {
+        var request = Path.Combine(_control, name);
+        var aside = Path.Combine(_control, $"{name}.{Interlocked.Increment(ref _requests)}.part");
+        File.WriteAllText(aside, text);
         File.Move(aside, request, overwrite: true);
         var clock = Stopwatch.StartNew();
-        // The program removes the request after the picture is written, so its absence means done.
         while (File.Exists(request))
         {
             if (_process.HasExited || clock.Elapsed > timeout)
@@ -91,9 +100,9 @@ public sealed class RunningApp : IDisposable
                 File.Delete(request);
                 return false;
             }
-            Thread.Sleep(10);
+            Thread.Sleep(5);
         }
-        return File.Exists(path);
+        return true;
     }
 
     /// <summary>
@@ -130,24 +139,9 @@ public sealed class RunningApp : IDisposable
 
     private AppState? AskState(TimeSpan timeout, string[] objects)
     {
-        var request = Path.Combine(_control, "state");
         var answer = Path.Combine(_control, "state.answer");
         File.Delete(answer);
-        var aside = Path.Combine(_control, $"state.{++_requests}.part");
-        File.WriteAllLines(aside, objects);
-        File.Move(aside, request, overwrite: true);
-        var clock = Stopwatch.StartNew();
-        // As with a screenshot: the request goes once its answer stands.
-        while (File.Exists(request))
-        {
-            if (_process.HasExited || clock.Elapsed > timeout)
-            {
-                File.Delete(request);
-                return null;
-            }
-            Thread.Sleep(5);
-        }
-        if (!File.Exists(answer)) return null;
+        if (!Ask("state", string.Concat(objects.Select(o => o + "\n")), timeout) || !File.Exists(answer)) return null;
         return LastState = AppState.Parse(File.ReadAllText(answer));
     }
 
