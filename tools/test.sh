@@ -1,5 +1,10 @@
 #!/usr/bin/env bash
 # Sets up what is missing and runs every test, the window smoke test included; prints "N passed, N failed".
+#
+# Each test project runs in a process of its own (the window tests in three), all side by side. The system tests (Ovoleta.Tests) run
+# one at a time inside their process, because the scenes they drive share class-wide state (the clock,
+# the singletons the games name); so they are dealt by namespace to a few processes of their own. The
+# last share is "everything the others do not name", so a new test always runs somewhere.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 bash tools/setup.sh || exit 1
@@ -7,8 +12,53 @@ bash tools/setup.sh || exit 1
 python3 tools/tapcopies/make.py --check
 copies=$?
 rm -rf tr
-dotnet test Ovoleta.slnx --nologo --logger "trx" --results-directory tr
-status=$?
+mkdir -p tr
+dotnet build Ovoleta.slnx --nologo -v quiet -clp:ErrorsOnly || { echo "0 passed, 0 failed (the build failed)"; exit 1; }
+
+system=Ovoleta.Tests
+shares=(
+  "FullyQualifiedName~$system.Games.Pomzap.DesignBotTests+Odd"
+  "FullyQualifiedName~$system.Games.Pomzap.DesignBotTests+Even"
+  "FullyQualifiedName~$system.Games.Racing."
+  "FullyQualifiedName~$system.Games.Arcade.|FullyQualifiedName~$system.Games.Jamvale.|FullyQualifiedName~$system.Games.Vexlume."
+)
+rest=""
+for s in "${shares[@]}"; do
+  IFS='|' read -ra parts <<< "$s"
+  for p in "${parts[@]}"; do rest+="${rest:+&}${p/\~/!~}"; done
+done
+shares+=("$rest")
+
+# Job control on: a job started with & in a script without it has Ctrl+C ignored, and so would every
+# program its tests start (the test of Ctrl+C among them). Each job then has a process group of its
+# own, so an interrupt or end of this script ends them.
+set -m
+pids=()
+stop() { for p in "${pids[@]}"; do kill -TERM -- "-$p" 2>/dev/null; done; }
+trap 'stop; exit 130' INT TERM
+run() { # name, project, [filter]
+  local name=$1 project=$2
+  local args=(test "$project" --no-build --nologo --logger "trx;LogFileName=$name.trx" --results-directory tr)
+  [ $# -gt 2 ] && args+=(--filter "$3")
+  dotnet "${args[@]}" > "tr/$name.log" 2>&1 &
+  pids+=($!)
+}
+# The window roads that hang on the frame's time-outs go one at a time, in two processes of their own.
+run window tests/Window.Tests "RoadShare!=1&RoadShare!=2"
+run window-roads-1 tests/Window.Tests "RoadShare=1"
+run window-roads-2 tests/Window.Tests "RoadShare=2"
+run engine tests/Engine.Tests
+run integration tests/Integration.Tests
+for i in "${!shares[@]}"; do run "system-$((i + 1))" tests/Ovoleta.Tests "${shares[$i]}"; done
+
+status=0
+for p in "${pids[@]}"; do wait "$p" || status=1; done
+for f in tr/*.log; do
+  name=$(basename "$f" .log)
+  grep -E "^(Passed|Failed)!|^\s+Failed " "$f" | sed "s|^|$name: |"
+  # A share whose filter names nothing any more must not pass by running nothing.
+  grep -q 'total="[1-9]' "tr/$name.trx" 2>/dev/null || { echo "$name: ran no test"; status=1; }
+done
 [ "$copies" -ne 0 ] && status=1
 passed=0; failed=0
 for f in tr/*.trx; do

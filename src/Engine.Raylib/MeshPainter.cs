@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Engine.RaylibBackend;
@@ -12,7 +11,7 @@ namespace Engine.RaylibBackend;
 /// </summary>
 internal sealed unsafe class MeshPainter : IDisposable
 {
-    private const string VertexShader = @"#version 330
+    private const string VertexShader = @"
 in vec3 vertexPosition;
 in vec2 vertexTexCoord;
 in vec3 vertexNormal;
@@ -28,6 +27,7 @@ uniform vec3 lightColor[2];
 uniform mat4 modelView;
 // Mode (0 none, 1 linear, 2 exponential, 3 squared), start, end, density.
 uniform vec4 fogParams;
+uniform vec3 fogColor;
 out vec2 fragTexCoord;
 out vec4 fragColor;
 out float fogVisibility;
@@ -47,6 +47,11 @@ void main()
     else if (fogParams.x == 2.0) f = exp(-fogParams.w * d);
     else if (fogParams.x == 3.0) f = exp(-(fogParams.w * d) * (fogParams.w * d));
     fogVisibility = clamp(f, 0.0, 1.0);
+#ifdef PLAIN
+    // Without a picture the colour is the same over a whole triangle but for the light and the fog, so
+    // both are worked out here and the rasteriser only spreads the colour.
+    fragColor.rgb = mix(fogColor, fragColor.rgb, fogVisibility);
+#endif
 }";
 
     private const string FragmentShader = @"#version 330
@@ -62,16 +67,47 @@ void main()
     finalColor.rgb = mix(fogColor, finalColor.rgb, fogVisibility);
 }";
 
-    private const int GlDepthBufferBit = 0x100;
+    /// <summary>
+    /// For meshes without a picture: no texture read per pixel, the lit and fogged colour comes from the
+    /// vertices. On a software rasteriser the texture read is the dearest part of a pixel, even of a one-pixel white picture.
+    /// </summary>
+    private const string PlainFragmentShader = @"#version 330
+in vec4 fragColor;
+out vec4 finalColor;
+void main()
+{
+    finalColor = fragColor;
+}";
 
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
     private readonly Log _log;
     private readonly List<int> _order = new();
     private readonly List<(int queue, float depth, int index)> _keyed = new();
-    private Raylib_cs.Shader? _shader;
+    private Program? _textured, _plain;
     private bool _failed, _warned2D, _warnedDepth;
-    private int _mvp, _normal, _color, _uv, _lit, _ambient, _toLight, _lightColor, _modelView, _fogParams, _fogColor;
+
+    /// <summary>One compiled shader with its uniforms, and what of them this pass has set already.</summary>
+    private sealed class Program(Raylib_cs.Shader shader)
+    {
+        public readonly Raylib_cs.Shader Shader = shader;
+        public readonly int Mvp = Raylib.GetShaderLocation(shader, "mvp"), Normal = Raylib.GetShaderLocation(shader, "matNormal"),
+            Color = Raylib.GetShaderLocation(shader, "colDiffuse"), Uv = Raylib.GetShaderLocation(shader, "uvTransform"),
+            Lit = Raylib.GetShaderLocation(shader, "lit"), Ambient = Raylib.GetShaderLocation(shader, "ambient"),
+            ToLight = Raylib.GetShaderLocation(shader, "toLight"), LightColor = Raylib.GetShaderLocation(shader, "lightColor"),
+            ModelView = Raylib.GetShaderLocation(shader, "modelView"), FogParams = Raylib.GetShaderLocation(shader, "fogParams"),
+            FogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        public bool PassSet;
+        public ShaderBlend? Blend;
+        public float? LitSet;
+
+        public void Reset()
+        {
+            PassSet = false;
+            Blend = null;
+            LitSet = null;
+        }
+    }
 
     public MeshPainter(MeshCache meshes, TextureCache textures, Log log)
     {
@@ -80,19 +116,12 @@ void main()
         _log = log;
     }
 
-    [DllImport("libGL.so.1", EntryPoint = "glClear")]
-    private static extern void GlClear(uint mask);
-
     /// <summary>Clears depth only, inside the scissor, for a camera that draws over another's picture.</summary>
     public void ClearDepth()
     {
-        Rlgl.DrawRenderBatchActive();
-        try { GlClear(GlDepthBufferBit); }
-        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
-        {
-            if (!_warnedDepth) _log.Warning($"Depth can't be cleared on its own here ({e.Message}); meshes may hide behind an earlier camera's");
-            _warnedDepth = true;
-        }
+        if (BufferClear.Depth() || _warnedDepth) return;
+        _log.Warning("Depth can't be cleared on its own here; meshes may hide behind an earlier camera's");
+        _warnedDepth = true;
     }
 
     /// <summary>Notes once that a perspective pass holds flat commands, which only orthographic passes draw.</summary>
@@ -114,7 +143,7 @@ void main()
     public void Draw(CameraPass pass, List<DrawCommand> commands, int start, int end, (int x, int y, int w, int h) viewport,
         int targetWidth, int targetHeight, bool sortSeeThrough, double now)
     {
-        if (Load() is not { } shader) return;
+        if (!Load()) return;
         var view = pass.View;
         float aspect = viewport.w / (float)viewport.h;
         var viewProjection = view * pass.Projection(aspect);
@@ -125,27 +154,42 @@ void main()
         Rlgl.Viewport(viewport.x, viewport.y, viewport.w, viewport.h);
         Rlgl.EnableDepthTest();
         ShaderBlend? blend = null;
-        var fogColor = Vector3.Zero;
         var fogParams = pass.Fog.Enabled ? new Vector4((int)pass.Fog.Mode, pass.Fog.Start, pass.Fog.End, pass.Fog.Density) : Vector4.Zero;
-        // What is the same for every mesh of the pass is set once: each change of state is checked again
-        // by the driver at the next draw, and a pass may draw a hundred meshes.
-        Rlgl.EnableShader(shader.Id);
-        SetLights(pass);
-        Vec4(_fogParams, fogParams);
+        // What is the same for every mesh of the pass is set once per shader: each change of state is
+        // checked again by the driver at the next draw, and a pass may draw a hundred meshes.
+        _textured!.Reset();
+        _plain!.Reset();
+        Program? program = null;
         bool? culled = null;
-        float? litSet = null;
         foreach (int i in _order)
         {
             var c = commands[i];
             var material = c.Material!;
             if (_meshes.Get(c.Mesh!, now) is not { } gpu || c.SubMesh >= gpu.SubCount.Length || gpu.SubCount[c.SubMesh] == 0) continue;
+            var picture = c.Texture != null ? _textures.Get(c.Texture, now) : null;
+            var wanted = picture != null ? _textured! : _plain!;
+            if (wanted != program)
+            {
+                program = wanted;
+                Rlgl.EnableShader(program.Shader.Id);
+                if (!program.PassSet)
+                {
+                    SetLights(program, pass);
+                    Vec4(program.FogParams, fogParams);
+                    program.PassSet = true;
+                }
+            }
             var sb = material.shader.blend;
             if (sb != blend)
             {
                 SetBlend(sb);
                 blend = sb;
-                fogColor = sb == ShaderBlend.Additive ? Vector3.Zero : new Vector3(pass.Fog.Color.r, pass.Fog.Color.g, pass.Fog.Color.b);
-                Rlgl.SetUniform(_fogColor, &fogColor, (int)ShaderUniformDataType.Vec3, 1);
+            }
+            if (sb != program.Blend)
+            {
+                var fogColor = sb == ShaderBlend.Additive ? Vector3.Zero : new Vector3(pass.Fog.Color.r, pass.Fog.Color.g, pass.Fog.Color.b);
+                Rlgl.SetUniform(program.FogColor, &fogColor, (int)ShaderUniformDataType.Vec3, 1);
+                program.Blend = sb;
             }
             bool cull = !(material.doubleSided || material.shader.cullOff);
             if (cull != culled)
@@ -153,25 +197,26 @@ void main()
                 if (cull) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
                 culled = cull;
             }
-            uint texture = Rlgl.GetTextureIdDefault();
-            if (c.Texture != null && _textures.Get(c.Texture, now) is { } t) texture = t.Id;
 
-            Rlgl.SetUniformMatrix(_mvp, Matrix4x4.Transpose(c.World * viewProjection));
-            Rlgl.SetUniformMatrix(_modelView, Matrix4x4.Transpose(c.World * view));
+            Rlgl.SetUniformMatrix(program.Mvp, Matrix4x4.Transpose(c.World * viewProjection));
+            Rlgl.SetUniformMatrix(program.ModelView, Matrix4x4.Transpose(c.World * view));
             // Normals go through the inverse transpose, so that a stretched object still shades right.
             Matrix4x4.Invert(c.World, out var inverse);
-            Rlgl.SetUniformMatrix(_normal, inverse);
-            Vec4(_color, new Vector4(c.Color.r, c.Color.g, c.Color.b, c.Color.a));
-            Vec4(_uv, new Vector4(material.mainTextureScale, material.mainTextureOffset.X, material.mainTextureOffset.Y));
+            Rlgl.SetUniformMatrix(program.Normal, inverse);
+            Vec4(program.Color, new Vector4(c.Color.r, c.Color.g, c.Color.b, c.Color.a));
             float lit = material.shader.lit ? 1 : 0;
-            if (lit != litSet)
+            if (lit != program.LitSet)
             {
-                Rlgl.SetUniform(_lit, &lit, (int)ShaderUniformDataType.Float, 1);
-                litSet = lit;
+                Rlgl.SetUniform(program.Lit, &lit, (int)ShaderUniformDataType.Float, 1);
+                program.LitSet = lit;
             }
-            // Bound for every mesh: uploading a picture on first use leaves none bound.
-            Rlgl.ActiveTextureSlot(0);
-            Rlgl.EnableTexture(texture);
+            if (picture is { } t)
+            {
+                Vec4(program.Uv, new Vector4(material.mainTextureScale, material.mainTextureOffset.X, material.mainTextureOffset.Y));
+                // Bound for every mesh: uploading a picture on first use leaves none bound.
+                Rlgl.ActiveTextureSlot(0);
+                Rlgl.EnableTexture(t.Id);
+            }
             Rlgl.EnableVertexArray(gpu.Vao);
             Rlgl.DrawVertexArrayElements(gpu.SubStart[c.SubMesh], gpu.SubCount[c.SubMesh], null);
         }
@@ -197,7 +242,7 @@ void main()
             var toCamera = c.World * view;
             if (!Visible(c.Mesh.bounds, toCamera, pass, aspect)) continue;
             if (!sortSeeThrough) _order.Add(i);
-            else _keyed.Add((c.Material.renderQueue, Vector3.Transform(c.Mesh.bounds.center, toCamera).Z, i));
+            else _keyed.Add((c.Material.renderQueue, RenderQueue.SortDepth(c.Material, Vector3.Transform(c.Mesh.bounds.center, toCamera).Z), i));
         }
         if (!sortSeeThrough) return;
         _keyed.Sort(RenderQueue.Compare);
@@ -257,10 +302,10 @@ void main()
         }
     }
 
-    private void SetLights(CameraPass pass)
+    private static void SetLights(Program program, CameraPass pass)
     {
         var ambient = new Vector3(pass.Ambient.r, pass.Ambient.g, pass.Ambient.b);
-        Rlgl.SetUniform(_ambient, &ambient, (int)ShaderUniformDataType.Vec3, 1);
+        Rlgl.SetUniform(program.Ambient, &ambient, (int)ShaderUniformDataType.Vec3, 1);
         var to = stackalloc Vector3[CameraPass.MaxLights];
         var colors = stackalloc Vector3[CameraPass.MaxLights];
         for (int i = 0; i < CameraPass.MaxLights; i++)
@@ -270,41 +315,40 @@ void main()
             to[i] = l.Direction == Vector3.Zero ? Vector3.Zero : -Vector3.Normalize(l.Direction);
             colors[i] = new Vector3(l.Color.r, l.Color.g, l.Color.b);
         }
-        Rlgl.SetUniform(_toLight, to, (int)ShaderUniformDataType.Vec3, CameraPass.MaxLights);
-        Rlgl.SetUniform(_lightColor, colors, (int)ShaderUniformDataType.Vec3, CameraPass.MaxLights);
+        Rlgl.SetUniform(program.ToLight, to, (int)ShaderUniformDataType.Vec3, CameraPass.MaxLights);
+        Rlgl.SetUniform(program.LightColor, colors, (int)ShaderUniformDataType.Vec3, CameraPass.MaxLights);
     }
 
     private static void Vec4(int location, Vector4 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
 
-    /// <summary>The shader, compiled on first use; raylib hands back its default shader when compiling fails.</summary>
-    private Raylib_cs.Shader? Load()
+    /// <summary>
+    /// The shaders, compiled on first use; raylib hands back its default shader when compiling fails.
+    /// Both come from one vertex shader, so that a mesh with a picture and one without light and fog alike.
+    /// </summary>
+    private bool Load()
     {
-        if (_shader != null || _failed) return _shader;
-        var shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-        {
-            _failed = true;
-            _log.Error("The mesh shader did not compile; meshes are not drawn");
-            return null;
-        }
-        _mvp = Raylib.GetShaderLocation(shader, "mvp");
-        _normal = Raylib.GetShaderLocation(shader, "matNormal");
-        _color = Raylib.GetShaderLocation(shader, "colDiffuse");
-        _uv = Raylib.GetShaderLocation(shader, "uvTransform");
-        _lit = Raylib.GetShaderLocation(shader, "lit");
-        _ambient = Raylib.GetShaderLocation(shader, "ambient");
-        _toLight = Raylib.GetShaderLocation(shader, "toLight");
-        _lightColor = Raylib.GetShaderLocation(shader, "lightColor");
-        _modelView = Raylib.GetShaderLocation(shader, "modelView");
-        _fogParams = Raylib.GetShaderLocation(shader, "fogParams");
-        _fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        _shader = shader;
-        return shader;
+        if (_textured != null) return true;
+        if (_failed) return false;
+        _textured = Compile("#version 330\n", FragmentShader);
+        _plain = Compile("#version 330\n#define PLAIN\n", PlainFragmentShader);
+        if (_textured != null && _plain != null) return true;
+        _failed = true;
+        _log.Error("The mesh shader did not compile; meshes are not drawn");
+        Dispose();
+        return false;
+    }
+
+    private static Program? Compile(string header, string fragment)
+    {
+        var shader = Raylib.LoadShaderFromMemory(header + VertexShader, fragment);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault()) return null;
+        return new Program(shader);
     }
 
     public void Dispose()
     {
-        if (_shader is { } s) Raylib.UnloadShader(s);
-        _shader = null;
+        if (_textured != null) Raylib.UnloadShader(_textured.Shader);
+        if (_plain != null) Raylib.UnloadShader(_plain.Shader);
+        _textured = _plain = null;
     }
 }

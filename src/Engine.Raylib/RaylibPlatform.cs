@@ -341,14 +341,14 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         // screen's passes may show what they drew.
         DrawIntoTextures(draw, now);
         if (_target is { } target) Raylib.BeginTextureMode(target);
-        if (!PaintedByFirstPass(draw)) Raylib.ClearBackground(Raylib_cs.Color.Black);
+        if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black);
         foreach (var pass in draw.Passes)
             if (pass.Target == null) _renderer.DrawPass(pass, ScreenWidth, ScreenHeight, now);
         if (_target == null) _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now, from: draw.ScreenFrom);
         if (_target is { } t)
         {
             Raylib.EndTextureMode();
-            Raylib.ClearBackground(Raylib_cs.Color.Black);
+            BufferClear.All(Raylib_cs.Color.Black);
             // The target's alpha is what blending left there: a half-transparent picture (a glass, a pill)
             // leaves less than opaque behind it. The frame is copied as it is, never blended over black,
             // or every such place would come out darker than when drawn straight to the window.

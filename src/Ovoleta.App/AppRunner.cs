@@ -27,6 +27,7 @@ internal static class AppRunner
     public static int Run(string[] argv)
     {
         if (!TryParse(argv, out var args, out int exit)) return exit;
+        if (!TryReadBenchInput(args, out var benchTaps)) return ExitUsage;
         var log = new Log { Sink = WriteLine };
         var folders = AppFolders.FromEnvironment(Environment.GetEnvironmentVariable);
         if (!TakeProfile(folders, log, out var profileLock)) return ExitFailed;
@@ -43,7 +44,7 @@ internal static class AppRunner
         if (!TryFindStartScene(buildList, args.BenchScene ?? args.Scene, out int startIndex)) return ExitUsage;
         if (!DisplayReachable()) return ExitFailed;
 
-        var setup = new RunSetup(args, log, folders, dataPath, LaunchSettings.From(args, file), buildList, startIndex);
+        var setup = new RunSetup(args, log, folders, dataPath, LaunchSettings.From(args, file), buildList, startIndex, benchTaps);
         using var platform = OpenWindow(setup);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, StopGently);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, StopGently);
@@ -61,7 +62,7 @@ internal static class AppRunner
 
     /// <summary>What the start has settled before the window opens, which the later steps share.</summary>
     private sealed record RunSetup(AppArguments Args, Log Log, AppFolders Folders, string DataPath, LaunchSettings Launch,
-        IReadOnlyList<SceneDefinition> BuildList, int StartIndex)
+        IReadOnlyList<SceneDefinition> BuildList, int StartIndex, IReadOnlyList<BenchInput.Tap>? BenchTaps)
     {
         public bool Bench => Args.BenchScene != null;
         public int FrameLimit => Bench ? Args.BenchFrames + WarmUpFrames : Args.Frames ?? int.MaxValue;
@@ -71,6 +72,26 @@ internal static class AppRunner
 
     /// <summary>How the frame loop ended.</summary>
     private readonly record struct LoopOutcome(int Result, FrameStats Stats, double FirstFrameMs, bool Crashed);
+
+    /// <summary>
+    /// The benchmark's tap script, read before anything starts: a missing or malformed file is a usage
+    /// error in one line, not a failure inside the start.
+    /// </summary>
+    private static bool TryReadBenchInput(AppArguments args, out IReadOnlyList<BenchInput.Tap>? taps)
+    {
+        taps = null;
+        if (args.BenchInput == null) return true;
+        try
+        {
+            taps = BenchInput.Read(args.BenchInput);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
+        {
+            Console.Error.WriteLine($"--bench-input: {e.Message}");
+            return false;
+        }
+    }
 
     /// <summary>The command line; false with the exit code when the run ends here (a usage error, or the help asked for).</summary>
     private static bool TryParse(string[] argv, [NotNullWhen(true)] out AppArguments? args, out int exit)
@@ -204,7 +225,7 @@ internal static class AppRunner
             var made = new EngineHost(new HostOptions
             {
                 Platform = setup.Bench && args.BenchDrag ? new BenchDrag(platform)
-                    : setup.Bench && args.BenchInput != null ? new BenchInput(platform, BenchInput.Read(args.BenchInput)) : platform,
+                    : setup.Bench && setup.BenchTaps != null ? new BenchInput(platform, setup.BenchTaps) : platform,
                 Transport = new HttpClientTransport(),
                 SettingsPath = setup.Folders.SettingsFile,
                 DataPath = setup.DataPath,

@@ -114,6 +114,27 @@ public class CanvasUiTests
     }
 
     [Fact]
+    public void A_grid_gives_its_children_their_own_size_centred_on_their_cells_and_where_they_overlap_the_one_drawn_last_takes_the_tap()
+    {
+        var buttons = new Button[3];
+        using var ui = new Ui((u, s) =>
+        {
+            var column = s.Create("Column", u.Canvas.transform);
+            var rect = column.AddComponent<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(40, 40), new Vector2(0, -100));
+            rect.pivot = new Vector2(0.5f, 1);
+            var grid = column.AddComponent<GridLayout>();
+            (grid.cellSize, grid.childSize, grid.spacing, grid.padding, grid.fromLast) = (new Vector2(40, 40), new Vector2(60, 60), new Vector2(0, -20), 0, true);
+            for (int i = 0; i < 3; i++) buttons[i] = u.ButtonAt(s, "B" + i, column.transform, Vector2.Zero);
+        });
+        // Cells 20 units apart from 100 units below the top, the last child in the first: centres 120, 140 and 160.
+        for (int i = 0; i < 3; i++)
+            Assert.Equal(new Rect(540 - 30, 1920 - (160 - 20 * i) - 30, 60, 60), buttons[i].GetComponent<UiRect>()!.CanvasRect);
+        ui.T.Tap(270, 140 / 2f);
+        ui.T.Tap(270, 185 / 2f);
+        Assert.Equal(new[] { "B2 click", "B0 click" }, ui.Journal.Where(j => j.EndsWith("click")));
+    }
+
+    [Fact]
     public void A_mask_clips_what_its_children_draw_and_where_they_can_be_hit()
     {
         using var ui = new Ui((u, s) =>

@@ -204,17 +204,24 @@ public class PhysicsQueryTests
         { true, 702, 265, 736, 256, "Back:MouseDown,Back:MouseUp" },
     };
 
+    /// <summary>The main camera, 10 units before the origin looking at it.</summary>
+    private static Camera MainCamera(TestHost t, bool orthographic)
+    {
+        var cam = t.Host.CreateObject("Main Camera");
+        cam.tag = "MainCamera";
+        cam.transform.position = new Vector3(0, 0, -10);
+        var camera = cam.AddComponent<Camera>();
+        camera.orthographic = orthographic;
+        return camera;
+    }
+
     [Theory]
     [MemberData(nameof(Taps))]
     public void A_press_reaches_OnMouseDown_of_the_nearest_collider_under_it_its_release_OnMouseUp_and_a_release_over_it_the_click(bool orthographic, float x, float y, float releaseX, float releaseY, string expected)
     {
         using var t = PhysicsTestKit.Host();
         var lines = new List<string>();
-        var cam = t.Host.CreateObject("Main Camera");
-        cam.tag = "MainCamera";
-        cam.transform.position = new Vector3(0, 0, -10);
-        var camera = cam.AddComponent<Camera>();
-        camera.orthographic = orthographic;
+        MainCamera(t, orthographic);
         // A camera that is not the main one, looking elsewhere, must not be used.
         var other = t.Host.CreateObject("Side Camera");
         other.transform.position = new Vector3(50, 0, -10);
@@ -228,6 +235,29 @@ public class PhysicsQueryTests
         t.Platform.PressMouse(x, y);
         t.Step();
         t.Platform.MoveMouse(releaseX, releaseY);
+        t.Platform.ReleaseMouse();
+        t.Step();
+
+        Assert.Equal(expected, string.Join(",", lines));
+    }
+
+    [Theory]
+    [InlineData(480, 320, "Shown:MouseDown,Shown:MouseUp,Shown:Click")]
+    [InlineData(800, 320, "")]
+    public void A_press_beside_the_main_cameras_view_reaches_nothing_of_its_world(float x, float y, string expected)
+    {
+        using var t = PhysicsTestKit.Host();
+        var lines = new List<string>();
+        var camera = MainCamera(t, orthographic: true);
+        // The middle half of the 960-pixel window, 64 pixels a unit: the box 5 units right of the centre
+        // lies at 800, beside the view, where the window shows whatever is drawn behind the camera.
+        camera.rect = new Rect(0.25f, 0, 0.5f, 1);
+        t.StaticBox("Shown", Vector3.Zero, Vector3.One).gameObject.Journal(lines);
+        t.StaticBox("Beside", new Vector3(5, 0, 0), Vector3.One).gameObject.Journal(lines);
+        t.Step();
+
+        t.Platform.PressMouse(x, y);
+        t.Step();
         t.Platform.ReleaseMouse();
         t.Step();
 

@@ -128,13 +128,34 @@ public sealed class RenderTargetTests
     }
 
     [Fact]
-    public void Meshes_draw_by_queue_and_see_through_queues_farthest_first()
+    public void Meshes_draw_by_queue_see_through_queues_farthest_first_and_opaque_ones_nearest_first()
     {
         var meshes = new List<(int queue, float depth, int index)>
         {
-            (3000, 5, 0), (2000, 9, 1), (3000, 20, 2), (1000, 1, 3), (2000, 1, 4), (2450, 3, 5), (2450, 30, 6), (3000, 20, 7), (4000, 50, 8),
+            (3000, 5, 0), (2000, 9, 1), (3000, 20, 2), (1000, 1, 3), (2000, 1, 4), (2450, 30, 5), (2450, 3, 6), (3000, 20, 7), (4000, 50, 8),
+            (2000, 9, 9),
         };
         meshes.Sort(RenderQueue.Compare);
-        Assert.Equal(new[] { 3, 1, 4, 5, 6, 2, 7, 0, 8 }, meshes.Select(m => m.index));
+        // Equally far meshes of a queue (1 and 9, 2 and 7) keep the order they came in.
+        Assert.Equal(new[] { 3, 4, 1, 9, 6, 5, 2, 7, 0, 8 }, meshes.Select(m => m.index));
+    }
+
+    [Fact]
+    public void A_see_through_mesh_in_an_opaque_queue_draws_after_the_opaque_ones_there_whatever_its_depth()
+    {
+        var solid = new Material(Material.FindShader("Standard")!);
+        var glass = new Material(Material.FindShader("Unlit/Transparent")!) { renderQueue = RenderQueue.Geometry };
+        var glow = new Material(Material.FindShader("Unlit/Transparent")!);
+        var meshes = new List<(int queue, float depth, int index)>
+        {
+            (solid.renderQueue, RenderQueue.SortDepth(solid, 8), 0),
+            (glass.renderQueue, RenderQueue.SortDepth(glass, 1), 1),
+            (solid.renderQueue, RenderQueue.SortDepth(solid, 3), 2),
+            (glass.renderQueue, RenderQueue.SortDepth(glass, 9), 3),
+            (glow.renderQueue, RenderQueue.SortDepth(glow, 2), 4),
+            (glow.renderQueue, RenderQueue.SortDepth(glow, 6), 5),
+        };
+        meshes.Sort(RenderQueue.Compare);
+        Assert.Equal(new[] { 2, 0, 1, 3, 5, 4 }, meshes.Select(m => m.index));
     }
 }

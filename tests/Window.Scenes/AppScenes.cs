@@ -9,13 +9,16 @@ namespace Window.Scenes;
 
 /// <summary>
 /// One of the app's own scenes as a child meets it, banner included (see OvoletaGame.BuildListStartingAt).
-/// Beside each screenshot a ".layout" file lists the banner strips and everything that can be tapped.
+/// Beside each screenshot a ".layout" file lists the banner strips, everything that can be tapped and the texts.
 /// </summary>
 internal static class AppScenes
 {
     public static bool Knows(string scene) => OvoletaGame.BuildList().Any(s => s.Name == scene);
 
-    /// <summary>The layout of the frame just run, one item a line: "banner", "reserved", "button" or "play", then x y width height, then the name.</summary>
+    /// <summary>
+    /// The layout of the frame just run, one item a line: "banner", "reserved", "button", "play" or "text",
+    /// then x y width height, then the name (for a text its letters' height in pixels and its words on one line).
+    /// </summary>
     public static string Layout(EngineHost host)
     {
         var text = new StringBuilder();
@@ -24,6 +27,8 @@ internal static class AppScenes
         foreach (var b in BannerSpace.Showing(host)) Line("banner", b);
         if (BannerSpace.Reserved(host) is { } reserved) Line("reserved", reserved);
         foreach (var t in ScreenTargets.Of(host)) Line(t.PlayArea ? "play" : "button", t.Area, t.Name);
+        foreach (var t in ScreenTargets.Texts(host))
+            Line("text", t.Area, string.Create(CultureInfo.InvariantCulture, $"{t.Pixels:0.#}px {t.Text.Replace('\n', '/')}"));
         return text.ToString();
     }
 }

@@ -64,7 +64,9 @@ internal static class RenderingStages
 
     /// <summary>
     /// A row of orange blocks running away from a perspective camera into light blue fog, and one more
-    /// block straight ahead at eye height beyond the fog's end.
+    /// block straight ahead at eye height beyond the fog's end. The first and the third have twins painted
+    /// by a white picture tinted orange, as far along the view: the first's across the middle, the third's
+    /// in the middle, where nothing stands in front of it.
     /// </summary>
     [Stage("Fog")]
     private static void FoggyRow(SceneBuilder scene)
@@ -84,6 +86,17 @@ internal static class RenderingStages
             block.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Cube(1.5f);
             block.AddComponent<MeshRenderer>().sharedMaterial = orange;
             block.transform.position = new Vector3(i % 2 == 0 ? -2 : 2, 0, 3 + i * 4);
+        }
+        var white = new Texture(2, 2, "white");
+        Painter.Fill(white, Color.white);
+        white.Apply();
+        var pictured = new Material(Material.FindShader("Unlit/Texture")!) { color = Color.Rgb(255, 120, 20), mainTexture = white };
+        foreach (var at in new[] { new Vector3(2, 0, 3), new Vector3(0, 0, 11) })
+        {
+            var twin = scene.Create("Pictured twin");
+            twin.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Cube(1.5f);
+            twin.AddComponent<MeshRenderer>().sharedMaterial = pictured;
+            twin.transform.position = at;
         }
         var beyond = scene.Create("Beyond the end");
         beyond.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Cube(4);

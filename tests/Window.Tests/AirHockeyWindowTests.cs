@@ -8,7 +8,7 @@ namespace Window.Tests;
 /// goal key plays the match out), and Back walking the menus to the hub. Screenshots stay in
 /// screenshots/air-hockey.
 /// </summary>
-[Collection(TimedRoads.Name)]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
 public sealed class AirHockeyWindowTests : IDisposable
 {
     private const string Scene = "Air Hockey", Hub = "Ovoleta First Page";

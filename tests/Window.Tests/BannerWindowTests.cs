@@ -8,20 +8,34 @@ namespace Window.Tests;
 /// Every built scene in a real window with its banner showing, in the three window shapes: the banner
 /// strip and everything a child can tap are read beside the screenshot, and nothing tappable and no play
 /// area lies under the banner. A later scene comes in through the build list; a panel needs a row.
+/// The rows are dealt out to a few nested classes, each a test collection of its own, so that a few
+/// windows run side by side: one after another they take a quarter of an hour.
 /// </summary>
-public sealed class BannerWindowTests : IDisposable
+public abstract class BannerWindowTests : IDisposable
 {
+    private const int Parts = 6;
+
+    public sealed class Part1 : BannerWindowTests { public static TheoryData<string, string, int, int> Rows => Screens(0); }
+    public sealed class Part2 : BannerWindowTests { public static TheoryData<string, string, int, int> Rows => Screens(1); }
+    public sealed class Part3 : BannerWindowTests { public static TheoryData<string, string, int, int> Rows => Screens(2); }
+    public sealed class Part4 : BannerWindowTests { public static TheoryData<string, string, int, int> Rows => Screens(3); }
+    public sealed class Part5 : BannerWindowTests { public static TheoryData<string, string, int, int> Rows => Screens(4); }
+    public sealed class Part6 : BannerWindowTests { public static TheoryData<string, string, int, int> Rows => Screens(5); }
+
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-banners-" + Guid.NewGuid().ToString("N"));
 
-    public BannerWindowTests() => Directory.CreateDirectory(_dir);
+    protected BannerWindowTests() => Directory.CreateDirectory(_dir);
 
-    public static TheoryData<string, string, int, int> Screens()
+    /// <summary>Every scene in every shape, dealt in turn to <see cref="Parts"/> parts; this is part <paramref name="part"/>.</summary>
+    protected static TheoryData<string, string, int, int> Screens(int part)
     {
         var rows = new TheoryData<string, string, int, int>();
         var scenes = OvoletaGame.BuildList().Skip(1).Select(s => (s.Name, ""))
             .Append((Ovoleta.Hub.OvoletaFirstPageScene.SceneName, "Toy Collection"));
+        int n = 0;
         foreach (var (scene, panel) in scenes)
-            foreach (var (w, h) in new[] { (960, 640), (640, 960), (1280, 800) }) rows.Add(scene, panel, w, h);
+            foreach (var (w, h) in new[] { (960, 640), (640, 960), (1280, 800) })
+                if (n++ % Parts == part) rows.Add(scene, panel, w, h);
         return rows;
     }
 
@@ -35,7 +49,9 @@ public sealed class BannerWindowTests : IDisposable
     }).ToList();
 
     [DisplayTheory]
-    [MemberData(nameof(Screens))]
+#pragma warning disable xUnit1015 // each part's own Rows
+    [MemberData("Rows")]
+#pragma warning restore xUnit1015
     public void Nothing_a_child_taps_lies_under_the_banner_in_the_window(string scene, string panel, int width, int height)
     {
         string name = $"{new string(scene.Where(char.IsLetterOrDigit).ToArray())}{(panel.Length > 0 ? "-" + panel.Replace(' ', '-') : "")}-{width}x{height}.png";

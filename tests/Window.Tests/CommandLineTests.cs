@@ -107,14 +107,41 @@ public sealed class CommandLineTests
     [Fact]
     public async Task A_display_that_refuses_the_window_ends_the_start_with_one_line_and_a_failure_code_not_a_signal()
     {
-        string dir = Path.Combine(Path.GetTempPath(), "ovoleta-nodisplay-" + Guid.NewGuid().ToString("N"));
+        // A display number nothing serves.
+        var (exit, errors) = await RunProgram(":4093", "--frames", "1", "--no-audio");
+        Assert.Equal(1, exit);
+        Assert.Contains("No window: the display :4093 could not be opened", errors);
+    }
+
+    [Theory]
+    [InlineData("missing", "Could not find file")]
+    [InlineData("10 0.5\n", "a tap is \"FRAME X Y\"")]
+    public async Task A_benchmark_tap_script_that_cannot_be_read_is_a_usage_error_in_one_line(string script, string reason)
+    {
+        string path = Path.Combine(Path.GetTempPath(), "ovoleta-taps-" + Guid.NewGuid().ToString("N"));
+        if (script != "missing") File.WriteAllText(path, script);
+        try
+        {
+            var (exit, errors) = await RunProgram("", "--bench", "PreAd", "--bench-input", path, "--no-audio");
+            Assert.Equal(2, exit);
+            var line = Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith("--bench-input: ", line);
+            Assert.Contains(reason, line);
+        }
+        finally { File.Delete(path); }
+    }
+
+    /// <summary>Runs the program on <paramref name="display"/> with a profile of its own; its exit code and what it wrote on stderr.</summary>
+    private static async Task<(int Exit, string Errors)> RunProgram(string display, params string[] args)
+    {
+        string dir = Path.Combine(Path.GetTempPath(), "ovoleta-cli-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         try
         {
             var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { WindowRunner.ProgramPath, "--frames", "1", "--no-audio" }) start.ArgumentList.Add(a);
-            // A display number nothing serves.
-            start.Environment["DISPLAY"] = ":4093";
+            start.ArgumentList.Add(WindowRunner.ProgramPath);
+            foreach (var a in args) start.ArgumentList.Add(a);
+            start.Environment["DISPLAY"] = display;
             start.Environment.Remove("WAYLAND_DISPLAY");
             start.Environment["XDG_CONFIG_HOME"] = Path.Combine(dir, "config");
             start.Environment["XDG_DATA_HOME"] = Path.Combine(dir, "data");
@@ -123,8 +150,7 @@ public sealed class CommandLineTests
             await p.StandardOutput.ReadToEndAsync();
             using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(60));
             await p.WaitForExitAsync(limit.Token);
-            Assert.Equal(1, p.ExitCode);
-            Assert.Contains("No window: the display :4093 could not be opened", await errors);
+            return (p.ExitCode, await errors);
         }
         finally { Directory.Delete(dir, recursive: true); }
     }

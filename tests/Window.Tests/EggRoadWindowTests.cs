@@ -7,7 +7,7 @@ namespace Window.Tests;
 /// the first tutorial waits for a tap, and rubbing the foil bares the chocolate while the progress bar
 /// fills. Judged by screenshots, which stay in screenshots/egg-road.
 /// </summary>
-[Collection(TimedRoads.Name)]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "1")]
 public sealed class EggRoadWindowTests : IDisposable
 {
     private const int Width = 960, Height = 640;

@@ -11,7 +11,7 @@ namespace Window.Tests;
 /// with its siren lights, the near-miss bonus text, the game-over panel, the record stored as each run ends, and the flag where the record ended.
 /// Screenshots stay in screenshots/endless-racer-road.
 /// </summary>
-[Collection(TimedRoads.Name)]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "1")]
 public sealed class EndlessRacerWindowTests : IDisposable
 {
     private const string Scene = "Endless Racer", EggScene = "Scratch Ovoleta";

@@ -8,7 +8,7 @@ namespace Window.Tests;
 /// the stage menu and Escape there leaves for the hub. Screenshots stay in screenshots/kart-road and
 /// screenshots/boat-race.
 /// </summary>
-[Collection(TimedRoads.Name)]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
 public sealed class KartRoadWindowTests : IDisposable
 {
     private const string Hub = "Ovoleta First Page";

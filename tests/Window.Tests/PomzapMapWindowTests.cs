@@ -1,7 +1,7 @@
 namespace Window.Tests;
 
 /// <summary>The "Pomzap map" stage of tests/Window.Scenes: the map's popup, its Play, the win page and the map again.</summary>
-[Collection(TimedRoads.Name)]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
 public sealed class PomzapMapWindowTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-pomzap-map-" + Guid.NewGuid().ToString("N"));

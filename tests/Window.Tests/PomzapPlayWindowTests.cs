@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Window.Tests;
 
 /// <summary>The "Pomzap play" stage of tests/Window.Scenes: a swap, a mix, the burn-down and the win page in the real window.</summary>
-[Collection(TimedRoads.Name)]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "1")]
 public sealed class PomzapPlayWindowTests : IDisposable
 {
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-pomzap-play-" + Guid.NewGuid().ToString("N"));

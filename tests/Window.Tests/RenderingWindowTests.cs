@@ -44,7 +44,7 @@ public sealed class RenderingWindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void Blocks_fade_into_the_fog_with_their_distance_and_the_farthest_are_gone()
+    public void Blocks_fade_into_the_fog_with_their_distance_pictured_or_not_and_the_farthest_are_gone()
     {
         var s = Shoot("Fog", "fog.png");
         // The camera stands 1.5 above the row, 554 pixels of focal length; block i is 5 + 4i ahead, 2 to the side.
@@ -55,6 +55,11 @@ public sealed class RenderingWindowTests : IDisposable
         Assert.True(ScreenshotCheck.Distance(near, Orange) < 20, $"the nearest block is fogged: {near}");
         Assert.True(ScreenshotCheck.Distance(middle, Orange) > 20 && ScreenshotCheck.Distance(middle, Fog) > 60, $"the third block is not half in the fog: {middle}");
         Assert.True(ScreenshotCheck.Distance(far, Fog) < 12, $"the block beyond the end still shows: {far}");
+        // Their pictured twins, as far along the view, fade alike.
+        var nearTwin = s.Pixel(959 - 258, 486);
+        var middleTwin = s.Pixel(480, 384);
+        Assert.True(ScreenshotCheck.Distance(nearTwin, near) < 6, $"the pictured twin of the nearest block is {nearTwin}, the block {near}");
+        Assert.True(ScreenshotCheck.Distance(middleTwin, middle) < 6, $"the pictured twin of the third block is {middleTwin}, the block {middle}");
     }
 
     public void Dispose()

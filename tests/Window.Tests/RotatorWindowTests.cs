@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Window.Tests;
 
 /// <summary>
@@ -6,14 +8,16 @@ namespace Window.Tests;
 /// settings column opened, the sound switched off, and Back to the hub. Screenshots stay in
 /// screenshots/rotator.
 /// </summary>
-[Collection(TimedRoads.Name)]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
 public sealed class RotatorWindowTests : IDisposable
 {
     private const string Scene = "Rotator", Hub = "Ovoleta First Page";
     private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(5);
-    // At 960 x 640 the canvas is 0.726 pixels a unit: Play at 40 % of the height, the settings button and
-    // the open column's sound switch at the right edge.
-    private static readonly (float x, float y) Play = (480, 384), Field = (480, 420), Settings = (925, 32), Sound = (925, 319);
+    private const int Width = 960, Height = 640;
+    /// <summary>Below the circle, where a tap shoots.</summary>
+    private static readonly (float x, float y) Field = (480, 420);
+    /// <summary>Play, the unlock button, the settings button and the open column's sound switch, as the game lays them out.</summary>
+    private static readonly RotatorPlaces Places = RotatorPlaces.At(Width, Height);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-rotator-" + Guid.NewGuid().ToString("N"));
     private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "rotator");
@@ -32,7 +36,9 @@ public sealed class RotatorWindowTests : IDisposable
     private static bool Calm(ScreenshotCheck s) => ScreenshotCheck.Distance(Corner(s), (58, 40, 110)) < 30;
     private static bool Red(ScreenshotCheck s) => Corner(s) is var (r, g, b) && r > 170 && g < 120;
     /// <summary>The flash, or the unlock button that a failure grows in at the top left and that stays until a win.</summary>
-    private static bool Failed(ScreenshotCheck s) => Red(s) || (s.Pixel(24, 32) is var (r, g, b) && g > 180 && r < 170 && b < 180);
+    private static bool Failed(ScreenshotCheck s) => Red(s) || (Unlock(s) is var (r, g, b) && g > 180 && r < 170 && b < 180);
+
+    private static (int r, int g, int b) Unlock(ScreenshotCheck s) => s.Pixel((int)Places.UnlockPlate.X, (int)Places.UnlockPlate.Y);
 
     [DrivenWindowFact]
     public void The_intro_a_won_level_a_failure_the_settings_column_and_sound_off_show_and_Back_leads_to_the_hub()
@@ -40,13 +46,13 @@ public sealed class RotatorWindowTests : IDisposable
         using var display = TestDisplay.Open();
         var x = new XdoTool(display.Name);
         var env = AppFolderSet.In(_dir).Environment();
-        using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Scene, "--width", "960", "--height", "640" }, env, _dir);
+        using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Scene, "--width", Width.ToString(CultureInfo.InvariantCulture), "--height", Height.ToString(CultureInfo.InvariantCulture) }, env, _dir);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         var intro = app.ShotUntil(Keep("1-intro.png"), s => s.Scene == Scene, Appear);
         Assert.True(intro?.Scene == Scene, "The game did not show:\n" + app.Log);
         Thread.Sleep(1500);
-        x.Click(window, Play.x, Play.y);
+        x.Click(window, Places.Play.X, Places.Play.Y);
         // The intro slides and fades away, then the first turn begins with the lines' pulse.
         Thread.Sleep(2600);
         app.ShotUntil(Keep("2-level-1.png"), _ => true, React);
@@ -68,13 +74,13 @@ public sealed class RotatorWindowTests : IDisposable
             Thread.Sleep(150);
         }
         var failed = app.ShotUntil(Keep("5-failed.png"), Failed, React);
-        Assert.True(failed != null && Failed(failed), $"No failure: {failed?.Pixel(20, 620)}, {failed?.Pixel(24, 32)}\n{app.Log}");
+        Assert.True(failed != null && Failed(failed), $"No failure ({Places}): {failed?.Pixel(20, 620)}, {(failed is { } f ? Unlock(f).ToString() : "no shot")}\n{app.Log}");
 
         Thread.Sleep(1500);
-        x.Click(window, Settings.x, Settings.y);
+        x.Click(window, Places.Settings.X, Places.Settings.Y);
         Thread.Sleep(1400);
         var column = app.ShotUntil(Keep("6-column-open.png"), _ => true, React)!;
-        x.Click(window, Sound.x, Sound.y);
+        x.Click(window, Places.Sound.X, Places.Sound.Y);
         Thread.Sleep(1400);
         app.ShotUntil(Keep("7-sound-off.png"), _ => true, React);
         Assert.Contains("RotatorSOUND_ON", File.ReadAllText(Path.Combine(_dir, "config", "ovoleta", "settings.json")));

@@ -7,7 +7,7 @@ namespace Window.Tests;
 /// wheel and off it until the lives run out), game over, and Back to the hub. Screenshots stay in
 /// screenshots/spinnard.
 /// </summary>
-[Collection(TimedRoads.Name)]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "1")]
 public sealed class SpinnardWindowTests : IDisposable
 {
     // Seconds of game time the thrower needs between darts, with a frame or two to spare.

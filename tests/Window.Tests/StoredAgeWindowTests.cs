@@ -12,7 +12,7 @@ namespace Window.Tests;
 /// is no server at all. The child's age must still reach the ad requests, and an adult who consented
 /// must still find the consent shield on the hub to take the consent back.
 /// </summary>
-[Collection(TimedRoads.Name)]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "1")]
 public sealed class StoredAgeWindowTests : IDisposable
 {
     private const int Width = 960, Height = 640;

@@ -5,7 +5,7 @@ namespace Window.Tests;
 /// the how-to-play page to the game scene, then Escape step by step back to the entry page and to the hub.
 /// Screenshots stay in screenshots/NAME-road.
 /// </summary>
-[Collection(TimedRoads.Name)]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
 public sealed class TapRoadWindowTests : IDisposable
 {
     private const string Hub = "Ovoleta First Page";

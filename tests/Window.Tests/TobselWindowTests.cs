@@ -7,7 +7,7 @@ namespace Window.Tests;
 /// wave's blast, a car that ends the game, the panel after the wait, Restart and Back to the hub.
 /// Screenshots stay in screenshots/tobsel.
 /// </summary>
-[Collection(TimedRoads.Name)]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
 public sealed class TobselWindowTests : IDisposable
 {
     private const string Game = "Tobsel", Hub = "Ovoleta First Page";

@@ -93,6 +93,10 @@ public sealed class WindowSmokeTests : IDisposable
     [DrivenWindowFact]
     public void Ctrl_C_ends_the_run_as_closing_the_window_does_and_writes_the_settings()
     {
+        // A program started with Ctrl+C ignored keeps it ignored, as a background job should; so does
+        // every program started under it. Such a run cannot test Ctrl+C, and says why.
+        Assert.False(InterruptIgnored(), "This test run has Ctrl+C (SIGINT) ignored, so the program it starts ignores it too: "
+            + "a shell without job control started it with '&'. Start it in the foreground, or after 'set -m' (tools/test.sh does).");
         using var display = TestDisplay.Open();
         var (env, settings) = Folders("interrupted");
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio" }, env, _dir);
@@ -107,6 +111,13 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(code == 0, $"The program ended with {code?.ToString() ?? $"no exit in 40 s (still running: {!app.HasExited})"} after Ctrl+C:\n" + app.Log);
         Assert.Contains("Application quit requested", app.Log);
         Assert.True(File.Exists(settings), "The settings were not written on the way out:\n" + app.Log);
+    }
+
+    /// <summary>Whether this process ignores SIGINT (bit 2 of the ignored-signal mask the kernel reports).</summary>
+    private static bool InterruptIgnored()
+    {
+        var line = File.ReadLines("/proc/self/status").FirstOrDefault(l => l.StartsWith("SigIgn:", StringComparison.Ordinal));
+        return line != null && (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & (1UL << 1)) != 0;
     }
 
     /// <summary>Fresh config and data folders, as the environment the program reads them from; and the settings file's path.</summary>

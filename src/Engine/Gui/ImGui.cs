@@ -248,19 +248,7 @@ public sealed class ImGui
     }
 
     /// <summary>The screen rectangle that holds <paramref name="r"/> as the current matrix puts it.</summary>
-    private Rect Screen(Rect r)
-    {
-        var m = matrix;
-        if (m.IsIdentity) return r;
-        Span<Vector2> c = stackalloc Vector2[] { new(r.x, r.y), new(r.xMax, r.y), new(r.x, r.yMax), new(r.xMax, r.yMax) };
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (var p in c)
-        {
-            var q = Vector2.Transform(p, m);
-            x0 = MathF.Min(x0, q.X); y0 = MathF.Min(y0, q.Y); x1 = MathF.Max(x1, q.X); y1 = MathF.Max(y1, q.Y);
-        }
-        return new Rect(x0, y0, x1 - x0, y1 - y0);
-    }
+    private Rect Screen(Rect r) => r.Transformed(matrix);
 
     private bool Inside(Rect r, Vector2 screenPoint)
     {

@@ -35,6 +35,9 @@ public sealed class Camera : Component
         return null;
     }
 
+    /// <summary>The viewport in pixels of what the camera draws on, from the bottom-left.</summary>
+    public Rect pixelRect => new(rect.x * TargetWidth, rect.y * TargetHeight, pixelWidth, pixelHeight);
+
     public float pixelWidth => rect.width * TargetWidth;
     public float pixelHeight => rect.height * TargetHeight;
 

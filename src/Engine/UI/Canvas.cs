@@ -98,17 +98,7 @@ public sealed class Canvas : Component
         return Matrix3x2.CreateTranslation(-p) * linear * Matrix3x2.CreateTranslation(p);
     }
 
-    internal static Rect Bounds(Rect r, Matrix3x2 m)
-    {
-        if (m.IsIdentity) return r;
-        var a = Vector2.Transform(new Vector2(r.xMin, r.yMin), m);
-        var b = Vector2.Transform(new Vector2(r.xMax, r.yMin), m);
-        var c = Vector2.Transform(new Vector2(r.xMin, r.yMax), m);
-        var d = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
-        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
-        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
-        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
-    }
+    internal static Rect Bounds(Rect r, Matrix3x2 m) => r.Transformed(m);
 
     private void Visit(GameObject go, UiDrawContext ctx, Rect? clip, float alpha, Matrix3x2 parent)
     {
@@ -146,13 +136,7 @@ public sealed class Canvas : Component
         foreach (var child in go.transform.Children.ToArray()) Visit(child.gameObject, ctx, clip, alpha, matrix);
     }
 
-    internal static Rect Intersect(Rect? a, Rect b)
-    {
-        if (a is not { } r) return b;
-        float x0 = MathF.Max(r.x, b.x), y0 = MathF.Max(r.y, b.y);
-        float x1 = MathF.Min(r.xMax, b.xMax), y1 = MathF.Min(r.yMax, b.yMax);
-        return new Rect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
-    }
+    internal static Rect Intersect(Rect? a, Rect b) => a is { } r ? r.Intersect(b) : b;
 
     /// <summary>The topmost graphic that catches the pointer at a screen point, with the clip it lies in.</summary>
     internal GameObject? HitTest(Vector2 guiPoint)

@@ -5,12 +5,17 @@ namespace Engine;
 /// <summary>
 /// A floating-score display: each text given to <see cref="Show"/> appears at the element's place,
 /// rises by <see cref="rise"/> canvas units and fades out over <see cref="duration"/> seconds of game
-/// time. Several texts float at once. While <see cref="held"/> is set the texts wait, unseen and not
-/// ageing, so that a scene can keep them from floating under something that covers them.
+/// time. Several texts float at once, each at least a line above the one shown after it: two texts
+/// shown together, or one soon after another, would otherwise rise on top of each other. While
+/// <see cref="held"/> is set the texts wait, unseen and not ageing, so that a scene can keep them from
+/// floating under something that covers them.
 /// </summary>
 public sealed class FloatingText : UiGraphic
 {
     private readonly List<(string text, float age)> _shown = new();
+    private readonly List<float> _rises = new();
+    /// <summary>Distance between two floating texts' middles, in font sizes: the letters and a little air.</summary>
+    private const float LineSpacing = 1.1f;
 
     public float duration = 1.6f;
     public float rise = 160f;
@@ -47,12 +52,22 @@ public sealed class FloatingText : UiGraphic
     protected internal override void Draw(UiDrawContext context, Rect screen)
     {
         if (held) return;
-        foreach (var (text, age) in _shown)
+        // From the newest text back: each older one stays at least a line above the one after it.
+        _rises.Clear();
+        float line = fontSize * context.Scale * LineSpacing, below = float.NegativeInfinity;
+        for (int i = _shown.Count - 1; i >= 0; i--)
         {
+            float k = duration <= 0 ? 1 : _shown[i].age / duration;
+            // Pops up quickly, then drifts.
+            below = MathF.Max(rise * context.Scale * (1 - (1 - k) * (1 - k)), below + line);
+            _rises.Add(below);
+        }
+        for (int i = 0; i < _shown.Count; i++)
+        {
+            var (text, age) = _shown[i];
             float k = duration <= 0 ? 1 : age / duration;
             float alpha = k < 0.7f ? 1 : 1 - (k - 0.7f) / 0.3f;
-            // Pops up quickly, then drifts.
-            float up = rise * context.Scale * (1 - (1 - k) * (1 - k));
+            float up = _rises[_shown.Count - 1 - i];
             float grow = k < 0.15f ? 0.6f + k / 0.15f * 0.4f : 1;
             int size = Math.Max(1, (int)(fontSize * context.Scale * grow));
             var at = new Rect(screen.x, screen.y - up, screen.width, screen.height);

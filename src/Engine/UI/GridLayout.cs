@@ -9,6 +9,11 @@ namespace Engine;
 public sealed class GridLayout : Component
 {
     public Vector2 cellSize = new(200, 80);
+    /// <summary>
+    /// The size each child is given, centred on its cell; zero gives it the cell's size. A child larger than
+    /// its cell overlaps its neighbours, as a column that folds its buttons under the first one needs.
+    /// </summary>
+    public Vector2 childSize;
     public Vector2 spacing = new(10, 10);
     public int columns = 1;
     public float padding = 10;
@@ -33,7 +38,7 @@ public sealed class GridLayout : Component
             int row = i / cols, col = i % cols;
             r.anchorMin = r.anchorMax = new Vector2(0.5f, 1);
             r.pivot = new Vector2(0.5f, 0.5f);
-            r.sizeDelta = cellSize;
+            r.sizeDelta = childSize == Vector2.Zero ? cellSize : childSize;
             r.anchoredPosition = new Vector2(-width / 2 + col * (cellSize.X + spacing.X) + cellSize.X / 2,
                 -padding - row * (cellSize.Y + spacing.Y) - cellSize.Y / 2);
             i++;

@@ -51,6 +51,15 @@ public sealed class UiInput
     /// <summary>Whether the touch of <paramref name="fingerId"/> (0 is the mouse) lies over a canvas element that catches it; false for a finger not down.</summary>
     public bool PointerOverUiAt(int fingerId) => _host.Input.TryGetGuiPoint(fingerId, out var gui) && Hit(gui).hit != null;
 
+    /// <summary>
+    /// The element a press at a screen point (GUI pixels) goes to: the nearest that takes presses or clicks
+    /// from the topmost graphic there that catches the pointer; null where the press would reach none.
+    /// </summary>
+    public GameObject? PressTargetAt(Vector2 gui) => Find<IPointerDownHandler, IPointerClickHandler>(Hit(gui).hit);
+
+    /// <summary>The topmost canvas graphic that catches the pointer at a screen point (GUI pixels), whether or not it takes presses.</summary>
+    public GameObject? CatcherAt(Vector2 gui) => Hit(gui).hit;
+
     private (Canvas? canvas, GameObject? hit) Hit(Vector2 gui)
     {
         var canvases = _host.FindObjectsOfType<Canvas>();

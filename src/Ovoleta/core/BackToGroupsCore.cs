@@ -31,7 +31,7 @@ public abstract class BackToGroupsCore<TCopy> : Component, ITouchAreas where TCo
         if (!onLevels) return;
         var pointer = TouchArea.Sample(Input);
         if (!pointer.Any) return;
-        if (TouchArea.WorldPoint(Host, pointer.Screen) is not { } world) return;
+        if (TouchArea.ShownPoint(Host, pointer.Screen) is not { } world) return;
         currTouchPos = world;
         if (!TouchArea.Contains(transform, world)) return;
         if (pointer.Press) SendMessage("ButtonActionStart", world, requireReceiver: false);

@@ -33,7 +33,7 @@ public abstract class ButtonEntryPageCore<TCopy> : Component, ITouchAreas where 
     {
         var pointer = TouchArea.Sample(Input);
         if (!pointer.Any) return;
-        if (TouchArea.WorldPoint(Host, pointer.Screen) is not { } world) return;
+        if (TouchArea.ShownPoint(Host, pointer.Screen) is not { } world) return;
         currTouchPos = world;
         if (!TouchArea.Contains(transform, world)) return;
         if (pointer.Press) SendMessage("ButtonActionStart", world, requireReceiver: false);

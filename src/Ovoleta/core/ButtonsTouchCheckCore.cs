@@ -86,7 +86,7 @@ public abstract class ButtonsTouchCheckCore<TCopy> : Component, ITouchAreas wher
     {
         var pointer = TouchArea.Sample(Input);
         if (!pointer.Any) return;
-        if (TouchArea.WorldPoint(Host, pointer.Screen) is not { } world) return;
+        if (TouchArea.ShownPoint(Host, pointer.Screen) is not { } world) return;
         currTouchPos = world;
         // Press and release are tested on their own: the action goes to the button under the release.
         var hit = activeButtons.FirstOrDefault(b => b != null && TouchArea.Contains(b.transform, world));

@@ -82,7 +82,7 @@ public abstract class GroupCore<TCopy> : Component, ITouchAreas where TCopy : IE
         if (!isUnlocked || isComingSoon) return;
         var pointer = TouchArea.Sample(Input);
         if (!pointer.Any) return;
-        if (TouchArea.WorldPoint(Host, pointer.Screen) is not { } world) return;
+        if (TouchArea.ShownPoint(Host, pointer.Screen) is not { } world) return;
         currTouchPos = world;
         if (!TouchArea.Contains(transform, world)) return;
         // A page still gliding cannot be tapped.

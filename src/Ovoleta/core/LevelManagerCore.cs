@@ -182,7 +182,7 @@ public abstract partial class LevelManagerCore<TCopy> : Component, ITouchAreas w
         if (_loadPending) return;
         var pointer = TouchArea.Sample(Input);
         if (!pointer.Press) return;
-        if (TouchArea.WorldPoint(Host, pointer.Screen) is not { } world) return;
+        if (TouchArea.ShownPoint(Host, pointer.Screen) is not { } world) return;
         currTouchPos = world;
         if (!TouchArea.Contains(tile, world)) return;
         _loadPending = true;

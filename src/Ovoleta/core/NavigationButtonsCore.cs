@@ -97,7 +97,7 @@ public abstract class NavigationButtonsCore<TCopy> : Component, ITouchAreas wher
         bool beginOnPanel = TCopy.Profile.ButtonsFadeIn || TCopy.Profile.PanelTapsBeginOnPanel;
         if (beginOnPanel && pointer.Press) _pressedOnPanel = true;
         if (beginOnPanel && pointer.Release && !_pressedOnPanel) return;
-        if (TouchArea.WorldPoint(Host, pointer.Screen, Panel?.cam) is not { } world) return;
+        if (TouchArea.ShownPoint(Host, pointer.Screen, Panel?.cam) is not { } world) return;
         currTouchPos = world;
         if (!TouchArea.Contains(transform, world)) return;
         if (pointer.Press) SendMessage("ButtonActionStart", world, requireReceiver: false);

@@ -23,7 +23,7 @@ public abstract class PrevNextButtonCore<TCopy> : Component, ITouchAreas where T
         if (atEnd) return;
         var pointer = TouchArea.Sample(Input);
         if (!pointer.Any) return;
-        if (TouchArea.WorldPoint(Host, pointer.Screen) is not { } world) return;
+        if (TouchArea.ShownPoint(Host, pointer.Screen) is not { } world) return;
         currTouchPos = world;
         if (!TouchArea.Contains(transform, world)) return;
         if (pointer.Press) SendMessage("ButtonActionStart", world, requireReceiver: false);

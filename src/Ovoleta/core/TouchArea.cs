@@ -36,6 +36,18 @@ public static class TouchArea
     }
 
     /// <summary>
+    /// As <see cref="WorldPoint"/>, for a tap on a button: null where the screen point lies beside the
+    /// camera's view. A window of another shape than the view shows the backdrop there, and a button of
+    /// the world beyond the view's edge (the next page's first card) is drawn by nothing.
+    /// </summary>
+    public static Vector3? ShownPoint(EngineHost host, Vector3 screen, Camera? cam = null)
+    {
+        cam ??= Camera.Main(host);
+        if (cam == null || (cam.targetTexture == null && !cam.pixelRect.Contains(new Vector2(screen.X, screen.Y)))) return null;
+        return WorldPoint(host, screen, cam);
+    }
+
+    /// <summary>
     /// Whether the world point (its z ignored) lies in the area centred on the object, as wide and high as
     /// its world scale: left and bottom edges inside, right and top edges outside. A negative scale on an
     /// axis leaves no area.

@@ -117,6 +117,26 @@ public abstract class GroupPagesTests<TCopy> where TCopy : IEssentialsCopy
     }
 
     [Fact]
+    public void A_tap_on_the_backdrop_beside_the_pages_view_opens_no_group_of_the_next_page()
+    {
+        // A wide window shows the pages in a view of their own shape; the next page's first card lies
+        // beside that view, drawn by nothing, under the window's backdrop at its right edge.
+        using var p = Pages(s => LevelManagerCore<TCopy>.UnlockGroup(s, 7), width: 1920, height: 1080);
+        p.Settle();
+        var lm = p.Manager!;
+        var cam = Camera.Main(p.Host)!;
+        var seven = Card(p, 7).transform;
+        var half = (seven.lossyScale / 2) with { Z = 0 };
+        var card = global::Ovoleta.Shell.ScreenTargets.Project(cam, seven.position - half, seven.position + half);
+        var view = cam.rect;
+        float edge = p.Host.Screen.width - 10;
+        Assert.True(card.x < edge && (view.x + view.width) * p.Host.Screen.width < edge, $"the card {card} does not reach beside the view {view}");
+        p.Test.Tap(edge, card.center.Y);
+        p.Test.Steps(30);
+        Assert.Equal(LevelManagerCore<TCopy>.Mode.ShowGroups, lm.mode);
+    }
+
+    [Fact]
     public void The_arrows_move_every_group_page_by_its_width_and_hide_at_the_ends()
     {
         using var p = Pages();

@@ -22,6 +22,13 @@ public sealed partial class AirHockeyScene : SceneDefinition
         _ = AirHockeyArt.Atlas;
         scene.Create<Brenvik_Orientation>(Brenvik_Orientation.ObjectName).orientationType = BGP_OrientationType.Portrait;
 
+        // The table keeps the portrait layout's shape; the bands beside or above and below it, in a window of
+        // another shape, are the backdrop's and not the window's black.
+        var backdrop = scene.Create<Camera>("Backdrop Camera");
+        backdrop.cullingMask = 0;
+        backdrop.depth = -10;
+        backdrop.backgroundColor = AirHockeyPalette.Backdrop;
+
         var camObject = scene.Create("Main Camera");
         camObject.tag = "MainCamera";
         camObject.transform.position = new Vector3(0, 0, -10);

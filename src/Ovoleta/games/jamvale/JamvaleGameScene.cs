@@ -149,6 +149,20 @@ public sealed class JamvaleGameScene : SceneDefinition
         go.AddComponent<MeshFilter>().sharedMesh = mesh;
         go.AddComponent<MeshRenderer>().sharedMaterial = JamvaleCars.Paint(Color.white);
         go.AddComponent<GroundColour>().colour = JamvaleScenery.Ground(season);
+        // The lawn past the column's sides, which a wide window shows, has its season's trees too.
+        var beside = scene.Create("BesideTheColumn", go.transform);
+        beside.layer = CarsLayer;
+        beside.transform.localPosition = new Vector3(BoardCentre, 0);
+        beside.AddComponent<BesideTheColumn>();
+        foreach (float turn in new[] { 0f, 180f })
+        {
+            var side = scene.Create("Side", beside.transform);
+            side.layer = CarsLayer;
+            side.transform.localPosition = Vector3.Zero;
+            side.transform.localEulerAngles = new Vector3(0, 0, turn);
+            side.AddComponent<MeshFilter>().sharedMesh = JamvaleScenery.Beside(season);
+            side.AddComponent<MeshRenderer>().sharedMaterial = JamvaleCars.Paint(Color.white);
+        }
         go.SetActive(false);
         return go;
     }
@@ -174,7 +188,8 @@ public sealed class JamvaleGameScene : SceneDefinition
         cam.cullingMask = BlocksMask;
         cam.depth = -1;
         cam.backgroundColor = JamvaleArt.SkyTop;
-        cam.gameObject.AddComponent<Ratio>();
+        // Wide as the cars' view, so the sky above the surprise box's island goes on beside the column too.
+        cam.gameObject.AddComponent<WideRatio>();
         // The sky is the camera's own clear: the lawn covers the whole board view, so a sky picture would be
         // drawn only to be painted over.
         return cam;
@@ -188,7 +203,7 @@ public sealed class JamvaleGameScene : SceneDefinition
         cam.clearFlags = CameraClearFlags.Depth;
         cam.cullingMask = CarsMask;
         cam.depth = 0;
-        cam.gameObject.AddComponent<Ratio>();
+        cam.gameObject.AddComponent<WideRatio>();
         var zoom = cam.gameObject.AddComponent<Animation>();
         foreach (var clip in JamvaleZoom.Clips()) zoom.AddClip(clip, clip.name);
         return cam;
@@ -224,13 +239,14 @@ public sealed class JamvaleGameScene : SceneDefinition
     {
         var bar = scene.Create("TopMenuBars");
         bar.layer = UiLayer;
-        Sprite(scene, bar, "MovesPlate", JamvaleArt.Pic.Plate, new Vector3(MovesAt, 0), 2.7f);
-        Sprite(scene, bar, "TimePlate", JamvaleArt.Pic.Plate, new Vector3(TimeAt, 0), 2.7f);
-        Sprite(scene, bar, "Clock", JamvaleArt.Pic.Clock, new Vector3(TimeAt.X - 0.95f, TimeAt.Y, -0.1f), 0.6f).sortingOrder = 1;
-        var best = Sprite(scene, bar, "BestScorePanel", JamvaleArt.Pic.BestPlate, new Vector3((BestMovesAt + BestTimeAt) / 2, 0), 5.6f);
-        best.transform.localScale = new Vector3(5.6f, 2.2f, 1);
+        Sprite(scene, bar, "MovesPlate", JamvaleArt.Pic.Plate, new Vector3(MovesAt, 0), 2.4f);
+        Sprite(scene, bar, "TimePlate", JamvaleArt.Pic.Plate, new Vector3(TimeAt, 0), 2.4f);
+        Sprite(scene, bar, "Clock", JamvaleArt.Pic.Clock, new Vector3(TimeAt.X - 0.85f, TimeAt.Y, -0.1f), 0.55f).sortingOrder = 1;
+        // Narrower than the two plates and flatter, clear of the dancer at its left and of the strip below.
+        var best = Sprite(scene, bar, "BestScorePanel", JamvaleArt.Pic.BestPlate, new Vector3((BestMovesAt + BestTimeAt) / 2, 0), 4.4f);
+        best.transform.localScale = new Vector3(4.4f, 1.25f, 1);
         grid.bestScorePanel = best;
-        var bestClock = Sprite(scene, bar, "BestClock", JamvaleArt.Pic.Clock, new Vector3(BestTimeAt.X - 0.95f, BestTimeAt.Y, -0.1f), 0.45f);
+        var bestClock = Sprite(scene, bar, "BestClock", JamvaleArt.Pic.Clock, new Vector3(BestTimeAt.X - 0.75f, BestTimeAt.Y, -0.1f), 0.42f);
         bestClock.sortingOrder = 1;
         grid.bestClock = bestClock;
         best.enabled = bestClock.enabled = false;

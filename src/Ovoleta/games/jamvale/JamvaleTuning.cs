@@ -34,19 +34,22 @@ public static class JamvaleTuning
     public const int BlocksMask = 1 << BlocksLayer;
     public const int UiMask = 1 << UiLayer;
 
-    /// <summary>Where the counter, the clock and the level number are written (main camera's world, above the board).</summary>
-    public static readonly Vector2 MovesAt = new(-1.6f, 5.15f);
-    public static readonly Vector2 TimeAt = new(1.6f, 5.15f);
-    public static readonly Vector2 BestMovesAt = new(-1.6f, 4.1f);
-    public static readonly Vector2 BestTimeAt = new(1.6f, 4.1f);
+    /// <summary>
+    /// Where the counter, the clock and the level number are written (main camera's world, above the board).
+    /// The best result's slimmer panel lies in the gap between the counters' plates and the top strip.
+    /// </summary>
+    public static readonly Vector2 MovesAt = new(-1.6f, 5.35f);
+    public static readonly Vector2 TimeAt = new(1.6f, 5.35f);
+    public static readonly Vector2 BestMovesAt = new(-1.2f, 4.15f);
+    public static readonly Vector2 BestTimeAt = new(1.3f, 4.15f);
     public static readonly Vector2 LevelAt = new(-3.55f, -5.3f);
     public static readonly Vector2 PlanesButtonAt = new(1.9f, -5.45f);
     public static readonly Vector2 PlayButtonAt = new(0.2f, -5.1f);
     public static readonly Vector2 HintButtonAt = new(3.35f, -5.45f);
 
     public static readonly Vector2 UndoButtonAt = new(-1.4f, -5.45f);
-    public static readonly Vector2 MenuButtonAt = new(-3.45f, 5.15f);
-    public static readonly Vector2 RestartButtonAt = new(3.85f, 5.15f);
+    public static readonly Vector2 MenuButtonAt = new(-3.45f, 5.35f);
+    public static readonly Vector2 RestartButtonAt = new(3.85f, 5.35f);
     public static readonly Vector2 LevelCompletedButtonAt = new(3.35f, -3.85f);
 
     /// <summary>The tutorial hand's paths over level 1, on the cars' board: the car across the way down two cells, the target car out.</summary>

@@ -72,7 +72,7 @@ public static class MugdarBuilder
         if (threeD) World(scene, game);
         else Flat(panel, game);
         Hud(scene, panel, game, threeD);
-        if (threeD) Fit(camObject, panel, game);
+        Fit(camObject, panel, game, threeD);
 
         var list = LevelList(scene, game);
         var switcher = panel.AddComponent<deactivateCoin3d>();
@@ -85,13 +85,17 @@ public static class MugdarBuilder
         list.AddComponent<Ovoleta.Hub.ArrowsWithIntro>().arrows = previous.transform.parent!.gameObject;
     }
 
-    private static void Fit(GameObject camObject, GameObject panel, RotatingCoinsControl game)
+    private static void Fit(GameObject camObject, GameObject panel, RotatingCoinsControl game, bool threeD)
     {
         var fit = camObject.AddComponent<MugdarScreenFit>();
         UiRect? Rect(string path) => panel.transform.Find(path)?.gameObject.GetComponent<UiRect>();
-        (fit.cam, fit.game, fit.table, fit.master, fit.sparkle) =
-            (camObject.GetComponent<Camera>(), game, panel.Host.Find("CoinTable")?.transform, panel.Host.Find("Coin3d")?.transform, game.Shining?.transform);
-        (fit.backdrop, fit.backdropSize) = (panel.Host.Find("Backdrop")?.transform, BackdropSize);
+        (fit.cam, fit.game) = (camObject.GetComponent<Camera>(), game);
+        if (threeD)
+        {
+            (fit.table, fit.master, fit.sparkle) = (panel.Host.Find("CoinTable")?.transform, panel.Host.Find("Coin3d")?.transform, game.Shining?.transform);
+            (fit.backdrop, fit.backdropSize) = (panel.Host.Find("Backdrop")?.transform, BackdropSize);
+        }
+        else (fit.flatTable, fit.flatMaster, fit.clock) = (Rect("CoinTable"), Rect("MasterCoin"), Rect("Clock"));
         (fit.side, fit.level, fit.stage, fit.find, fit.feedback, fit.pause, fit.win) =
             (Rect("Side"), Rect("Side/LevelID"), Rect("Side/StageID"), Rect("Side/FindLabel"), Rect("Side/MatchFeedBack"), Rect("PauseButton"), Rect("WinLooseImage"));
     }
@@ -289,9 +293,11 @@ public static class MugdarBuilder
         Span(back, 0, 0, 1, 1);
         Image(back, Color.white, texture: MugdarArt.Backdrop).preserveAspect = false;
         var title = Label(list, "Title", "Mugdar", 96, MugdarPalette.GoldLight);
-        title.gameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.93f), new Vector2(700, 120));
+        // Both measured from the top, where the level grid starts 196 units down: in a high window a share
+        // of the height would put the subtitle among the first row of levels.
+        title.gameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(700, 120), new Vector2(0, -70));
         var sub = Label(list, "Subtitle", "Find the coin with the same face!", 36, Color.white);
-        sub.gameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.84f), new Vector2(900, 60));
+        sub.gameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 1), new Vector2(900, 60), new Vector2(0, -150));
 
         var build = list.AddComponent<LevelselectionBuild>();
         var pages = new LevelSelectionButtons[12];

@@ -36,6 +36,8 @@ public sealed class MugdarScreenFit : Component
     public Transform? backdrop;
     public Vector2 backdropSize;
     public UiRect? side, level, stage, find, feedback, pause, win;
+    /// <summary>The flat variant's canvas table, master coin and clock; the 3D parts above stay unset then.</summary>
+    public UiRect? flatTable, flatMaster, clock;
     private int _width = -1, _height = -1;
 
     /// <summary>
@@ -84,6 +86,11 @@ public sealed class MugdarScreenFit : Component
     {
         if (cam == null || (Screen.width == _width && Screen.height == _height)) return;
         (_width, _height) = (Screen.width, Screen.height);
+        if (flatTable != null)
+        {
+            FitFlat(flatTable);
+            return;
+        }
         var layout = For(_width, _height);
         cam.fieldOfView = layout.FieldOfView;
         if (table != null) table.position = layout.Table;
@@ -120,29 +127,80 @@ public sealed class MugdarScreenFit : Component
         win?.Place(layout.Share(new Vector2(layout.Table.X, layout.Table.Y)), win.sizeDelta);
         if (!layout.Portrait)
         {
-            // The column over the master coin, as tall as the canvas is made for, kept inside the window.
-            float width = side?.gameObject.GetComponentInParent<Canvas>()?.CanvasSize.X ?? 0;
-            if (width > 380) labels.X = Math.Clamp(labels.X, 190 / width, 1 - 190 / width);
-            side?.Place(new Vector2(labels.X, 0.5f), new Vector2(380, 860));
-            level?.Place(new Vector2(0.5f, 0.93f), level.sizeDelta);
-            stage?.Place(new Vector2(0.5f, 0.86f), stage.sizeDelta);
-            find?.Place(new Vector2(0.5f, 0.79f), find.sizeDelta);
-            feedback?.Place(new Vector2(0.5f, 0.24f), feedback.sizeDelta);
-            pause?.Place(new Vector2(labels.X, 0.09f), pause.sizeDelta);
-            Scale(1);
+            PlaceColumn(labels.X);
             return;
         }
         // The stack is made for a band 400 canvas units high; a lower band shrinks it to fit.
         float canvasHeight = side?.gameObject.GetComponentInParent<Canvas>()?.CanvasSize.Y ?? 0;
-        float k = canvasHeight > 0 ? MathF.Min(1, Band * canvasHeight / (2 * layout.HalfHeight) / 400) : 1;
+        PlaceStack(labels, canvasHeight > 0 ? MathF.Min(1, Band * canvasHeight / (2 * layout.HalfHeight) / 400) : 1);
+    }
+
+    /// <summary>The labels in a column over the master coin, as tall as the canvas is made for, kept inside the window.</summary>
+    private void PlaceColumn(float x)
+    {
+        float width = side?.gameObject.GetComponentInParent<Canvas>()?.CanvasSize.X ?? 0;
+        if (width > 380) x = Math.Clamp(x, 190 / width, 1 - 190 / width);
+        side?.Place(new Vector2(x, 0.5f), new Vector2(380, 860));
+        level?.Place(new Vector2(0.5f, 0.93f), level.sizeDelta);
+        stage?.Place(new Vector2(0.5f, 0.86f), stage.sizeDelta);
+        find?.Place(new Vector2(0.5f, 0.79f), find.sizeDelta);
+        feedback?.Place(new Vector2(0.5f, 0.24f), feedback.sizeDelta);
+        pause?.Place(new Vector2(x, 0.09f), pause.sizeDelta);
+        Scale(1);
+    }
+
+    /// <summary>The labels stacked beside the master coin at <paramref name="at"/> (a share of the canvas), the pause button at their foot, shrunk by <paramref name="k"/>.</summary>
+    private void PlaceStack(Vector2 at, float k)
+    {
         Scale(k);
-        // Beside the master coin, stacked from the band's top, the pause button at its foot.
-        side?.Place(labels, new Vector2(380, 400));
+        side?.Place(at, new Vector2(380, 400));
         level?.Place(new Vector2(0.5f, 0.5f), level.sizeDelta, new Vector2(0, 150));
         stage?.Place(new Vector2(0.5f, 0.5f), stage.sizeDelta, new Vector2(0, 90));
         find?.Place(new Vector2(0.5f, 0.5f), find.sizeDelta, new Vector2(0, 36));
         feedback?.Place(new Vector2(0.5f, 0.5f), feedback.sizeDelta, new Vector2(0, -36));
-        pause?.Place(labels, pause.sizeDelta, new Vector2(0, -130 * k));
+        pause?.Place(at, pause.sizeDelta, new Vector2(0, -130 * k));
+    }
+
+    /// <summary>
+    /// The flat table on a canvas: a wide canvas keeps the table on the left and the master coin in its clock
+    /// on the right under the labels; a high one puts the table along the bottom, as wide as the canvas
+    /// allows, and the master coin and the labels side by side in the band above it.
+    /// </summary>
+    private void FitFlat(UiRect table)
+    {
+        var size = table.gameObject.GetComponentInParent<Canvas>()?.CanvasSize ?? Vector2.Zero;
+        if (size.X <= 0 || size.Y <= 0) return;
+        const float margin = 30;
+        float side = table.sizeDelta.X;
+        if (size.X >= size.Y)
+        {
+            // A wide window lower than the canvas is made for shrinks the table to its height.
+            Flat(table, new Vector2(0.36f, 0.5f), MathF.Min(1, (size.Y - 2 * margin) / side));
+            Flat(flatMaster, new Vector2(0.82f, 0.52f), 1);
+            Flat(clock, new Vector2(0.82f, 0.52f), 1);
+            win?.Place(new Vector2(0.36f, 0.5f), win.sizeDelta);
+            PlaceColumn(0.82f);
+            return;
+        }
+        float k = MathF.Min(1, (size.X - 2 * margin) / side);
+        float tableY = (margin + side * k / 2) / size.Y;
+        Flat(table, new Vector2(0.5f, tableY), k);
+        win?.Place(new Vector2(0.5f, tableY), win.sizeDelta);
+        float bandBottom = 2 * margin + side * k, band = size.Y - margin - bandBottom;
+        float bandY = (bandBottom + band / 2) / size.Y;
+        // The clock from the left edge, the labels in the room to its right, each no larger than the band.
+        float ring = clock?.sizeDelta.Y ?? 330, kr = MathF.Min(1, MathF.Min(band, size.X / 2 - 2 * margin) / ring);
+        float ringRight = 2 * margin + ring * kr, room = size.X - ringRight - margin;
+        Flat(flatMaster, new Vector2((ringRight - ring * kr / 2 - margin) / size.X, bandY), kr);
+        Flat(clock, new Vector2((ringRight - ring * kr / 2 - margin) / size.X, bandY), kr);
+        PlaceStack(new Vector2((ringRight + room / 2) / size.X, bandY), MathF.Min(1, MathF.Min(band / 400, room / 380)));
+    }
+
+    private static void Flat(UiRect? part, Vector2 at, float k)
+    {
+        if (part == null) return;
+        part.Place(at, part.sizeDelta);
+        part.transform.localScale = new Vector3(k, k, 1);
     }
 
     private void Scale(float k)

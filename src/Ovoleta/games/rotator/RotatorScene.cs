@@ -16,10 +16,23 @@ public sealed class RotatorScene : SceneDefinition
     public const float ViewSize = 20;
     /// <summary>Radius of a dot's collider, world units: twenty dots fit round the smallest circle of a portrait view.</summary>
     public const float DotRadius = 0.24f;
+    /// <summary>Height of a queued dot's number, world units.</summary>
+    public const float NumberSize = 0.56f;
     /// <summary>Side of a round button and of a cell of the column, canvas units.</summary>
     public const float ButtonSize = 72;
-    /// <summary>Side of a cell of the settings column, canvas units: folded, its buttons stand 13 units apart.</summary>
-    public const float CellSize = 56;
+    /// <summary>
+    /// Pitch of the settings column's cells, canvas units, as large as its folded spacing: folded, every
+    /// button lies exactly under the settings button and none peeks out below it.
+    /// </summary>
+    public const float CellSize = -RotatorCanvasManager.FoldedSpacing;
+    /// <summary>Side of the column's buttons, canvas units: larger than their cell, smaller than the open pitch.</summary>
+    public const float ColumnButtonSize = 52;
+    /// <summary>Distance of the top row's centres from the screen's top, canvas units, the settings button's too.</summary>
+    public const float TopRowY = 44;
+    /// <summary>Distance of the column's centre line from the screen's right edge, canvas units.</summary>
+    public const float ColumnX = 48;
+    /// <summary>Where the unlock button's top-left corner sits from the screen's top-left, canvas units.</summary>
+    public static readonly Vector2 UnlockCorner = new(20, 8);
 
     public override string Name => SceneName;
 
@@ -64,11 +77,14 @@ public sealed class RotatorScene : SceneDefinition
         var top = Node(canvasObject, "Top");
         Span(top, 0, 0, 1, 1);
         var levelText = Label(top, "LevelText", "Level 1 / 1200", 40, RotatorPalette.Dot, padding: 0);
-        Fixed(levelText.gameObject, new Vector2(0.5f, 1), new Vector2(360, 60), new Vector2(0, -44));
+        Fixed(levelText.gameObject, new Vector2(0.5f, 1), new Vector2(360, 60), new Vector2(0, -TopRowY));
         canvas.m_levelText = levelText;
-        canvas.buttonLastLevel = Round(top, "ButtonPreviousLevel", Pic.Previous, RotatorPalette.Plate, new Vector2(0.5f, 1), new Vector2(-230, -44));
-        canvas.buttonNextLevel = Round(top, "ButtonNextLevel", Pic.Next, RotatorPalette.Plate, new Vector2(0.5f, 1), new Vector2(230, -44));
-        canvas.buttonUnlock = Round(top, "ButtonUnlock", Pic.Lock, RotatorPalette.PlateGreen, new Vector2(0, 1), new Vector2(56, -44));
+        canvas.buttonLastLevel = Round(top, "ButtonPreviousLevel", Pic.Previous, RotatorPalette.Plate, new Vector2(0.5f, 1), new Vector2(-230, -TopRowY));
+        canvas.buttonNextLevel = Round(top, "ButtonNextLevel", Pic.Next, RotatorPalette.Plate, new Vector2(0.5f, 1), new Vector2(230, -TopRowY));
+        canvas.buttonUnlock = Round(top, "ButtonUnlock", Pic.Lock, RotatorPalette.PlateGreen, new Vector2(0, 1), new Vector2(UnlockCorner.X, -UnlockCorner.Y));
+        // It grows in and pulses to half as large again from its corner, away from the screen's: about its
+        // centre the pulse would run off the top and the left edge.
+        canvas.buttonUnlock.gameObject.GetComponent<UiRect>()!.pivot = new Vector2(0, 1);
 
         // The column: laid out from its last child, so that the settings button, its last, sits on top.
         var column = Node(canvasObject, "Settings Column");
@@ -76,9 +92,10 @@ public sealed class RotatorScene : SceneDefinition
         columnRect.anchorMin = columnRect.anchorMax = new Vector2(1, 1);
         columnRect.pivot = new Vector2(0.5f, 1);
         columnRect.sizeDelta = new Vector2(CellSize, CellSize);
-        columnRect.anchoredPosition = new Vector2(-48, -16);
+        columnRect.anchoredPosition = new Vector2(-ColumnX, -(TopRowY - CellSize / 2));
         var grid = column.AddComponent<GridLayout>();
-        (grid.cellSize, grid.columns, grid.padding, grid.fromLast) = (new Vector2(CellSize, CellSize), 1, 0, true);
+        (grid.cellSize, grid.childSize, grid.columns, grid.padding, grid.fromLast) =
+            (new Vector2(CellSize, CellSize), new Vector2(ColumnButtonSize, ColumnButtonSize), 1, 0, true);
         canvas.buttonOpenIntro = Round(column, "ButtonOpenIntro", Pic.Home, RotatorPalette.PlateBlue, default, default);
         canvas.buttonSound = Round(column, "ButtonSound", Pic.SoundOn, RotatorPalette.PlateBlue, default, default);
         Icon(canvas.buttonSound.gameObject, "Off", RotatorArt.Sheet.Texture, Pic.SoundOff);
@@ -102,7 +119,8 @@ public sealed class RotatorScene : SceneDefinition
         intro.AddComponent<CanvasGroup>();
         var back = Node(intro, "Background");
         Span(back, 0, 0, 1, 1);
-        Image(back, RotatorPalette.Background.WithAlpha(0.94f));
+        // Opaque: the game view's level text and queue would otherwise show through, dark on dark.
+        Image(back, RotatorPalette.Background);
         var container = Node(intro, "Container");
         Span(container, 0, 0, 1, 1);
         Label(container, "Title", "Rotator", 120, RotatorPalette.Dot).gameObject.GetComponent<UiRect>()!.Place(new Vector2(0.5f, 0.78f), new Vector2(800, 170));
@@ -174,7 +192,8 @@ public sealed class RotatorScene : SceneDefinition
         var num = go.Host.CreateObject("Num", go.transform);
         num.transform.localPosition = new Vector3(0, 0, -0.1f);
         var text = num.AddComponent<TextRenderer>();
-        text.characterSize = 0.45f;
+        // Twelve pixels and more in a portrait phone's window, and two digits still fit inside the dot.
+        text.characterSize = NumberSize;
         text.color = RotatorPalette.Ink;
         text.sortingOrder = 4;
         var dot = go.AddComponent<DotManager>();

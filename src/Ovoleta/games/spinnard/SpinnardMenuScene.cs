@@ -4,7 +4,7 @@ using Scenes = RazaridozeGame.TemplateScenes<RazaridozeGame.SpinnardTwin, Spinna
 
 namespace SpinnardGame;
 
-/// <summary>"Spinnard": the wheel game's menu, the wheel turning slowly on its stage behind the title: play and sound.</summary>
+/// <summary>"Spinnard": the wheel game's menu, the wheel turning slowly on its stage under the title and the prompt: play and sound.</summary>
 public sealed class SpinnardMenuScene : SceneDefinition
 {
     public const string SceneName = "Spinnard";
@@ -16,7 +16,9 @@ public sealed class SpinnardMenuScene : SceneDefinition
         SpinnardGameScene.AddStage(scene);
         var wheel = SpinnardGameScene.AddWheel(scene, play: false);
         wheel.AddComponent<MenuSpin>();
-        Scenes.AddMenu(scene, "SPINNARD", 0.72f, 0.94f, SpinnardGameScene.SceneName, new Vector2(0, -150));
+        var menu = Scenes.AddMenu(scene, "SPINNARD", 0.72f, 0.94f, SpinnardGameScene.SceneName, new Vector2(0, -150), promptUnderTitle: true);
+        var fit = wheel.AddComponent<MenuWheelFit>();
+        (fit.canvas, fit.prompt) = (menu.GetComponent<Canvas>(), menu.transform.Find("Prompt")!.gameObject.GetComponent<UiRect>());
 
         SpinnardModule.Instance.AddFrame(scene, banner: Ovoleta.Ads.myPlacement.Bottom);
         Ovoleta.Hub.GameListControls.Add(scene);

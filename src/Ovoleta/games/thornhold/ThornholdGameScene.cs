@@ -253,6 +253,10 @@ public sealed class ThornholdGameScene : SceneDefinition
         if (layer != null) go.transform.SetParent(layer.transform, worldPositionStays: false);
         var place = go.AddComponent<UiRect>();
         place.Place(new Vector2(0.5f, 1), new Vector2(900, 150), new Vector2(0, -220));
+        // An upright window's canvas is narrower than the card: it narrows to the canvas less the row's margins.
+        var fit = go.AddComponent<TopRowSlot>();
+        (fit.width, fit.minWidth, fit.left, fit.right) = (900, 0, TopRowSlot.Margin - TopRowSlot.Gap, TopRowSlot.Margin - TopRowSlot.Gap);
+        fit.Fit();
         Image(go, ThornholdPalette.Cream, 0.4f).raycastTarget = false;
         Label(go, "Text", text, 40, ThornholdPalette.Ink, padding: 20).wordWrap = true;
         go.AddComponent<TNGRemoveAfterTime>().removeAfterTime = 4;

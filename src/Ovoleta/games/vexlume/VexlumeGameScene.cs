@@ -146,19 +146,25 @@ public sealed partial class VexlumeGameScene : SceneDefinition
         return go.transform;
     }
 
+    /// <summary>The background picture's size in the view: a little larger than the view, so no edge of it shows.</summary>
+    private static readonly Vector2 PictureSize = new(ViewHalfWidth * 2.2f, ViewHalfHeight * 2.1f);
+    /// <summary>How many pictures side by side the backdrop holds: an odd number, so that the middle one lies where the view's picture does.</summary>
+    private const int BackdropTiles = 5;
+
     private static void Background(SceneBuilder scene, MeshRenderer backdrop)
     {
-        // A little larger than the view, so no edge of it shows.
-        var bg = Picture(scene, "Background", 20, new Vector2(ViewHalfWidth * 2.2f, ViewHalfHeight * 2.1f), VexlumeBackgrounds.All[0]);
+        var bg = Picture(scene, "Background", 20, PictureSize, VexlumeBackgrounds.All[0]);
         var random = bg.gameObject.AddComponent<RandomBackground>();
         random.textures = VexlumeBackgrounds.All.ToList();
         random.backdrop = backdrop;
-        random.backdropTextures = VexlumeBackgrounds.Plain.ToList();
+        random.backdropTextures = random.textures;
     }
 
     /// <summary>
-    /// The fitted view keeps the reference shape; a camera of its own fills the rest of a wider or taller
-    /// window with the same bright picture, so no black bars frame the game.
+    /// The fitted view keeps the reference shape, its height the window's in a wide window, so the board is
+    /// as large as the window lets it be; a camera of its own fills the rest of the window with the same
+    /// picture repeated sideways at the same size and place, so the sky and its bubbles go on past the
+    /// view's edges without a seam and no bars frame the game.
     /// </summary>
     private static MeshRenderer Backdrop(SceneBuilder scene)
     {
@@ -169,7 +175,8 @@ public sealed partial class VexlumeGameScene : SceneDefinition
         cam.depth = -1;
         cam.cullingMask = 1 << BackdropLayer;
         cam.backgroundColor = VexlumePalette.Backgrounds[0].bottom;
-        var r = Picture(scene, "Backdrop", 30, new Vector2(ViewHalfHeight * 8, ViewHalfHeight * 2), VexlumeBackgrounds.Plain[0]);
+        var r = Picture(scene, "Backdrop", 30, PictureSize with { X = PictureSize.X * BackdropTiles }, VexlumeBackgrounds.All[0]);
+        r.sharedMaterial!.mainTextureScale = new Vector2(BackdropTiles, 1);
         r.gameObject.layer = BackdropLayer;
         return r;
     }

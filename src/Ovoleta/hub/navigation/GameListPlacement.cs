@@ -98,8 +98,7 @@ public sealed class GameListPlacement : Component
         var screen = new Rect(0, 0, Screen.width, Screen.height);
         var cam = Camera.Main(Host);
         if (cam == null || cam.targetTexture != null) return screen;
-        var r = cam.rect;
-        var v = new Rect(r.x * Screen.width, (1 - r.y - r.height) * Screen.height, r.width * Screen.width, r.height * Screen.height);
+        var v = ScreenTargets.View(cam);
         return v.Overlaps(screen) && v.width > 0 && v.height > 0 ? v : screen;
     }
 

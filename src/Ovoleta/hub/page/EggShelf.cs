@@ -18,9 +18,14 @@ public sealed class EggShelf : Component
     /// <summary>Room kept free at the top of the view for the title, in world units.</summary>
     public float topMargin = 1.8f;
     public float bottomMargin = 1.6f;
+    /// <summary>
+    /// Canvas buttons along the bottom that the eggs stand above: in a wide window the canvas makes them
+    /// taller in world units than the margin, and an egg's foot would lie under them.
+    /// </summary>
+    public List<GameObject> below = new();
     public int Page { get; private set; }
     public int PageCount { get; private set; } = 1;
-    private (int w, int h, float below, float above) _laidOutFor;
+    private (int w, int h, float below, float above, float buttons) _laidOutFor;
 
     public (int columns, int rows) Grid => view != null && view.aspect < 1 ? (3, 3) : (5, 2);
 
@@ -45,10 +50,29 @@ public sealed class EggShelf : Component
     public void Previous() => Page = (Page + PageCount - 1) % PageCount;
 
     // The room kept for the page's banner: the buttons along the bottom stand above it, and so do the eggs.
-    private (int, int, float, float) Shape()
+    // The buttons move when their canvas makes room for a banner, maybe after the eggs were laid out.
+    private (int, int, float, float, float) Shape()
     {
         var (below, above) = view == null ? (0, 0) : Ads.BannerSpace.WorldInsets(Host, view);
-        return (Screen.width, Screen.height, below, above);
+        return (Screen.width, Screen.height, below, above, ButtonsRoom());
+    }
+
+    /// <summary>The view's height from its bottom edge to the top of the highest button along the bottom, in world units.</summary>
+    private float ButtonsRoom()
+    {
+        if (view == null || Screen.height <= 0) return 0;
+        float top = Screen.height;
+        foreach (var go in below)
+        {
+            if (go.IsDestroyed || !go.activeInHierarchy) continue;
+            for (var t = go.transform; t != null; t = t.parent)
+                if (t.gameObject.GetComponent<Canvas>() is { } canvas)
+                {
+                    top = MathF.Min(top, canvas.ScreenBounds(go).y);
+                    break;
+                }
+        }
+        return (Screen.height - top) * view.orthographicSize * 2 / Screen.height;
     }
 
     public void Arrange()
@@ -60,7 +84,8 @@ public sealed class EggShelf : Component
         PageCount = (eggs.Count + perPage - 1) / perPage;
         Page = Math.Min(Page, PageCount - 1);
         float height = view.orthographicSize * 2, width = PageWidth;
-        float below = bottomMargin + _laidOutFor.below, above = topMargin + _laidOutFor.above;
+        // A little air between an egg's shadow and the buttons' rims.
+        float below = MathF.Max(bottomMargin + _laidOutFor.below, _laidOutFor.buttons + 0.2f), above = topMargin + _laidOutFor.above;
         float cellW = width / (cols + 0.4f), cellH = (height - above - below) / rows;
         float scale = MathF.Min(1, MathF.Min(cellW * 0.85f, cellH * 0.92f) / eggHeight);
         float top = view.orthographicSize - above;

@@ -18,12 +18,12 @@ internal static class HubPageUi
         // The buttons along the bottom stand above the page's banner.
         var clear = Node(canvas, "Clear Of Banner");
         clear.AddComponent<global::Ovoleta.Ads.BannerClearance>();
-        HubUi.RoundButton(clear, "Previous Page", new Vector2(0, 0), 150, new Vector2(100, 100), HubPalette.Grape, HubIcons.Left, shelf.Previous);
-        HubUi.RoundButton(clear, "Next Page", new Vector2(1, 0), 150, new Vector2(-100, 100), HubPalette.Grape, HubIcons.Right, shelf.Next);
+        shelf.below.Add(HubUi.RoundButton(clear, "Previous Page", new Vector2(0, 0), 150, new Vector2(100, 100), HubPalette.Grape, HubIcons.Left, shelf.Previous));
+        shelf.below.Add(HubUi.RoundButton(clear, "Next Page", new Vector2(1, 0), 150, new Vector2(-100, 100), HubPalette.Grape, HubIcons.Right, shelf.Next));
         var collection = Collection(canvas);
-        HubUi.RoundButton(clear, "My Toys", new Vector2(0.5f, 0), 150, new Vector2(-90, 100), HubPalette.Cherry, HubIcons.Toys, () => collection.SetActive(true));
-        HubUi.RoundButton(clear, "Skin Eggs", new Vector2(0.5f, 0), 150, new Vector2(90, 100), HubPalette.Mint, HubIcons.Eggs,
-            () => scene.Host.Scenes.LoadScene(SkinPageScene.SceneName));
+        shelf.below.Add(HubUi.RoundButton(clear, "My Toys", new Vector2(0.5f, 0), 150, new Vector2(-90, 100), HubPalette.Cherry, HubIcons.Toys, () => collection.SetActive(true)));
+        shelf.below.Add(HubUi.RoundButton(clear, "Skin Eggs", new Vector2(0.5f, 0), 150, new Vector2(90, 100), HubPalette.Mint, HubIcons.Eggs,
+            () => scene.Host.Scenes.LoadScene(SkinPageScene.SceneName)));
         // Over every button of the page while it is open.
         collection.transform.SetSiblingIndex(canvas.transform.childCount - 1);
     }

@@ -26,7 +26,7 @@ public static class ScreenTargets
         var found = new List<ScreenTarget>();
         Canvases(host, found);
         foreach (var b in host.Gui.Buttons)
-            if (!IsBanner(b.Owner)) found.Add(new ScreenTarget(b.Owner.gameObject.name + " (GUI)", b.Area));
+            if (!IsBanner(b.Owner)) found.Add(new ScreenTarget(b.Owner.gameObject.name + " (GUI)", b.Area, Source: b.Owner.gameObject));
         PressColliders(host, found);
         foreach (var t in host.FindObjectsOfType<ITouchAreas>())
         {
@@ -38,14 +38,117 @@ public static class ScreenTargets
                 var s = area.lossyScale;
                 if (s.X <= 0 || s.Y <= 0) continue;
                 var half = new Vector3(s.X / 2, s.Y / 2, 0);
-                found.Add(new ScreenTarget(area.gameObject.name, Project(cam, p - half, p + half)));
+                // Beside the camera's view a tap reaches nothing of its world.
+                var shown = Project(cam, p - half, p + half).Intersect(View(cam));
+                if (shown.width > 0 && shown.height > 0) found.Add(new ScreenTarget(area.gameObject.name, shown, Source: area.gameObject));
             }
         }
         foreach (var tap in host.FindObjectsOfType<ITapAnywhere>())
-            if (tap is Component { isActiveAndEnabled: true } c) found.Add(new ScreenTarget(c.gameObject.name + " (anywhere)", new Rect(0, 0, host.Screen.width, host.Screen.height)));
+            if (tap is Component { isActiveAndEnabled: true } c) found.Add(new ScreenTarget(c.gameObject.name + " (anywhere)", new Rect(0, 0, host.Screen.width, host.Screen.height), Source: c.gameObject));
         foreach (var play in host.FindObjectsOfType<PlayArea>())
-            if (play.ScreenArea() is { } r) found.Add(new ScreenTarget(play.gameObject.name, r, PlayArea: true));
+            if (play.ScreenArea() is { } r) found.Add(new ScreenTarget(play.gameObject.name, r, PlayArea: true, Source: play.gameObject));
         return found;
+    }
+
+    /// <summary>
+    /// The texts of the last frame that show: the screen layer's (canvas and immediate-mode GUI alike) and
+    /// those placed in the world of a flat camera's view. Each is laid out in its box as the window lays it
+    /// out (lines broken at spaces where the text wraps, the block placed by its alignment), turned and
+    /// scaled as drawn, cut by the mask or the view it lies in. Texts under a picture that covers the
+    /// whole screen, see-through ones and blank ones are left out.
+    /// </summary>
+    public static IReadOnlyList<ScreenWords> Texts(EngineHost host)
+    {
+        var found = new List<ScreenWords>();
+        var draw = host.Draw;
+        float sw = host.Screen.width, sh = host.Screen.height;
+        foreach (var pass in draw.Passes)
+        {
+            // A view in depth draws its texts in perspective, a picture's camera draws into the picture.
+            if (pass.Hidden || pass.Target != null || !pass.Orthographic || draw.ScreenCovered) continue;
+            var v = pass.Viewport;
+            var view = new Rect(v.x * sw, (1 - v.y - v.height) * sh, v.width * sw, v.height * sh);
+            float perUnit = view.height / (2 * pass.OrthographicSize);
+            for (int i = pass.DrawFrom; i < pass.Commands.Count; i++)
+            {
+                var c = pass.Commands[i];
+                if (Words(c) is not { } text) continue;
+                float size = c.Rect.height * perUnit;
+                var (width, height) = Block(host.Platform, text, size, 0);
+                var at = new Vector2(view.center.X + (c.Rect.x - pass.Position.X) * perUnit, view.center.Y - (c.Rect.y - pass.Position.Y) * perUnit);
+                var area = new Rect(at.X - Across(c.Alignment) * width, at.Y - Down(c.Alignment) * height, width, height).Intersect(view);
+                if (area.width > 0 && area.height > 0) found.Add(new ScreenWords(text, area, size));
+            }
+        }
+        for (int i = draw.ScreenFrom; i < draw.Screen.Count; i++)
+        {
+            var c = draw.Screen[i].command;
+            if (Words(c) is not { } text) continue;
+            float size = c.FontSize > 0 ? c.FontSize : 16;
+            var (width, height) = Block(host.Platform, text, size, c.WordWrap ? c.Rect.width : 0);
+            var box = new Rect(c.Rect.x + Across(c.Alignment) * (c.Rect.width - width), c.Rect.y + Down(c.Alignment) * (c.Rect.height - height), width, height);
+            var m = c.Transform;
+            var area = box.Transformed(m);
+            if (c.HasClip) area = area.Intersect(c.Clip);
+            if (area.width <= 0 || area.height <= 0) continue;
+            found.Add(new ScreenWords(text, area, size * MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22)));
+        }
+        return found;
+    }
+
+    /// <summary>The words a text command shows, without colour tags; null for any other command and for a text that does not show.</summary>
+    private static string? Words(in DrawCommand c)
+    {
+        if (c.Kind != DrawKind.Text || c.Text is not { } raw || c.Color.a < ShowingAlpha) return null;
+        string text = (c.Rich ? RichText.Strip(raw) : raw).Replace("\r", "").Trim();
+        return text.Length == 0 ? null : text;
+    }
+
+    /// <summary>The width of the widest line and the height of the block a text makes at a letter size, wrapped within a positive <paramref name="wrap"/>.</summary>
+    private static (float width, float height) Block(IPlatform platform, string text, float size, float wrap)
+    {
+        var lines = new List<float>();
+        // Measured at a size a hundred times larger and scaled down: letter sizes in the world are fractions.
+        float k = size / 100;
+        foreach (var paragraph in text.Split('\n')) Wrap(platform, paragraph, k, wrap, lines);
+        return (lines.Max(), size + (lines.Count - 1) * size * LineSpacing);
+    }
+
+    // Below this a text has faded out of sight (or has not faded in yet).
+    private const float ShowingAlpha = 0.3f;
+    // Baseline to baseline as a multiple of the letter size, as the window sets lines.
+    private const float LineSpacing = 1.15f;
+
+    /// <summary>The widths of the lines one paragraph breaks into, greedily at spaces, within a positive <paramref name="wrap"/>; <paramref name="k"/> is the letter size over 100.</summary>
+    private static void Wrap(IPlatform platform, string paragraph, float k, float wrap, List<float> into)
+    {
+        float line = 0, space = platform.MeasureText(" ", 100) * k;
+        bool any = false;
+        foreach (var word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            float w = platform.MeasureText(word, 100) * k;
+            if (any && wrap > 0 && line + space + w > wrap)
+            {
+                into.Add(line);
+                line = 0;
+                any = false;
+            }
+            line += (any ? space : 0) + w;
+            any = true;
+        }
+        into.Add(wrap > 0 ? MathF.Min(line, wrap) : line);
+    }
+
+    private static float Across(TextAnchor a) => (int)a % 3 * 0.5f;
+
+    private static float Down(TextAnchor a) => (int)a / 3 * 0.5f;
+
+    /// <summary>The part of the screen a camera draws on, in GUI pixels from the top-left.</summary>
+    public static Rect View(Camera cam)
+    {
+        float w = cam.Host.Screen.width, h = cam.Host.Screen.height;
+        var r = cam.rect;
+        return new Rect(r.x * w, (1 - r.y - r.height) * h, r.width * w, r.height * h);
     }
 
     /// <summary>The screen rectangle (GUI pixels, top-left) that holds the world box between two corners.</summary>
@@ -79,9 +182,9 @@ public static class ScreenTargets
                 var rect = go.GetComponent<UiRect>();
                 var handlers = go.Components.Where(c => c.enabled && c is IPointerClickHandler or IPointerDownHandler or IPointerUpHandler or IDragHandler).ToList();
                 if (rect != null && handlers.Count > 0)
-                    found.Add(new ScreenTarget(go.name, canvas.ToScreen(rect.CanvasRect), Scroll: handlers.All(c => c is ScrollRect)));
+                    found.Add(new ScreenTarget(go.name, canvas.ScreenBounds(go), Scroll: handlers.All(c => c is ScrollRect), Source: go));
                 else if (rect != null && go.GetComponent<ScreenReadout>() is { enabled: true })
-                    found.Add(new ScreenTarget(go.name, canvas.ToScreen(rect.CanvasRect)));
+                    found.Add(new ScreenTarget(go.name, canvas.ScreenBounds(go), Source: go));
                 foreach (var child in go.transform.Children) Walk(child.gameObject);
             }
         }
@@ -95,15 +198,19 @@ public static class ScreenTargets
         {
             var go = collider.gameObject;
             if (!collider.enabled || !go.activeInHierarchy || !go.Components.Any(c => c.enabled && AnswersPress(c.GetType()))) continue;
-            Bounds? local = collider switch
+            Bounds world;
+            if (collider is SphereCollider s)
             {
-                SphereCollider s => new Bounds(s.center, new Vector3(2 * s.radius)),
-                BoxCollider b => new Bounds(b.center, b.size),
-                _ => null,
-            };
-            if (local is not { } l) continue;
-            var world = l.Transformed(collider.transform.localToWorldMatrix);
-            found.Add(new ScreenTarget(go.name, Project(cam, world.min, world.max)));
+                // A ball is as wide whichever way it is turned: the box around a turned box would be wider.
+                var m = collider.transform.localToWorldMatrix;
+                var scale = collider.transform.lossyScale;
+                float r = s.radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+                world = new Bounds(Vector3.Transform(s.center, m), new Vector3(2 * r));
+            }
+            else if (collider is BoxCollider b) world = new Bounds(b.center, b.size).Transformed(collider.transform.localToWorldMatrix);
+            else continue;
+            var shown = Project(cam, world.min, world.max).Intersect(View(cam));
+            if (shown.width > 0 && shown.height > 0) found.Add(new ScreenTarget(go.name, shown, Source: go));
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Numerics;
 using Engine;
 using Engine.Ads;
 using Engine.Headless;
@@ -10,8 +12,11 @@ namespace Ovoleta.Tests.Ads;
 /// <summary>
 /// Every built scene, as a child meets it with its banner, in the three window shapes: the scene decides
 /// where its banner stands, the banner that comes stays in the strip the scene keeps for it, and nothing
-/// a child taps and no play area lies under that strip. A scene or a button added later is covered by
-/// the build list and by <see cref="ScreenTargets"/> without a word here; a panel needs a row.
+/// a child taps and no play area lies under that strip; the game list's arrows touch no button, play
+/// area or read-out of a game's first screen; and on every screen, in play too, no button or text is cut
+/// by the screen's edge, no two things that take a tap lie on each other, and no text is too small to
+/// read in an upright window. A scene, a button or a text added later is covered by the build list and
+/// by <see cref="ScreenTargets"/> without a word here; a panel or a screen in play needs a row.
 /// </summary>
 public class BannerLayoutTests
 {
@@ -39,6 +44,24 @@ public class BannerLayoutTests
 
     private const string Tap = "tap:";
 
+    /// <summary>Shows a panel of <see cref="Panels"/>: taps its buttons in turn ("tap:" names, "&gt;" between them), or makes it active.</summary>
+    private static void OpenPanel(TestHost test, string panel)
+    {
+        if (panel.StartsWith(Tap, StringComparison.Ordinal))
+            foreach (var name in panel[Tap.Length..].Split(Then))
+            {
+                test.Steps(60);
+                // The first of buttons of one name: a level list's first is level 1.
+                var button = ScreenTargets.Of(test.Host).First(t => t.Name == name).Area.center;
+                test.Platform.PressMouse(button.X, button.Y);
+                test.Step();
+                test.Platform.ReleaseMouse();
+            }
+        else if (panel.Length > 0) test.Host.FindAll(panel).ForEach(go => go.SetActive(true));
+    }
+
+    private const char Then = '>';
+
     public static TheoryData<string, string, int, int> Screens()
     {
         var rows = new TheoryData<string, string, int, int>();
@@ -48,7 +71,8 @@ public class BannerLayoutTests
         return rows;
     }
 
-    private static TestHost Open(string scene, int width, int height)
+    /// <summary>The scene as the game list opens it, in a window of that size, with the frame's banner and arrows.</summary>
+    internal static TestHost Open(string scene, int width, int height)
     {
         var test = new TestHost(width: width, height: height, start: false);
         OvoletaGame.Configure(test.Host);
@@ -64,15 +88,7 @@ public class BannerLayoutTests
     {
         using var test = Open(scene, width, height);
         var host = test.Host;
-        if (panel.StartsWith(Tap, StringComparison.Ordinal))
-        {
-            test.Steps(60);
-            var button = ScreenTargets.Of(host).Single(t => t.Name == panel[Tap.Length..]).Area.center;
-            test.Platform.PressMouse(button.X, button.Y);
-            test.Step();
-            test.Platform.ReleaseMouse();
-        }
-        else if (panel.Length > 0) host.FindAll(panel).ForEach(go => go.SetActive(true));
+        OpenPanel(test, panel);
         // Long enough for the banner to come and for everything that lays itself out to have done so.
         test.Steps(150);
 
@@ -90,7 +106,7 @@ public class BannerLayoutTests
 
         var targets = ScreenTargets.Of(host);
         Assert.NotEmpty(targets);
-        if (panel.StartsWith(Tap, StringComparison.Ordinal)) Assert.DoesNotContain(targets, t => t.Name == panel[Tap.Length..]);
+        if (panel.StartsWith(Tap, StringComparison.Ordinal)) Assert.DoesNotContain(targets, t => t.Name == panel[Tap.Length..].Split(Then)[^1]);
         var strips = shown.Concat(reserved is { } k ? new[] { k } : Array.Empty<Rect>()).ToList();
         var under = targets.Where(t => strips.Any(s => s.Overlaps(t.Area))).Select(t => $"{t.Name} {t.Area}").ToList();
         Assert.True(under.Count == 0, $"Under the banner of {scene} {panel} at {width}x{height} ({string.Join(", ", strips)}): {string.Join("; ", under)}");
@@ -144,7 +160,7 @@ public class BannerLayoutTests
     }
 
     /// <summary>The next-game and previous-game arrows that show and take taps, in GUI pixels.</summary>
-    private static List<ScreenTarget> Arrows(EngineHost host) =>
+    internal static List<ScreenTarget> Arrows(EngineHost host) =>
         host.FindObjectsOfType<global::Ovoleta.Hub.NavigateScene>()
             .Where(n => n.gameObject.activeInHierarchy && n.GetComponent<Button>() is { interactable: true })
             .Select(n => new ScreenTarget(n.gameObject.name, CanvasOf(n.gameObject).ToScreen(n.GetComponent<UiRect>()!.CanvasRect)))
@@ -188,6 +204,192 @@ public class BannerLayoutTests
                        select $"{a.Name} {a.Area} on {t.Name} {t.Area}").ToList();
         Assert.True(touched.Count == 0, $"In {scene} at {width}x{height}: {string.Join("; ", touched)}");
     }
+
+    /// <summary>
+    /// Screens a child reaches by tapping, beside the panels above that a tap opens: a panel only made
+    /// active would show together with the screen that a real tap takes away.
+    /// </summary>
+    private static readonly (string scene, string taps)[] Reached =
+    {
+        (global::Ovoleta.Hub.OvoletaFirstPageScene.SceneName, Tap + "My Toys"),
+        (Brenvik15Puzzle.FifteenPuzzleScene.SceneName, Tap + "Pictures"),
+        (Brenvik15Puzzle.FifteenPuzzleScene.SceneName, Tap + "Numbers" + Then + "Size 4x4"),
+        (BrenvikInAppMemory.MemoryScene.SceneName, Tap + "Size 3x4"),
+        // The games in play, from their first screen's start button.
+        (CarRace.KartCircuitScene.SceneName, Tap + "Start Race"),
+        (BoatGame.BoatCircuitScene.SceneName, Tap + "Start Race"),
+        (global::Ovoleta.Games.Racing.SpaceRacer.SpaceRacerScene.SceneName, Tap + "Play"),
+        (ThornholdGame.ThornholdMenuScene.SceneName, Tap + "Play"),
+        (SpinnardGame.SpinnardMenuScene.SceneName, Tap + "Play"),
+        (global::Ovoleta.Games.Pomzap.PomzapScene.SceneName, Tap + "1"),
+        (global::Ovoleta.Games.Casual.Rotator.RotatorScene.SceneName, Tap + "ButtonPlay"),
+        (global::Ovoleta.Games.Casual.Mugdar.MugdarScene.SceneName, Tap + "LevelButton(Clone)"),
+        (global::Ovoleta.Games.Casual.Mugdar.MugdarFlatScene.SceneName, Tap + "LevelButton(Clone)"),
+    };
+
+    /// <summary>Every scene after the start-up one, and the panels a tap opens, in the three shapes the arrows are judged in.</summary>
+    public static TheoryData<string, string, int, int> EveryScreen()
+    {
+        var rows = new TheoryData<string, string, int, int>();
+        var scenes = OvoletaGame.BuildList().Skip(1).Select(s => (s.Name, ""))
+            .Concat(Panels.Where(p => p.panel.StartsWith(Tap, StringComparison.Ordinal))).Concat(Reached);
+        foreach (var (scene, panel) in scenes)
+            foreach (var (w, h) in ArrowSizes) rows.Add(scene, panel, w, h);
+        return rows;
+    }
+
+    /// <summary>The smallest letter a child is asked to read in an upright phone-sized window, in pixels.</summary>
+    private const float SmallestLetter = 12;
+
+    /// <summary>
+    /// Places a game keeps on purpose that this check would refuse: a scene, the start of the finding
+    /// ("off screen: ", "overlap: ", "small: " and the name or the words), the window size (null for every
+    /// size), and why the game keeps it so.
+    /// </summary>
+    private static readonly (string scene, string finding, (int w, int h)? size, string why)[] KeptSo =
+    {
+    };
+
+    /// <summary>
+    /// Flaws that are real and not mended yet, each with what a child sees: the check stays green and the
+    /// list stays honest. A row whose flaw is mended goes.
+    /// </summary>
+    private static readonly (string scene, string finding, (int w, int h)? size, string stillOpen)[] StillOpen =
+    {
+    };
+
+    [Theory]
+    [MemberData(nameof(EveryScreen))]
+    public void Every_button_and_text_of_a_scene_shows_whole_apart_from_the_others_and_big_enough_to_read(string scene, string panel, int width, int height)
+    {
+        using var test = Open(scene, width, height);
+        var host = test.Host;
+        OpenPanel(test, panel);
+        test.Steps(150);
+
+        var findings = Findings(host, (width, height));
+        var left = findings.Where(f => !Listed(scene, f, (width, height))).ToList();
+        Assert.True(left.Count == 0, $"In {scene} {panel} at {width}x{height} (shown {host.Screen.width}x{host.Screen.height}):\n{string.Join("\n", left)}");
+    }
+
+    [Fact]
+    public void The_check_finds_a_cut_button_a_button_on_another_and_a_small_text_but_not_a_button_on_its_own_panel_nor_one_drawn_smaller()
+    {
+        using var test = new TestHost(new[]
+        {
+            new DelegateScene("Fixture", s =>
+            {
+                var canvas = CanvasParts.Canvas(s, "Canvas", 0);
+                GameObject Button(GameObject parent, string name, Vector2 anchor, Vector2 offset)
+                {
+                    var go = CanvasParts.Node(parent, name);
+                    CanvasParts.Fixed(go, anchor, new Vector2(200, 200), offset);
+                    CanvasParts.Button(go, Color.white, 0, () => { });
+                    return go;
+                }
+                Button(canvas, "Cut", new Vector2(0, 0.5f), Vector2.Zero);
+                Button(canvas, "Under", new Vector2(0.5f, 0.8f), Vector2.Zero);
+                Button(canvas, "Over", new Vector2(0.5f, 0.8f), new Vector2(100, 0));
+                var panel = Button(canvas, "Panel", new Vector2(0.5f, 0.3f), Vector2.Zero);
+                Button(panel, "On Panel", new Vector2(0.5f, 0.5f), new Vector2(20, 20)).GetComponent<UiRect>()!.sizeDelta = new Vector2(80, 80);
+                CanvasParts.Label(canvas, "Fine Print", "fine print", 16, Color.black);
+                // Drawn at half its size about its middle, it keeps clear of the edge its full size would cross.
+                Button(canvas, "Shrunk", new Vector2(1, 0.5f), new Vector2(-70, 0)).transform.localScale = new Vector3(0.5f, 0.5f, 1);
+            }),
+        }, width: 640, height: 960);
+        test.Step();
+
+        var found = Findings(test.Host, (640, 960));
+        Assert.Contains(found, f => f.StartsWith("off screen: Cut ", StringComparison.Ordinal));
+        Assert.Contains(found, f => f.StartsWith("overlap: Under / Over ", StringComparison.Ordinal));
+        Assert.Contains(found, f => f.StartsWith("small: \"fine print\"", StringComparison.Ordinal));
+        Assert.Equal(3, found.Count);
+    }
+
+    private static bool Listed(string scene, string finding, (int w, int h) size) =>
+        KeptSo.Any(k => k.scene == scene && finding.StartsWith(k.finding, StringComparison.Ordinal) && (k.size == null || k.size == size))
+        || StillOpen.Any(k => k.scene == scene && finding.StartsWith(k.finding, StringComparison.Ordinal) && (k.size == null || k.size == size));
+
+    /// <summary>
+    /// What this screen does wrong now: a button or a text partly off the screen, two things that both take a
+    /// tap lying on each other, and in an upright window a text drawn smaller than a child reads.
+    /// </summary>
+    private static List<string> Findings(EngineHost host, (int w, int h) asked)
+    {
+        var findings = new List<string>();
+        var screen = new Rect(0, 0, host.Screen.width, host.Screen.height);
+        var banners = BannerSpace.Showing(host);
+        // The banner's own words are the advertiser's, not the game's.
+        var texts = ScreenTargets.Texts(host).Where(t => t.Area.Overlaps(screen) && !banners.Any(b => b.Overlaps(t.Area))).ToList();
+        var touch = ScreenTargets.Of(host).Where(Touchable).ToList();
+
+        foreach (var t in touch.Where(t => !Inside(t.Area, screen))) findings.Add($"off screen: {t.Name} {Show(t.Area)}");
+        foreach (var t in texts.Where(t => !Inside(t.Area, screen))) findings.Add($"off screen: \"{t.Text}\" {Show(t.Area)}");
+
+        // A shade over the whole screen behind a popup takes the taps beside the popup's buttons, as a
+        // whole-screen tap does: what lies on it is not on another button.
+        var taking = touch.Where(t => !Inside(screen, t.Area) && TakesTaps(host, t)).ToList();
+        for (int i = 0; i < taking.Count; i++)
+            for (int j = i + 1; j < taking.Count; j++)
+            {
+                var (a, b) = (taking[i], taking[j]);
+                var shared = a.Area.Intersect(b.Area);
+                // Edges that meet, and the corners of round things drawn side by side, are neighbours: one
+                // lies on the other when they share a tenth of the smaller.
+                float smaller = MathF.Min(a.Area.width * a.Area.height, b.Area.width * b.Area.height);
+                if (shared.width <= 4 || shared.height <= 4 || shared.width * shared.height < smaller / 10 || Related(a.Source, b.Source)) continue;
+                findings.Add($"overlap: {a.Name} / {b.Name} {Show(a.Area)} {Show(b.Area)}");
+            }
+
+        if (asked == (640, 960))
+            foreach (var t in texts.Where(t => t.Pixels < SmallestLetter - 0.01f))
+                findings.Add($"small: \"{t.Text}\" {t.Pixels:0.#} px");
+        return findings;
+    }
+
+    // Play areas, scroll views, read-outs and whole-screen taps hold other things by design.
+    private static bool Touchable(ScreenTarget t) =>
+        !t.PlayArea && !t.Scroll && t.Source is { } go
+        && go.GetComponent<ITapAnywhere>() == null
+        && !(go.GetComponent<ScreenReadout>() != null && !go.Components.Any(c => c is IPointerClickHandler or IPointerDownHandler or IPointerUpHandler or IDragHandler));
+
+    /// <summary>
+    /// Whether a press somewhere on a canvas element or a collider reaches it (or what belongs to it): one
+    /// wholly under a panel drawn over it takes nothing, and lies under that panel rather than on its
+    /// buttons. Other targets are reached by their own routes.
+    /// </summary>
+    private static bool TakesTaps(EngineHost host, ScreenTarget t)
+    {
+        if (t.Source is not { } go) return true;
+        bool canvas = go.GetComponent<UiRect>() != null;
+        if (!canvas && go.GetComponent<Collider>() == null) return true;
+        var on = t.Area.Intersect(new Rect(0, 0, host.Screen.width, host.Screen.height));
+        var ui = UiInput.For(host);
+        var cam = Camera.Main(host);
+        for (int i = 0; i < 9; i++)
+        {
+            var at = new Vector2(on.x + on.width * (1 + 2 * (i % 3)) / 6, on.y + on.height * (1 + 2 * (i / 3)) / 6);
+            if (canvas)
+            {
+                if (ui.PressTargetAt(at) is { } hit && (hit.transform.IsChildOf(go.transform) || go.transform.IsChildOf(hit.transform))) return true;
+                continue;
+            }
+            // A collider takes the press the main camera's ray meets first, where no canvas element catches it.
+            if (ui.CatcherAt(at) != null || cam == null) continue;
+            var ray = cam.ScreenPointToRay(new Vector3(at.X, host.Screen.height - at.Y, 0));
+            if (Physics3D.For(host).Raycast(ray, out var first) && first.collider.transform.IsChildOf(go.transform)) return true;
+        }
+        return false;
+    }
+
+    // A button drawn on a panel it belongs to, or a part of one object found twice.
+    private static bool Related(GameObject? a, GameObject? b) =>
+        a == null || b == null || a.transform.IsChildOf(b.transform) || b.transform.IsChildOf(a.transform);
+
+    private static string Show(Rect r) => string.Create(CultureInfo.InvariantCulture, $"[{r.x:0},{r.y:0} {r.width:0}x{r.height:0}]");
+
+    private static bool Inside(Rect r, Rect screen) =>
+        r.xMin >= screen.xMin - 1 && r.yMin >= screen.yMin - 1 && r.xMax <= screen.xMax + 1 && r.yMax <= screen.yMax + 1;
 
     [Fact]
     public void The_first_scene_keeps_banners_out_through_the_manager()

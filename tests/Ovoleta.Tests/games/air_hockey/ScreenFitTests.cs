@@ -1,5 +1,6 @@
 using BrenvikAirHockey_InApp;
 using Engine;
+using Ovoleta.Essentials;
 
 namespace Ovoleta.Tests.Games.Arcade.AirHockey;
 
@@ -17,6 +18,28 @@ public class ScreenFitTests
         Assert.Equal(y, r.y, 4);
         Assert.Equal(w, r.width, 4);
         Assert.Equal(hgt, r.height, 4);
+    }
+
+    /// <summary>
+    /// The table keeps its letterboxed view; the bands the letterbox leaves in a window of another shape show
+    /// the game's backdrop, never the window's black.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 640)]
+    [InlineData(640, 960)]
+    [InlineData(1920, 1080)]
+    [InlineData(1080, 1920)]
+    public void The_backdrop_fills_the_window_around_the_letterboxed_table(int width, int height)
+    {
+        using var h = new AirHockeyHost(width: width, height: height);
+        h.Step(2);
+        var main = Camera.Main(h.Host)!;
+        var expected = ScreenFit.Letterbox(h.Host.Screen.width, h.Host.Screen.height, 640, 960, 0.5f);
+        Assert.Equal(expected.width, main.rect.width, 4);
+        Assert.Equal(expected.height, main.rect.height, 4);
+        var passes = h.Test.Draw.Passes;
+        var table = passes.Single(p => p.Viewport == main.rect && p.Depth == main.depth);
+        Assert.Contains(passes, p => p.Depth < table.Depth && p.ClearColor && p.Viewport == new Rect(0, 0, 1, 1) && p.Background == AirHockeyPalette.Backdrop);
     }
 
     [Fact]

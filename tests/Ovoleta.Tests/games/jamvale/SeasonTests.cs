@@ -34,11 +34,16 @@ public class SeasonTests
         using var game = new JamvaleGame(group: group, level: 1, width: 1920, height: 1080);
         Assert.True(game.Host.FindAll(scenery).Single().activeSelf);
         var passes = game.Test.Draw.Passes;
-        // The first camera drawn takes the whole window; the board's views are narrower, a column in the middle.
+        // The first camera drawn takes the whole window in the season's ground; the blocks' sky and the cars'
+        // view go on over it beside the board, the counters' view keeps to the column in the middle.
         Assert.Equal(new Rect(0, 0, 1, 1), passes[0].Viewport);
         Assert.True(passes[0].ClearColor);
-        Assert.All(passes.Skip(1), p => Assert.True(p.Viewport.width < 1));
         Assert.Equal(Ovoleta.Games.Jamvale.JamvaleScenery.Ground(season), passes[0].Background);
+        var cars = game.Grid.carsCameraObject!.GetComponent<Camera>()!;
+        Assert.Equal(new Rect(0, 0, 1, 1), cars.rect);
+        Assert.Equal(new Rect(0, 0, 1, 1), game.Grid.blocksCameraObject!.GetComponent<Camera>()!.rect);
+        Assert.True(game.Grid.mainCamera!.rect.width < 1);
+        Assert.Equal(Ovoleta.Games.Jamvale.JamvaleScenery.Ground(season), game.Host.Find("Lawn")!.GetComponent<MeshRenderer>()!.sharedMaterial!.color);
     }
 
     [Fact]

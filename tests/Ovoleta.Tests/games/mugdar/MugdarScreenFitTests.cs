@@ -98,4 +98,49 @@ public class MugdarScreenFitTests
         if (w * 2 == h * 3 || w * 9 == h * 16) Assert.Equal(60, layout.FieldOfView, 3);
         Assert.True(layout.FieldOfView >= 60 - 1e-3);
     }
+
+    [Theory]
+    [InlineData(640, 960)]
+    [InlineData(540, 960)]
+    [InlineData(768, 1024)]
+    [InlineData(960, 640)]
+    [InlineData(1920, 1080)]
+    public void The_flat_table_the_master_coin_in_its_clock_and_the_labels_lie_whole_on_screen_apart_from_one_another(int w, int h)
+    {
+        using var m = new MugdarHost(threeD: false, s => s.SetInt("SetFlag", 1), width: w, height: h);
+        Assert.True(m.Test.StepUntil(() => m.Game.gamestartet, 60));
+        var canvas = m.Host.Find("GameCanvas")!.GetComponent<Canvas>()!;
+        var panel = m.Host.Find("GamePanel")!.transform;
+        Rect Shown(string name) => canvas.ScreenBounds(panel.Find(name)!.gameObject);
+        var coins = m.Game.coins.Select(c => canvas.ScreenBounds(c.gameObject)).ToList();
+        Assert.Equal(16, coins.Count);
+        for (int k = 0; k < coins.Count; k++) Inside(coins[k], w, h, $"coin {k}");
+        var clock = Shown("Clock");
+        Inside(clock, w, h, "the master coin's clock");
+        Assert.False(coins.Any(c => Overlap(c, clock)), "a coin lies under the master coin's clock");
+        foreach (var name in new[] { "PauseButton", "Side/LevelID", "Side/StageID", "Side/FindLabel" })
+        {
+            var r = Shown(name);
+            Inside(r, w, h, name);
+            Assert.False(coins.Any(c => Overlap(c, r)), $"{name} at {r} lies over a coin");
+            Assert.False(Overlap(r, clock), $"{name} at {r} lies over the master coin's clock {clock}");
+        }
+    }
+
+    [Theory]
+    [InlineData(640, 960)]
+    [InlineData(960, 640)]
+    [InlineData(1920, 1080)]
+    public void The_level_lists_title_and_subtitle_stand_above_the_first_row_of_levels(int w, int h)
+    {
+        using var m = new MugdarHost(threeD: true, width: w, height: h);
+        var list = m.Host.Find("LevelSelection")!;
+        var canvas = list.GetComponent<Canvas>()!;
+        float firstRow = m.Host.FindAll("LevelButton(Clone)").Where(b => b.activeInHierarchy).Min(b => canvas.ScreenBounds(b).y);
+        foreach (var name in new[] { "Title", "Subtitle" })
+        {
+            var r = canvas.ScreenBounds(list.transform.Find(name)!.gameObject);
+            Assert.True(r.y >= 0 && r.yMax <= firstRow, $"{name} at {r} reaches the first row of levels at {firstRow} in {w}x{h}");
+        }
+    }
 }

@@ -5,10 +5,14 @@ namespace Ovoleta.Tests.Games.Pomzap;
 /// <summary>
 /// Each design of the map played by a bot that always takes the best move the game's own move list
 /// offers, on one fixed seed, declining every offer of more moves or time: the design must be won, and it
-/// must start with a move.
+/// must start with a move. The designs are dealt to two nested classes, so that the test run can give
+/// them to two processes: played one after another they take about five minutes.
 /// </summary>
-public class DesignBotTests
+public abstract class DesignBotTests
 {
+    public sealed class Odd : DesignBotTests { public static TheoryData<int> Levels => Share(1); }
+    public sealed class Even : DesignBotTests { public static TheoryData<int> Levels => Share(0); }
+
     private const float Step = 1f / 20;
 
     /// <summary>Plays one level to its end page; true when it is won.</summary>
@@ -47,14 +51,17 @@ public class DesignBotTests
         return false;
     }
 
-    public static TheoryData<int> Levels()
+    private static TheoryData<int> Share(int parity)
     {
         var rows = new TheoryData<int>();
-        for (int level = 1; level <= PomzapLevels.Count; level++) rows.Add(level);
+        for (int level = 1; level <= PomzapLevels.Count; level++)
+            if (level % 2 == parity) rows.Add(level);
         return rows;
     }
 
-    [Theory, MemberData(nameof(Levels))]
+#pragma warning disable xUnit1015 // each share's own Levels
+    [Theory, MemberData("Levels")]
+#pragma warning restore xUnit1015
     public void The_best_move_bot_wins_the_design_and_it_starts_with_a_move(int level)
     {
         using (var b = new PomzapBoard(PomzapLevels.Get(level)))

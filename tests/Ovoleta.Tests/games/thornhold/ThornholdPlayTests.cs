@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine;
 using Engine.Headless;
 using Ovoleta.Shell;
+using Ovoleta.Tests.Shared;
 using ThornholdGame;
 using ThornholdGame.Types;
 
@@ -10,9 +11,9 @@ namespace Ovoleta.Tests.Games.Arcade.Thornhold;
 /// <summary>A headless host on the real lane-shooter scene, with its menu as a stand-in, tips off unless asked.</summary>
 public sealed class ThornholdStage : IDisposable
 {
-    public ThornholdStage(Action<SettingsStore>? stored = null, bool tips = false)
+    public ThornholdStage(Action<SettingsStore>? stored = null, bool tips = false, int width = 960, int height = 640)
     {
-        Test = new TestHost(start: false);
+        Test = new TestHost(start: false, width: width, height: height);
         OvoletaGame.Configure(Host);
         Host.Settings.SetFloat("ShowTips", tips ? 1 : 0);
         stored?.Invoke(Host.Settings);
@@ -319,6 +320,23 @@ public class ThornholdPlayTests
         Assert.True(s.Game.showTips);
         s.Game.ToggleTips(1);
         Assert.False(s.Game.showTips);
+    }
+
+    public static TheoryData<int, int> Sizes() => new() { { 960, 640 }, { 640, 960 }, { 1920, 1080 } };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Every_tip_card_lies_whole_in_the_window(int width, int height)
+    {
+        using var s = new ThornholdStage(tips: true, width: width, height: height);
+        s.Begin();
+        var gc = s.Game;
+        foreach (var tip in new[] { gc.streakTip!, gc.missTip!, gc.loseTip! }) s.Host.Instantiate(tip);
+        s.Test.Step();
+        var cards = new[] { "Start Tip", "Streak Tip", "Miss Tip", "Lose Tip" }.Select(n => s.Host.Find(n + "(Clone)")).ToList();
+        Assert.All(cards, Assert.NotNull);
+        foreach (var card in cards)
+            ScreenLayout.OnScreen(s.Host, card!.name, ScreenLayout.Ui(card));
     }
 
     /// <summary>

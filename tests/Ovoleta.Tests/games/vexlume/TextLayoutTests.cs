@@ -45,6 +45,32 @@ public class TextLayoutTests
         Assert.Contains("Inside Grid", seen);
     }
 
+    /// <summary>
+    /// Each step of the first tutorial ends with its reminder "Inside Grid" as the next step, started by
+    /// the hand's finger-up, shows its own caption: both come in the same frame.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Two_captions_that_come_together_rise_apart(int width, int height)
+    {
+        using var game = new VexlumeGame(1, 1, width: width, height: height);
+        var floating = game.Grid.floatingText!;
+        bool together = false;
+        Assert.True(game.Test.StepUntil(() =>
+        {
+            var lines = game.Test.Draw.Screen.Select(s => s.command)
+                .Where(c => c.Kind == DrawKind.Text && c.Text != null && floating.Texts.Contains(c.Text) && c.Color.r == floating.color.r && c.Color.g == floating.color.g && c.Color.b == floating.color.b)
+                .Select(c => (c.Text, top: c.Rect.center.Y - c.FontSize / 2f, bottom: c.Rect.center.Y + c.FontSize / 2f)).ToList();
+            together |= lines.Any(a => a.Text == "Inside Grid") && lines.Any(a => a.Text == "Long LEFT move");
+            for (int i = 0; i < lines.Count; i++)
+                for (int j = i + 1; j < lines.Count; j++)
+                    Assert.False(lines[i].top < lines[j].bottom && lines[j].top < lines[i].bottom,
+                        $"\"{lines[i].Text}\" ({lines[i].top:F0}..{lines[i].bottom:F0}) and \"{lines[j].Text}\" ({lines[j].top:F0}..{lines[j].bottom:F0}) lie on each other at {game.Host.Time.time:F2} s in {width}x{height}");
+            return !Grid.isTutorialGoing;
+        }, 60 * 120));
+        Assert.True(together, "the reminder and the next caption never floated together");
+    }
+
     [Theory]
     [MemberData(nameof(Sizes))]
     public void The_level_and_score_texts_read_at_a_fair_size_and_give_way_to_the_tutorial_picture(int width, int height)

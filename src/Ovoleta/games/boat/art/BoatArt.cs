@@ -92,20 +92,18 @@ public static class BoatArt
     }
 
     /// <summary>A speedboat: a pointed hull with a white stripe, a windscreen and a driver, above its wheel points.</summary>
-    public static void BoatBody(SceneBuilder scene, GameObject visual, Color paint)
+    public static void BoatBody(SceneBuilder scene, GameObject visual, Color paint) => KartModel.Merged(scene, visual, "Boat Parts", m =>
     {
         var box = KartModel.Box.Value;
         var ball = KartModel.Ball.Value;
-        KartModel.Part(scene, visual, "Hull", box, paint, new Vector3(0, 0.2f, -0.2f), new Vector3(1.5f, 0.5f, 2.2f));
-        var bow = KartModel.Part(scene, visual, "Bow", box, paint, new Vector3(0, 0.2f, 1.0f), new Vector3(1.06f, 0.5f, 1.06f));
-        bow.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4);
-        KartModel.Part(scene, visual, "Stripe", box, KartArt.Cream, new Vector3(0, 0.3f, -0.2f), new Vector3(1.56f, 0.1f, 2.1f));
-        KartModel.Part(scene, visual, "Deck", box, KartArt.Cream, new Vector3(0, 0.47f, 0.5f), new Vector3(1.0f, 0.06f, 1.0f));
-        var screen = KartModel.Part(scene, visual, "Windscreen", box, Shallows, new Vector3(0, 0.7f, 0.2f), new Vector3(1.1f, 0.4f, 0.06f));
-        screen.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.4f);
-        KartModel.Part(scene, visual, "Driver", ball, KartArt.Lemon, new Vector3(0, 0.75f, -0.35f), new Vector3(0.6f, 0.6f, 0.5f));
-        KartModel.Part(scene, visual, "Helmet", ball, paint, new Vector3(0, 1.15f, -0.35f), new Vector3(0.55f, 0.5f, 0.55f));
-        KartModel.Part(scene, visual, "Visor", box, KartArt.Ink, new Vector3(0, 1.15f, -0.1f), new Vector3(0.4f, 0.16f, 0.1f));
-        KartModel.Part(scene, visual, "Motor", box, KartArt.Ink, new Vector3(0, 0.45f, -1.4f), new Vector3(0.45f, 0.7f, 0.35f));
-    }
+        m.Add(box, paint, new Vector3(0, 0.2f, -0.2f), new Vector3(1.5f, 0.5f, 2.2f));
+        m.Add(box, paint, new Vector3(0, 0.2f, 1.0f), new Vector3(1.06f, 0.5f, 1.06f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4));
+        m.Add(box, KartArt.Cream, new Vector3(0, 0.3f, -0.2f), new Vector3(1.56f, 0.1f, 2.1f));
+        m.Add(box, KartArt.Cream, new Vector3(0, 0.47f, 0.5f), new Vector3(1.0f, 0.06f, 1.0f));
+        m.Add(box, Shallows, new Vector3(0, 0.7f, 0.2f), new Vector3(1.1f, 0.4f, 0.06f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, -0.4f));
+        m.Add(ball, KartArt.Lemon, new Vector3(0, 0.75f, -0.35f), new Vector3(0.6f, 0.6f, 0.5f));
+        m.Add(ball, paint, new Vector3(0, 1.15f, -0.35f), new Vector3(0.55f, 0.5f, 0.55f));
+        m.Add(box, KartArt.Ink, new Vector3(0, 1.15f, -0.1f), new Vector3(0.4f, 0.16f, 0.1f));
+        m.Add(box, KartArt.Ink, new Vector3(0, 0.45f, -1.4f), new Vector3(0.45f, 0.7f, 0.35f));
+    });
 }

@@ -17,6 +17,9 @@ public static class JamvaleDecor
     private static readonly Lazy<Mesh> Cube = new(() => MeshPrimitives.Cube(1));
     private static readonly Lazy<Mesh> Can = new(() => MeshPrimitives.Cylinder(1, 1, 12));
 
+    /// <summary>The length of a bird's flight across the board, from beyond one side of a 16:9 window's view of the lawn to beyond the other.</summary>
+    private const float BirdFlight = 23f;
+
     private static float Top => JamvaleTuning.BoardCentre.Y + JamvaleScenery.Margin + 0.3f;
     private static float Bottom => JamvaleTuning.BoardCentre.Y - JamvaleScenery.Margin - 0.4f;
 
@@ -48,7 +51,9 @@ public static class JamvaleDecor
         shiny.leftBottomCorner = new Vector3(-3.6f, -3.6f, 0);
         shiny.rightTopCorner = new Vector3(3.6f, 3.6f, 0);
 
-        var van = Mesh3D(scene, "Ambulance", Ambulance(), paint, new Vector3(JamvaleTuning.BoardCentre.X + 3.0f, Bottom, JamvaleTuning.CarsZ), Quaternion.Identity);
+        // Parked past the bottom strip's end, small enough for the row to fit the view's width.
+        var van = Mesh3D(scene, "Ambulance", Ambulance(), paint, new Vector3(JamvaleTuning.BoardCentre.X + 2.65f, Bottom, JamvaleTuning.CarsZ), Quaternion.Identity);
+        van.transform.localScale = new Vector3(0.8f);
         var lights = van.AddComponent<AmbulanceLight>();
         lights.redLamp = Lamp(scene, van, "RedLamp", Color.Rgb(255, 60, 60), new Vector3(-0.18f, 0, -0.98f));
         lights.blueLamp = Lamp(scene, van, "BlueLamp", Color.Rgb(60, 120, 255), new Vector3(0.18f, 0, -0.98f));
@@ -63,11 +68,12 @@ public static class JamvaleDecor
         var comeBack = birds.AddComponent<EnableObject>();
         for (int i = 0; i < 2; i++)
         {
-            var bird = Mesh3D(scene, "Bird", Bird(i == 0 ? Color.Rgb(90, 170, 255) : Color.Rgb(255, 120, 90)), paint, new Vector3(-4.6f + i * 1.2f, JamvaleTuning.BoardCentre.Y + 0.8f * i, JamvaleTuning.CarsZ - 2.2f), Quaternion.Identity);
+            // A bird comes in and goes out beyond the sides of the widest view, where it shows and hides unseen.
+            var bird = Mesh3D(scene, "Bird", Bird(i == 0 ? Color.Rgb(90, 170, 255) : Color.Rgb(255, 120, 90)), paint, new Vector3(-BirdFlight / 2 + i * 1.2f, JamvaleTuning.BoardCentre.Y + 0.8f * i, JamvaleTuning.CarsZ - 2.2f), Quaternion.Identity);
             var fly = bird.AddComponent<Animation>();
             var flight = new AnimationClip("BirdFlight", 6f) { wrapMode = WrapMode.Once };
             var from = bird.transform.localPosition;
-            flight.PositionKey(0, from).PositionKey(3, from + new Vector3(3.5f, 0.6f, 0)).PositionKey(6, from + new Vector3(7.5f, 0, 0))
+            flight.PositionKey(0, from).PositionKey(3, from + new Vector3(BirdFlight / 2, 0.6f, 0)).PositionKey(6, from + new Vector3(BirdFlight, 0, 0))
                 .Event(6, nameof(DisableObject.DisableThis));
             fly.AddClip(flight, flight.name);
             fly.clip = flight;

@@ -15,9 +15,13 @@ public static class JamvaleScenery
 
     /// <summary>Distance from the board's centre to the strips above and below it.</summary>
     public const float Margin = 3.75f;
-    /// <summary>The strips' length and their centres' x: the top one leaves room at its left for the dancer, the bottom one at its right for the ambulance.</summary>
-    public const float StripLength = 5.4f;
-    public static float StripX(float side) => JamvaleTuning.BoardCentre.X + (side > 0 ? 0.6f : -0.6f);
+    /// <summary>
+    /// The strips' lengths and their centres' x: the top one leaves room at its left for the dancer, the
+    /// bottom one, shorter, at its right for the ambulance, so that the bottom row of scenery fits within
+    /// the view's width.
+    /// </summary>
+    public static float StripLength(float side) => side > 0 ? 5.4f : 4.8f;
+    public static float StripX(float side) => JamvaleTuning.BoardCentre.X + (side > 0 ? 0.6f : -0.85f);
 
     /// <summary>The colour of the lawn around the board in a season.</summary>
     public static Color Ground(string season) => season switch
@@ -30,8 +34,8 @@ public static class JamvaleScenery
         foreach (float side in new[] { -1f, 1f })
         {
             float y = JamvaleTuning.BoardCentre.Y + side * (Margin + 0.35f), x = StripX(side);
-            m.Add(Cube.Value, Color.Rgb(250, 250, 255), new Vector3(x, y, 0), new Vector3(StripLength + 0.3f, 1.15f, 0.08f));
-            m.Add(Cube.Value, Color.Rgb(70, 190, 250), new Vector3(x, y, -0.02f), new Vector3(StripLength, 0.9f, 0.08f));
+            m.Add(Cube.Value, Color.Rgb(250, 250, 255), new Vector3(x, y, 0), new Vector3(StripLength(side) + 0.3f, 1.15f, 0.08f));
+            m.Add(Cube.Value, Color.Rgb(70, 190, 250), new Vector3(x, y, -0.02f), new Vector3(StripLength(side), 0.9f, 0.08f));
             for (int i = 0; i < 4; i++)
                 m.Add(Cube.Value, Color.Rgb(160, 230, 255), new Vector3(x - 2f + i * 1.3f, y + (i % 2 == 0 ? 0.15f : -0.15f), -0.07f), new Vector3(0.5f, 0.05f, 0.02f));
         }
@@ -53,9 +57,9 @@ public static class JamvaleScenery
         {
             float y = JamvaleTuning.BoardCentre.Y + side * Margin, x = StripX(side);
             for (int i = 0; i <= 8; i++)
-                m.Add(Can.Value, wood, new Vector3(x - StripLength / 2 + i * StripLength / 8, y, -0.2f), new Vector3(0.12f, 0.4f, 0.12f), MeshMerge.Upright);
-            m.Add(Cube.Value, rail, new Vector3(x, y, -0.3f), new Vector3(StripLength, 0.08f, 0.07f));
-            m.Add(Cube.Value, rail, new Vector3(x, y, -0.15f), new Vector3(StripLength, 0.08f, 0.07f));
+                m.Add(Can.Value, wood, new Vector3(x - StripLength(side) / 2 + i * StripLength(side) / 8, y, -0.2f), new Vector3(0.12f, 0.4f, 0.12f), MeshMerge.Upright);
+            m.Add(Cube.Value, rail, new Vector3(x, y, -0.3f), new Vector3(StripLength(side), 0.08f, 0.07f));
+            m.Add(Cube.Value, rail, new Vector3(x, y, -0.15f), new Vector3(StripLength(side), 0.08f, 0.07f));
             for (int i = 0; i < 3; i++)
             {
                 var at = new Vector3(x - 1.9f + i * 1.8f, y + side * 0.55f, 0);
@@ -63,6 +67,52 @@ public static class JamvaleScenery
             }
         }
     });
+
+    /// <summary>
+    /// The lawn beside the board past the view's column, one side of it: trees (parasols in summer) and the
+    /// season's small things, laid out across (x, away from the board) and along (y, up the screen) a frame
+    /// centred on the board. Nearer than <see cref="BesideFrom"/> nothing stands, so an upright window,
+    /// which shows no more than the column, never shows it.
+    /// </summary>
+    public static Mesh Beside(string season) => Build("beside" + season, m =>
+    {
+        var (crown, trunk) = season switch
+        {
+            "AUTUMN" => (Color.Rgb(235, 140, 40), Color.Rgb(130, 85, 50)),
+            "WINTER" => (Color.Rgb(245, 248, 255), Color.Rgb(120, 95, 80)),
+            _ => (Color.Rgb(110, 200, 90), Color.Rgb(140, 95, 60)),
+        };
+        foreach (var (x, y) in new[] { (BesideFrom + 0.6f, 3.3f), (BesideFrom + 1.0f, -0.4f), (BesideFrom + 0.5f, -3.6f) })
+        {
+            var at = new Vector3(x, y, 0);
+            if (season == "SUMMER")
+            {
+                m.Add(Can.Value, Color.Rgb(250, 250, 250), at + new Vector3(0, 0, -0.55f), new Vector3(0.07f, 1.1f, 0.07f), MeshMerge.Upright);
+                m.Add(Ball.Value, Color.Rgb(255, 110, 120), at + new Vector3(0, 0, -1.1f), new Vector3(1.3f, 1.3f, 0.35f));
+                m.Add(Ball.Value, Color.Rgb(255, 240, 240), at + new Vector3(0, 0, -1.25f), new Vector3(0.5f, 0.5f, 0.2f));
+            }
+            else
+            {
+                m.Add(Can.Value, trunk, at + new Vector3(0, 0, -0.35f), new Vector3(0.22f, 0.7f, 0.22f), MeshMerge.Upright);
+                m.Add(Ball.Value, crown, at + new Vector3(0, 0, -1.05f), new Vector3(1.1f));
+            }
+        }
+        int k = 0;
+        foreach (var (x, y) in new[] { (BesideFrom + 0.1f, 1.4f), (BesideFrom + 1.2f, 1.7f), (BesideFrom + 1.1f, -2.2f), (BesideFrom + 0.1f, -1.8f) })
+        {
+            var at = new Vector3(x, y, 0);
+            if (season == "SUMMER")
+            {
+                m.Add(Ball.Value, k % 2 == 0 ? Color.Rgb(80, 160, 255) : Color.Rgb(255, 200, 60), at + new Vector3(0, 0, -0.2f), new Vector3(0.4f));
+                m.Add(Ball.Value, Color.white, at + new Vector3(0, 0, -0.22f), new Vector3(0.42f, 0.13f, 0.3f));
+            }
+            else Decor(m, season, at, k);
+            k++;
+        }
+    });
+
+    /// <summary>How far across from the board's centre the scenery beside the column begins.</summary>
+    public const float BesideFrom = 5.3f;
 
     private static void Decor(MeshMerge m, string season, Vector3 at, int i)
     {

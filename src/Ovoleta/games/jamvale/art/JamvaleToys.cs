@@ -15,6 +15,7 @@ public static class JamvaleToys
     private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 10, 6));
     private static readonly Lazy<Mesh> Cube = new(() => MeshPrimitives.Cube(1));
     private static readonly Lazy<Mesh> Can = new(() => MeshPrimitives.Cylinder(1, 1, 14));
+    private static readonly Lazy<Mesh> Disc = new(() => MeshPrimitives.Cylinder(1, 1, 40));
 
     /// <summary>Where the box stands: on a stage of its own behind the lawn, out of sight of the board's views.</summary>
     public static readonly Vector3 BoxAt = new(0, 0, JamvaleTuning.CarsZ + 40);
@@ -26,7 +27,8 @@ public static class JamvaleToys
         var baseObj = Part(scene, MagicBoxSurprises.BaseName, Box(Color.Rgb(170, 90, 230), Color.Rgb(255, 215, 70), 0.5f), paint, BoxAt + new Vector3(0, 0, -0.25f));
         _ = baseObj;
         var stage = new MeshMerge("box stage");
-        stage.Add(Can.Value, Color.Rgb(120, 205, 110), new Vector3(0, 0, 0.05f), new Vector3(9, 0.1f, 9), MeshMerge.Upright);
+        // Wide enough to run under the lower corners of a wide window's view.
+        stage.Add(Disc.Value, Color.Rgb(120, 205, 110), new Vector3(0, 0, 0.05f), new Vector3(18, 0.1f, 18), MeshMerge.Upright);
         stage.Add(Can.Value, Color.Rgb(255, 214, 90), new Vector3(0, 0, 0.02f), new Vector3(3.2f, 0.1f, 3.2f), MeshMerge.Upright);
         Part(scene, "MagicBox Stage", stage.Build(), paint, BoxAt);
         Part(scene, MagicBoxSurprises.TopName, Box(Color.Rgb(200, 120, 250), Color.Rgb(255, 215, 70), 0.2f), paint, BoxAt + new Vector3(0, 0, -0.62f));

@@ -32,6 +32,8 @@ public sealed partial class FieldAssistant
     {
         var f = field!;
         slotFolder = Host.CreateObject("Slots", null, gameObject.Scene);
+        // The cells are swiped from edge to edge: the game-list arrows and banners keep off the whole board.
+        slotFolder.AddComponent<Shell.PlayArea>().size = new Vector2(f.width, f.height) * slotoffset;
         slots.Clear();
         _grid = new Slot?[f.width, f.height];
         for (int x = 0; x < f.width; x++)

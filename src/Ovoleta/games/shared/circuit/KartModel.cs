@@ -68,24 +68,40 @@ public static class KartModel
         var wheel = scene.Create(name, visual.transform);
         wheel.transform.localPosition = at;
         if (!tyres) return wheel.transform;
-        var tyre = Part(scene, wheel, "Tyre", Wheel.Value, KartArt.Ink, Vector3.Zero, new Vector3(2 * radius, 0.2f, 2 * radius));
-        tyre.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
-        var hub = Part(scene, wheel, "Hub", Wheel.Value, KartArt.Lemon, Vector3.Zero, new Vector3(radius, 0.22f, radius));
-        hub.transform.localRotation = tyre.transform.localRotation;
+        var axle = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+        Merged(scene, wheel, "Tyre", m =>
+        {
+            m.Add(Wheel.Value, KartArt.Ink, Vector3.Zero, new Vector3(2 * radius, 0.2f, 2 * radius), axle);
+            m.Add(Wheel.Value, KartArt.Lemon, Vector3.Zero, new Vector3(radius, 0.22f, radius), axle);
+        });
         return wheel.transform;
     }
 
-    private static void KartBody(SceneBuilder scene, GameObject visual, Color paint)
+    private static void KartBody(SceneBuilder scene, GameObject visual, Color paint) => Merged(scene, visual, "Kart Parts", m =>
     {
-        Part(scene, visual, "Chassis", Box.Value, paint, new Vector3(0, 0.15f, 0), new Vector3(1.3f, 0.3f, 2.2f));
-        Part(scene, visual, "Nose", Box.Value, paint, new Vector3(0, 0.25f, 1.15f), new Vector3(1.0f, 0.25f, 0.5f));
-        Part(scene, visual, "Bumper", Box.Value, KartArt.Cream, new Vector3(0, 0.1f, 1.45f), new Vector3(1.5f, 0.15f, 0.2f));
-        Part(scene, visual, "Spoiler", Box.Value, KartArt.Ink, new Vector3(0, 0.75f, -1.05f), new Vector3(1.4f, 0.08f, 0.35f));
-        Part(scene, visual, "Seat", Box.Value, KartArt.Ink, new Vector3(0, 0.45f, -0.35f), new Vector3(0.7f, 0.5f, 0.3f));
-        Part(scene, visual, "Driver", Ball.Value, KartArt.Lemon, new Vector3(0, 0.6f, -0.1f), new Vector3(0.6f, 0.6f, 0.5f));
-        Part(scene, visual, "Helmet", Ball.Value, paint, new Vector3(0, 1.05f, -0.1f), new Vector3(0.55f, 0.5f, 0.55f));
-        Part(scene, visual, "Visor", Box.Value, KartArt.Ink, new Vector3(0, 1.05f, 0.14f), new Vector3(0.4f, 0.16f, 0.1f));
-        Part(scene, visual, "Wheel", Ball.Value, KartArt.Cream, new Vector3(0, 0.55f, 0.35f), new Vector3(0.35f, 0.1f, 0.35f));
+        m.Add(Box.Value, paint, new Vector3(0, 0.15f, 0), new Vector3(1.3f, 0.3f, 2.2f));
+        m.Add(Box.Value, paint, new Vector3(0, 0.25f, 1.15f), new Vector3(1.0f, 0.25f, 0.5f));
+        m.Add(Box.Value, KartArt.Cream, new Vector3(0, 0.1f, 1.45f), new Vector3(1.5f, 0.15f, 0.2f));
+        m.Add(Box.Value, KartArt.Ink, new Vector3(0, 0.75f, -1.05f), new Vector3(1.4f, 0.08f, 0.35f));
+        m.Add(Box.Value, KartArt.Ink, new Vector3(0, 0.45f, -0.35f), new Vector3(0.7f, 0.5f, 0.3f));
+        m.Add(Ball.Value, KartArt.Lemon, new Vector3(0, 0.6f, -0.1f), new Vector3(0.6f, 0.6f, 0.5f));
+        m.Add(Ball.Value, paint, new Vector3(0, 1.05f, -0.1f), new Vector3(0.55f, 0.5f, 0.55f));
+        m.Add(Box.Value, KartArt.Ink, new Vector3(0, 1.05f, 0.14f), new Vector3(0.4f, 0.16f, 0.1f));
+        m.Add(Ball.Value, KartArt.Cream, new Vector3(0, 0.55f, 0.35f), new Vector3(0.35f, 0.1f, 0.35f));
+    });
+
+    /// <summary>
+    /// Parts that never move apart as one mesh in vertex colours under <paramref name="parent"/>: a body of
+    /// ten shapes then costs the renderer one draw instead of ten, a field of karts a few dozen fewer.
+    /// </summary>
+    internal static GameObject Merged(SceneBuilder scene, GameObject parent, string name, Action<MeshMerge> parts)
+    {
+        var merge = new MeshMerge(name);
+        parts(merge);
+        var go = scene.Create(name, parent.transform);
+        go.AddComponent<MeshFilter>().sharedMesh = merge.Build();
+        go.AddComponent<MeshRenderer>().sharedMaterial = ToyModels.Paint(Color.white);
+        return go;
     }
 
     internal static GameObject Part(SceneBuilder scene, GameObject parent, string name, Mesh mesh, Color paint, Vector3 at, Vector3 size)

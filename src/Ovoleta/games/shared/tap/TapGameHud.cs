@@ -21,12 +21,18 @@ public sealed class TapGameHud : Component
     /// <summary>How the pills are drawn: their height, the gap between them and the row's distance from the top (canvas units), and the labels' size and colour.</summary>
     public readonly record struct Look(float PillHeight, float Gap, float Top, int FontSize, Color Ink);
 
+    /// <summary>Canvas units the tray reaches past the row's outer pills and below them.</summary>
+    public const float TrayMargin = 12;
+
     /// <summary>
     /// Builds the row on <paramref name="canvasObject"/>: a pill a label, named for the label with "Pill" for
     /// "Text", centred as a line across the top. <paramref name="addText"/> gives each label its canvas text.
+    /// With <paramref name="tray"/> the pills stand on an opaque tray hung from the top edge, for a game whose
+    /// objects come in from above the view: they drop out from under the tray instead of showing through
+    /// and between the counters.
     /// </summary>
     public static TapGameHud Build(GameObject canvasObject, (string name, float width, Color pill)[] pills, Look look, bool portrait,
-        Func<bool> popupShowing, Action<GameObject, UiText> addText)
+        Func<bool> popupShowing, Action<GameObject, UiText> addText, Color? tray = null)
     {
         var host = canvasObject.Host;
         var canvas = canvasObject.AddComponent<Canvas>();
@@ -40,6 +46,17 @@ public sealed class TapGameHud : Component
         hud.row = row;
         float total = pills.Sum(p => p.width) + look.Gap * (pills.Length - 1);
         float x = -total / 2;
+        if (tray is { } trayColour)
+        {
+            // Its top runs past the window's edge by more than its corners' radius, so only the lower corners round.
+            float above = look.PillHeight, high = above + look.Top + look.PillHeight + TrayMargin;
+            var back = host.CreateObject("HudTray", row.transform);
+            back.AddComponent<UiRect>().Place(new Vector2(0.5f, 1), new Vector2(total + 2 * TrayMargin, high), new Vector2(0, above - high / 2));
+            var plate = back.AddComponent<UiImage>();
+            plate.color = trayColour;
+            plate.roundness = 0.5f;
+            plate.raycastTarget = false;
+        }
         foreach (var (name, width, colour) in pills)
         {
             var pill = host.CreateObject(name.Replace("Text", "Pill", StringComparison.Ordinal), row.transform);
@@ -91,6 +108,6 @@ public static class TapGameHud<TCopy, TSkin> where TCopy : ITapCopy<TCopy> where
                     case "TimeText": manager.timeTextToChange = text; break;
                     default: manager.scoreTextToChange = text; break;
                 }
-            });
+            }, tray: look.Rgb(250, 252, 255));
     }
 }

@@ -47,10 +47,11 @@ public static class TemplateScenes<TTwin, TParts> where TTwin : ITemplateTwin wh
     /// <paramref name="titleBottom"/>-<paramref name="titleTop"/>, PLAY (or Space) through the loader into
     /// <paramref name="gameScene"/>, the music switch and the prompt above PLAY in the platform's words.
     /// <paramref name="underTitle"/> adds what the game shows under its name, <paramref name="moreButtons"/>
-    /// the game's own buttons beside the switch.
+    /// the game's own buttons beside the switch. With <paramref name="promptUnderTitle"/> the prompt stands just
+    /// under the title's band instead, for a menu whose picture fills the middle of the screen. Returns the menu's canvas.
     /// </summary>
-    public static void AddMenu(SceneBuilder scene, string title, float titleBottom, float titleTop, string gameScene, Vector2 soundOffset,
-        Action<GameObject>? underTitle = null, Action<GameObject>? moreButtons = null)
+    public static GameObject AddMenu(SceneBuilder scene, string title, float titleBottom, float titleTop, string gameScene, Vector2 soundOffset,
+        Action<GameObject>? underTitle = null, Action<GameObject>? moreButtons = null, bool promptUnderTitle = false)
     {
         scene.Create("Sounds").AddComponent<AudioSource>();
         AddMusic(scene);
@@ -71,12 +72,13 @@ public static class TemplateScenes<TTwin, TParts> where TTwin : ITemplateTwin wh
         sound.onClick.Clear();
         sound.onClick.Add(soundSwitch.ToggleSound);
         moreButtons?.Invoke(canvas);
-        Prompt(canvas, play, label =>
+        Prompt(canvas, play, promptUnderTitle ? titleBottom : null, label =>
         {
             var byPlatform = Add(label, TParts.ByPlatform());
             byPlatform.mobileText = "TAP PLAY TO START";
             byPlatform.computerText = "CLICK PLAY OR PRESS SPACE";
         });
+        return canvas;
     }
 
     /// <summary>The object the game's controller goes on: the sounds of the game's events play from it.</summary>
@@ -173,15 +175,17 @@ public static class TemplateScenes<TTwin, TParts> where TTwin : ITemplateTwin wh
 
     /// <summary>
     /// The start prompt in a band just above the play button, placed from the button rather than from the
-    /// screen's height so that no window shape slides the two together. The platform's words go into the
-    /// shadow as well as the face: a face without its shadow is cream on the pale field and hard to read.
+    /// screen's height so that no window shape slides the two together, or hung from the bottom of the
+    /// title's band at <paramref name="under"/>. The platform's words go into the shadow as well as the
+    /// face: a face without its shadow is cream on the pale field and hard to read.
     /// </summary>
-    private static void Prompt(GameObject parent, Button play, Action<GameObject> byPlatform)
+    private static void Prompt(GameObject parent, Button play, float? under, Action<GameObject> byPlatform)
     {
         var playRect = play.GetComponent<UiRect>()!;
         var box = Node(parent, "Prompt");
         const float Gap = 14, Height = 56;
-        Fixed(box, playRect.anchorMin, new Vector2(900, Height), playRect.anchoredPosition + new Vector2(0, playRect.sizeDelta.Y / 2 + Gap + Height / 2));
+        if (under is { } y) Fixed(box, new Vector2(0.5f, y), new Vector2(900, Height), new Vector2(0, -Gap - Height / 2));
+        else Fixed(box, playRect.anchorMin, new Vector2(900, Height), playRect.anchoredPosition + new Vector2(0, playRect.sizeDelta.Y / 2 + Gap + Height / 2));
         var shadow = Label(box, "Shadow", "", PromptSize, TParts.Ink, padding: 0);
         shadow.GetComponent<UiRect>()!.anchoredPosition = new Vector2(3, -4);
         var face = Label(box, "Text", "", PromptSize, TParts.Cream, padding: 0);

@@ -55,4 +55,29 @@ public class MenuLayoutTests
         // The face and its shadow: a face alone is pale on the pale field.
         Assert.Equal(2, prompts.Count);
     }
+    public static TheoryData<int, int> Sizes() => new() { { 960, 640 }, { 640, 960 }, { 1920, 1080 } };
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Spinnards_start_prompt_reads_on_the_backdrop_clear_of_the_turning_wheel(int width, int height)
+    {
+        using var t = new TestHost(start: false, width: width, height: height);
+        OvoletaGame.Configure(t.Host);
+        t.Host.Start(new[] { Menu(SpinnardMenuScene.SceneName), new DelegateScene("Ovoleta First Page", _ => { }) });
+        t.Steps(10);
+
+        var prompt = t.Draw.Screen.Select(s => s.command).Where(c => c.Kind == DrawKind.Text && c.Text == "TAP PLAY TO START").Select(c => Glyphs(t, c))
+            .Aggregate((a, b) => new Rect(MathF.Min(a.x, b.x), MathF.Min(a.y, b.y), MathF.Max(a.xMax, b.xMax) - MathF.Min(a.x, b.x), MathF.Max(a.yMax, b.yMax) - MathF.Min(a.y, b.y)));
+        var camera = Camera.Main(t.Host)!;
+        float perPixel = camera.orthographicSize * 2 / camera.pixelHeight;
+        foreach (var rim in t.Host.Find("Wheel")!.GetComponentsInChildren<ShapeRenderer>().Where(r => r.shape == ShapeKind.Circle))
+        {
+            var at = camera.WorldToScreenPoint(rim.transform.position);
+            var centre = new System.Numerics.Vector2(at.X, height - at.Y);
+            float radius = rim.size.X / 2 * rim.transform.lossyScale.X / perPixel;
+            var nearest = System.Numerics.Vector2.Clamp(centre, prompt.position, prompt.position + prompt.size);
+            Assert.True(System.Numerics.Vector2.Distance(nearest, centre) >= radius,
+                $"the wheel's {rim.name} (centre {centre}, radius {radius:0}) lies under the prompt at {prompt} at {width}x{height}");
+        }
+    }
 }
