@@ -17,7 +17,7 @@ public sealed record AppArguments
     public bool ListScenes { get; init; }
     public int? Frames { get; init; }
     public IReadOnlyList<ShotRequest> Shots { get; init; } = Array.Empty<ShotRequest>();
-    /// <summary>Folder a test drops screenshot requests into while it drives the window (see <see cref="ShotControl"/>).</summary>
+    /// <summary>Folder a test drops screenshot requests into while it drives the window (see <see cref="ControlFolder"/>).</summary>
     public string? Control { get; init; }
     public string? BenchScene { get; init; }
     public int BenchFrames { get; init; } = 600;
@@ -39,7 +39,8 @@ public sealed record AppArguments
         "  --frames N                 quit after N frames\n" +
         "  --shot FRAME:PATH          save a PNG once that frame is drawn (repeatable)\n" +
         "  --control DIR              (tests) save a PNG of the next frame to the path written in DIR/shot,\n" +
-        "                             then delete DIR/shot\n" +
+        "                             then delete DIR/shot; answer DIR/state with the scene, the frame and\n" +
+        "                             whether it rests in DIR/state.answer\n" +
         "  --bench SCENE              time SCENE uncapped and print the figures\n" +
         "  --bench-frames N           frames the benchmark runs (default 600)\n" +
         "  --bench-drag               the benchmark holds the button and circles over the screen's middle\n" +

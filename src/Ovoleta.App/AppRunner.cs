@@ -181,7 +181,7 @@ internal static class AppRunner
         try
         {
             started.FirstFrameFailure?.Throw();
-            var control = setup.Args.Control == null ? null : new ShotControl(setup.Args.Control, setup.Log);
+            var control = setup.Args.Control == null ? null : new ControlFolder(setup.Args.Control, setup.Log);
             int result = Loop(started.Host, platform, setup.Args.Shots, control, setup.FrameLimit, reference, setup.FirstFrameStepped,
                 out var stats, out double firstFrameMs);
             // The first frame's step ran during the start; the loop only drew it.
@@ -260,7 +260,7 @@ internal static class AppRunner
     private static void GiveBackScene() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
     /// <param name="firstFrameStepped">The first frame was stepped during the start; it is only drawn here.</param>
-    private static int Loop(EngineHost host, RaylibPlatform platform, IReadOnlyList<ShotRequest> shots, ShotControl? control, int frameLimit, SpriteReference? reference,
+    private static int Loop(EngineHost host, RaylibPlatform platform, IReadOnlyList<ShotRequest> shots, ControlFolder? control, int frameLimit, SpriteReference? reference,
         bool firstFrameStepped, out FrameStats stats, out double firstFrameMs)
     {
         bool bench = reference != null;
@@ -300,6 +300,7 @@ internal static class AppRunner
             }
             if (paths != null) NoteScene(host, paths);
             if (asked != null) control!.Done();
+            control?.AnswerState(host);
             double ms = (clock.Elapsed.TotalSeconds - start) * 1000;
             if (frame == 1) firstFrameMs = ms;
             if (bench && frame > WarmUpFrames)

@@ -38,9 +38,9 @@ public sealed class AirHockeyWindowTests : IDisposable
     public void The_menus_lead_into_a_match_that_plays_to_its_end_and_back_walks_them_to_the_hub()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"), ["XDG_DATA_HOME"] = Path.Combine(_dir, "data") };
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--developer", "--scene", Scene, "--width", "640", "--height", "960" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
 
@@ -57,14 +57,14 @@ public sealed class AirHockeyWindowTests : IDisposable
         x.Press("Escape");
         TapUntil(x, window, app, Puck, "1c-puck.png", s => s.ShareIn(Around(At(0, 0.3f), 60, 60), Blue) > 0.3);
         x.Press("Escape");
-        Thread.Sleep(500);
+        app.Settle(React, Scene);
         x.Press("Escape");
         Assert.True(Until(app, "1d-back-to-menu.png", s => s.ShareIn(Around(PlayFace, 150, 4), p => Near(p, ButtonFace)) > 0.6, React) != null, "Back did not lead to the main menu");
         TapUntil(x, window, app, Play, "2-difficulty.png", s => s.ShareIn(Around(Easy, 200, 20), p => Near(p, ButtonFace)) > 0.6);
         // The table's surface between the centre circle and the far paddle.
         var tableArea = Around(At(-1.6f, 2), 100, 60);
         TapUntil(x, window, app, Easy, "3-match.png", s => s.ShareIn(tableArea, p => Near(p, TableBlue)) > 0.8);
-        Thread.Sleep(1500);
+        app.Settle(Appear, Scene);
         // The near paddle follows the mouse: drawn where it was dragged to, the table's blue where it stood.
         var home = At(0, -4.35f);
         x.Drag(window, home.x, home.y, At(-1.5f, -2.5f).x, At(-1.5f, -2.5f).y, holdAtEnd: TimeSpan.FromMilliseconds(400));
@@ -79,7 +79,7 @@ public sealed class AirHockeyWindowTests : IDisposable
         for (int goal = 0; goal < 12 && end == null; goal++)
         {
             x.Press("F5");
-            Thread.Sleep(1200);
+            app.WaitSettled(React, Scene);
             // The end card over the middle of the table (its left side, clear of the developer's grid), with its buttons.
             end = Until(app, "5-end-panel.png", s => s.ShareIn(Around(At(-2.85f, 0), 8, 200), p => Near(p, Card)) > 0.8
                 && s.ShareIn(Around(At(-1.4f, -1.62f), 120, 6), p => Near(p, ButtonFace)) > 0.6, TimeSpan.FromMilliseconds(300));
@@ -90,7 +90,7 @@ public sealed class AirHockeyWindowTests : IDisposable
         foreach (var step in new[] { "6-back-to-match.png", "7-back-to-difficulty.png", "8-back-to-menu.png" })
         {
             x.Press("Escape");
-            Thread.Sleep(600);
+            app.Settle(React, Scene);
             app.TryShot(Keep(step), React);
         }
         x.Press("Escape");

@@ -34,9 +34,9 @@ public sealed class BQWindowTests : IDisposable
     public void The_start_screen_then_a_run_whose_jumps_rise_among_the_birds_and_Back_leads_to_the_hub()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = AppFolderSet.In(_dir).Environment();
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Scene, "--width", "960", "--height", "640" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         var start = app.ShotUntil(Keep("1-start.png"), s => s.Scene == Scene && Arrows(s), Appear);

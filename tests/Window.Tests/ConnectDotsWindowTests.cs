@@ -34,7 +34,6 @@ public sealed class ConnectDotsWindowTests : IDisposable
     public void A_world_a_level_the_hand_a_traced_shape_the_stars_the_next_level_and_Back_to_the_hub()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var folders = AppFolderSet.ReturningChild(_dir, "cd", s =>
         {
             s.SetString("CONNECT_DOTS_KEYS", "1,2,3");
@@ -43,30 +42,33 @@ public sealed class ConnectDotsWindowTests : IDisposable
                     "{\"ID\":" + k + ",\"isLocked\":" + ((w == 1 ? k > 4 : k > 1) ? "true" : "false") + ",\"starsNumber\":" + (w == 1 && k < 4 ? 4 - k : 0) + "}")) + "]}");
         });
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Main, "--width", "960", "--height", "640" }, folders.Environment(), _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         Assert.True(app.ShotUntil(Keep("1-main.png"), s => s.Scene == Main, Appear)?.Scene == Main, "The main screen did not show:\n" + app.Log);
-        Thread.Sleep(500);
+        app.Settle(Appear, Main);
         Assert.True(Step(x, window, app, Play, "2-worlds.png", Worlds), "Play did not open the worlds:\n" + app.Log);
         Assert.True(Step(x, window, app, World1, "3-levels.png", Levels), "The first world did not open its levels:\n" + app.Log);
         Assert.True(Step(x, window, app, Level1, "4-hand.png", HowToPlay), "The first game of the world did not show the hand first:\n" + app.Log);
-        Thread.Sleep(1500);
+        app.Settle(Appear, HowToPlay);
         app.TryShot(Keep("4-hand.png"), React);
         Assert.True(Step(x, window, app, (480, 320), "5-game.png", Game), "A tap on the hand did not go back to the game:\n" + app.Log);
-        Thread.Sleep(600);
+        app.Settle(Appear, Game);
 
         var drag = Task.Run(() => x.Drag(window, Triangle[0].x, Triangle[0].y, Triangle[1].x, Triangle[1].y, 12, TimeSpan.FromMilliseconds(1500)));
-        Thread.Sleep(1000);
         var middle = app.ShotUntil(Keep("6-path.png"), s => s.ShareIn(new Rect(540, 260, 60, 60), Cyan) > 0.05, React);
         drag.Wait();
         Assert.True(middle?.ShareIn(new Rect(540, 260, 60, 60), Cyan) > 0.05, "The traced line did not change colour:\n" + app.Log);
         x.Drag(window, Triangle[1].x, Triangle[1].y, Triangle[2].x, Triangle[2].y, 12);
         x.Drag(window, Triangle[2].x, Triangle[2].y, Triangle[0].x, Triangle[0].y, 12);
-        Thread.Sleep(2200);
+        app.Settle(Appear, Game);
         Assert.True(app.TryShot(Keep("7-won.png"), React), "No shot of the win dialog");
 
+        long clicked = app.TryState(React)?.Frame ?? 0;
         x.Click(window, WinNext.x, WinNext.y);
-        Thread.Sleep(8000);
+        // The next level is the game scene built anew, once the ad between has gone.
+        app.WaitUntil(s => s.Scene == Game && s.SceneBuiltAt > clicked, TimeSpan.FromSeconds(20));
+        app.Settle(Appear, Game);
         var next = app.ShotUntil(Keep("8-next.png"), s => s.Scene == Game, Appear);
         Assert.True(next?.Scene == Game, "Next did not open the next level:\n" + app.Log);
         foreach (var (back, name) in new[] { (Levels, "9-levels.png"), (Worlds, "10-worlds.png"), (Main, "11-main.png"), (Hub, "12-hub.png") })
@@ -74,7 +76,7 @@ public sealed class ConnectDotsWindowTests : IDisposable
             x.Press("Escape");
             var shot = app.ShotUntil(Keep(name), s => s.Scene == back, Appear);
             Assert.True(shot?.Scene == back, $"Back did not open {back}: {shot?.Scene}\n{app.Log}");
-            Thread.Sleep(400);
+            app.Settle(Appear, back);
         }
         Assert.DoesNotContain("[E]", app.Log);
     }

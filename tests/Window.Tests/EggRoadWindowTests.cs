@@ -40,9 +40,9 @@ public sealed class EggRoadWindowTests : IDisposable
     public void A_tapped_egg_opens_its_scene_and_rubbing_the_foil_shows_the_chocolate_and_fills_the_bar()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = AppFolderSet.In(_dir).Environment();
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", "Ovoleta First Page" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         var hub = app.ShotUntil(Keep("1-hub.png"), s => s.Scene == "Ovoleta First Page", Appear);
@@ -58,7 +58,7 @@ public sealed class EggRoadWindowTests : IDisposable
         Assert.True(tutorial?.Scene == EggScene, $"A tap on the first egg did not open the egg scene: {tutorial?.Scene}\n{app.Log}");
 
         x.Click(window, 820, 560);
-        Thread.Sleep(700);
+        app.Settle(React, EggScene);
         var covered = app.ShotUntil(Keep("3-covered.png"), s => s.ShareIn(EggMiddle, Chocolate) < 0.05, React)!;
         Assert.True(covered.ShareIn(EggMiddle, Chocolate) < 0.05, "The egg shows chocolate before it was rubbed");
         Assert.True(covered.ShareIn(BarLeft, Gold) < 0.2, "The progress bar is filled before anything was rubbed");

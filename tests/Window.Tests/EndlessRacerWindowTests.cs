@@ -57,24 +57,24 @@ public sealed class EndlessRacerWindowTests : IDisposable
             s.SetFloat(key + "Z", 0);
         });
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", EggScene, "--width", "960", "--height", "640" }, folders.Environment(), _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         var eggShot = app.ShotUntil(Keep("1-egg.png"), s => s.Scene == EggScene, Appear);
         Assert.True(eggShot?.Scene == EggScene, "The egg scene did not show:\n" + app.Log);
-        Thread.Sleep(800);
+        app.Settle(Appear, EggScene);
         x.Click(window, 820, 560);
-        Thread.Sleep(700);
+        app.Settle(React, EggScene);
 
         // Rub the foil off, split the egg with a swipe and taps, and the gift opens the game.
         ScreenshotCheck? game = null;
         for (int round = 0; round < 6 && game?.Scene != Scene; round++)
         {
             for (int y = 150; y <= 450; y += 14) x.Drag(window, 330, y, 630, y);
-            Thread.Sleep(1200);
+            app.WaitSettled(React, EggScene);
             x.Drag(window, 480, 150, 480, 450, steps: 8);
-            for (int t = 0; t < 7; t++) { x.Click(window, 480, 320); Thread.Sleep(120); }
+            for (int t = 0; t < 7; t++) x.Click(window, 480, 320);
             game = app.ShotUntil(Keep("2-racer.png"), s => s.Scene == Scene, TimeSpan.FromSeconds(6));
         }
         Assert.True(game?.Scene == Scene, $"The racer's egg did not open the racer: {game?.Scene}\n{app.Log}");

@@ -32,9 +32,9 @@ public sealed class FifteenPuzzleWindowTests : IDisposable
     public void Numbers_on_the_4_by_4_board_come_and_slide_by_the_arrow_keys_and_Back_leads_to_the_hub()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = AppFolderSet.In(_dir).Environment();
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Scene, "--width", "960", "--height", "640" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         var menu = app.ShotUntil(Keep("1-menu.png"), s => s.Scene == Scene, Appear);
@@ -44,13 +44,13 @@ public sealed class FifteenPuzzleWindowTests : IDisposable
         for (int attempt = 0; attempt < 3 && !(board?.ShareIn(Board, Cream) > 0.3); attempt++)
         {
             x.Click(window, Numbers.x, Numbers.y);
-            Thread.Sleep(600);
+            app.Settle(React, Scene);
             x.Click(window, Size4x4.x, Size4x4.y);
             board = app.ShotUntil(Keep("2-board.png"), s => s.ShareIn(Board, Cream) > 0.3, TimeSpan.FromSeconds(6));
         }
         Assert.True(board?.ShareIn(Board, Cream) > 0.3, $"No stones on the board: {board?.ShareIn(Board, Cream):P0} cream\n{app.Log}");
         // Past the scramble: the keys move stones from now on.
-        Thread.Sleep(2000);
+        app.Settle(Appear, Scene);
         var before = app.ShotUntil(Keep("3-scrambled.png"), _ => true, React)!;
         x.Press("Right");
         x.Press("Down");

@@ -33,9 +33,9 @@ public sealed class G2048WindowTests : IDisposable
     public void The_board_shows_the_arrow_keys_slide_its_tiles_and_Back_leads_to_the_hub()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = AppFolderSet.In(_dir).Environment();
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Scene, "--width", "960", "--height", "640" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         var board = app.ShotUntil(Keep("1-board.png"), s => s.Scene == Scene && s.ShareIn(Frame, Wood) > 0.6, Appear);
@@ -45,7 +45,7 @@ public sealed class G2048WindowTests : IDisposable
         foreach (var key in new[] { "Left", "Up", "Right", "Down", "Left", "Up" })
         {
             x.Press(key);
-            Thread.Sleep(250);
+            app.Settle(React, Scene);
         }
         // Judged by which cells hold a tile, not by how much tile colour shows: merged tiles cover less of
         // the board than the ones they were made of.

@@ -57,10 +57,10 @@ public sealed class GameListWindowTests : IDisposable
             (width: 640, height: 960, next: false, name: "portrait", target: "BQ Bird", lands: "BQ Bird"),
         };
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         foreach (var c in cases)
         {
             using var app = Launch(display, c.name, "--width", c.width.ToString(), "--height", c.height.ToString());
+            var x = new XdoTool(display.Name, app);
             var window = x.FindWindow("Ovoleta");
             x.Focus(window);
             var page = app.ShotUntil(Keep($"{c.name}-entry-page.png"), s => s.Scene == EntryPage, Appear);
@@ -89,10 +89,10 @@ public sealed class GameListWindowTests : IDisposable
     public void A_link_that_cannot_be_opened_shows_a_note_for_a_few_seconds()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         // No opener on the path: the desktop of a machine without xdg-utils. The developer tools bring
         // the test banner, a link at the top of the page.
         using var app = Launch(display, "link", "--developer");
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         var page = app.ShotUntil(Keep("link-entry-page.png"), s => s.Scene == EntryPage, Appear);

@@ -12,6 +12,10 @@ namespace Window.Tests;
 public sealed class JamvaleRoadWindowTests : IDisposable
 {
     private const string Game = "InApp_Jamvale";
+    // The hand that shows level 1 by moving its cars.
+    private const string Hand = "Hand";
+    // The scene's idle life: the princess's dances and voice, the birds that come and go, the sparkles.
+    private static readonly string[] Ambient = ["Princess", "Birds", "Bird", "Sparkles"];
     private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(4);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-jamvale-road-" + Guid.NewGuid().ToString("N"));
@@ -30,21 +34,23 @@ public sealed class JamvaleRoadWindowTests : IDisposable
     public void The_hand_shows_level_1_and_the_childs_own_drive_out_opens_the_box_whose_button_brings_the_popup()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = new Dictionary<string, string>
         {
             ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
             ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
         };
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Game, "--width", "960", "--height", "640" }, env, _dir);
+        app.Ambient = Ambient;
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         Assert.True(app.ShotUntil(Keep("1-hand.png"), s => s.Scene == Game, Appear)?.Scene == Game, "The game did not show:\n" + app.Log);
         // The hand's two drags and the new build of the level.
-        Thread.Sleep(6000);
+        Assert.True(app.WaitUntil(s => s.Moving(Hand), Appear, Hand) != null, "The hand did not show level 1: " + app.LastState);
+        app.Settle(Appear, Game, Hand);
         app.TryShot(Keep("2-level-again.png"), React);
         x.Drag(window, CrossingX, CrossingY, CrossingX, CrossingY + 110, steps: 12);
-        Thread.Sleep(600);
+        app.Settle(Appear, Game);
         x.Drag(window, TargetX, TargetY, OutX, TargetY, steps: 16);
         var box = app.ShotUntil(Keep("3-open-box.png"), OpenBox, Appear);
         Assert.True(box != null && OpenBox(box), "The drive-out did not open the surprise box:\n" + app.Log);
@@ -62,24 +68,25 @@ public sealed class JamvaleRoadWindowTests : IDisposable
     public void From_the_entry_page_a_level_tile_starts_the_game_and_escape_leads_to_the_hub()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = new Dictionary<string, string>
         {
             ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
             ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
         };
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Entry, "--width", "960", "--height", "640" }, env, _dir);
+        app.Ambient = Ambient;
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         Assert.True(app.ShotUntil(Keep("5-entry-page.png"), s => s.Scene == Entry, Appear)?.Scene == Entry, "The entry page did not show:\n" + app.Log);
         // Where the Start button, the first group and the first level stand at 960x640.
         Step(app, () => x.Click(window, 655, 172), "6-groups.png", Levels);
-        Thread.Sleep(1500);
+        app.Settle(Appear, Levels);
         x.Click(window, 252, 205);
-        Thread.Sleep(1500);
+        app.Settle(Appear, Levels);
         app.TryShot(Keep("7-level-tiles.png"), React);
         Step(app, () => x.Click(window, LevelOneX, LevelOneY), "8-game.png", Game);
-        Thread.Sleep(1000);
+        app.Settle(Appear, Game);
         Step(app, () => x.Press("Escape"), "9-hub.png", Hub, React * 3);
         Assert.DoesNotContain("[E]", app.Log);
     }
@@ -95,7 +102,7 @@ public sealed class JamvaleRoadWindowTests : IDisposable
     private const float LevelOneX = 195, LevelOneY = 155;
 
     /// <summary>Acts until the scene shows, a few times over: a busy machine may swallow one click.</summary>
-    private void Step(RunningApp app, Action act, string shot, string scene, TimeSpan? wait = null, TimeSpan? settle = null)
+    private void Step(RunningApp app, Action act, string shot, string scene, TimeSpan? wait = null)
     {
         ScreenshotCheck? seen = null;
         for (int attempt = 0; attempt < 3 && seen?.Scene != scene; attempt++)
@@ -104,7 +111,6 @@ public sealed class JamvaleRoadWindowTests : IDisposable
             seen = app.ShotUntil(Keep(shot), s => s.Scene == scene, wait ?? React);
         }
         Assert.True(seen?.Scene == scene, $"{shot}: still in {seen?.Scene}\n{app.Log}");
-        if (settle is { } s) Thread.Sleep(s);
     }
 
     private string Keep(string name) => Path.Combine(_keep, name);

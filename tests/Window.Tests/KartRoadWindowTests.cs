@@ -32,9 +32,9 @@ public sealed class KartRoadWindowTests : IDisposable
         if (Directory.Exists(_keep)) Directory.Delete(_keep, true);
         Directory.CreateDirectory(_keep);
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = AppFolderSet.In(_dir).Environment();
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", scene }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         var menu = app.ShotUntil(Keep("1-stage-menu.png"), s => s.Scene == scene && s.ShareIn(Middle, Cream) > 0.6, Appear);
@@ -48,7 +48,8 @@ public sealed class KartRoadWindowTests : IDisposable
             countdown = app.ShotUntil(Keep("2-countdown.png"), s => s.ShareIn(Middle, Cream) < 0.2, React)!;
         }
         Assert.True(countdown.ShareIn(Middle, Cream) < 0.2, "Space did not start the race");
-        Thread.Sleep(6500);
+        // The countdown before the start, on the game's own clock.
+        Assert.True(app.WaitGameTime(6.5, TimeSpan.FromSeconds(30)), "The race's clock did not run: " + app.LastState);
         x.Press("Up", TimeSpan.FromSeconds(3));
         var race = app.ShotUntil(Keep("3-race.png"), s => s.Scene == scene, React)!;
         Assert.Equal(scene, race.Scene);

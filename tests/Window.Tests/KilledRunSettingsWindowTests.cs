@@ -27,36 +27,39 @@ public sealed class KilledRunSettingsWindowTests : IDisposable
     /// and the play that follows, one short turn of it after another until the gain is on the disk.
     /// </summary>
     private sealed record Game(string Scene, Dictionary<string, string> Config, string Key, Func<SettingsStore, bool> Earned,
-        Action<XdoTool, string>? Begin = null, Action<XdoTool, string, int>? Play = null);
+        Action<XdoTool, string>? Begin = null, Action<XdoTool, RunningApp, string, int>? Play = null);
 
     // The memory game's 2 x 2 table at 960 x 640, and the pairs turned in turn: whichever two cards match,
     // the table is solved within the six pairs (a card already found ignores its taps).
     private static readonly (float x, float y)[] Cards = { (170, 240), (430, 240), (170, 500), (430, 500) };
     private static readonly (int a, int b)[] Pairs = { (0, 1), (2, 3), (0, 2), (1, 3), (0, 3), (1, 2) };
 
-    private static void TurnPair(XdoTool x, string window, int turn)
+    private static void TurnPair(XdoTool x, RunningApp app, string window, int turn)
     {
         var (a, b) = Pairs[turn % Pairs.Length];
         x.Click(window, Cards[a].x, Cards[a].y);
-        Thread.Sleep(300);
+        app.WaitSettled(Turn);
         x.Click(window, Cards[b].x, Cards[b].y);
         // Two different cards turn back after three quarters of a second; the next pair waits for that.
-        Thread.Sleep(1100);
+        app.WaitSettled(Turn);
     }
+
+    // How long a turn of play waits for the game to come to rest before it plays on regardless.
+    private static readonly TimeSpan Turn = TimeSpan.FromSeconds(5);
 
     // Bursts of the jetpack between short falls keep Kidbolt up and down through the middle of the rooms,
     // where the obstacles are (shorter bursts leave him running along the floor under them).
-    private static void Hover(XdoTool x, string window, int turn)
+    private static void Hover(XdoTool x, RunningApp app, string window, int turn)
     {
         x.Press("Up", TimeSpan.FromMilliseconds(turn % 3 == 0 ? 650 : 450));
-        Thread.Sleep(350);
+        app.WaitGameTime(0.35, Turn);
     }
 
     // 2048 played at random by the arrow keys: a careless player fills the board within a few hundred moves.
     // A tap first: the level reached shows over the board, taking no moves, until a tap or six seconds.
     private static readonly string[] Arrows = { "Left", "Up", "Right", "Down" };
 
-    private static void RandomMoves(XdoTool x, string window, int turn)
+    private static void RandomMoves(XdoTool x, RunningApp app, string window, int turn)
     {
         x.Click(window, 480, 320);
         var random = new Random(turn);
@@ -108,12 +111,13 @@ public sealed class KilledRunSettingsWindowTests : IDisposable
         string window = "";
         if (game.Begin != null || game.Play != null)
         {
-            x = new XdoTool(display.Name);
+            x = new XdoTool(display.Name, app);
             window = x.FindWindow("Ovoleta");
             x.Focus(window);
             if (app.ShotUntil(Path.Combine(_dir, game.Scene + ".png"), s => s.Scene == game.Scene, TimeSpan.FromSeconds(15))?.Scene != game.Scene)
                 return $"{game.Scene}: the game did not show\n{Tail(app.Log)}";
-            Thread.Sleep(1500);
+            if (app.WaitSettled(TimeSpan.FromSeconds(15), game.Scene) == null)
+                return $"{game.Scene}: the game did not come to rest: {app.LastState}\n{Tail(app.Log)}";
             game.Begin?.Invoke(x, window);
         }
 
@@ -122,12 +126,13 @@ public sealed class KilledRunSettingsWindowTests : IDisposable
         bool stored = false;
         for (int turn = 0; !stored && clock.Elapsed < TimeSpan.FromSeconds(75) && !app.HasExited; turn++)
         {
-            if (game.Play != null) game.Play(x!, window, turn);
-            else Thread.Sleep(200);
+            if (game.Play != null) game.Play(x!, app, window, turn);
+            else app.WaitFrames(10, Turn);
             stored = game.Earned(new SettingsStore(file, new Log()));
         }
         if (!stored) return $"{game.Scene}: {game.Key} never reached the disk within {clock.Elapsed.TotalSeconds:0} s (exited: {app.HasExited})\n{Tail(app.Log)}";
-        Thread.Sleep(1000);
+        // A second of the program's frames after the gain was stored (its game time may stand still on an end screen).
+        if (!app.WaitFrames(60, TimeSpan.FromSeconds(15))) return $"{game.Scene}: the program stopped answering once the gain was stored\n{Tail(app.Log)}";
         app.KillHard();
 
         var log = new Log();

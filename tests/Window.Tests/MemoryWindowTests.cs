@@ -36,9 +36,9 @@ public sealed class MemoryWindowTests : IDisposable
     public void A_table_comes_from_the_menu_a_click_turns_a_card_and_Back_leads_to_the_menu_and_then_the_hub()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = AppFolderSet.In(_dir).Environment();
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Scene, "--width", "960", "--height", "640" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         var menu = app.ShotUntil(Keep("1-menu.png"), s => s.Scene == Scene, Appear);

@@ -11,6 +11,9 @@ public sealed class MugdarWindowTests : IDisposable
     // At 960 x 640 the first level button of a page sits at the top left of the grid.
     private static readonly (float x, float y) LevelOne = (284, 182);
 
+    // The hint hand (its fingertip) and its picture, which hides once the hand has tapped; the mark a right coin gets.
+    private const string Hand = "Hand", HandImage = "HandImage", RightMark = "CoinAuraCorrect(Clone)";
+
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-mugdar-" + Guid.NewGuid().ToString("N"));
     private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "mugdar");
 
@@ -36,22 +39,23 @@ public sealed class MugdarWindowTests : IDisposable
     public void The_level_page_the_hint_hand_a_fading_level_and_the_flat_variant_show()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         string[] Args(string scene) => new[] { "--no-audio", "--scene", scene, "--width", "960", "--height", "640" };
 
         using (var app = RunningApp.Start(display.Name, Args("Mugdar"), Folders("list", 5, false).Environment(), _dir))
         {
+            var x = new XdoTool(display.Name, app);
             var window = x.FindWindow("Ovoleta");
             x.Focus(window);
             var list = app.ShotUntil(Keep("1-level-page.png"), s => s.Scene == "Mugdar", Appear);
             Assert.True(list?.Scene == "Mugdar", "The game did not show:\n" + app.Log);
-            Thread.Sleep(800);
+            app.Settle(Appear, "Mugdar");
             x.Click(window, LevelOne.x, LevelOne.y);
-            Thread.Sleep(1200);
+            Assert.True(app.WaitUntil(s => s.Moving(Hand), Appear, Hand) != null, "The hint hand did not move: " + app.LastState);
             app.ShotUntil(Keep("2-level-one-hand.png"), _ => true, React);
-            Thread.Sleep(3000);
+            Assert.True(app.WaitUntil(s => s.Active(RightMark) && !s.Active(HandImage), Appear, RightMark, HandImage) != null,
+                "The hint hand did not tap the right coin: " + app.LastState);
             app.ShotUntil(Keep("3-hint-tapped.png"), _ => true, React);
-            Thread.Sleep(1200);
+            Assert.True(app.WaitUntil(s => !s.Active(RightMark), Appear, RightMark) != null, "The right coin's mark did not fade: " + app.LastState);
             app.ShotUntil(Keep("4-win.png"), _ => true, React);
             Assert.DoesNotContain("[E]", app.Log);
         }
@@ -59,7 +63,8 @@ public sealed class MugdarWindowTests : IDisposable
         using (var app = RunningApp.Start(display.Name, Args("Mugdar"), Folders("late", 39, true).Environment(), _dir))
         {
             Assert.True(app.ShotUntil(Keep("5-late-level.png"), s => s.Scene == "Mugdar", Appear)?.Scene == "Mugdar", app.Log);
-            Thread.Sleep(2500);
+            // Seconds of the game's own clock later the coins have spun and faded on.
+            Assert.True(app.WaitUntil(s => s.SceneTime >= 2.5, Appear) != null, "The late level's clock did not run: " + app.LastState);
             app.ShotUntil(Keep("6-late-level-later.png"), _ => true, React);
             Assert.DoesNotContain("[E]", app.Log);
         }
@@ -67,11 +72,12 @@ public sealed class MugdarWindowTests : IDisposable
         using (var app = RunningApp.Start(display.Name, Args("Mugdar Flat"), Folders("flat", 20, true).Environment(), _dir))
         {
             Assert.True(app.ShotUntil(Keep("7-flat.png"), s => s.Scene == "Mugdar Flat", Appear)?.Scene == "Mugdar Flat", app.Log);
-            Thread.Sleep(1500);
+            app.Settle(Appear, "Mugdar Flat");
+            var x = new XdoTool(display.Name, app);
             var window = x.FindWindow("Ovoleta");
             // A tap on a coin of the table: right or wrong, the turn pauses with its feedback.
             x.Click(window, 140, 120);
-            Thread.Sleep(400);
+            Assert.True(app.WaitUntil(s => !s.Settled, React) != null, "The tap on a coin paused no turn: " + app.LastState);
             app.ShotUntil(Keep("8-flat-tapped.png"), _ => true, React);
             Assert.DoesNotContain("[E]", app.Log);
         }

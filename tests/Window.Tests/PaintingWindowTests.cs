@@ -34,15 +34,17 @@ public sealed class PaintingWindowTests : IDisposable
     private static bool Veiled((int r, int g, int b) p) => p.r < 200 && p.r > 120 && p.b > 110;
 
     /// <summary>The painting in its window, with a first red stroke at the top of the board (its share of the board given out).</summary>
-    private RunningApp OpenAndPaint(XdoTool x, string display, string shot, out string window, out double red)
+    private RunningApp OpenAndPaint(string display, string shot, out XdoTool x, out string window, out double red)
     {
         var env = AppFolderSet.In(_dir).Environment();
         var app = RunningApp.Start(display, new[] { "--no-audio", "--scene", Scene, "--width", "960", "--height", "640" }, env, _dir);
+        x = new XdoTool(display, app);
         window = x.FindWindow("Ovoleta");
         x.Focus(window);
         var first = app.ShotUntil(Keep("1-outline.png"), s => s.Scene == Scene, Appear);
         Assert.True(first?.Scene == Scene, "The painting did not show:\n" + app.Log);
         Assert.True(first!.ShareIn(Board, Red) < 0.001, "Paint on the canvas before any stroke");
+        app.Settle(Appear, Scene);
         x.Drag(window, 230, 70, 330, 70, steps: 12);
         var painted = app.ShotUntil(Keep(shot), s => s.ShareIn(Board, Red) > 0.002, React);
         red = painted?.ShareIn(Board, Red) ?? 0;
@@ -54,11 +56,10 @@ public sealed class PaintingWindowTests : IDisposable
     public void A_drag_paints_undo_takes_it_back_a_picture_is_chosen_and_Back_leads_to_the_hub()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
-        using var app = OpenAndPaint(x, display.Name, "2-red.png", out var window, out _);
+        using var app = OpenAndPaint(display.Name, "2-red.png", out var x, out var window, out _);
 
         x.Click(window, Green.x, Green.y);
-        Thread.Sleep(300);
+        app.Settle(React, Scene);
         x.Drag(window, 230, 560, 330, 560, steps: 12);
         var green = app.ShotUntil(Keep("3-green.png"), s => s.ShareIn(Board, GreenPaint) > 0.002, React);
         Assert.True(green?.ShareIn(Board, GreenPaint) > 0.002, "The green stroke did not show");
@@ -75,7 +76,7 @@ public sealed class PaintingWindowTests : IDisposable
 
         // The pictures: the panel opens over the canvas; the empty page clears the painting and its outline.
         x.Click(window, Pictures.x, Pictures.y);
-        Thread.Sleep(400);
+        app.Settle(React, Scene);
         app.ShotUntil(Keep("6-pictures.png"), _ => true, React);
         x.Click(window, EmptyPage.x, EmptyPage.y);
         var empty = app.ShotUntil(Keep("7-empty-page.png"), s => s.ShareIn(Board, Red) < 0.001 && s.ShareIn(Inner, Dark) < 0.001, React);
@@ -91,36 +92,35 @@ public sealed class PaintingWindowTests : IDisposable
     public void The_choosers_open_the_slider_widens_the_stroke_and_clearing_asks_first()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
-        using var app = OpenAndPaint(x, display.Name, "c1-thin.png", out var window, out double thinShare);
+        using var app = OpenAndPaint(display.Name, "c1-thin.png", out var x, out var window, out double thinShare);
 
         x.Click(window, SliderTop.x, SliderTop.y);
-        Thread.Sleep(300);
+        app.Settle(React, Scene);
         x.Drag(window, 230, 560, 330, 560, steps: 12);
         var wide = app.ShotUntil(Keep("c2-wide.png"), s => s.ShareIn(Board, Red) > thinShare * 3, React);
         Assert.True(wide?.ShareIn(Board, Red) > thinShare * 3, $"The slider at its top did not widen the stroke: {thinShare:P2} then {wide?.ShareIn(Board, Red):P2}");
 
         // The colour panel: a click on the wheel opens it, Back closes only it.
         x.Click(window, Wheel.x, Wheel.y);
-        Thread.Sleep(400);
+        app.Settle(React, Scene);
         app.ShotUntil(Keep("c3-colour-panel.png"), _ => true, React);
         x.Press("Escape");
-        Thread.Sleep(500);
+        app.Settle(React, Scene);
         var closed = app.ShotUntil(Keep("c4-panel-closed.png"), s => s.Scene == Scene, React);
         Assert.True(closed?.Scene == Scene, "Back with the colour panel open left the game");
         x.Click(window, Wheel.x, Wheel.y);
-        Thread.Sleep(400);
+        app.Settle(React, Scene);
         x.Click(window, PanelGreen.x, PanelGreen.y);
-        Thread.Sleep(300);
+        app.Settle(React, Scene);
         x.Drag(window, 600, 120, 700, 120, steps: 12);
         var green = app.ShotUntil(Keep("c4b-panel-green.png"), s => s.ShareIn(Board, GreenPaint) > 0.002, React);
         Assert.True(green?.ShareIn(Board, GreenPaint) > 0.002, "The panel's green did not paint");
 
         x.Click(window, Stamp.x, Stamp.y);
-        Thread.Sleep(400);
+        app.Settle(React, Scene);
         app.ShotUntil(Keep("c5-brush-panel.png"), _ => true, React);
         x.Click(window, SecondBrush.x, SecondBrush.y);
-        Thread.Sleep(300);
+        app.Settle(React, Scene);
         x.Drag(window, 600, 500, 700, 500, steps: 12);
         app.ShotUntil(Keep("c6-stamps.png"), _ => true, React);
 
@@ -132,7 +132,7 @@ public sealed class PaintingWindowTests : IDisposable
         var kept = app.ShotUntil(Keep("c8-kept.png"), s => s.ShareIn(Corner, Veiled) < 0.1, React);
         Assert.True(kept?.ShareIn(Board, Red) > 0.002, "Keep cleared the painting");
         x.Click(window, Clear.x, Clear.y);
-        Thread.Sleep(400);
+        app.Settle(React, Scene);
         x.Click(window, ClearYes.x, ClearYes.y);
         var cleared = app.ShotUntil(Keep("c9-cleared.png"), s => s.ShareIn(Board, Red) < 0.001, React);
         Assert.True(cleared?.ShareIn(Board, Red) < 0.001, "Clear left the painting");

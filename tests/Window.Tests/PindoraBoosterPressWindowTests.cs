@@ -29,8 +29,8 @@ public sealed class PindoraBoosterPressWindowTests : IDisposable
             """{"version":1,"values":{"Pindora_LevelManager_CurrentGroup":{"int":1},"Pindora_LevelManager_CurrentLevel":{"int":7}}}""");
         var env = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = config, ["XDG_DATA_HOME"] = Path.Combine(_dir, "data") };
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", "Pindora_InApp_Game", "--width", "960", "--height", "640" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
 
@@ -38,7 +38,7 @@ public sealed class PindoraBoosterPressWindowTests : IDisposable
         // Enough boxes in the glass, and the two seconds past in which the bar measures a box.
         var before = app.ShotUntil(Keep("minimize-before.png"), s => s.Scene == "Pindora_InApp_Game" && s.ShareIn(glass, BoxColourButGreen) > 0.06, Appear);
         Assert.True(before != null, "The level did not fill its glass:\n" + app.Log);
-        Thread.Sleep(1500);
+        Assert.True(app.WaitGameTime(1.5, Appear), "The level's clock did not run: " + app.LastState);
         before = app.ShotUntil(Keep("minimize-before.png"), s => s.ShareIn(glass, BoxColourButGreen) > 0.06, React)!;
         double full = before.ShareIn(glass, BoxColourButGreen);
 

@@ -57,11 +57,11 @@ public sealed class PortraitRoadWindowTests : IDisposable
     public void On_a_slow_machine_the_portrait_level_reached_from_the_hub_shows_a_clear_glass_and_sharp_words_at_a_portrait_render_size()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var folders = AppFolderSet.ReturningChild(_dir, "slow");
         folders.Configure(new Dictionary<string, string> { [PreAdScene.OptimizerTestLevelKey] = "4" });
         var args = new[] { "--no-audio", "--width", Width.ToString(CultureInfo.InvariantCulture), "--height", Height.ToString(CultureInfo.InvariantCulture) };
         using var app = RunningApp.Start(display.Name, args, folders.Environment(), _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
 
@@ -71,15 +71,15 @@ public sealed class PortraitRoadWindowTests : IDisposable
 
         TapUntil(x, window, app, FirstEgg, "2-scratch.png", ScratchOvoletaScene.SceneName);
         x.Click(window, TutorialTap.x, TutorialTap.y);
-        Thread.Sleep(700);
+        app.Settle(React, ScratchOvoletaScene.SceneName);
         for (int pass = 0; pass < 3; pass++)
             for (float y = RubTop; y <= RubBottom; y += 16) x.Drag(window, RubLeft, y, RubRight, y);
         // The bared egg opens at a tap; the toy it holds then leads into the egg's game by itself.
         TapUntil(x, window, app, Capsule, "3-entry-page.png", PindoraEntryPageScene.SceneName, attempts: 12);
         TapUntil(x, window, app, StartButton, "4-group-page.png", PindoraLevelManagerScene.SceneName);
-        Thread.Sleep(1000);
+        app.Settle(Appear, PindoraLevelManagerScene.SceneName);
         x.Click(window, FirstGroup.x, FirstGroup.y);
-        Thread.Sleep(1500);
+        app.Settle(Appear, PindoraLevelManagerScene.SceneName);
         app.TryShot(Keep("5-level-page.png"), React);
         TapUntil(x, window, app, FirstLevel, "6-how-to-play.png", PindoraHowToPlayScene.SceneName);
         TapUntil(x, window, app, TapToPlay, "7-level.png", PindoraGameScene.SceneName);

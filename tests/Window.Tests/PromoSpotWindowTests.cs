@@ -70,7 +70,6 @@ public sealed class PromoSpotWindowTests : IDisposable
     public void The_hub_shows_both_spots_with_their_built_in_pictures_and_a_tap_on_each_opens_its_link()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         using var server = HouseServer.Start(port: 0);
         server.SetFailing(HouseServer.PreAdPath);
         // A stand-in for the desktop's opener: it writes down the link it is given.
@@ -85,6 +84,7 @@ public sealed class PromoSpotWindowTests : IDisposable
         var env = set.Environment();
         env["PATH"] = bin + ":" + Environment.GetEnvironmentVariable("PATH");
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--server", server.BaseUrl, "--width", "960", "--height", "640" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
 
@@ -97,6 +97,7 @@ public sealed class PromoSpotWindowTests : IDisposable
 
         Assert.True(ClickUntilOpened(x, window, icon.center, "market://details?id=com.brenvik."), "The app spot's tap opened nothing: '" + Opened + "'\n" + app.Log);
         Assert.Contains(server.Requests, r => r.Path == HouseServer.HouseBannerRedirectPath && r.Field("redirect_id") is { } id && id.EndsWith(".png", StringComparison.Ordinal));
+        app.Settle(Appear, "Ovoleta First Page");
         Assert.True(ClickUntilOpened(x, window, shop.center, "https://shop.example/items/?id=com.brenvik."), "The shop spot's tap opened nothing: '" + Opened + "'\n" + app.Log);
         Assert.DoesNotContain("[E]", app.Log);
     }

@@ -42,12 +42,12 @@ public sealed class QuitDialogFitWindowTests : IDisposable
         string Keep(string step) => Path.Combine(Kept, name + "-" + step + ".png");
 
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var folders = AppFolderSet.ReturningChild(_dir, name);
         if (lowest) folders.Configure(new Dictionary<string, string> { [PreAdScene.OptimizerTestLevelKey] = "4" });
         using var app = RunningApp.Start(display.Name,
             new[] { "--no-audio", "--width", width.ToString(CultureInfo.InvariantCulture), "--height", height.ToString(CultureInfo.InvariantCulture) },
             folders.Environment(), _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
 
@@ -69,7 +69,8 @@ public sealed class QuitDialogFitWindowTests : IDisposable
 
         // Losing the focus and getting it back is a trip to the background: the resume picture waits.
         x.FocusAway();
-        Thread.Sleep(150);
+        // Away for a few frames of the program, so that it sees the focus go.
+        app.WaitFrames(XdoTool.HoldFrames, React);
         x.Focus(window);
         var resume = app.ShotUntil(Keep("4-resume"), s => QuitDialogPlace.ShowsResume(s, size, rendered) && FramedAllRound(s, picture), React);
         Assert.True(resume != null && QuitDialogPlace.ShowsResume(resume, size, rendered) && FramedAllRound(resume, picture),

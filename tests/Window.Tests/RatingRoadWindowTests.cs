@@ -61,18 +61,18 @@ public sealed class RatingRoadWindowTests : IDisposable
     public void Quitting_asks_for_a_rating_in_two_languages_feedback_leads_to_the_post_ad_stars_and_one_answer_ends_the_app()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         using var server = HouseServer.Start(port: 0);
         // No house-ad picture on the way in: straight to the hub. The post-ad's picture comes.
         server.SetFailing(HouseServer.PreAdPath);
         var app = Launch(display, "quit", server, DateTime.Now.AddDays(30).Ticks);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
 
         var hub = app.ShotUntil(Keep("1-hub"), s => s.Scene == Hub && s.RenderSize != null, Appear);
         Assert.True(hub?.Scene == Hub, "No hub\n" + app.Log);
         var render = hub!.RenderSize!.Value;
-        Thread.Sleep(500);
+        app.Settle(Appear, Hub);
         x.Press("Escape");
         Assert.NotNull(app.ShotUntil(Keep("2-quit-dialog"), s => QuitDialogPlace.ShowsDialog(s, (Width, Height), render), React));
         var quit = QuitDialogPlace.AreaOn((Width, Height), render, quitMenu.QuitButton).center;
@@ -86,10 +86,10 @@ public sealed class RatingRoadWindowTests : IDisposable
 
         var no = OnPanel(0.76f, 0.25f);
         x.Click(window, no.x, no.y);
-        Thread.Sleep(400);
+        app.Settle(React);
         var box = OnPanel(0.5f, 0.5f);
         x.Click(window, box.x, box.y);
-        Thread.Sleep(200);
+        app.Settle(React);
         x.Type("More eggs");
         Assert.NotNull(app.ShotUntil(Keep("5-feedback"), ShowsCard, React));
         var send = OnPanel(0.3f, 0.14f);
@@ -102,7 +102,7 @@ public sealed class RatingRoadWindowTests : IDisposable
         // Four stars, then OK: the app ends a second later, once.
         var fourth = OnCard(0.5f, 0.56f, 900, 600);
         x.Click(window, fourth.x + 150 * Unit, fourth.y);
-        Thread.Sleep(300);
+        app.Settle(React);
         app.ShotUntil(Keep("7-four-stars"), ShowsCard, React);
         var ok = OnCard(0.5f, 0, 900, 600);
         x.Click(window, ok.x, ok.y - 100 * Unit);
@@ -114,11 +114,11 @@ public sealed class RatingRoadWindowTests : IDisposable
     public void The_automatic_prompt_opens_over_the_hub_when_due_and_the_social_menu_closes_on_Back_without_the_quit_dialog()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         using var server = HouseServer.Start(port: 0);
         // No house-ad picture on the way in: straight to the hub. The post-ad's picture comes.
         server.SetFailing(HouseServer.PreAdPath);
         var app = Launch(display, "due", server, DateTime.Now.AddDays(-1).Ticks);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
 
@@ -143,7 +143,7 @@ public sealed class RatingRoadWindowTests : IDisposable
         Assert.True(menu != null, "The social icon did not open its menu\n" + app.Log);
 
         x.Press("Escape");
-        Thread.Sleep(800);
+        app.Settle(React);
         var after = app.ShotUntil(Keep("11-hub-after-back"), s => !ShowsMenu(s), React);
         Assert.True(after != null && !QuitDialogPlace.ShowsDialog(after, (Width, Height), render), "Back left the menu or opened the quit dialog\n" + app.Log);
         x.Press("Escape");

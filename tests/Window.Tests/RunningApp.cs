@@ -78,12 +78,21 @@ public sealed class RunningApp : IDisposable
     public bool TryShot(string path, TimeSpan timeout)
     {
         File.Delete(path);
-        var request = Path.Combine(_control, "shot");
-        var aside = Path.Combine(_control, $"shot.{++_requests}.part");
-        File.WriteAllText(aside, path);
+        return Ask("shot", path + "\n", timeout) && File.Exists(path);
+    }
+
+    /// <summary>
+    /// Drops a request into the control folder (written aside and renamed, so that it is never read half
+    /// written) and waits for the program to remove it, which it does once its answer stands; false when
+    /// the program ended or did not answer within <paramref name="timeout"/>.
+    /// </summary>
+    private bool Ask(string name, string text, TimeSpan timeout)
+    {
+        var request = Path.Combine(_control, name);
+        var aside = Path.Combine(_control, $"{name}.{Interlocked.Increment(ref _requests)}.part");
+        File.WriteAllText(aside, text);
         File.Move(aside, request, overwrite: true);
         var clock = Stopwatch.StartNew();
-        // The program removes the request after the picture is written, so its absence means done.
         while (File.Exists(request))
         {
             if (_process.HasExited || clock.Elapsed > timeout)
@@ -91,9 +100,9 @@ public sealed class RunningApp : IDisposable
                 File.Delete(request);
                 return false;
             }
-            Thread.Sleep(10);
+            Thread.Sleep(5);
         }
-        return File.Exists(path);
+        return true;
     }
 
     /// <summary>
@@ -111,6 +120,103 @@ public sealed class RunningApp : IDisposable
             if (clock.Elapsed > timeout || _process.HasExited) return last;
             Thread.Sleep(50);
         }
+    }
+
+    /// <summary>The last state the program answered, for a failing test to tell where the program stood.</summary>
+    public AppState? LastState { get; private set; }
+
+    /// <summary>
+    /// The program's state after its next frame, with whether each of <paramref name="objects"/> is active;
+    /// null when it did not answer within <paramref name="timeout"/>.
+    /// </summary>
+    public AppState? TryState(TimeSpan timeout, params string[] objects)
+    {
+        // A press held on another thread asks for frames while the test asks for its own state: one request at a time.
+        lock (_stateLock) return AskState(timeout, objects);
+    }
+
+    private readonly object _stateLock = new();
+
+    private AppState? AskState(TimeSpan timeout, string[] objects)
+    {
+        var answer = Path.Combine(_control, "state.answer");
+        File.Delete(answer);
+        if (!Ask("state", string.Concat(objects.Select(o => o + "\n")), timeout) || !File.Exists(answer)) return null;
+        return LastState = AppState.Parse(File.ReadAllText(answer));
+    }
+
+    /// <summary>
+    /// Asks for the state frame after frame until it passes <paramref name="holds"/>; that state, or null
+    /// when <paramref name="timeout"/> ran out first (<see cref="LastState"/> then tells what was seen).
+    /// </summary>
+    public AppState? WaitUntil(Func<AppState, bool> holds, TimeSpan timeout, params string[] objects)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!_process.HasExited)
+        {
+            var left = timeout - clock.Elapsed;
+            if (left <= TimeSpan.Zero) return null;
+            var state = TryState(left < AnswerLimit ? left : AnswerLimit, objects);
+            if (state != null && holds(state)) return state;
+        }
+        return null;
+    }
+
+    private static readonly TimeSpan AnswerLimit = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// Waits until nothing is on its way by itself (no scene load, no ending tween, clip, timed routine or
+    /// call) in a frame at least two after the first answer, so that what was done just before has been
+    /// read; null when it did not come to rest within <paramref name="timeout"/>.
+    /// Objects named in <paramref name="still"/> must stand still too (what a scene moves by itself).
+    /// </summary>
+    public AppState? WaitSettled(TimeSpan timeout, string? scene = null, params string[] still)
+    {
+        long from = -1;
+        return WaitUntil(s =>
+        {
+            if (from < 0) from = s.Frame;
+            return s.Settled && s.Frame >= from + 2 && (scene == null || s.Scene == scene) && !still.Any(s.Moving);
+        }, timeout, [.. still, .. Ambient.Select(a => "ambient:" + a)]);
+    }
+
+    /// <summary>
+    /// Objects whose idle life (and their children's) does not hold <see cref="WaitSettled"/>: ambient
+    /// routines and clips of a scene that wait out random spans for ever.
+    /// </summary>
+    public IReadOnlyList<string> Ambient { get; set; } = [];
+
+    /// <summary>
+    /// <see cref="WaitSettled"/> that fails the test, telling where the program stood, when the rest does
+    /// not come (in <paramref name="scene"/>, when one is named) within <paramref name="timeout"/>.
+    /// </summary>
+    public AppState Settle(TimeSpan timeout, string? scene = null, params string[] still) =>
+        WaitSettled(timeout, scene, still) ?? throw new Xunit.Sdk.XunitException(
+            $"The program did not come to rest{(scene == null ? "" : " in " + scene)} within {timeout.TotalSeconds} s: {LastState}\n{Log}");
+
+    /// <summary>
+    /// Waits until <paramref name="seconds"/> of the program's own game time have passed in the active scene
+    /// (or another scene was built meanwhile); false when it stopped answering.
+    /// </summary>
+    public bool WaitGameTime(double seconds, TimeSpan timeout)
+    {
+        AppState? first = null;
+        return WaitUntil(s =>
+        {
+            first ??= s;
+            return s.SceneBuiltAt != first.SceneBuiltAt || s.SceneTime >= first.SceneTime + seconds;
+        }, timeout) != null;
+    }
+
+    /// <summary>Waits until the program has drawn <paramref name="frames"/> more frames; false when it stopped answering.</summary>
+    public bool WaitFrames(int frames, TimeSpan timeout)
+    {
+        long from = -1;
+        return WaitUntil(s =>
+        {
+            if (from < 0) from = s.Frame;
+            return s.Frame >= from + frames;
+        }, timeout) != null;
     }
 
     /// <summary>The exit code, or null when the program is still running after <paramref name="timeout"/>.</summary>

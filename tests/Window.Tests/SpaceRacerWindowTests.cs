@@ -29,9 +29,9 @@ public sealed class SpaceRacerWindowTests : IDisposable
     public void Play_starts_a_run_the_arrows_steer_Escape_pauses_and_from_the_pause_menu_leads_to_the_hub()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"), ["XDG_DATA_HOME"] = Path.Combine(_dir, "data") };
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Racer, "--width", "960", "--height", "640" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
 

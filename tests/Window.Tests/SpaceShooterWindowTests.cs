@@ -12,6 +12,9 @@ public sealed class SpaceShooterWindowTests : IDisposable
     // At 960 x 640 (the canvas at about 0.72 of its 1080 reference).
     private static readonly (float x, float y) LevelOne = (328, 339), Pause = (480, 54), Resume = (342, 320), ToMenu = (618, 320), Yes = (364, 432), Retry = (342, 461);
 
+    // The ship, which comes to rest as the level opens and flies on to where it is sent.
+    private const string Ship = "Player";
+
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-vxn-" + Guid.NewGuid().ToString("N"));
     private string _keep = "";
 
@@ -30,32 +33,32 @@ public sealed class SpaceShooterWindowTests : IDisposable
     {
         KeepIn("spaceshooter");
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = AppFolderSet.In(_dir).Environment();
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Menu, "--width", "960", "--height", "640" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         var menu = app.ShotUntil(Keep("1-menu.png"), s => s.Scene == Menu, Appear);
         Assert.True(menu?.Scene == Menu, "The menu did not show:\n" + app.Log);
-        Thread.Sleep(500);
+        app.Settle(Appear, Menu);
         x.Click(window, LevelOne.x, LevelOne.y);
         Assert.True(app.ShotUntil(Keep("2-level-start.png"), s => s.Scene == Level, Appear)?.Scene == Level, "The level did not open:\n" + app.Log);
-        Thread.Sleep(2500);
+        app.Settle(Appear, Level, Ship);
         // A tap flies the ship; a held press drawn round the ship fires as it aims.
         x.Click(window, 600, 260);
-        Thread.Sleep(800);
+        Assert.True(app.WaitUntil(s => s.Moving(Ship), React, Ship) != null, "The tap did not fly the ship: " + app.LastState);
         x.Drag(window, 700, 320, 260, 420, steps: 40, holdAtEnd: TimeSpan.FromMilliseconds(400));
         x.Drag(window, 260, 420, 480, 160, steps: 30, holdAtEnd: TimeSpan.FromMilliseconds(300));
         app.ShotUntil(Keep("3-level-play.png"), s => s.Scene == Level, React);
         x.Click(window, Pause.x, Pause.y);
-        Thread.Sleep(500);
+        app.Settle(React, Level);
         app.ShotUntil(Keep("4-pause.png"), s => s.Scene == Level, React);
         x.Click(window, Resume.x, Resume.y);
-        Thread.Sleep(800);
+        app.Settle(React, Level);
         x.Click(window, Pause.x, Pause.y);
-        Thread.Sleep(500);
+        app.Settle(React, Level);
         x.Click(window, ToMenu.x, ToMenu.y);
-        Thread.Sleep(500);
+        app.Settle(React, Level);
         app.ShotUntil(Keep("5-quit.png"), s => s.Scene == Level, React);
         x.Click(window, Yes.x, Yes.y);
         Assert.True(app.ShotUntil(Keep("6-menu-again.png"), s => s.Scene == Menu, Appear)?.Scene == Menu, "The quit panel did not lead to the menu:\n" + app.Log);
@@ -75,13 +78,13 @@ public sealed class SpaceShooterWindowTests : IDisposable
     {
         KeepIn("spaceshooter-results");
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = AppFolderSet.In(_dir).Environment();
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Results, "--width", "960", "--height", "640" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         Assert.True(app.ShotUntil(Keep("8-results.png"), s => s.Scene == Results, Appear)?.Scene == Results, "The results did not show:\n" + app.Log);
-        Thread.Sleep(500);
+        app.Settle(Appear, Results);
         // Opened by itself the results scene has no level behind it: retry leads to the menu.
         // On a loaded machine the first click may come before the scene takes taps: a few tries.
         ScreenshotCheck? after = null;

@@ -10,6 +10,8 @@ namespace Window.Tests;
 [Collection(TimedRoads.Name), Trait(TimedRoads.Share, "1")]
 public sealed class SpinnardWindowTests : IDisposable
 {
+    // Seconds of game time the thrower needs between darts, with a frame or two to spare.
+    private const double Cooldown = 1.1;
     private const string Menu = "Spinnard", Game = "Spinnard Game", Hub = "Ovoleta First Page";
     private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(8);
     private static readonly (int r, int g, int b) PlayFace = (255, 150, 60), DimmedFloor = (80, 81, 90);
@@ -29,9 +31,9 @@ public sealed class SpinnardWindowTests : IDisposable
     public void The_menu_leads_onto_the_wheel_darts_fly_until_game_over_and_Back_leads_to_the_hub()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"), ["XDG_DATA_HOME"] = Path.Combine(_dir, "data") };
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Menu, "--width", "960", "--height", "640" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
 
@@ -50,17 +52,20 @@ public sealed class SpinnardWindowTests : IDisposable
         // Darts on the wheel (targets, the figure or the face between), then off the wheel until the lives run out.
         foreach (var (px, py) in new[] { (480f, 150f), (620f, 380f), (340f, 300f), (480f, 520f) })
         {
+            // A dart a second: the thrower's cooldown runs on the game's clock.
+            app.WaitGameTime(Cooldown, React);
             x.Click(window, px, py);
-            Thread.Sleep(1300);
         }
+        // The last dart's flight: the darts stuck in the wheel stay for long, so the wheel never comes to rest.
+        app.WaitGameTime(Cooldown, React);
         app.TryShot(Keep("3-darts.png"), React);
         // The game-over layer dims the stage's floor.
         bool Over(ScreenshotCheck s) => s.Scene == Game && s.ShareIn(new Rect(180, 590, 60, 20), p => Near(p, DimmedFloor)) > 0.5;
         bool over = false;
         for (int i = 0; i < 10 && !over; i++)
         {
+            app.WaitGameTime(Cooldown, React);
             x.Click(window, 70, 330);
-            Thread.Sleep(1400);
             over = app.ShotUntil(Keep("4-game-over.png"), Over, TimeSpan.FromSeconds(1)) is { } shot && Over(shot);
         }
         Assert.True(over, "Throws off the wheel did not end the game:\n" + app.Log);

@@ -28,20 +28,20 @@ public sealed class TapRoadWindowTests : IDisposable
         _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", game.ToLowerInvariant() + "-road");
         Directory.CreateDirectory(_keep);
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = new Dictionary<string, string>
         {
             ["XDG_CONFIG_HOME"] = Path.Combine(_dir, game, "config"),
             ["XDG_DATA_HOME"] = Path.Combine(_dir, game, "data"),
         };
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", entry, "--width", "960", "--height", "640" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         Assert.True(app.ShotUntil(Keep("1-entry-page.png"), s => s.Scene == entry, Appear)?.Scene == entry, "The entry page did not show:\n" + app.Log);
 
         // Where the Start button, the first group, the first level and the page stand at 960x640.
         Step(app, () => x.Click(window, 655, 172), "2-level-selection.png", levels);
-        Step(app, () => x.Click(window, 250, 205), "3-level-page.png", levels, settle: TimeSpan.FromSeconds(1));
+        Step(app, () => x.Click(window, 250, 205), "3-level-page.png", levels, settle: true);
         Step(app, () => x.Click(window, 195, 155), "4-how-to-play.png", howToPlay);
         Step(app, () => x.Click(window, 480, 580), "5-game.png", play);
         Step(app, () => x.Press("Escape"), "6-back-to-levels.png", levels);
@@ -51,7 +51,7 @@ public sealed class TapRoadWindowTests : IDisposable
     }
 
     /// <summary>Acts until the scene shows, a few times over: a busy machine may swallow one click.</summary>
-    private void Step(RunningApp app, Action act, string shot, string scene, TimeSpan? wait = null, TimeSpan? settle = null)
+    private void Step(RunningApp app, Action act, string shot, string scene, TimeSpan? wait = null, bool settle = false)
     {
         ScreenshotCheck? seen = null;
         for (int attempt = 0; attempt < 3 && seen?.Scene != scene; attempt++)
@@ -60,7 +60,7 @@ public sealed class TapRoadWindowTests : IDisposable
             seen = app.ShotUntil(Keep(shot), s => s.Scene == scene, wait ?? React);
         }
         Assert.True(seen?.Scene == scene, $"{shot}: still in {seen?.Scene}\n{app.Log}");
-        if (settle is { } s) Thread.Sleep(s);
+        if (settle) app.Settle(Appear, scene);
     }
 
     private string Keep(string name) => Path.Combine(_keep, name);

@@ -29,9 +29,9 @@ public sealed class ThornholdWindowTests : IDisposable
     public void The_menu_leads_into_the_lanes_and_Back_leads_to_the_hub()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"), ["XDG_DATA_HOME"] = Path.Combine(_dir, "data") };
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Menu, "--width", "960", "--height", "640" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
 
@@ -49,7 +49,7 @@ public sealed class ThornholdWindowTests : IDisposable
         for (int i = 0; i < 6; i++)
         {
             x.Press("space");
-            Thread.Sleep(250);
+            app.WaitGameTime(0.25, React);
         }
         app.TryShot(Keep("3-bubbles.png"), React);
 

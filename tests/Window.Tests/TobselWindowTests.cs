@@ -42,9 +42,9 @@ public sealed class TobselWindowTests : IDisposable
     public void A_round_with_traffic_the_arrow_keys_a_blast_a_hit_the_panel_Restart_and_Back_to_the_hub()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = new Dictionary<string, string> { ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"), ["XDG_DATA_HOME"] = Path.Combine(_dir, "data") };
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Game, "--width", "960", "--height", "640" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
 

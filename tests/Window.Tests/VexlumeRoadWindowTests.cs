@@ -30,27 +30,27 @@ public sealed class VexlumeRoadWindowTests : IDisposable
     public void A_level_tile_starts_the_game_whose_end_panel_leads_back_to_the_level_selection_by_menu()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = new Dictionary<string, string>
         {
             ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
             ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
         };
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Levels, "--width", "960", "--height", "640" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         Assert.True(app.ShotUntil(Keep("1-groups.png"), s => s.Scene == Levels, Appear)?.Scene == Levels, "The level selection did not show:\n" + app.Log);
-        Thread.Sleep(1000);
+        app.Settle(Appear, Levels);
 
         // Where the first group and level 8 stand at 960x640.
         x.Click(window, 230, 225);
-        Thread.Sleep(1500);
+        app.Settle(React, Levels);
         app.TryShot(Keep("2-level-page.png"), React);
         Step(app, () => x.Click(window, TileX, TileY), "3-game.png", Game);
-        Thread.Sleep(1500);
+        app.Settle(Appear, Game);
         // The first release lets play go on under the task-met notice, the next-level button then ends the level.
         x.Click(window, NextLevelX, NextLevelY);
-        Thread.Sleep(800);
+        app.Settle(React, Game);
         x.Click(window, NextLevelX, NextLevelY);
         var panel = app.ShotUntil(Keep("4-panel.png"), EndPanel, Appear);
         Assert.True(panel != null && EndPanel(panel), "The level did not end on the level-completed panel:\n" + app.Log);
@@ -76,38 +76,38 @@ public sealed class VexlumeRoadWindowTests : IDisposable
     public void The_entry_page_leads_through_options_and_a_level_home_to_resume_and_back_to_the_hub()
     {
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         var env = new Dictionary<string, string>
         {
             ["XDG_CONFIG_HOME"] = Path.Combine(_dir, "config"),
             ["XDG_DATA_HOME"] = Path.Combine(_dir, "data"),
         };
         using var app = RunningApp.Start(display.Name, new[] { "--no-audio", "--scene", Entry, "--width", "960", "--height", "640" }, env, _dir);
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
         Assert.True(app.ShotUntil(Keep("entry-1-entry.png"), s => s.Scene == Entry, Appear)?.Scene == Entry, "The entry page did not show:\n" + app.Log);
-        Thread.Sleep(1000);
+        app.Settle(Appear, Entry);
 
         x.Click(window, OptionsX, OptionsY);
-        Thread.Sleep(1200);
+        app.Settle(React, Entry);
         app.TryShot(Keep("entry-2-options.png"), React);
         x.Click(window, OptionsBackX, OptionsBackY);
-        Thread.Sleep(1200);
+        app.Settle(React);
         Assert.True(app.ShotUntil(Keep("entry-3-options-closed.png"), s => s.Scene == Entry, React)?.Scene == Entry, "Options' back button left the entry page:\n" + app.Log);
 
         Step(app, () => x.Click(window, StartX, StartY), "entry-4-levels.png", Levels);
-        Thread.Sleep(1000);
+        app.Settle(React, Levels);
         x.Click(window, GroupX, GroupY);
-        Thread.Sleep(1500);
+        app.Settle(React, Levels);
         Step(app, () => x.Click(window, TileX, TileY), "entry-5-game.png", Game);
-        Thread.Sleep(1500);
+        app.Settle(Appear, Game);
         Step(app, () => x.Click(window, HomeX, HomeY), "entry-6-home.png", Entry);
-        Thread.Sleep(1500);
+        app.Settle(Appear, Entry);
         app.TryShot(Keep("entry-6-home.png"), React);
         Step(app, () => x.Click(window, ResumeX, ResumeY), "entry-7-resumed.png", Game);
-        Thread.Sleep(1500);
+        app.Settle(Appear, Game);
         Step(app, () => x.Press("Escape"), "entry-8-home-again.png", Entry);
-        Thread.Sleep(1500);
+        app.Settle(Appear, Entry);
         Step(app, () => x.Press("Escape"), "entry-9-hub.png", Hub, Appear);
         Assert.DoesNotContain("[E]", app.Log);
     }

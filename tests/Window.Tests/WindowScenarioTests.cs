@@ -47,7 +47,6 @@ public sealed class WindowScenarioTests : IDisposable
     {
         var clock = Stopwatch.StartNew();
         using var display = TestDisplay.Open();
-        var x = new XdoTool(display.Name);
         using var server = HouseServer.Start(port: 0);
         var first = Folders("first");
         // A slow machine's run, whatever this one is: the hub comes at the optimiser's lowest render size.
@@ -55,6 +54,8 @@ public sealed class WindowScenarioTests : IDisposable
 
         // First launch: the picture is downloaded, shown and cached.
         var app = Launch(display, server, first);
+        // Presses held for the first run's frames; the later runs, once it has ended, hold them for a child's tap.
+        var x = new XdoTool(display.Name, app);
         var window = x.FindWindow(WindowTitle);
         x.Focus(window);
         var adName = WaitForPictureRequest(server, app);
@@ -81,7 +82,8 @@ public sealed class WindowScenarioTests : IDisposable
 
         // Losing the focus and getting it back is a trip to the background: the resume picture waits.
         x.FocusAway();
-        Thread.Sleep(150);
+        // Away for a few frames of the program, so that it sees the focus go.
+        app.WaitFrames(XdoTool.HoldFrames, React);
         x.Focus(window);
         var resume = app.ShotUntil(Keep("5-resume.png"), ShowsResume, React);
         Assert.True(resume != null && ShowsResume(resume),

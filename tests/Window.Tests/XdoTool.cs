@@ -8,10 +8,17 @@ namespace Window.Tests;
 /// program reads edges once a frame and a press and release inside one frame go unseen: on a loaded
 /// machine a frame of the software-rendered display can take longer than a short hold. There is no window
 /// manager on a virtual display, so focus is given with windowfocus and taken away by focusing the root.
+/// Given the running program, a press is held instead for <see cref="HoldFrames"/> of its frames and the
+/// release waited on as long, so that both have been read whatever the machine's load when the call returns.
 /// </summary>
-public sealed class XdoTool(string display)
+public sealed class XdoTool(string display, RunningApp? app = null)
 {
     private static readonly TimeSpan Hold = TimeSpan.FromMilliseconds(150);
+    /// <summary>
+    /// Frames a press is held for: the frame that reads it may have begun before the press came, and a tap
+    /// held much longer turns into a held press where a game tells the two apart by time.
+    /// </summary>
+    public const int HoldFrames = 2;
     private static readonly TimeSpan CallLimit = TimeSpan.FromSeconds(15);
 
     /// <summary>The id of the first window whose title holds <paramref name="name"/>, waiting until one is mapped.</summary>
@@ -45,8 +52,9 @@ public sealed class XdoTool(string display)
     {
         Run("mousemove", "--window", window, Whole(x), Whole(y));
         Run("mousedown", "1");
-        Thread.Sleep(Hold);
+        Held();
         Run("mouseup", "1");
+        Released();
     }
 
     /// <summary>
@@ -57,22 +65,42 @@ public sealed class XdoTool(string display)
     {
         Run("mousemove", "--window", window, Whole(x0), Whole(y0));
         Run("mousedown", "1");
-        Thread.Sleep(Hold);
+        Held();
         for (int i = 1; i <= steps; i++)
         {
             Run("mousemove", "--window", window, Whole(x0 + (x1 - x0) * i / steps), Whole(y0 + (y1 - y0) * i / steps));
-            Thread.Sleep(TimeSpan.FromMilliseconds(20));
+            if (app == null) Thread.Sleep(TimeSpan.FromMilliseconds(20));
+            else app.WaitFrames(1, FrameLimit);
         }
-        Thread.Sleep(holdAtEnd ?? Hold);
+        if (holdAtEnd is { } end) Thread.Sleep(end);
+        if (app != null || holdAtEnd == null) Held();
         Run("mouseup", "1");
+        Released();
     }
 
     /// <summary>A key by its X name ("Escape"), held briefly or for <paramref name="hold"/>.</summary>
     public void Press(string key, TimeSpan? hold = null)
     {
         Run("keydown", key);
-        Thread.Sleep(hold ?? Hold);
+        if (hold is { } time) Thread.Sleep(time);
+        if (app != null || hold == null) Held();
         Run("keyup", key);
+        Released();
+    }
+
+    private static readonly TimeSpan FrameLimit = TimeSpan.FromSeconds(15);
+
+    /// <summary>Holds what was just pressed or released until the program has read it.</summary>
+    private void Held()
+    {
+        if (app == null || app.HasExited) Thread.Sleep(Hold);
+        else app.WaitFrames(HoldFrames, FrameLimit);
+    }
+
+    /// <summary>With the program at hand, returns once it has read the release too.</summary>
+    private void Released()
+    {
+        if (app != null && !app.HasExited) app.WaitFrames(HoldFrames, FrameLimit);
     }
 
     /// <summary>

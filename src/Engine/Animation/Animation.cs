@@ -35,6 +35,17 @@ public sealed class Animation : Component
         }
     }
 
+    /// <summary>Whether a clip plays that stops at its end by itself (one that loops or holds its end is left out).</summary>
+    public bool isPlayingToAnEnd
+    {
+        get
+        {
+            foreach (var s in _states)
+                if (s.enabled && Mode(s) == WrapMode.Once) return true;
+            return false;
+        }
+    }
+
     /// <summary>The state of the named clip; none when the player has no clip of that name.</summary>
     public AnimationState? this[string clipName] => State(clipName);
 

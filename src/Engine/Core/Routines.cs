@@ -13,6 +13,10 @@ public sealed class Routine : IPending
     internal bool FixedStep;
     internal long ArmedFrame;
     internal long ArmedFixedStep;
+    // The span of the last timed wait and how many timed waits in a row have had it: a routine that
+    // waits out the same span again and again is a clock's tick, not a step on its way to an end.
+    internal float LastSpan = -1;
+    internal int SameSpans;
 
     internal Routine(Component owner, IEnumerator body)
     {
@@ -38,6 +42,30 @@ public sealed class RoutineRunner
     internal RoutineRunner(EngineHost host) => _host = host;
 
     public int Count => _running.Count;
+
+    /// <summary>
+    /// Routines waiting out a span of time (game or real), so something is yet to happen on its own; one
+    /// waiting out the same span for the <see cref="TickAfter"/>th time in a row ticks for ever and is left out.
+    /// </summary>
+    public int TimedWaits
+    {
+        get
+        {
+            int n = 0;
+            foreach (var r in _running) if (!r.isDone && r.Waiting is WaitForSeconds or WaitForSecondsRealtime && r.SameSpans < TickAfter) n++;
+            return n;
+        }
+    }
+
+    /// <summary>The components whose routines <see cref="TimedWaits"/> counts.</summary>
+    public IEnumerable<Component> TimedWaitOwners()
+    {
+        foreach (var r in _running)
+            if (!r.isDone && r.Waiting is WaitForSeconds or WaitForSecondsRealtime && r.SameSpans < TickAfter) yield return r.Owner;
+    }
+
+    /// <summary>Timed waits of one span in a row after which a routine counts as a ticking clock.</summary>
+    public const int TickAfter = 3;
 
     internal Routine Start(Component owner, IEnumerator body)
     {
@@ -163,6 +191,12 @@ public sealed class RoutineRunner
         r.FixedStep = y is WaitForFixedUpdate;
         r.ArmedFrame = _host.Time.frameCount;
         r.ArmedFixedStep = _fixedSteps;
+        if (y is WaitForSeconds or WaitForSecondsRealtime)
+        {
+            float span = y is WaitForSeconds g ? g.Seconds : ((WaitForSecondsRealtime)y).Seconds;
+            r.SameSpans = span == r.LastSpan ? r.SameSpans + 1 : 1;
+            r.LastSpan = span;
+        }
         r.ResumeAt = y switch
         {
             WaitForSeconds s => _host.Time.timeAsDouble + s.Seconds,

@@ -24,6 +24,9 @@ public sealed class SceneManager
     /// <summary>How many scenes were loaded so far, the first included: the backend frees by it what earlier scenes drew.</summary>
     public int LoadCount { get; private set; }
 
+    /// <summary>The frame in which the active scene was built; 0 before the first.</summary>
+    public long ActivatedFrame { get; private set; }
+
     /// <summary>The always-loaded scene that holds objects marked to survive loads.</summary>
     public Scene Persistent { get; }
     public IReadOnlyList<SceneDefinition> BuildList => _build;
@@ -163,6 +166,7 @@ public sealed class SceneManager
         var def = _build[op.BuildIndex];
         var scene = new Scene(def.Name, op.BuildIndex) { path = def.Path };
         _active = scene;
+        ActivatedFrame = _host.Time.frameCount;
         _host.Time.LevelLoadTime = _host.Time.timeAsDouble;
         // After the old scene's farewells, which may stop the time on their way out, and before the new
         // scene wakes, so that what its own objects set at waking stands.

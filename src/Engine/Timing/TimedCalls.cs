@@ -17,6 +17,8 @@ public sealed class TimedCalls
         public double Due;
         public float Period;
         public bool Repeating;
+        /// <summary>Scheduled by the call of the same name on the same component: a loop made of single calls.</summary>
+        public bool Chained;
         public bool Cancelled;
         public long LastFrame = -1;
         public long ScheduledFrame;
@@ -42,6 +44,31 @@ public sealed class TimedCalls
         }
     }
 
+    // The call being made now, so that one that schedules itself again is known for a loop.
+    private Component? _callingTarget;
+    private string? _callingMethod;
+
+    /// <summary>
+    /// Calls still to come that happen once, over all components: neither repeating nor scheduled again
+    /// by the same call as it ran, which is a loop that never ends by itself.
+    /// </summary>
+    public int Once
+    {
+        get
+        {
+            int n = 0;
+            foreach (var e in _entries) if (!e.Cancelled && !e.Repeating && !e.Chained) n++;
+            return n;
+        }
+    }
+
+    /// <summary>The components whose calls <see cref="Once"/> counts.</summary>
+    public IEnumerable<Component> OnceTargets()
+    {
+        foreach (var e in _entries)
+            if (!e.Cancelled && !e.Repeating && !e.Chained && !e.Target.Destroyed) yield return e.Target;
+    }
+
     internal void Schedule(Component target, string method, float delay, float period, bool repeating)
     {
         if (target.Destroyed) return;
@@ -51,6 +78,7 @@ public sealed class TimedCalls
         e.Due = _host.Time.timeAsDouble + Math.Max(0f, delay);
         e.Period = Math.Max(0f, period);
         e.Repeating = repeating;
+        e.Chained = _callingTarget == target && _callingMethod == method;
         e.Cancelled = false;
         e.LastFrame = -1;
         e.ScheduledFrame = _host.Time.frameCount;
@@ -91,7 +119,9 @@ public sealed class TimedCalls
             e.LastFrame = frame;
             if (e.Repeating) e.Due = now + e.Period;
             else e.Cancelled = true;
-            _host.Messages.CallByName(e.Target, e.Method);
+            (_callingTarget, _callingMethod) = (e.Target, e.Method);
+            try { _host.Messages.CallByName(e.Target, e.Method); }
+            finally { (_callingTarget, _callingMethod) = (null, null); }
         }
         Compact();
     }

@@ -41,6 +41,18 @@ public sealed class TweenService
         }
     }
 
+    /// <summary>Tweens still active that come to an end by themselves: those repeating without end are left out.</summary>
+    public int Ending
+    {
+        get
+        {
+            int n = 0;
+            foreach (var t in _running) if (t.IsActive && t.Parent == null && t.loops >= 0) n++;
+            foreach (var t in _added) if (t.IsActive && t.Parent == null && t.loops >= 0) n++;
+            return n;
+        }
+    }
+
     // ---- making --------------------------------------------------------------------------------
 
     /// <summary>A float from <paramref name="from"/> to <paramref name="to"/>, each value handed to the setter.</summary>

@@ -29,6 +29,9 @@ public sealed class FloatingText : UiGraphic
     /// <summary>The texts floating now, oldest first.</summary>
     public IEnumerable<string> Texts => _shown.Select(s => s.text);
 
+    /// <summary>Whether texts float now (not while held): they fade out by themselves.</summary>
+    public bool IsFloating => !held && _shown.Count > 0;
+
     public void Show(string text)
     {
         if (!string.IsNullOrEmpty(text)) _shown.Add((text, 0));
