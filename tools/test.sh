@@ -15,6 +15,11 @@ rm -rf tr
 mkdir -p tr
 dotnet build Ovoleta.slnx --nologo -v quiet -clp:ErrorsOnly || { echo "0 passed, 0 failed (the build failed)"; exit 1; }
 
+# Every window the tests open is small and its pictures are checked, not timed: the software renderer's
+# two threads each (it starts one for every core by default) keep a dozen windows side by side from
+# crowding the processors, which once let a cold program miss a click or a time-out.
+export LP_NUM_THREADS="${LP_NUM_THREADS:-2}"
+
 system=Ovoleta.Tests
 shares=(
   "FullyQualifiedName~$system.Games.Pomzap.DesignBotTests+Odd"
