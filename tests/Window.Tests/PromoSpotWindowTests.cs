@@ -42,6 +42,28 @@ public sealed class PromoSpotWindowTests : IDisposable
     private static bool ShowsSpotPicture(ScreenshotCheck s, Rect area) =>
         SpotArt.Ids.Any(i => s.ShareIn(area, QuitDialogPlace.Near(i.Plate)) + s.ShareIn(area, QuitDialogPlace.Near(i.Band)) > 0.3);
 
+    /// <summary>
+    /// The middle of the spot picture's pixels around <paramref name="expected"/> (twice its size): on a
+    /// loaded machine the start may lower the render size, which lays the bottom row out a little
+    /// differently, and a click at the place worked out for the full size can land beside the button.
+    /// </summary>
+    private static System.Numerics.Vector2 PictureCentre(ScreenshotCheck s, Rect expected)
+    {
+        var tests = SpotArt.Ids.SelectMany(i => new[] { QuitDialogPlace.Near(i.Plate), QuitDialogPlace.Near(i.Band) }).ToArray();
+        int x0 = Math.Max(0, (int)(expected.x - expected.width / 2)), x1 = Math.Min(s.Width, (int)(expected.xMax + expected.width / 2));
+        int y0 = Math.Max(0, (int)(expected.y - expected.height / 2)), y1 = Math.Min(s.Height, (int)(expected.yMax + expected.height / 2));
+        float sx = 0, sy = 0;
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                var p = s.Pixel(x, y);
+                if (!tests.Any(t => t(p))) continue;
+                sx += x; sy += y; n++;
+            }
+        return n == 0 ? expected.center : new System.Numerics.Vector2(sx / n, sy / n);
+    }
+
     private string Opened => File.Exists(Path.Combine(_dir, "opened.txt")) ? File.ReadAllText(Path.Combine(_dir, "opened.txt")) : "";
 
     /// <summary>Clicks until the link shows up: a program busy on a loaded machine can miss a click.</summary>
@@ -98,7 +120,8 @@ public sealed class PromoSpotWindowTests : IDisposable
         Assert.True(ClickUntilOpened(x, window, icon.center, "market://details?id=com.brenvik."), "The app spot's tap opened nothing: '" + Opened + "'\n" + app.Log);
         Assert.Contains(server.Requests, r => r.Path == HouseServer.HouseBannerRedirectPath && r.Field("redirect_id") is { } id && id.EndsWith(".png", StringComparison.Ordinal));
         app.Settle(Appear, "Ovoleta First Page");
-        Assert.True(ClickUntilOpened(x, window, shop.center, "https://shop.example/items/?id=com.brenvik."), "The shop spot's tap opened nothing: '" + Opened + "'\n" + app.Log);
+        var shopAt = PictureCentre(both!, shop);
+        Assert.True(ClickUntilOpened(x, window, shopAt, "https://shop.example/items/?id=com.brenvik."), $"The shop spot's tap at {shopAt} opened nothing: '" + Opened + "'\n" + app.Log);
         Assert.DoesNotContain("[E]", app.Log);
     }
 
