@@ -107,7 +107,8 @@ internal sealed class ControlFolder
 
     /// <summary>
     /// The answer's text: one <c>key=value</c> a line, then <c>object:NAME=active|inactive|missing</c> for each
-    /// name asked, <c>active moving</c> when an active object of the name stands elsewhere than in <paramref name="seen"/>.
+    /// name asked, <c>active moving</c> when an active object of the name stands elsewhere than in <paramref name="seen"/>,
+    /// and <c>at:NAME=x,y,z</c>, where the first active one of the name stands.
     /// </summary>
     internal static string Describe(EngineHost host, IEnumerable<string> names, IReadOnlyDictionary<GameObject, Vector3> seen)
     {
@@ -133,6 +134,11 @@ internal sealed class ControlFolder
             bool moving = all.Any(o => o.activeInHierarchy && seen.TryGetValue(o, out var was) && Vector3.DistanceSquared(was, o.transform.position) > StillSquared);
             string state = all.Count == 0 ? "missing" : all.Any(o => o.activeInHierarchy) ? moving ? "active moving" : "active" : "inactive";
             text.Append("object:").Append(name).Append('=').Append(state).Append('\n');
+            if (all.FirstOrDefault(o => o.activeInHierarchy) is { } first)
+            {
+                var p = first.transform.position;
+                text.Append("at:").Append(name).Append('=').Append(string.Create(CultureInfo.InvariantCulture, $"{p.X:0.###},{p.Y:0.###},{p.Z:0.###}")).Append('\n');
+            }
         }
         return text.ToString();
     }

@@ -21,6 +21,14 @@ public sealed record AppState(string Scene, long Frame, bool Settled, string Tex
     /// <summary>Whether an active object of that name stood elsewhere a frame before the answer.</summary>
     public bool Moving(string name) => Objects.TryGetValue(name, out var s) && s == "active moving";
 
+    /// <summary>Where the first active object of that name (asked for in the request) stands, or null.</summary>
+    public System.Numerics.Vector3? At(string name)
+    {
+        if (!Values.TryGetValue("at:" + name, out var s)) return null;
+        var p = s.Split(',');
+        return p.Length == 3 ? new(float.Parse(p[0], CultureInfo.InvariantCulture), float.Parse(p[1], CultureInfo.InvariantCulture), float.Parse(p[2], CultureInfo.InvariantCulture)) : null;
+    }
+
     /// <summary>Reads the answer's <c>key=value</c> lines; an object line is <c>object:NAME=state</c>.</summary>
     public static AppState Parse(string text)
     {

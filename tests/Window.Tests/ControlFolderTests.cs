@@ -60,6 +60,7 @@ public sealed class ControlFolderTests : IDisposable
         var moving = AppState.Parse(File.ReadAllText(answer));
         Assert.Equal(("Page", t.Host.Time.frameCount, false), (moving.Scene, moving.Frame, moving.Settled));
         Assert.Equal(new Dictionary<string, string> { ["Shown"] = "active moving", ["Hidden"] = "inactive", ["Nowhere"] = "missing" }, moving.Objects);
+        Assert.Equal((new System.Numerics.Vector3(1, 0, 0), null, null), (moving.At("Shown"), moving.At("Hidden"), moving.At("Nowhere")));
 
         t.Steps(90);
         File.WriteAllText(request, "Shown");

@@ -45,8 +45,12 @@ public sealed class SpaceShooterWindowTests : IDisposable
         Assert.True(app.ShotUntil(Keep("2-level-start.png"), s => s.Scene == Level, Appear)?.Scene == Level, "The level did not open:\n" + app.Log);
         app.Settle(Appear, Level, Ship);
         // A tap flies the ship; a held press drawn round the ship fires as it aims.
+        var before = app.WaitUntil(s => s.At(Ship) != null, React, Ship)?.At(Ship);
+        Assert.True(before != null, "The ship is not in play: " + app.LastState);
         x.Click(window, 600, 260);
-        Assert.True(app.WaitUntil(s => s.Moving(Ship), React, Ship) != null, "The tap did not fly the ship: " + app.LastState);
+        // Judged by where it stands, not by a frame caught in flight: on a loaded machine the answers come seldom.
+        Assert.True(app.WaitUntil(s => s.At(Ship) is { } now && System.Numerics.Vector3.Distance(now, before!.Value) > 0.05f, React, Ship) != null,
+            "The tap did not fly the ship: " + app.LastState);
         x.Drag(window, 700, 320, 260, 420, steps: 40, holdAtEnd: TimeSpan.FromMilliseconds(400));
         x.Drag(window, 260, 420, 480, 160, steps: 30, holdAtEnd: TimeSpan.FromMilliseconds(300));
         app.ShotUntil(Keep("3-level-play.png"), s => s.Scene == Level, React);
