@@ -41,15 +41,17 @@ set -m
 pids=()
 stop() { for p in "${pids[@]}"; do kill -TERM -- "-$p" 2>/dev/null; done; }
 trap 'stop; exit 130' INT TERM
-run() { # name, project, [filter]
+run() { # name, project, [filter], [most tests at once]
   local name=$1 project=$2
   local args=(test "$project" --no-build --nologo --logger "trx;LogFileName=$name.trx" --results-directory tr)
   [ $# -gt 2 ] && args+=(--filter "$3")
+  [ $# -gt 3 ] && args+=(-- "xUnit.MaxParallelThreads=$4")
   dotnet "${args[@]}" > "tr/$name.log" 2>&1 &
   pids+=($!)
 }
 # The window roads that hang on the frame's time-outs go one at a time, in two processes of their own.
-run window tests/Window.Tests "RoadShare!=1&RoadShare!=2"
+# Four windows at a time beside them: with one for every core, a cold program now and then missed a click.
+run window tests/Window.Tests "RoadShare!=1&RoadShare!=2" 4
 run window-roads-1 tests/Window.Tests "RoadShare=1"
 run window-roads-2 tests/Window.Tests "RoadShare=2"
 run engine tests/Engine.Tests
