@@ -90,7 +90,9 @@ public sealed class EndlessRacerWindowTests : IDisposable
         var reached = new List<string>();
         (int distance, (int distance, float x)? record) stored = (-1, (EarlierRecord, EndlessRacerScene.StartX + EarlierRecord));
         bool Seen() => judged.Count > 0 && shots.Any(BothLanes) && shots.Any(Siren) && shots.Any(s => BonusText(s) > BonusText(zero) + 20);
-        for (int run = 1; run <= 8 && !Seen(); run++)
+        // Police cars come now and then: one run in four or five meets none in the shots, so there are
+        // runs enough that all three sights are met by chance alone.
+        for (int run = 1; run <= 16 && !Seen(); run++)
         {
             if (run > 1)
             {
