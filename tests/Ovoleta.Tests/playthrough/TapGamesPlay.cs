@@ -41,7 +41,9 @@ public sealed class TapGamesPlay : PlayScript
         run.Until("the clock ended level 1", () =>
         {
             if (run.Host.FindObjectOfType<LevelCompletedCore<TCopy>>() is { IsDestroyed: false }) return true;
-            if (++look % 6 != 0) return false;
+            // A quick player: how many frames the level takes to load varies with the machine, and a slower
+            // hand (every sixth frame) let the pile reach the rim in some of those timings.
+            if (++look % 3 != 0) return false;
             var container = run.Host.Find("Container");
             if (container == null) return false;
             var resting = container.transform.Children.Select(c => c.gameObject)
