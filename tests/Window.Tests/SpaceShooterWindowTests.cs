@@ -47,10 +47,17 @@ public sealed class SpaceShooterWindowTests : IDisposable
         // A tap flies the ship; a held press drawn round the ship fires as it aims.
         var before = app.WaitUntil(s => s.At(Ship) != null, React, Ship)?.At(Ship);
         Assert.True(before != null, "The ship is not in play: " + app.LastState);
-        x.Click(window, 600, 260);
-        // Judged by where it stands, not by a frame caught in flight: on a loaded machine the answers come seldom.
-        Assert.True(app.WaitUntil(s => s.At(Ship) is { } now && System.Numerics.Vector3.Distance(now, before!.Value) > 0.05f, React, Ship) != null,
-            "The tap did not fly the ship: " + app.LastState);
+        // Judged by where it stands, not by a frame caught in flight: on a loaded machine the answers come
+        // seldom. A press and its release that the window reads in one frame are no tap at all, so a child's
+        // second tap is allowed.
+        bool Flew() => app.WaitUntil(s => s.At(Ship) is { } now && System.Numerics.Vector3.Distance(now, before!.Value) > 0.05f, React, Ship) != null;
+        bool flew = false;
+        for (int tap = 0; tap < 2 && !flew; tap++)
+        {
+            x.Click(window, 600, 260);
+            flew = Flew();
+        }
+        Assert.True(flew, "Two taps did not fly the ship: " + app.LastState);
         x.Drag(window, 700, 320, 260, 420, steps: 40, holdAtEnd: TimeSpan.FromMilliseconds(400));
         x.Drag(window, 260, 420, 480, 160, steps: 30, holdAtEnd: TimeSpan.FromMilliseconds(300));
         app.ShotUntil(Keep("3-level-play.png"), s => s.Scene == Level, React);
