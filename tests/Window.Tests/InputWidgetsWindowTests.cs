@@ -31,16 +31,22 @@ public sealed class InputWidgetsWindowTests : IDisposable
         using var program = Start(display.Name, "--frames", "1200", "--shot", "20:" + before, "--shot", "1200:" + after);
         var window = x.FindWindow("Ovoleta");
         x.Focus(window);
-        Thread.Sleep(1000);
+        // Each step is driven once the stage has read the one before (its log says so), never after a fixed pause.
+        var step = TimeSpan.FromSeconds(30);
+        Assert.True(program.WaitForLog("Screenshot saved to " + before, step), "The stage drew no first frames:\n" + program.Log);
 
         x.Drag(window, StickX, StickY, StickX + 90, StickY, steps: 5, holdAtEnd: TimeSpan.FromMilliseconds(900));
+        Assert.True(program.WaitForLog("stick let go with the marker at", step), "The stick was not let go:\n" + program.Log);
         x.Press("Up", TimeSpan.FromMilliseconds(700));
         x.Drag(window, SliderTrack.x + 40, SliderTrack.y + 12, SliderTrack.xMax + 40, SliderTrack.y + 12);
+        Assert.True(program.WaitForLog("slider value 20", step), "The slider did not reach its end:\n" + program.Log);
         x.Click(window, TextBox.x + 100, TextBox.y + 100);
         x.Type("Hello!");
         x.Press("Return");
         x.Type("Hi");
+        Assert.True(program.WaitForLog("text box: Hello!\\nHi", step), "The typed words did not reach the text box:\n" + program.Log);
         x.Drag(window, List.x + 120, List.y + 500, List.x + 120, List.y + 60, steps: 6, holdAtEnd: TimeSpan.Zero);
+        Assert.True(program.WaitForLog("list scrolled past a fifth", step), "The list did not scroll:\n" + program.Log);
 
         Assert.True(program.WaitForExit(TimeSpan.FromSeconds(120)), "The stage did not end:\n" + program.Log);
         SceneProgram.Keep("widgets", before, after);
@@ -104,6 +110,18 @@ public sealed class InputWidgetsWindowTests : IDisposable
         }
 
         public int ExitCode => _process.ExitCode;
+
+        /// <summary>Polls the stage's log until it holds <paramref name="line"/>; false when it ended or the time ran out first.</summary>
+        public bool WaitForLog(string line, TimeSpan timeout)
+        {
+            var clock = Stopwatch.StartNew();
+            while (!Log.Contains(line, StringComparison.Ordinal))
+            {
+                if (_process.HasExited || clock.Elapsed > timeout) return Log.Contains(line, StringComparison.Ordinal);
+                Thread.Sleep(50);
+            }
+            return true;
+        }
 
         public bool WaitForExit(TimeSpan timeout)
         {
