@@ -49,13 +49,7 @@ public sealed class EggRoadWindowTests : IDisposable
         Assert.True(hub?.Scene == "Ovoleta First Page", "The hub did not show:\n" + app.Log);
 
         // Under a loaded machine the hub may still be settling when it first shows: a child taps again.
-        ScreenshotCheck? tutorial = null;
-        for (int attempt = 0; attempt < 3 && tutorial?.Scene != EggScene; attempt++)
-        {
-            x.Click(window, FirstEgg.x, FirstEgg.y);
-            tutorial = app.ShotUntil(Keep("2-egg-scene.png"), s => s.Scene == EggScene, React);
-        }
-        Assert.True(tutorial?.Scene == EggScene, $"A tap on the first egg did not open the egg scene: {tutorial?.Scene}\n{app.Log}");
+        app.StepTo(() => x.Click(window, FirstEgg.x, FirstEgg.y), EggScene, Keep("2-egg-scene.png"), React);
 
         x.Click(window, 820, 560);
         app.Settle(React, EggScene);

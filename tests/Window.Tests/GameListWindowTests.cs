@@ -72,13 +72,7 @@ public sealed class GameListWindowTests : IDisposable
             }
 
             var arrow = Arrow(page!, c.width, c.height, c.next);
-            ScreenshotCheck? after = null;
-            for (int attempt = 0; attempt < 3 && after?.Scene != c.lands; attempt++)
-            {
-                x.Click(window, arrow.x, arrow.y);
-                after = app.ShotUntil(Keep($"{c.name}-after-{(c.next ? "next" : "previous")}.png"), s => s.Scene == c.lands, React);
-            }
-            Assert.True(after?.Scene == c.lands, $"The {(c.next ? "next" : "previous")} arrow did not lead on: {after?.Scene}\n{app.Log}");
+            app.StepTo(() => x.Click(window, arrow.x, arrow.y), c.lands, Keep($"{c.name}-after-{(c.next ? "next" : "previous")}.png"), React);
             if (c.lands == Hub) Assert.Contains($"\"{c.target}\" is not in this build; back to the hub page", app.Log);
             else Assert.DoesNotContain($"\"{c.target}\" is not in this build", app.Log);
             Assert.DoesNotContain("[E]", app.Log);

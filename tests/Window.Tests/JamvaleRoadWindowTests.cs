@@ -102,16 +102,8 @@ public sealed class JamvaleRoadWindowTests : IDisposable
     private const float LevelOneX = 195, LevelOneY = 155;
 
     /// <summary>Acts until the scene shows, a few times over: a busy machine may swallow one click.</summary>
-    private void Step(RunningApp app, Action act, string shot, string scene, TimeSpan? wait = null)
-    {
-        ScreenshotCheck? seen = null;
-        for (int attempt = 0; attempt < 3 && seen?.Scene != scene; attempt++)
-        {
-            act();
-            seen = app.ShotUntil(Keep(shot), s => s.Scene == scene, wait ?? React);
-        }
-        Assert.True(seen?.Scene == scene, $"{shot}: still in {seen?.Scene}\n{app.Log}");
-    }
+    private void Step(RunningApp app, Action act, string shot, string scene, TimeSpan? wait = null) =>
+        app.StepTo(act, scene, Keep(shot), wait ?? React);
 
     private string Keep(string name) => Path.Combine(_keep, name);
 

@@ -93,22 +93,9 @@ public sealed class PortraitRoadWindowTests : IDisposable
         Assert.DoesNotContain("[E]", app.Log);
     }
 
-    /// <summary>
-    /// Taps a point until <paramref name="scene"/> shows, as a child taps again when nothing happens. A tap is
-    /// repeated only once the program has come to rest after the one before: a tap while the next scene is
-    /// still on its way in (a slow load, the toy's show) would land on that scene's own buttons.
-    /// </summary>
-    private void TapUntil(XdoTool x, string window, RunningApp app, (float x, float y) at, string shot, string scene, int attempts = 3)
-    {
-        AppState? seen = null;
-        for (int i = 0; i < attempts && seen?.Scene != scene; i++)
-        {
-            x.Click(window, at.x, at.y);
-            seen = app.WaitUntil(s => s.Scene == scene, React) ?? app.WaitSettled(Appear) ?? app.LastState;
-        }
-        Assert.True(seen?.Scene == scene, $"A tap at {at} did not lead to {scene}; the scene is {seen?.Scene}\n{app.Log}");
-        app.ShotUntil(Keep(shot), s => s.Scene == scene, React);
-    }
+    /// <summary>Taps a point until <paramref name="scene"/> shows, as a child taps again when nothing happens.</summary>
+    private void TapUntil(XdoTool x, string window, RunningApp app, (float x, float y) at, string shot, string scene, int attempts = 3) =>
+        app.StepTo(() => x.Click(window, at.x, at.y), scene, Keep(shot), React, attempts);
 
     private string Keep(string name) => Path.Combine(_keep, name);
 

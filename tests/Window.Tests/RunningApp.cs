@@ -122,6 +122,28 @@ public sealed class RunningApp : IDisposable
         }
     }
 
+    /// <summary>
+    /// Acts (a tap, a key) until <paramref name="scene"/> is the active scene, a few times over since a busy
+    /// machine may swallow a click; a further try comes only once the program rests, because one made while
+    /// the next scene is still on its way in lands on that scene's own buttons. The scene's screenshot stays
+    /// at <paramref name="shot"/>; the test fails, telling where the program stood, when the scene never came.
+    /// </summary>
+    public ScreenshotCheck StepTo(Action act, string scene, string shot, TimeSpan react, int attempts = 3)
+    {
+        AppState? seen = null;
+        for (int i = 0; i < attempts && seen?.Scene != scene; i++)
+        {
+            act();
+            seen = WaitUntil(s => s.Scene == scene, react) ?? WaitSettled(RestLimit) ?? LastState;
+        }
+        var kept = seen?.Scene == scene ? ShotUntil(shot, s => s.Scene == scene, react) : null;
+        return kept?.Scene == scene ? kept : throw new Xunit.Sdk.XunitException(
+            $"{Path.GetFileName(shot)}: {scene} did not come after {attempts} tries; the program stood at {LastState}\n{Log}");
+    }
+
+    // How long a step waits for the program to come to rest before it tries again.
+    private static readonly TimeSpan RestLimit = TimeSpan.FromSeconds(15);
+
     /// <summary>The last state the program answered, for a failing test to tell where the program stood.</summary>
     public AppState? LastState { get; private set; }
 

@@ -98,13 +98,7 @@ public sealed class SpaceShooterWindowTests : IDisposable
         app.Settle(Appear, Results);
         // Opened by itself the results scene has no level behind it: retry leads to the menu.
         // On a loaded machine the first click may come before the scene takes taps: a few tries.
-        ScreenshotCheck? after = null;
-        for (int i = 0; i < 3 && after?.Scene != Menu; i++)
-        {
-            x.Click(window, Retry.x, Retry.y);
-            after = app.ShotUntil(Keep("9-after-retry.png"), s => s.Scene == Menu, TimeSpan.FromSeconds(8));
-        }
-        Assert.True(after?.Scene == Menu, "Retry did not lead on:\n" + app.Log);
+        app.StepTo(() => x.Click(window, Retry.x, Retry.y), Menu, Keep("9-after-retry.png"), TimeSpan.FromSeconds(8));
         Assert.DoesNotContain("[E]", app.Log);
     }
 

@@ -53,13 +53,7 @@ public sealed class TapRoadWindowTests : IDisposable
     /// <summary>Acts until the scene shows, a few times over: a busy machine may swallow one click.</summary>
     private void Step(RunningApp app, Action act, string shot, string scene, TimeSpan? wait = null, bool settle = false)
     {
-        ScreenshotCheck? seen = null;
-        for (int attempt = 0; attempt < 3 && seen?.Scene != scene; attempt++)
-        {
-            act();
-            seen = app.ShotUntil(Keep(shot), s => s.Scene == scene, wait ?? React);
-        }
-        Assert.True(seen?.Scene == scene, $"{shot}: still in {seen?.Scene}\n{app.Log}");
+        app.StepTo(act, scene, Keep(shot), wait ?? React);
         if (settle) app.Settle(Appear, scene);
     }
 
