@@ -51,18 +51,18 @@ public sealed class RotatorWindowTests : IDisposable
         x.Focus(window);
         var intro = app.ShotUntil(Keep("1-intro.png"), s => s.Scene == Scene, Appear);
         Assert.True(intro?.Scene == Scene, "The game did not show:\n" + app.Log);
-        Thread.Sleep(1500);
+        // The intro's buttons turn for ever, so the waits are in the game's own time.
+        Wait(app, 1.5);
         x.Click(window, Places.Play.X, Places.Play.Y);
         // The intro slides and fades away, then the first turn begins with the lines' pulse.
-        Thread.Sleep(2600);
+        Wait(app, 2.6);
         app.ShotUntil(Keep("2-level-1.png"), _ => true, React);
-        ScreenshotCheck? won = null;
         for (int i = 0; i < 3; i++)
         {
             x.Click(window, Field.x, Field.y);
-            if (i < 2) Thread.Sleep(900);
+            if (i < 2) Wait(app, 0.9);
         }
-        won = app.ShotUntil(Keep("3-won.png"), Green, React);
+        var won = app.ShotUntil(Keep("3-won.png"), Green, React);
         Assert.True(won != null && Green(won), $"No win flash: {won?.Pixel(20, 620)}\n{app.Log}");
 
         // Level 2 slides in with a dot at the bottom of the circle, which stays there through the 1.2 s
@@ -71,24 +71,36 @@ public sealed class RotatorWindowTests : IDisposable
         for (int i = 0; i < 3; i++)
         {
             x.Click(window, Field.x, Field.y);
-            Thread.Sleep(150);
+            Wait(app, 0.15);
         }
         var failed = app.ShotUntil(Keep("5-failed.png"), Failed, React);
         Assert.True(failed != null && Failed(failed), $"No failure ({Places}): {failed?.Pixel(20, 620)}, {(failed is { } f ? Unlock(f).ToString() : "no shot")}\n{app.Log}");
 
-        Thread.Sleep(1500);
+        Wait(app, 1.5);
         x.Click(window, Places.Settings.X, Places.Settings.Y);
-        Thread.Sleep(1400);
-        var column = app.ShotUntil(Keep("6-column-open.png"), _ => true, React)!;
+        Wait(app, 1.4);
+        app.TryShot(Keep("6-column-open.png"), React);
         x.Click(window, Places.Sound.X, Places.Sound.Y);
-        Thread.Sleep(1400);
-        app.ShotUntil(Keep("7-sound-off.png"), _ => true, React);
-        Assert.Contains("RotatorSOUND_ON", File.ReadAllText(Path.Combine(_dir, "config", "ovoleta", "settings.json")));
+        Wait(app, 1.4);
+        app.TryShot(Keep("7-sound-off.png"), React);
+        Assert.True(StoredSound() == 0, $"The sound switch stored {StoredSound()?.ToString(CultureInfo.InvariantCulture) ?? "nothing"}, not off");
 
         x.Press("Escape");
         var hub = app.ShotUntil(Keep("8-hub.png"), s => s.Scene == Hub, Appear);
         Assert.True(hub?.Scene == Hub, $"Back did not lead to the hub: {hub?.Scene}\n{app.Log}");
         Assert.DoesNotContain("[E]", app.Log);
+    }
+
+    private static void Wait(RunningApp app, double seconds) =>
+        Assert.True(app.WaitGameTime(seconds, Appear), $"The program stopped answering: {app.LastState}\n{app.Log}");
+
+    /// <summary>The sound switch as the settings file holds it, or null when it holds none.</summary>
+    private int? StoredSound()
+    {
+        var file = Path.Combine(_dir, "config", "ovoleta", "settings.json");
+        if (!File.Exists(file)) return null;
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllText(file));
+        return doc.RootElement.GetProperty("values").TryGetProperty("RotatorSOUND_ON", out var v) ? v.GetProperty("int").GetInt32() : null;
     }
 
     private string Keep(string name) => Path.Combine(_keep, name);
