@@ -49,7 +49,9 @@ run() { # name, project, [filter], [most tests at once]
   local args=(test "$project" --no-build --nologo --logger "trx;LogFileName=$name.trx" --results-directory tr)
   [ $# -gt 2 ] && args+=(--filter "$3")
   [ $# -gt 3 ] && args+=(-- "xUnit.MaxParallelThreads=$4")
-  dotnet "${args[@]}" > "tr/$name.log" 2>&1 &
+  # A script started with '&' by a shell without job control has Ctrl+C ignored, and that would pass to
+  # every program the tests start (the test of Ctrl+C among them): each job gets it back.
+  env --default-signal=INT dotnet "${args[@]}" > "tr/$name.log" 2>&1 &
   pids+=($!)
 }
 # The window roads that hang on the frame's time-outs go one at a time, in two processes of their own.

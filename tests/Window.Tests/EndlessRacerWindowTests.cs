@@ -177,8 +177,11 @@ public sealed class EndlessRacerWindowTests : IDisposable
         }
         Assert.True(shots.Count > 0, $"{name}: a tap did not start the run\n{app.Log}");
         x.Press("Up", up);
+        // A minute of the game's own time (the traffic always meets the car well before), bounded in wall
+        // time too: a loaded machine draws the run slowly, and a wall-time minute then held too little play.
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        for (int i = 1; clock.Elapsed < TimeSpan.FromSeconds(60) && !app.HasExited; i++)
+        double from = app.TryState(React)?.SceneTime ?? 0;
+        for (int i = 1; clock.Elapsed < TimeSpan.FromMinutes(4) && !app.HasExited && (app.TryState(React)?.SceneTime ?? from) - from < 60; i++)
         {
             var asked = DateTime.UtcNow;
             var s = app.ShotUntil(Keep($"{name}-{i:00}.png"), _ => true, React);
