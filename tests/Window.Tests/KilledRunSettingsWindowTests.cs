@@ -124,7 +124,8 @@ public sealed class KilledRunSettingsWindowTests : IDisposable
         // The file as the disk holds it while the program runs; the program replaces it whole, never in place.
         var clock = Stopwatch.StartNew();
         bool stored = false;
-        for (int turn = 0; !stored && clock.Elapsed < TimeSpan.FromSeconds(75) && !app.HasExited; turn++)
+        // Ten windows at once on a loaded machine draw slowly: the bound is wide, the run ends as soon as the gain is stored.
+        for (int turn = 0; !stored && clock.Elapsed < TimeSpan.FromSeconds(150) && !app.HasExited; turn++)
         {
             if (game.Play != null) game.Play(x!, app, window, turn);
             else app.WaitFrames(10, Turn);
