@@ -34,6 +34,9 @@ public sealed class EndlessRacerWindowTests : IDisposable
 
     private static bool BothLanes(ScreenshotCheck s) => Busy(s, 0.7f, 2.9f) > 600 && Busy(s, -1.7f, 0.5f) > 600;
 
+    /// <summary>A police car's siren lights, on once the car has passed close by it.</summary>
+    private const string Lights = "SireneLights";
+
     private static bool Siren(ScreenshotCheck s) =>
         Enumerable.Range(ScreenY(2.9f), ScreenY(-1.7f) - ScreenY(2.9f)).Any(y => Enumerable.Range(0, s.Width).Any(x => s.Pixel(x, y) is { r: > 249, g: < 62, b: < 82 }));
 
@@ -181,10 +184,16 @@ public sealed class EndlessRacerWindowTests : IDisposable
         // time too: a loaded machine draws the run slowly, and a wall-time minute then held too little play.
         var clock = System.Diagnostics.Stopwatch.StartNew();
         double from = app.TryState(React)?.SceneTime ?? 0;
-        for (int i = 1; clock.Elapsed < TimeSpan.FromMinutes(4) && !app.HasExited && (app.TryState(React)?.SceneTime ?? from) - from < 60; i++)
+        for (int i = 1; clock.Elapsed < TimeSpan.FromMinutes(4) && !app.HasExited; i++)
         {
+            var state = app.TryState(React, Lights);
+            if (state != null && state.SceneTime - from >= 60) break;
             var asked = DateTime.UtcNow;
-            var s = app.ShotUntil(Keep($"{name}-{i:00}.png"), _ => true, React);
+            // A siren's red light is on for a seventh of a second at a time: while one is on, shots come
+            // until one catches it (or the run ends).
+            var s = state?.Active(Lights) == true
+                ? app.ShotUntil(Keep($"{name}-{i:00}.png"), shot => Siren(shot) || Panel(shot), TimeSpan.FromSeconds(2))
+                : app.ShotUntil(Keep($"{name}-{i:00}.png"), _ => true, React);
             if (s == null) continue;
             shots.Add(s);
             if (Panel(s)) return (shots, s, started);
