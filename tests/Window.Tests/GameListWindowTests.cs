@@ -106,7 +106,8 @@ public sealed class GameListWindowTests : IDisposable
         // The program's output is read on its own thread: the line may arrive a moment after the picture.
         for (int i = 0; i < 30 && !app.Log.Contains("could not be opened"); i++) Thread.Sleep(100);
         Assert.Contains("could not be opened", app.Log);
-        var gone = app.ShotUntil(Keep("link-note-gone.png"), s => s.ShareIn(band, Cream) < 0.3, TimeSpan.FromSeconds(8));
+        // The note stays a few seconds of the game's time, which a loaded machine draws slowly.
+        var gone = app.ShotUntil(Keep("link-note-gone.png"), s => s.ShareIn(band, Cream) < 0.3, TimeSpan.FromSeconds(20));
         Assert.True(gone?.ShareIn(band, Cream) < 0.3, "The note stayed on screen");
     }
 
