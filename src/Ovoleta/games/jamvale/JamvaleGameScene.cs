@@ -204,6 +204,7 @@ public sealed class JamvaleGameScene : SceneDefinition
         cam.cullingMask = CarsMask;
         cam.depth = 0;
         cam.gameObject.AddComponent<WideRatio>();
+        cam.gameObject.AddComponent<TurnedViewFit>();
         var zoom = cam.gameObject.AddComponent<Animation>();
         foreach (var clip in JamvaleZoom.Clips()) zoom.AddClip(clip, clip.name);
         return cam;

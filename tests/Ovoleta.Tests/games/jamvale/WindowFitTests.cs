@@ -12,19 +12,8 @@ public class WindowFitTests
 {
     private static readonly (int w, int h)[] Sizes = { (960, 640), (640, 960), (1920, 1080) };
 
-    /// <summary>
-    /// Levels 1 to 4 take the four views of the board. In the quarter-turned views (levels 2 and 4) the
-    /// strips beside the board run off an upright window's sides with the ambulance at their end: the
-    /// board fills that window's width, and the strips are never cut in a wider one.
-    /// </summary>
-    public static TheoryData<int, int, int> Views()
-    {
-        var rows = new TheoryData<int, int, int>();
-        foreach (int level in new[] { 1, 2, 3, 4 })
-            foreach (var (w, h) in Sizes)
-                if (level % 2 == 1 || w > h) rows.Add(level, w, h);
-        return rows;
-    }
+    /// <summary>The strips of each season, one of which shows.</summary>
+    private static readonly string[] Strips = { "Pool", "RailingsAutumn", "RailingsWinter", "RailingsSpring" };
 
     /// <summary>The screen box (pixels from the bottom-left) of a mesh object as a camera shows it.</summary>
     private static Rect OnScreen(Camera cam, GameObject go)
@@ -41,25 +30,31 @@ public class WindowFitTests
     }
 
     [Theory]
-    [MemberData(nameof(Views))]
-    public void The_ambulance_and_the_strips_beside_the_board_show_whole(int level, int width, int height)
+    [MemberData(nameof(SeasonViews))]
+    public void The_board_the_ambulance_the_dancer_and_the_strips_beside_the_board_show_whole(int group, int level, int width, int height)
     {
-        using var game = new JamvaleGame(level: level, width: width, height: height);
+        using var game = new JamvaleGame(group: group, level: level, width: width, height: height);
         // Past the first build's zoom, with the cars' camera at rest.
         game.Step(120);
         var cam = game.Grid.carsCameraObject!.GetComponent<Camera>()!;
         var view = new Rect(cam.rect.x * width, cam.rect.y * height, cam.rect.width * width, cam.rect.height * height);
         var window = new Rect(0, 0, width, height);
-        foreach (var name in new[] { "Ambulance", "Pool" })
+        var strips = Strips.Select(game.Host.Find).Where(s => s is { activeInHierarchy: true }).ToList();
+        Assert.Single(strips);
+        foreach (var name in new[] { "Board", "Ambulance", "Princess", strips[0]!.name })
         {
             var box = OnScreen(cam, game.Host.Find(name)!);
             Assert.True(box.xMin >= view.xMin && box.xMax <= view.xMax && box.yMin >= view.yMin && box.yMax <= view.yMax,
-                $"level {level}: the {name} at {box} is cut by the cars' view {view} in {width}x{height}");
-            Assert.True(box.xMin >= window.xMin && box.xMax <= window.xMax, $"level {level}: the {name} at {box} leaves the window in {width}x{height}");
+                $"group {group} level {level}: the {name} at {box} is cut by the cars' view {view} in {width}x{height}");
+            Assert.True(box.xMin >= window.xMin && box.xMax <= window.xMax, $"group {group} level {level}: the {name} at {box} leaves the window in {width}x{height}");
         }
     }
 
-    /// <summary>Each of the four views of the board in each window, and in each season (groups 1 to 4).</summary>
+    /// <summary>
+    /// Each of the four views of the board (levels 1 to 4) in each window, and in each season (groups 1 to
+    /// 4). In the quarter-turned views (levels 2 and 4) the strips lie beside the board, wider than an
+    /// upright window at the board's usual size.
+    /// </summary>
     public static TheoryData<int, int, int, int> SeasonViews()
     {
         var rows = new TheoryData<int, int, int, int>();

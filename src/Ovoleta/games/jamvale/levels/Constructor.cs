@@ -47,15 +47,21 @@ public sealed partial class Constructor : Component
     /// <summary>The camera orientation index, 0 to 3.</summary>
     public int IntRand => _intRand;
 
-    /// <summary>One row of the orientation table: the board's view direction, the cars camera's pose and the blocks camera's turn.</summary>
-    public readonly record struct Orientation(ViewDirection View, Vector3 CarsPosition, Vector3 CarsRotation, float BlocksZ);
+    /// <summary>
+    /// One row of the orientation table: the board's view direction, the cars camera's pose, the blocks
+    /// camera's turn, and how far the scenery of that view reaches to either side of its middle, in widths
+    /// of the upright reference view (see <see cref="TurnedViewFit"/>).
+    /// </summary>
+    public readonly record struct Orientation(ViewDirection View, Vector3 CarsPosition, Vector3 CarsRotation, float BlocksZ, float HalfWidth);
 
+    // Seen along the board the strips lie above and below it; seen across it they lie beside it, with the
+    // ambulance and the dancer past their ends, six tenths of the upright view's width out from the middle.
     public static readonly Orientation[] Orientations =
     {
-        new(ViewDirection.Right, new Vector3(0.35f, -10, 6), new Vector3(330, 0, 0), 0),
-        new(ViewDirection.Down, new Vector3(9.4f, -1, 5), new Vector3(0, 330, 90), 90),
-        new(ViewDirection.Left, new Vector3(0.4f, 8.5f, 5), new Vector3(30, 0, 180), 180),
-        new(ViewDirection.Up, new Vector3(-9, -1, 5), new Vector3(0, 30, 270), 270),
+        new(ViewDirection.Right, new Vector3(0.35f, -10, 6), new Vector3(330, 0, 0), 0, 0.5f),
+        new(ViewDirection.Down, new Vector3(9.4f, -1, 5), new Vector3(0, 330, 90), 90, 0.62f),
+        new(ViewDirection.Left, new Vector3(0.4f, 8.5f, 5), new Vector3(30, 0, 180), 180, 0.5f),
+        new(ViewDirection.Up, new Vector3(-9, -1, 5), new Vector3(0, 30, 270), 270, 0.62f),
     };
 
     /// <summary>The orientation of a level with the editor off: levels 1, 5, 9, ... get 0, levels 2, 6, ... get 1.</summary>
