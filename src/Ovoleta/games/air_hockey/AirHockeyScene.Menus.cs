@@ -75,7 +75,10 @@ public sealed partial class AirHockeyScene
     private static GameObject MainMenu(SceneBuilder scene)
     {
         var s = Game.State.MainMenu;
-        var panel = Panel(scene, "Main Menu", s, "AIR HOCKEY", new Vector2(6.4f, 9.4f), 3.7f);
+        var card = new Vector2(6.4f, 9.4f);
+        var panel = Panel(scene, "Main Menu", s, "AIR HOCKEY", card, 3.7f);
+        // The game list's arrows show with this card and look for room off it, edge included.
+        panel.AddComponent<Ovoleta.Shell.PlayArea>().size = card + new Vector2(0.16f, 0.16f);
         // A puck between two paddles under the title.
         Picture(scene, panel.transform, AirHockeyArt.Paddle(Game.PaddleType.PaddleOne), new Vector2(-1.6f, 2.0f), 1.3f);
         Picture(scene, panel.transform, AirHockeyArt.Puck(Game.PuckType.PuckTwo), new Vector2(0, 2.2f), 0.8f);

@@ -7,7 +7,8 @@ namespace SpinnardGame;
 /// <summary>
 /// Sets the menu's wheel in the room between the start prompt and the bottom of the window (less the
 /// banner's strip), shrunk where that room is shorter than the wheel, so that the prompt is read on the
-/// plain backdrop and never on the turning wedges.
+/// plain backdrop and never on the turning wedges. The wheel's square is declared as the menu's play
+/// area at the size it is drawn, so that the game list's arrows look for room off the wheel.
 /// </summary>
 public sealed class MenuWheelFit : Component
 {
@@ -16,6 +17,7 @@ public sealed class MenuWheelFit : Component
 
     public UiRect? prompt;
     public Canvas? canvas;
+    public Ovoleta.Shell.PlayArea? area;
 
     /// <summary>The wheel's outer radius at its full size, rim included.</summary>
     public static float RimRadius => SpinnardGameScene.WheelRadius * 1.05f;
@@ -33,6 +35,7 @@ public sealed class MenuWheelFit : Component
         float worldTop = camY + (mid - top) * perPixel, worldBottom = camY + (mid - bottom) * perPixel;
         float scale = MathF.Min(1, (worldTop - worldBottom) / 2 / RimRadius);
         transform.localScale = new Vector3(scale, scale, 1);
+        if (area != null) area.size = new Vector2(2 * RimRadius * scale);
         var p = transform.position;
         transform.position = new Vector3(p.X, (worldTop + worldBottom) / 2, p.Z);
     }

@@ -19,6 +19,8 @@ public sealed class SpinnardMenuScene : SceneDefinition
         var menu = Scenes.AddMenu(scene, "SPINNARD", 0.72f, 0.94f, SpinnardGameScene.SceneName, new Vector2(0, -150), promptUnderTitle: true);
         var fit = wheel.AddComponent<MenuWheelFit>();
         (fit.canvas, fit.prompt) = (menu.GetComponent<Canvas>(), menu.transform.Find("Prompt")!.gameObject.GetComponent<UiRect>());
+        fit.area = wheel.AddComponent<Ovoleta.Shell.PlayArea>();
+        fit.area.size = new Vector2(2 * MenuWheelFit.RimRadius);
 
         SpinnardModule.Instance.AddFrame(scene, banner: Ovoleta.Ads.myPlacement.Bottom);
         Ovoleta.Hub.GameListControls.Add(scene);

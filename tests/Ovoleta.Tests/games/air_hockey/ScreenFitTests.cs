@@ -42,6 +42,26 @@ public class ScreenFitTests
         Assert.Contains(passes, p => p.Depth < table.Depth && p.ClearColor && p.Viewport == new Rect(0, 0, 1, 1) && p.Background == AirHockeyPalette.Backdrop);
     }
 
+    /// <summary>The game turns the window upright; the arrows come with its main menu, over the backdrop around it.</summary>
+    [Theory]
+    [InlineData(960, 640)]
+    [InlineData(640, 960)]
+    [InlineData(1920, 1080)]
+    public void The_game_list_arrows_lie_clear_of_the_main_menus_card(int width, int height)
+    {
+        using var t = Ovoleta.Tests.Ads.BannerLayoutTests.Open(AirHockeyScene.SceneName, width, height);
+        t.Steps(Ovoleta.Hub.GameListPlacement.Interval * 2);
+
+        var cam = Camera.Main(t.Host)!;
+        var edge = t.Host.Find("Main Menu")!.GetComponentsInChildren<ShapeRenderer>().Single(r => r.name == "Card Edge");
+        var half = new System.Numerics.Vector3(edge.size.X / 2 * edge.transform.lossyScale.X, edge.size.Y / 2 * edge.transform.lossyScale.Y, 0);
+        var card = Ovoleta.Shell.ScreenTargets.Project(cam, edge.transform.position - half, edge.transform.position + half);
+        var arrows = Ovoleta.Tests.Ads.BannerLayoutTests.Arrows(t.Host);
+        Assert.Equal(2, arrows.Count);
+        foreach (var arrow in arrows)
+            Assert.False(arrow.Area.Overlaps(card), $"the arrow {arrow.Name} at {arrow.Area} lies on the menu's card at {card} in {t.Host.Screen.width}x{t.Host.Screen.height}");
+    }
+
     [Fact]
     public void Stretching_to_a_screen_twice_the_layout_doubles_camera_and_background()
     {

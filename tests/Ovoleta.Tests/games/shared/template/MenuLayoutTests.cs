@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Headless;
+using Ovoleta.Hub;
 using Ovoleta.Shell;
 using SpinnardGame;
 using ThornholdGame;
@@ -68,16 +69,41 @@ public class MenuLayoutTests
 
         var prompt = t.Draw.Screen.Select(s => s.command).Where(c => c.Kind == DrawKind.Text && c.Text == "TAP PLAY TO START").Select(c => Glyphs(t, c))
             .Aggregate((a, b) => new Rect(MathF.Min(a.x, b.x), MathF.Min(a.y, b.y), MathF.Max(a.xMax, b.xMax) - MathF.Min(a.x, b.x), MathF.Max(a.yMax, b.yMax) - MathF.Min(a.y, b.y)));
-        var camera = Camera.Main(t.Host)!;
-        float perPixel = camera.orthographicSize * 2 / camera.pixelHeight;
-        foreach (var rim in t.Host.Find("Wheel")!.GetComponentsInChildren<ShapeRenderer>().Where(r => r.shape == ShapeKind.Circle))
+        foreach (var (name, centre, radius) in WheelDiscs(t.Host))
         {
-            var at = camera.WorldToScreenPoint(rim.transform.position);
-            var centre = new System.Numerics.Vector2(at.X, height - at.Y);
-            float radius = rim.size.X / 2 * rim.transform.lossyScale.X / perPixel;
             var nearest = System.Numerics.Vector2.Clamp(centre, prompt.position, prompt.position + prompt.size);
             Assert.True(System.Numerics.Vector2.Distance(nearest, centre) >= radius,
-                $"the wheel's {rim.name} (centre {centre}, radius {radius:0}) lies under the prompt at {prompt} at {width}x{height}");
+                $"the wheel's {name} (centre {centre}, radius {radius:0}) lies under the prompt at {prompt} at {width}x{height}");
         }
+    }
+
+    /// <summary>The round parts of the menu's wheel as drawn: their centres on screen (pixels from the top-left) and their radii.</summary>
+    private static IEnumerable<(string name, System.Numerics.Vector2 centre, float radius)> WheelDiscs(EngineHost host)
+    {
+        var camera = Camera.Main(host)!;
+        float perPixel = camera.orthographicSize * 2 / camera.pixelHeight;
+        foreach (var rim in host.Find("Wheel")!.GetComponentsInChildren<ShapeRenderer>().Where(r => r.shape == ShapeKind.Circle))
+        {
+            var at = camera.WorldToScreenPoint(rim.transform.position);
+            yield return (rim.name, new System.Numerics.Vector2(at.X, host.Screen.height - at.Y), rim.size.X / 2 * rim.transform.lossyScale.X / perPixel);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void Spinnards_game_list_arrows_lie_clear_of_the_turning_wheel(int width, int height)
+    {
+        using var t = Ovoleta.Tests.Ads.BannerLayoutTests.Open(SpinnardMenuScene.SceneName, width, height);
+        t.Steps(GameListPlacement.Interval * 2);
+
+        var arrows = Ovoleta.Tests.Ads.BannerLayoutTests.Arrows(t.Host);
+        Assert.Equal(2, arrows.Count);
+        foreach (var arrow in arrows)
+            foreach (var (name, centre, radius) in WheelDiscs(t.Host))
+            {
+                var nearest = System.Numerics.Vector2.Clamp(centre, arrow.Area.position, arrow.Area.position + arrow.Area.size);
+                Assert.True(System.Numerics.Vector2.Distance(nearest, centre) >= radius,
+                    $"the wheel's {name} (centre {centre}, radius {radius:0}) lies under the arrow {arrow.Name} at {arrow.Area} at {width}x{height}");
+            }
     }
 }
