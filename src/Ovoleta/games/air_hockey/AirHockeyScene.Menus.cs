@@ -24,13 +24,17 @@ public sealed partial class AirHockeyScene
             panel!.SetActive(false);
     }
 
-    private static GameObject Panel(SceneBuilder scene, string name, Game.State state, string title, Vector2 card, float titleY, bool overTable = false)
+    /// <summary>The width of a card's light edge around it, in world units.</summary>
+    private const float CardEdge = 0.16f;
+
+    /// <param name="cardY">The card's centre above the panel's, where its content is not centred in it.</param>
+    private static GameObject Panel(SceneBuilder scene, string name, Game.State state, string title, Vector2 card, float titleY, bool overTable = false, float cardY = 0)
     {
         var panel = scene.Create(name);
         panel.transform.position = new Vector3(0, 0, -5);
         if (overTable) Shape(scene, panel.transform, "Shade", Vector2.Zero, new Vector2(8.4f, 12.4f), Color.black.WithAlpha(0.45f), 50, ShapeKind.Rectangle);
-        Shape(scene, panel.transform, "Card Edge", Vector2.Zero, card + new Vector2(0.16f, 0.16f), AirHockeyPalette.PanelEdge, 51, roundness: 0.2f);
-        Shape(scene, panel.transform, "Card", Vector2.Zero, card, AirHockeyPalette.Panel, 52, roundness: 0.2f);
+        Shape(scene, panel.transform, "Card Edge", new Vector2(0, cardY), card + new Vector2(CardEdge, CardEdge), AirHockeyPalette.PanelEdge, 51, roundness: 0.2f);
+        Shape(scene, panel.transform, "Card", new Vector2(0, cardY), card, AirHockeyPalette.Panel, 52, roundness: 0.2f);
         Label(scene, panel.transform, "Title", title, new Vector2(0, titleY), 0.72f, AirHockeyPalette.Text, 56);
         return panel;
     }
@@ -75,10 +79,12 @@ public sealed partial class AirHockeyScene
     private static GameObject MainMenu(SceneBuilder scene)
     {
         var s = Game.State.MainMenu;
-        var card = new Vector2(6.4f, 9.4f);
-        var panel = Panel(scene, "Main Menu", s, "AIR HOCKEY", card, 3.7f);
-        // The game list's arrows show with this card and look for room off it, edge included.
-        panel.AddComponent<Ovoleta.Shell.PlayArea>().size = card + new Vector2(0.16f, 0.16f);
+        // The card ends a little higher under its last button than over its title, so that the game list's
+        // arrows, which show with it, find room for their full size in the corners below it.
+        var card = new Vector2(6.4f, 9.1f);
+        var panel = Panel(scene, "Main Menu", s, "AIR HOCKEY", card, 3.7f, cardY: 0.15f);
+        // The arrows look for room off the card, edge included.
+        panel.transform.Find("Card Edge")!.gameObject.AddComponent<Ovoleta.Shell.PlayArea>().size = card + new Vector2(CardEdge, CardEdge);
         // A puck between two paddles under the title.
         Picture(scene, panel.transform, AirHockeyArt.Paddle(Game.PaddleType.PaddleOne), new Vector2(-1.6f, 2.0f), 1.3f);
         Picture(scene, panel.transform, AirHockeyArt.Puck(Game.PuckType.PuckTwo), new Vector2(0, 2.2f), 0.8f);

@@ -42,12 +42,16 @@ public class ScreenFitTests
         Assert.Contains(passes, p => p.Depth < table.Depth && p.ClearColor && p.Viewport == new Rect(0, 0, 1, 1) && p.Background == AirHockeyPalette.Backdrop);
     }
 
-    /// <summary>The game turns the window upright; the arrows come with its main menu, over the backdrop around it.</summary>
+    /// <summary>
+    /// The game turns the window upright; the arrows come with its main menu, over the backdrop around it,
+    /// as big as on any other game's first screen.
+    /// </summary>
     [Theory]
     [InlineData(960, 640)]
     [InlineData(640, 960)]
     [InlineData(1920, 1080)]
-    public void The_game_list_arrows_lie_clear_of_the_main_menus_card(int width, int height)
+    [InlineData(768, 1024)]
+    public void The_game_list_arrows_lie_clear_of_the_main_menus_card_at_their_full_size(int width, int height)
     {
         using var t = Ovoleta.Tests.Ads.BannerLayoutTests.Open(AirHockeyScene.SceneName, width, height);
         t.Steps(Ovoleta.Hub.GameListPlacement.Interval * 2);
@@ -58,8 +62,12 @@ public class ScreenFitTests
         var card = Ovoleta.Shell.ScreenTargets.Project(cam, edge.transform.position - half, edge.transform.position + half);
         var arrows = Ovoleta.Tests.Ads.BannerLayoutTests.Arrows(t.Host);
         Assert.Equal(2, arrows.Count);
+        float full = Ovoleta.Hub.GameListControls.Size * t.Host.Find(Ovoleta.Hub.GameListControls.CanvasName)!.GetComponent<Canvas>()!.scaleFactor;
         foreach (var arrow in arrows)
+        {
             Assert.False(arrow.Area.Overlaps(card), $"the arrow {arrow.Name} at {arrow.Area} lies on the menu's card at {card} in {t.Host.Screen.width}x{t.Host.Screen.height}");
+            Assert.True(arrow.Area.width >= full - 0.5f, $"the arrow {arrow.Name} is {arrow.Area.width:0} pixels wide, not {full:0}, in {t.Host.Screen.width}x{t.Host.Screen.height}");
+        }
     }
 
     [Fact]
