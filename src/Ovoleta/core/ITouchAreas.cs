@@ -13,4 +13,7 @@ public interface ITouchAreas
 
     /// <summary>The camera the taps are read through; null for the main camera.</summary>
     Camera? TouchCamera => null;
+
+    /// <summary>An area's width and height as multiples of its object's scale: the scale itself for the framework's buttons.</summary>
+    System.Numerics.Vector2 AreaSize(Transform area) => System.Numerics.Vector2.One;
 }

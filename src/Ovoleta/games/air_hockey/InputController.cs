@@ -6,10 +6,15 @@ namespace BrenvikAirHockey_InApp;
 /// <summary>
 /// A touch-sensitive area of the scene (a menu button, a player's half): every frame it tells its own
 /// object's components, by named messages, that a touch went down, moved or went up inside its area or
-/// elsewhere. Without fingers the mouse buttons stand in for them.
+/// elsewhere. Without fingers the mouse buttons stand in for them. An area read by its rectangle (a menu
+/// button) tells the layout checks where it takes taps.
 /// </summary>
-public sealed class InputController : Component
+public sealed class InputController : Component, Ovoleta.Essentials.ITouchAreas
 {
+    IEnumerable<Transform> Ovoleta.Essentials.ITouchAreas.TouchAreas => isRayCastChecker ? Array.Empty<Transform>() : new[] { transform };
+    Camera? Ovoleta.Essentials.ITouchAreas.TouchCamera => cam;
+    Vector2 Ovoleta.Essentials.ITouchAreas.AreaSize(Transform area) => new(width, height);
+
     /// <summary>One touch as the messages carry it: its place in the frame's list (or the mouse button) and its world point.</summary>
     public readonly record struct InputTouch(int touchIndex, Vector3 touchPos);
 

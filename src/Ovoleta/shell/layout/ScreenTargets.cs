@@ -35,7 +35,7 @@ public static class ScreenTargets
             foreach (var area in t.TouchAreas)
             {
                 var p = area.position;
-                var s = area.lossyScale;
+                var s = area.lossyScale * new Vector3(t.AreaSize(area), 1);
                 if (s.X <= 0 || s.Y <= 0) continue;
                 var half = new Vector3(s.X / 2, s.Y / 2, 0);
                 // Beside the camera's view a tap reaches nothing of its world.

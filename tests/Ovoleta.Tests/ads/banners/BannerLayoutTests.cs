@@ -225,6 +225,12 @@ public class BannerLayoutTests
         (global::Ovoleta.Games.Casual.Rotator.RotatorScene.SceneName, Tap + "ButtonPlay"),
         (global::Ovoleta.Games.Casual.Mugdar.MugdarScene.SceneName, Tap + "LevelButton(Clone)"),
         (global::Ovoleta.Games.Casual.Mugdar.MugdarFlatScene.SceneName, Tap + "LevelButton(Clone)"),
+        // Air hockey's menu cards, one at a time in the same scene, and a match from the first mode's button.
+        (BrenvikAirHockey_InApp.AirHockeyScene.SceneName, Tap + "Play"),
+        (BrenvikAirHockey_InApp.AirHockeyScene.SceneName, Tap + "Play" + Then + "Button"),
+        (BrenvikAirHockey_InApp.AirHockeyScene.SceneName, Tap + "Settings Button"),
+        (BrenvikAirHockey_InApp.AirHockeyScene.SceneName, Tap + "Settings Button" + Then + "Paddles Button"),
+        (BrenvikAirHockey_InApp.AirHockeyScene.SceneName, Tap + "About Button"),
     };
 
     /// <summary>Every scene after the start-up one, and the panels a tap opens, in the three shapes the arrows are judged in.</summary>

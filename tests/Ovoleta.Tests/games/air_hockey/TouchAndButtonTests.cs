@@ -217,3 +217,35 @@ public class TouchAndButtonTests
         Assert.Equal(AirHockeyArt.Puck(PuckType.PuckThree), h.Host.Find("Preview")!.GetComponent<SpriteRenderer>()!.sprite);
     }
 }
+
+/// <summary>
+/// The layout checks and the game list's arrows know a menu button by the area the screen's targets
+/// report for it: a press and release just inside that area's corners runs the button, one just beside
+/// it does not. The button sinks while held; its area must not shrink with it.
+/// </summary>
+public class MenuButtonAreaTests
+{
+    /// <summary>Where to press: a point of the area (0 to 1 across and down) and pixels from it.</summary>
+    public static TheoryData<string, float, float, float, float, bool> Presses() => new()
+    {
+        { "inside the top-left corner", 0, 0, 2, 2, true },
+        { "inside the bottom-right corner", 1, 1, -2, -2, true },
+        { "left of it", 0, 0.5f, -4, 0, false },
+        { "below it", 0.5f, 1, 0, 4, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Presses))]
+    public void A_press_in_the_area_the_screen_targets_report_for_the_settings_button_opens_the_settings(string where, float u, float v, float dx, float dy, bool opens)
+    {
+        using var h = new AirHockeyHost();
+        h.Step(5);
+        var area = Ovoleta.Shell.ScreenTargets.Of(h.Host).Single(t => t.Name == "Settings Button").Area;
+        float x = area.x + u * area.width + dx, y = area.y + v * area.height + dy;
+        h.Platform.PressMouse(x, y);
+        h.Step(3);
+        h.Platform.ReleaseMouse();
+        h.Step(3);
+        Assert.True((h.Game.gameState == Game.State.Settings) == opens, $"a press {where} ({x:0},{y:0}) of the area {area}: the game is in {h.Game.gameState}");
+    }
+}
