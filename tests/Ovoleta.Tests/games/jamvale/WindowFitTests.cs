@@ -1,3 +1,4 @@
+using BrenvikInApp_Jamvale;
 using System.Numerics;
 using BrenvikInAppGameEssentials_Jamvale;
 using Engine;
@@ -86,6 +87,46 @@ public class WindowFitTests
                 Assert.True(box.xMax <= left || box.xMin >= right, $"group {group} level {level}: the scenery beside the column at {box} comes into the column {left}..{right} in {width}x{height}");
             }
         }
+    }
+
+    /// <summary>Level 1 won in an upright window, its board seen along or across: how big the surprise box's stage shows once the camera has glided to it.</summary>
+    private static Rect BoxAfterAWin(bool across)
+    {
+        using var game = new JamvaleGame(level: 1, width: 640, height: 960);
+        game.Step(3);
+        if (across)
+        {
+            // The level editor's camera switch turns the same level's view a quarter.
+            var loader = game.Loader;
+            (loader.isEnabled, loader.isCameraViewRight, loader.isCameraViewDown) = (true, false, true);
+            loader.LoadLevel(1);
+            loader.isEnabled = false;
+            game.Step(120);
+            Assert.Equal(1, loader.cameraOrientationIndex);
+        }
+        game.PressAndDrag(game.Block(1), new Vector2(0, -2));
+        game.Release();
+        game.Step(2);
+        game.PressAndDrag(game.Block(0), new Vector2(4.2f, 0), steps: 14);
+        game.Release();
+        Assert.Equal(Grid.STATE.Finished, game.Grid.state);
+        Assert.True(game.Test.StepUntil(() => MagicBoxSurprises.isOpened, 300), "the box did not open");
+        // Five seconds of the glide: the camera has come within a hundredth of its way to the box.
+        game.Step(300);
+        Assert.True(MagicBoxSurprises.isOpened);
+        // The box has opened by now; the stage it stood on stays.
+        var box = game.Host.FindAll("MagicBox Stage").Single(b => b.activeInHierarchy);
+        return OnScreen(game.Grid.carsCameraObject!.GetComponent<Camera>()!, box);
+    }
+
+    [Fact]
+    public void The_surprise_box_shows_as_big_after_a_level_seen_across_the_board_as_after_one_seen_along_it()
+    {
+        var along = BoxAfterAWin(across: false);
+        var across = BoxAfterAWin(across: true);
+        // The glides start from different poses and are within a hundredth of their way when measured.
+        Assert.True(MathF.Abs(across.width / along.width - 1) < 0.02f && MathF.Abs(across.height / along.height - 1) < 0.02f,
+            $"the box's stage shows {across.width:0}x{across.height:0} after a level seen across the board, {along.width:0}x{along.height:0} after one seen along it");
     }
 
     /// <summary>Where a sprite's painted part shows on screen (pixels from the bottom-left): its picture's opaque pixels, placed by its object.</summary>

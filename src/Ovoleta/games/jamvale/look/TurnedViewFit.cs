@@ -8,7 +8,9 @@ namespace BrenvikInApp_Jamvale;
 /// the views across the board put its strips, the ambulance and the dancer beside it, wider than an
 /// upright window at the board's usual size. The view then takes the board smaller about the screen's
 /// middle, so everything shows whole; a window wide enough keeps the usual angle, and so the same picture.
-/// The camera's pose is left alone: taps follow the camera, the zoom and the glide to the box still play.
+/// The camera's pose is left alone: taps follow the camera, and the zoom still plays. Once the camera turns
+/// away from the level's pose, gliding to the surprise box at a win, it takes the usual angle again, so the
+/// box shows as it does after every other level.
 /// </summary>
 public sealed class TurnedViewFit : Component
 {
@@ -17,6 +19,9 @@ public sealed class TurnedViewFit : Component
 
     public Camera? cam;
 
+    // Turns of less than about a degree from the pose count as the pose.
+    private const float PosedDot = 0.99996f;
+
     protected override void Awake() => cam = gameObject.GetComponent<Camera>();
 
     protected override void LateUpdate() => Apply();
@@ -24,9 +29,12 @@ public sealed class TurnedViewFit : Component
     public void Apply()
     {
         if (cam == null) return;
-        float halfWidth = Constructor.instance is { } loader && loader.cameraOrientationIndex >= 0 && loader.cameraOrientationIndex < Constructor.Orientations.Length
-            ? Constructor.Orientations[loader.cameraOrientationIndex].HalfWidth
-            : 0.5f;
+        float halfWidth = 0.5f;
+        if (Constructor.instance is { } loader && loader.cameraOrientationIndex >= 0 && loader.cameraOrientationIndex < Constructor.Orientations.Length)
+        {
+            var pose = Constructor.Orientations[loader.cameraOrientationIndex];
+            if (MathF.Abs(System.Numerics.Quaternion.Dot(transform.rotation, MathUtil.FromEuler(pose.CarsRotation))) > PosedDot) halfWidth = pose.HalfWidth;
+        }
         cam.fieldOfView = FieldOfView(halfWidth, Aspect(cam));
     }
 
