@@ -20,15 +20,15 @@ public class ScreenFitTests
         Assert.Equal(hgt, r.height, 4);
     }
 
+    /// <summary>Windows of every shape: landscape, the layout's own, wide, tall and nearly square.</summary>
+    public static TheoryData<int, int> Windows() => new() { { 960, 640 }, { 640, 960 }, { 1920, 1080 }, { 1080, 1920 }, { 768, 1024 } };
+
     /// <summary>
     /// The table keeps its letterboxed view; the bands the letterbox leaves in a window of another shape show
     /// the game's backdrop, never the window's black.
     /// </summary>
     [Theory]
-    [InlineData(960, 640)]
-    [InlineData(640, 960)]
-    [InlineData(1920, 1080)]
-    [InlineData(1080, 1920)]
+    [MemberData(nameof(Windows))]
     public void The_backdrop_fills_the_window_around_the_letterboxed_table(int width, int height)
     {
         using var h = new AirHockeyHost(width: width, height: height);
@@ -47,10 +47,7 @@ public class ScreenFitTests
     /// as big as on any other game's first screen.
     /// </summary>
     [Theory]
-    [InlineData(960, 640)]
-    [InlineData(640, 960)]
-    [InlineData(1920, 1080)]
-    [InlineData(768, 1024)]
+    [MemberData(nameof(Windows))]
     public void The_game_list_arrows_lie_clear_of_the_main_menus_card_at_their_full_size(int width, int height)
     {
         using var t = Ovoleta.Tests.Ads.BannerLayoutTests.Open(AirHockeyScene.SceneName, width, height);
