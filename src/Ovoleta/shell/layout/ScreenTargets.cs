@@ -30,6 +30,8 @@ public static class ScreenTargets
         PressColliders(host, found);
         foreach (var t in host.FindObjectsOfType<ITouchAreas>())
         {
+            foreach (var (name, area, source) in t.ScreenAreas)
+                if (area.width > 0 && area.height > 0) found.Add(new ScreenTarget(name, area, Source: source));
             var cam = t.TouchCamera ?? Camera.Main(host);
             if (cam == null) continue;
             foreach (var area in t.TouchAreas)
@@ -198,20 +200,31 @@ public static class ScreenTargets
         {
             var go = collider.gameObject;
             if (!collider.enabled || !go.activeInHierarchy || !go.Components.Any(c => c.enabled && AnswersPress(c.GetType()))) continue;
-            Bounds world;
-            if (collider is SphereCollider s)
-            {
-                // A ball is as wide whichever way it is turned: the box around a turned box would be wider.
-                var m = collider.transform.localToWorldMatrix;
-                var scale = collider.transform.lossyScale;
-                float r = s.radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-                world = new Bounds(Vector3.Transform(s.center, m), new Vector3(2 * r));
-            }
-            else if (collider is BoxCollider b) world = new Bounds(b.center, b.size).Transformed(collider.transform.localToWorldMatrix);
-            else continue;
-            var shown = Project(cam, world.min, world.max).Intersect(View(cam));
-            if (shown.width > 0 && shown.height > 0) found.Add(new ScreenTarget(go.name, shown, Source: go));
+            if (Shown(cam, collider) is { } shown) found.Add(new ScreenTarget(go.name, shown, Source: go));
         }
+    }
+
+    /// <summary>
+    /// Where a ball or a box collider shows in a camera's view, in GUI pixels from the top-left; null for
+    /// another shape or one out of view. <paramref name="wholly"/> gives the whole of one the view's edge
+    /// cuts, as a check of cut buttons needs it.
+    /// </summary>
+    public static Rect? Shown(Camera cam, Collider collider, bool wholly = false)
+    {
+        Bounds world;
+        if (collider is SphereCollider s)
+        {
+            // A ball is as wide whichever way it is turned: the box around a turned box would be wider.
+            var m = collider.transform.localToWorldMatrix;
+            var scale = collider.transform.lossyScale;
+            float r = s.radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            world = new Bounds(Vector3.Transform(s.center, m), new Vector3(2 * r));
+        }
+        else if (collider is BoxCollider b) world = new Bounds(b.center, b.size).Transformed(collider.transform.localToWorldMatrix);
+        else return null;
+        var whole = Project(cam, world.min, world.max);
+        var shown = whole.Intersect(View(cam));
+        return shown.width > 0 && shown.height > 0 ? wholly ? whole : shown : null;
     }
 
     private static readonly Dictionary<Type, bool> Answering = new();

@@ -51,6 +51,8 @@ public class BannerLayoutTests
             foreach (var name in panel[Tap.Length..].Split(Then))
             {
                 test.Steps(60);
+                // Some come only once an opening has played (a menu that fades in, a ball rolled up).
+                Assert.True(test.StepUntil(() => ScreenTargets.Of(test.Host).Any(t => t.Name == name), 600), $"No {name} to tap");
                 // The first of buttons of one name: a level list's first is level 1.
                 var button = ScreenTargets.Of(test.Host).First(t => t.Name == name).Area.center;
                 test.Platform.PressMouse(button.X, button.Y);
@@ -225,6 +227,11 @@ public class BannerLayoutTests
         (global::Ovoleta.Games.Casual.Rotator.RotatorScene.SceneName, Tap + "ButtonPlay"),
         (global::Ovoleta.Games.Casual.Mugdar.MugdarScene.SceneName, Tap + "LevelButton(Clone)"),
         (global::Ovoleta.Games.Casual.Mugdar.MugdarFlatScene.SceneName, Tap + "LevelButton(Clone)"),
+        // Games whose taps are read by where they land, in play.
+        (BrenvikAirHockey_InApp.AirHockeyScene.SceneName, Tap + "Play"),
+        (BrenvikAirHockey_InApp.AirHockeyScene.SceneName, Tap + "Play" + Then + "Button"),
+        (global::Ovoleta.Games.Casual.Bq.BQScene.SceneName, Tap + "RightButton"),
+        (global::BasketBallName.BasketballScene.SceneName, Tap + "Ball(Clone)"),
     };
 
     /// <summary>Every scene after the start-up one, and the panels a tap opens, in the three shapes the arrows are judged in.</summary>
@@ -304,6 +311,42 @@ public class BannerLayoutTests
         Assert.Contains(found, f => f.StartsWith("overlap: Under / Over ", StringComparison.Ordinal));
         Assert.Contains(found, f => f.StartsWith("small: \"fine print\"", StringComparison.Ordinal));
         Assert.Equal(3, found.Count);
+    }
+
+    /// <summary>A component that reads taps by where they land, as a game's halves of the screen or its table do.</summary>
+    private sealed class LandingTaps : Component, Ovoleta.Essentials.ITouchAreas
+    {
+        public readonly List<(string name, Rect area)> areas = new();
+
+        IEnumerable<(string Name, Rect Area, GameObject Source)> Ovoleta.Essentials.ITouchAreas.ScreenAreas =>
+            areas.Select(a => (a.name, a.area, gameObject));
+    }
+
+    [Fact]
+    public void The_check_finds_a_tap_area_read_by_where_it_lands_cut_by_the_edge_or_lying_on_a_button_but_not_one_beside_it()
+    {
+        LandingTaps? taps = null;
+        using var test = new TestHost(new[]
+        {
+            new DelegateScene("Fixture", s =>
+            {
+                var canvas = CanvasParts.Canvas(s, "Canvas", 0);
+                var go = CanvasParts.Node(canvas, "Button");
+                CanvasParts.Fixed(go, new Vector2(0.5f, 0.5f), new Vector2(200, 200));
+                CanvasParts.Button(go, Color.white, 0, () => { });
+                taps = s.Create<LandingTaps>("Table");
+            }),
+        }, width: 640, height: 960);
+        test.Step();
+        var button = ScreenTargets.Of(test.Host).Single(t => t.Name == "Button").Area;
+        taps!.areas.Add(("Cut Area", new Rect(-50, 100, 200, 100)));
+        taps.areas.Add(("On Button", new Rect(button.x + 10, button.y + 10, button.width, button.height)));
+        taps.areas.Add(("Beside", new Rect(0, 700, 300, 100)));
+
+        var found = Findings(test.Host, (640, 960));
+        Assert.Contains(found, f => f.StartsWith("off screen: Cut Area ", StringComparison.Ordinal));
+        Assert.Contains(found, f => f.StartsWith("overlap: Button / On Button ", StringComparison.Ordinal));
+        Assert.Equal(2, found.Count);
     }
 
     private static bool Listed(string scene, string finding, (int w, int h) size) =>
