@@ -177,17 +177,22 @@ public static class ScreenTargets
         foreach (var canvas in host.FindObjectsOfType<Canvas>())
         {
             if (!canvas.isActiveAndEnabled) continue;
-            Walk(canvas.gameObject);
-            void Walk(GameObject go)
+            Walk(canvas.gameObject, null);
+            // A mask cuts what lies under it for the pointer as for the eye: a row of a list scrolled
+            // half out of its window takes taps only on its half inside.
+            void Walk(GameObject go, Rect? clip)
             {
                 if (!go.activeInHierarchy) return;
                 var rect = go.GetComponent<UiRect>();
                 var handlers = go.Components.Where(c => c.enabled && c is IPointerClickHandler or IPointerDownHandler or IPointerUpHandler or IDragHandler).ToList();
-                if (rect != null && handlers.Count > 0)
-                    found.Add(new ScreenTarget(go.name, canvas.ScreenBounds(go), Scroll: handlers.All(c => c is ScrollRect), Source: go));
-                else if (rect != null && go.GetComponent<ScreenReadout>() is { enabled: true })
-                    found.Add(new ScreenTarget(go.name, canvas.ScreenBounds(go), Source: go));
-                foreach (var child in go.transform.Children) Walk(child.gameObject);
+                var bounds = rect == null ? default : clip is { } k ? canvas.ScreenBounds(go).Intersect(k) : canvas.ScreenBounds(go);
+                bool shows = rect != null && bounds.width > 0 && bounds.height > 0;
+                if (shows && handlers.Count > 0)
+                    found.Add(new ScreenTarget(go.name, bounds, Scroll: handlers.All(c => c is ScrollRect), Source: go));
+                else if (shows && go.GetComponent<ScreenReadout>() is { enabled: true })
+                    found.Add(new ScreenTarget(go.name, bounds, Source: go));
+                if (rect != null && go.GetComponent<Mask>() != null) clip = clip is { } c ? c.Intersect(canvas.ScreenBounds(go)) : canvas.ScreenBounds(go);
+                foreach (var child in go.transform.Children) Walk(child.gameObject, clip);
             }
         }
     }

@@ -79,7 +79,8 @@ public class BannerLayoutTests
         var test = new TestHost(width: width, height: height, start: false);
         OvoletaGame.Configure(test.Host);
         MobileAds.For(test.Host).Settings.LoadSeconds = 0.1f;
-        test.Host.Start(OvoletaGame.BuildListStartingAt(scene));
+        // The start-up scene is the program's own first scene: started as the program starts.
+        test.Host.Start(scene == StartUp ? OvoletaGame.BuildList() : OvoletaGame.BuildListStartingAt(scene));
         Assert.True(test.StepUntil(() => test.Host.Scenes.GetActiveScene().name == scene, 30), $"{scene} did not load");
         return test;
     }
@@ -234,11 +235,14 @@ public class BannerLayoutTests
         (global::BasketBallName.BasketballScene.SceneName, Tap + "Ball(Clone)"),
     };
 
-    /// <summary>Every scene after the start-up one, and the panels a tap opens, in the three shapes the arrows are judged in.</summary>
+    /// <summary>The program's first scene, before the hub.</summary>
+    private static readonly string StartUp = OvoletaGame.BuildList()[0].Name;
+
+    /// <summary>Every scene, and the panels a tap opens, in the three shapes the arrows are judged in.</summary>
     public static TheoryData<string, string, int, int> EveryScreen()
     {
         var rows = new TheoryData<string, string, int, int>();
-        var scenes = OvoletaGame.BuildList().Skip(1).Select(s => (s.Name, ""))
+        var scenes = OvoletaGame.BuildList().Select(s => (s.Name, ""))
             .Concat(Panels.Where(p => p.panel.StartsWith(Tap, StringComparison.Ordinal))).Concat(Reached);
         foreach (var (scene, panel) in scenes)
             foreach (var (w, h) in ArrowSizes) rows.Add(scene, panel, w, h);
@@ -311,6 +315,36 @@ public class BannerLayoutTests
         Assert.Contains(found, f => f.StartsWith("overlap: Under / Over ", StringComparison.Ordinal));
         Assert.Contains(found, f => f.StartsWith("small: \"fine print\"", StringComparison.Ordinal));
         Assert.Equal(3, found.Count);
+    }
+
+    [Fact]
+    public void A_row_of_a_list_scrolled_half_out_of_its_window_is_judged_by_the_half_that_shows_and_one_wholly_out_not_at_all()
+    {
+        using var test = new TestHost(new[]
+        {
+            new DelegateScene("Fixture", s =>
+            {
+                var canvas = CanvasParts.Canvas(s, "Canvas", 0);
+                // A window as high as the screen, its list moved up by a row and a half.
+                var window = CanvasParts.Node(canvas, "Window");
+                CanvasParts.Span(window, 0, 0, 1, 1);
+                window.AddComponent<Mask>();
+                var list = CanvasParts.Node(window, "List");
+                CanvasParts.Span(list, 0, 0, 1, 1);
+                for (int i = 0; i < 3; i++)
+                {
+                    var row = CanvasParts.Node(list, "Row " + i);
+                    CanvasParts.Fixed(row, new Vector2(0.5f, 1), new Vector2(400, 200), new Vector2(0, 250 - 200 * i));
+                    CanvasParts.Button(row, Color.white, 0, () => { });
+                }
+            }),
+        }, width: 640, height: 960);
+        test.Step();
+
+        var rows = ScreenTargets.Of(test.Host).Where(t => t.Name.StartsWith("Row ", StringComparison.Ordinal)).ToDictionary(t => t.Name, t => t.Area);
+        Assert.False(rows.ContainsKey("Row 0"), "A row wholly above the window was found");
+        Assert.True(rows["Row 1"].yMin >= 0 && rows["Row 1"].height > 0, $"The row half out of the window is found as {rows["Row 1"]}");
+        Assert.Empty(Findings(test.Host, (640, 960)));
     }
 
     /// <summary>A component that reads taps by where they land, as a game's halves of the screen or its table do.</summary>
