@@ -188,13 +188,16 @@ public sealed class ThornholdGameScene : SceneDefinition
         var (canvas, game, score) = Scenes.AddGameCanvas(scene);
         gc.gameCanvas = game;
         gc.scoreText = score;
+        // In an upright window the top row lies over the hedge at the lanes' far end: it would show
+        // through a see-through plate.
+        if (score.transform.parent?.gameObject.GetComponent<UiImage>() is { } scorePlate) scorePlate.color = scorePlate.color.WithAlpha(1);
 
         var progress = Node(game, "Progress");
         Fixed(progress, new Vector2(0.5f, 1), new Vector2(420, 90), new Vector2(0, -70));
         Scenes.FitTopRow(progress, 420, 300);
         var bar = progress.AddComponent<ProgressBar>();
         bar.fillColor = ThornholdPalette.Shot;
-        // Opaque: the hedge at the lanes' far end lies under it, and through it looked like a second bar.
+        // Opaque as the score's plate: the hedge lies under it, and through it looked like a second bar.
         bar.color = ThornholdPalette.Panel.WithAlpha(1);
         gc.progressCanvas = progress;
         gc.progressFill = bar;
