@@ -19,7 +19,7 @@ public sealed class AirHockeyWindowTests : IDisposable
     private static readonly (float x, float y) PlayFace = At(0, -0.03f), Play = At(0, 0.3f), Easy = At(0, 2.8f), SettingsButton = At(0, -1.2f);
     // The settings panel's two chooser buttons, each 2.7 units wide, read a little below their words.
     private static readonly (float x, float y) Paddles = At(-1.45f, -2.6f), Puck = At(1.45f, -2.6f);
-    private static readonly (float x, float y) PauseButton = At(3.62f, 0), Resume = At(0, -1.4f);
+    private static readonly (float x, float y) PauseButton = At(BrenvikAirHockey_InApp.AirHockeyTuning.MarginX, 0), Resume = At(0, -1.4f);
     private static readonly (int r, int g, int b) ButtonFace = (255, 184, 48), TableBlue = (60, 170, 240), Card = (46, 62, 140);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-air-hockey-" + Guid.NewGuid().ToString("N"));

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Engine;
+using Ovoleta.Essentials;
 
 namespace Acornix;
 
@@ -8,7 +9,7 @@ namespace Acornix;
 /// The runner on its rig: keeps to its place under the rig, tests the ground below it every frame, turns
 /// the rig by 45 degrees with a hop on a tap or an arrow key, and falls when no block is left under it.
 /// </summary>
-public sealed class Player : AcornixHelper
+public sealed class Player : AcornixHelper, ITouchAreas
 {
     /// <summary>How far the ground ray looks below the runner, world units.</summary>
     public const float GroundRay = 10;
@@ -37,6 +38,18 @@ public sealed class Player : AcornixHelper
     public RaycastHit hit;
 
     private static readonly int BaseRun = Animator.StringToHash("Base.Run");
+
+    /// <summary>During a run a tap on the left half of the screen turns the runner left, on the right half right.</summary>
+    IEnumerable<(string Name, Rect Area, GameObject Source)> ITouchAreas.ScreenAreas
+    {
+        get
+        {
+            if (!isActiveAndEnabled || !isStarted || isGameOver) yield break;
+            float w = Screen.width, h = Screen.height;
+            yield return ("Turn Left (half)", new Rect(0, 0, w / 2, h), gameObject);
+            yield return ("Turn Right (half)", new Rect(w / 2, 0, w - w / 2, h), gameObject);
+        }
+    }
 
     protected override void Awake()
     {

@@ -19,6 +19,9 @@ public static class AirHockeyTuning
     public const float PuckMass = 1, PuckDrag = 0.15f, PuckBounce = 0.9f, PuckFriction = 0.02f;
     /// <summary>The table's picture for the pause and end panels, in pixels.</summary>
     public const int PictureWidth = 320, PictureHeight = 480;
-    /// <summary>The margin beside the table where the pause button and the scores stand.</summary>
-    public const float MarginX = 3.62f;
+    /// <summary>
+    /// The margin beside the table where the pause button and the scores stand: the pause button's
+    /// touch area, 0.8 wide, ends inside the view's edge 4 units from the centre (it reached past it).
+    /// </summary>
+    public const float MarginX = 3.58f;
 }

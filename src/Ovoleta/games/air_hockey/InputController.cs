@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Ovoleta.Essentials;
+using Ovoleta.Shell;
 
 namespace BrenvikAirHockey_InApp;
 
@@ -9,12 +11,8 @@ namespace BrenvikAirHockey_InApp;
 /// elsewhere. Without fingers the mouse buttons stand in for them. An area read by its rectangle (a menu
 /// button) tells the layout checks where it takes taps.
 /// </summary>
-public sealed class InputController : Component, Ovoleta.Essentials.ITouchAreas
+public sealed class InputController : Component, ITouchAreas
 {
-    IEnumerable<Transform> Ovoleta.Essentials.ITouchAreas.TouchAreas => isRayCastChecker ? Array.Empty<Transform>() : new[] { transform };
-    Camera? Ovoleta.Essentials.ITouchAreas.TouchCamera => cam;
-    Vector2 Ovoleta.Essentials.ITouchAreas.AreaSize(Transform area) => new(width, height);
-
     /// <summary>One touch as the messages carry it: its place in the frame's list (or the mouse button) and its world point.</summary>
     public readonly record struct InputTouch(int touchIndex, Vector3 touchPos);
 
@@ -38,6 +36,27 @@ public sealed class InputController : Component, Ovoleta.Essentials.ITouchAreas
     protected override void Awake()
     {
         cam ??= Camera.Main(Host);
+    }
+
+    /// <summary>The area while it reads touches: its box of world units, or in ray mode its box collider as the table's camera shows it.</summary>
+    IEnumerable<(string Name, Rect Area, GameObject Source)> ITouchAreas.ScreenAreas
+    {
+        get
+        {
+            if (!isActiveAndEnabled || cam == null) yield break;
+            Rect? shown;
+            if (isRayCastChecker)
+                shown = GameTable.Instance?.hockeyTableCamera is { } table && gameObject.GetComponent<Collider>() is { enabled: true } c ? ScreenTargets.Shown(table, c, wholly: true) : null;
+            else
+            {
+                var p = transform.position;
+                var s = transform.lossyScale;
+                var half = new Vector3(s.X * width / 2, s.Y * height / 2, 0);
+                var r = ScreenTargets.Project(cam, p - half, p + half);
+                shown = r.Overlaps(ScreenTargets.View(cam)) ? r : null;
+            }
+            if (shown is { } area) yield return (gameObject.name, area, gameObject);
+        }
     }
 
     protected override void Update()

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Engine;
+using Ovoleta.Essentials;
+using Ovoleta.Shell;
 
 namespace BasketBallName;
 
@@ -9,7 +11,7 @@ public enum ShotState { Charging = 0, Ready = 1, DirectionAndPower = 2 }
 /// Feeds a ball to the shooting point, lets the player touch it and swipe, and shoots it toward the point
 /// under the finger: higher and softer for a slow swipe, flatter and harder for a quick one.
 /// </summary>
-public sealed class Shooter : Component
+public sealed class Shooter : Component, ITouchAreas
 {
     public Camera cameraForShooter = null!;
     public ObjectTemplate ballTemplate = null!;
@@ -39,6 +41,19 @@ public sealed class Shooter : Component
     private float _fedAt;
 
     private bool Holding => touchPos.X >= 0;
+
+    /// <summary>The ball waiting to be touched, where the shooter's camera shows it.</summary>
+    IEnumerable<(string Name, Rect Area, GameObject Source)> ITouchAreas.ScreenAreas
+    {
+        get
+        {
+            if (!isActiveAndEnabled || state == ShotState.DirectionAndPower || Holding || !BallExists) yield break;
+            if (objBall!.GetComponent<ShotBall>() is not { isActive: false } || objBall.GetComponent<Collider>() is not { enabled: true } c) yield break;
+            if (ScreenTargets.Shown(cameraForShooter, c, wholly: true) is { } area) yield return (objBall.name, area, objBall);
+        }
+    }
+
+    Camera? ITouchAreas.TouchCamera => cameraForShooter;
 
     protected override void Update()
     {

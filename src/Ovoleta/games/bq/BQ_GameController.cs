@@ -220,7 +220,7 @@ public sealed class BQ_NewRecord : Component
 /// Turns the two on-screen buttons, and the fire keys, into "Button1" (right: jump) and "Button2" (left: slash)
 /// for the game controller and the hero. Button 1 can be stopped for a moment after a mode change.
 /// </summary>
-public sealed class BQ_Controller : Component
+public sealed class BQ_Controller : Component, Ovoleta.Essentials.ITouchAreas
 {
     public SpriteRenderer? _leftButton, _rightButton;
     public bool _b1Down, _b2Down, _b1b2Down;
@@ -229,6 +229,18 @@ public sealed class BQ_Controller : Component
     public Sprite? _leftGraphics, _rightGraphics, _leftGraphicsDown, _rightGraphicsDown;
     public List<GameObject> _controlledObjects = new();
     public static BQ_Controller? instance;
+
+    /// <summary>The jump and slash buttons, where the ray of a touch meets their boxes.</summary>
+    IEnumerable<(string Name, Rect Area, GameObject Source)> Ovoleta.Essentials.ITouchAreas.ScreenAreas
+    {
+        get
+        {
+            if (!isActiveAndEnabled || Camera.Main(Host) is not { } cam) yield break;
+            foreach (var button in new[] { _leftButton, _rightButton })
+                if (button is { gameObject.activeInHierarchy: true } && button.gameObject.GetComponent<Collider>() is { enabled: true } c && ScreenTargets.Shown(cam, c, wholly: true) is { } area)
+                    yield return (button.gameObject.name, area, button.gameObject);
+        }
+    }
 
     protected override void Awake()
     {

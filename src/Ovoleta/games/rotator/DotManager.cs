@@ -15,6 +15,11 @@ public sealed class DotManager : RotatorHelper
     public Vector3 defaultLineScale = new(500, RotatorConstant.LINE_WIDHT, 1);
     public SpriteRenderer? DotSprite;
     public TextRenderer? textNum;
+    /// <summary>
+    /// How much larger than on the circle the dot is drawn while it waits in the queue (1 elsewhere): kept
+    /// here, so that the reset of a dot's first frame leaves a waiting dot at its size.
+    /// </summary>
+    public float waitingScale = 1;
     private Action? _lineAgain;
 
     private Collider2D? Collider => gameObject.GetComponent<Collider2D>();
@@ -44,7 +49,7 @@ public sealed class DotManager : RotatorHelper
             var body = gameObject.AddComponent<Rigidbody2D>();
             body.gravityScale = 0;
         }
-        SetScale();
+        SetWaitingScale(waitingScale);
         if (line != null)
         {
             line.transform.localScale = defaultLineScale;
@@ -58,6 +63,14 @@ public sealed class DotManager : RotatorHelper
         var parent = transform.parent;
         float s = parent == null || parent.localScale.X == 0 ? 1 : 1 / parent.localScale.X;
         transform.localScale = new Vector3(s, s, s);
+    }
+
+    /// <summary>Draws the dot <paramref name="scale"/> times its size on the circle from now on, keeping it under a scaled parent.</summary>
+    public void SetWaitingScale(float scale)
+    {
+        waitingScale = scale;
+        SetScale();
+        transform.localScale *= scale;
     }
 
     /// <summary>Shows the line and switches the collider on, now and once more a hundredth of a second later.</summary>

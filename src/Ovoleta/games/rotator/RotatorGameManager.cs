@@ -39,6 +39,16 @@ public sealed class RotatorGameManager : RotatorHelper
     private Action? _relaunch;
     private readonly List<DotManager> _pulsed = new();
 
+    /// <summary>
+    /// The smallest letter of a waiting dot's number, in pixels of the window: the field is forty units
+    /// high in every window, so in a low landscape window the dots' numbers would shrink to a blur.
+    /// </summary>
+    public const float QueueLetterPixels = 14;
+    /// <summary>How much larger than on the circle the waiting dots are drawn, set with <see cref="sizeDot"/>.</summary>
+    private float _queueScale = 1;
+    /// <summary>The world height of the view's centre, where the camera is put when the manager wakes.</summary>
+    private const float ViewCentreY = 2;
+
     public int Level
     {
         get => _level;
@@ -65,7 +75,7 @@ public sealed class RotatorGameManager : RotatorHelper
         width = height * cam.aspect;
         isGameOver = true;
         Dots = new List<DotManager>();
-        cam.transform.position = new Vector3(0, 2, -10);
+        cam.transform.position = new Vector3(0, ViewCentreY, -10);
 
         var pools = ObjectPoolingManager.Instance;
         pools.CreatePool(Host, DotTemplate, 20, 30);
@@ -113,6 +123,8 @@ public sealed class RotatorGameManager : RotatorHelper
         Dots.Remove(d);
         PositioningDotsToShoot();
         SetCollider(d, true);
+        // It flies at the circle's size: drawn as large as it waited, it would touch dots it passes clear of.
+        d.SetWaitingScale(1);
         float r = positionTouchBorder;
         d.transform.position = new Vector3(0, -2 * sizeDot - r, 0);
         _flight = Tweens.MoveY(d.transform, -r, 0.1f).SetEase(Ease.Linear);
@@ -144,17 +156,43 @@ public sealed class RotatorGameManager : RotatorHelper
         if (d.gameObject.GetComponent<Collider2D>() is { } c) c.enabled = on;
     }
 
+    /// <summary>
+    /// The queue stands in a column below the circle, numbered from the top, 2 units and two dot spacings
+    /// under its bottom. A long queue would run off the bottom of the window, from about the tenth dot in
+    /// an upright one: what does not fit there wraps into further columns to the right, winding down and
+    /// up in turn, so that each dot moves to a neighbouring place when the one before it is shot.
+    /// </summary>
     public void PositioningDotsToShoot()
     {
         float r = positionTouchBorder;
+        int rows = QueueRows();
         for (int i = 0; i < Dots.Count; i++)
         {
             var d = Dots[i];
             Tweens.Kill(d.transform);
-            d.SetScale();
-            Tweens.Move(d.transform, new Vector3(0, -2 - r - (2 + i) * sizeDot, 0), speed / 500f);
+            d.SetWaitingScale(_queueScale);
+            int column = i / rows, row = i % rows;
+            if (column % 2 == 1) row = rows - 1 - row;
+            Tweens.Move(d.transform, new Vector3(column * sizeDot, -2 - r - (2 + row) * sizeDot, 0), speed / 500f);
             SetCollider(d, false);
         }
+    }
+
+    /// <summary>How many waiting dots stand one under the other above the bottom of the view, a spacing's worth of room kept below the last.</summary>
+    private int QueueRows()
+    {
+        if (sizeDot <= 0 || Camera.Main(Host) is not { } cam) return int.MaxValue;
+        float top = -2 - positionTouchBorder - 2 * sizeDot;
+        float lowest = ViewCentreY - cam.orthographicSize + sizeDot;
+        return Math.Max(1, (int)MathF.Floor((top - lowest) / sizeDot) + 1);
+    }
+
+    /// <summary>How much larger than on the circle a waiting dot is drawn so that its number reads at <see cref="QueueLetterPixels"/> in this window.</summary>
+    private float QueueScale(DotManager dot)
+    {
+        if (dot.textNum is not { characterSize: > 0 } text || Camera.Main(Host) is not { orthographicSize: > 0 } cam) return 1;
+        float pixelsPerUnit = Screen.height * cam.rect.height / (2 * cam.orthographicSize);
+        return MathF.Max(1, QueueLetterPixels / (text.characterSize * pixelsPerUnit));
     }
 
     /// <summary>
@@ -212,7 +250,7 @@ public sealed class RotatorGameManager : RotatorHelper
             Tweens.Kill(go.transform);
             go.transform.rotation = Quaternion.Identity;
             var dot = go.GetComponent<DotManager>()!;
-            dot.SetScale();
+            dot.SetWaitingScale(1);
             dot.DesactivateLine();
             go.transform.SetParent(CircleTransform);
             go.SetActive(false);
@@ -250,7 +288,13 @@ public sealed class RotatorGameManager : RotatorHelper
             dot.ActivateNum(true);
             SetCollider(dot, false);
             go.transform.SetParent(CircleTransform);
-            if (sizeDot == 0 && dot.DotSprite != null) sizeDot = 1.1f * dot.DotSprite.bounds.size.X;
+            if (sizeDot == 0 && dot.DotSprite != null)
+            {
+                // Measured as it waits, so that the spacing holds the dots at the size they are drawn in the queue.
+                _queueScale = QueueScale(dot);
+                dot.SetWaitingScale(_queueScale);
+                sizeDot = 1.1f * dot.DotSprite.bounds.size.X;
+            }
             Dots.Add(dot);
         }
     }

@@ -29,6 +29,8 @@ public sealed class RotatorScene : SceneDefinition
     public const float ColumnButtonSize = 52;
     /// <summary>Distance of the top row's centres from the screen's top, canvas units, the settings button's too.</summary>
     public const float TopRowY = 44;
+    /// <summary>Width of the plate under the level text, canvas units: "Level 1200 / 1200" with room at its round ends.</summary>
+    public const float LevelPlateWidth = 360;
     /// <summary>Distance of the column's centre line from the screen's right edge, canvas units.</summary>
     public const float ColumnX = 48;
     /// <summary>Where the unlock button's top-left corner sits from the screen's top-left, canvas units.</summary>
@@ -76,6 +78,11 @@ public sealed class RotatorScene : SceneDefinition
         var canvas = scene.Create<RotatorCanvasManager>("CanvasManager");
         var top = Node(canvasObject, "Top");
         Span(top, 0, 0, 1, 1);
+        // The camera's colour flashes green on a win and red on a failure, on which the yellow letters
+        // blur: they stand on a plate of the sky's own colour, unseen until the sky changes.
+        var plate = Node(top, "LevelPlate");
+        Fixed(plate, new Vector2(0.5f, 1), new Vector2(LevelPlateWidth, 60), new Vector2(0, -TopRowY));
+        Image(plate, RotatorPalette.Ink, 1).raycastTarget = false;
         var levelText = Label(top, "LevelText", "Level 1 / 1200", 40, RotatorPalette.Dot, padding: 0);
         Fixed(levelText.gameObject, new Vector2(0.5f, 1), new Vector2(360, 60), new Vector2(0, -TopRowY));
         canvas.m_levelText = levelText;

@@ -21,6 +21,8 @@ public sealed class ThornholdGameScene : SceneDefinition
     public const string StartRowKey = "Thornhold_DeveloperStartRow";
     public const float LaneLength = 13;
     public static readonly float[] Lanes = { -3f, -1f, 1f, 3f };
+    /// <summary>Width of a lane with its edge, world units.</summary>
+    public const float LaneEdgeWidth = 1.85f;
 
     public override string Name => SceneName;
 
@@ -34,12 +36,15 @@ public sealed class ThornholdGameScene : SceneDefinition
         ThornholdTemplates.Shape(field, "Meadow", new Vector2(0, 6), new Vector2(40, 30), ThornholdPalette.Meadow, -30, ShapeKind.Rectangle);
         foreach (var x in Lanes)
         {
-            ThornholdTemplates.Shape(field, "Lane Edge", new Vector2(x, LaneLength / 2), new Vector2(1.85f, LaneLength + 1.6f), ThornholdPalette.LaneEdge, -22, ShapeKind.RoundedRectangle);
+            ThornholdTemplates.Shape(field, "Lane Edge", new Vector2(x, LaneLength / 2), new Vector2(LaneEdgeWidth, LaneLength + 1.6f), ThornholdPalette.LaneEdge, -22, ShapeKind.RoundedRectangle);
             ThornholdTemplates.Shape(field, "Lane", new Vector2(x, LaneLength / 2), new Vector2(1.65f, LaneLength + 1.4f), ThornholdPalette.Lane, -21, ShapeKind.RoundedRectangle);
             for (int i = 1; i < LaneLength; i += 2)
                 ThornholdTemplates.Shape(field, "Stripe", new Vector2(x, i), new Vector2(0.5f, 0.18f), ThornholdPalette.LaneEdge, -20, ShapeKind.RoundedRectangle);
         }
-        ThornholdTemplates.Shape(field, "Hedge", new Vector2(0, LaneLength + 1.4f), new Vector2(9.6f, 0.9f), ThornholdPalette.Wall, -19, ShapeKind.RoundedRectangle);
+        // As wide as the lanes it closes: wider, its ends showed beside the level pill that lies over the
+        // lanes' far end, and through it, as if the pill had a lilac bar of its own.
+        float lanes = Lanes[^1] - Lanes[0] + LaneEdgeWidth;
+        ThornholdTemplates.Shape(field, "Hedge", new Vector2(0, LaneLength + 1.4f), new Vector2(lanes, 0.9f), ThornholdPalette.Wall, -19, ShapeKind.RoundedRectangle);
         var rng = new Random(7);
         for (int i = 0; i < 26; i++)
         {
@@ -183,13 +188,17 @@ public sealed class ThornholdGameScene : SceneDefinition
         var (canvas, game, score) = Scenes.AddGameCanvas(scene);
         gc.gameCanvas = game;
         gc.scoreText = score;
+        // In an upright window the top row lies over the hedge at the lanes' far end: it would show
+        // through a see-through plate.
+        if (score.transform.parent?.gameObject.GetComponent<UiImage>() is { } scorePlate) scorePlate.color = scorePlate.color.WithAlpha(1);
 
         var progress = Node(game, "Progress");
         Fixed(progress, new Vector2(0.5f, 1), new Vector2(420, 90), new Vector2(0, -70));
         Scenes.FitTopRow(progress, 420, 300);
         var bar = progress.AddComponent<ProgressBar>();
         bar.fillColor = ThornholdPalette.Shot;
-        bar.color = ThornholdPalette.Panel;
+        // Opaque as the score's plate: the hedge lies under it, and through it looked like a second bar.
+        bar.color = ThornholdPalette.Panel.WithAlpha(1);
         gc.progressCanvas = progress;
         gc.progressFill = bar;
         var level = Label(progress, "Text", "1", 48, Color.white);

@@ -30,12 +30,14 @@ public static class ScreenTargets
         PressColliders(host, found);
         foreach (var t in host.FindObjectsOfType<ITouchAreas>())
         {
+            foreach (var (name, area, source) in t.ScreenAreas)
+                if (area.width > 0 && area.height > 0) found.Add(new ScreenTarget(name, area, Source: source));
             var cam = t.TouchCamera ?? Camera.Main(host);
             if (cam == null) continue;
             foreach (var area in t.TouchAreas)
             {
                 var p = area.position;
-                var s = area.lossyScale * new Vector3(t.AreaSize(area), 1);
+                var s = area.lossyScale;
                 if (s.X <= 0 || s.Y <= 0) continue;
                 var half = new Vector3(s.X / 2, s.Y / 2, 0);
                 // Beside the camera's view a tap reaches nothing of its world.
@@ -175,17 +177,22 @@ public static class ScreenTargets
         foreach (var canvas in host.FindObjectsOfType<Canvas>())
         {
             if (!canvas.isActiveAndEnabled) continue;
-            Walk(canvas.gameObject);
-            void Walk(GameObject go)
+            Walk(canvas.gameObject, null);
+            // A mask cuts what lies under it for the pointer as for the eye: a row of a list scrolled
+            // half out of its window takes taps only on its half inside.
+            void Walk(GameObject go, Rect? clip)
             {
                 if (!go.activeInHierarchy) return;
                 var rect = go.GetComponent<UiRect>();
                 var handlers = go.Components.Where(c => c.enabled && c is IPointerClickHandler or IPointerDownHandler or IPointerUpHandler or IDragHandler).ToList();
-                if (rect != null && handlers.Count > 0)
-                    found.Add(new ScreenTarget(go.name, canvas.ScreenBounds(go), Scroll: handlers.All(c => c is ScrollRect), Source: go));
-                else if (rect != null && go.GetComponent<ScreenReadout>() is { enabled: true })
-                    found.Add(new ScreenTarget(go.name, canvas.ScreenBounds(go), Source: go));
-                foreach (var child in go.transform.Children) Walk(child.gameObject);
+                var bounds = rect == null ? default : clip is { } k ? canvas.ScreenBounds(go).Intersect(k) : canvas.ScreenBounds(go);
+                bool shows = rect != null && bounds.width > 0 && bounds.height > 0;
+                if (shows && handlers.Count > 0)
+                    found.Add(new ScreenTarget(go.name, bounds, Scroll: handlers.All(c => c is ScrollRect), Source: go));
+                else if (shows && go.GetComponent<ScreenReadout>() is { enabled: true })
+                    found.Add(new ScreenTarget(go.name, bounds, Source: go));
+                if (rect != null && go.GetComponent<Mask>() != null) clip = clip is { } c ? c.Intersect(canvas.ScreenBounds(go)) : canvas.ScreenBounds(go);
+                foreach (var child in go.transform.Children) Walk(child.gameObject, clip);
             }
         }
     }
@@ -198,20 +205,31 @@ public static class ScreenTargets
         {
             var go = collider.gameObject;
             if (!collider.enabled || !go.activeInHierarchy || !go.Components.Any(c => c.enabled && AnswersPress(c.GetType()))) continue;
-            Bounds world;
-            if (collider is SphereCollider s)
-            {
-                // A ball is as wide whichever way it is turned: the box around a turned box would be wider.
-                var m = collider.transform.localToWorldMatrix;
-                var scale = collider.transform.lossyScale;
-                float r = s.radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-                world = new Bounds(Vector3.Transform(s.center, m), new Vector3(2 * r));
-            }
-            else if (collider is BoxCollider b) world = new Bounds(b.center, b.size).Transformed(collider.transform.localToWorldMatrix);
-            else continue;
-            var shown = Project(cam, world.min, world.max).Intersect(View(cam));
-            if (shown.width > 0 && shown.height > 0) found.Add(new ScreenTarget(go.name, shown, Source: go));
+            if (Shown(cam, collider) is { } shown) found.Add(new ScreenTarget(go.name, shown, Source: go));
         }
+    }
+
+    /// <summary>
+    /// Where a ball or a box collider shows in a camera's view, in GUI pixels from the top-left; null for
+    /// another shape or one out of view. <paramref name="wholly"/> gives the whole of one the view's edge
+    /// cuts, as a check of cut buttons needs it.
+    /// </summary>
+    public static Rect? Shown(Camera cam, Collider collider, bool wholly = false)
+    {
+        Bounds world;
+        if (collider is SphereCollider s)
+        {
+            // A ball is as wide whichever way it is turned: the box around a turned box would be wider.
+            var m = collider.transform.localToWorldMatrix;
+            var scale = collider.transform.lossyScale;
+            float r = s.radius * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+            world = new Bounds(Vector3.Transform(s.center, m), new Vector3(2 * r));
+        }
+        else if (collider is BoxCollider b) world = new Bounds(b.center, b.size).Transformed(collider.transform.localToWorldMatrix);
+        else return null;
+        var whole = Project(cam, world.min, world.max);
+        var shown = whole.Intersect(View(cam));
+        return shown.width > 0 && shown.height > 0 ? wholly ? whole : shown : null;
     }
 
     private static readonly Dictionary<Type, bool> Answering = new();

@@ -51,6 +51,8 @@ public class BannerLayoutTests
             foreach (var name in panel[Tap.Length..].Split(Then))
             {
                 test.Steps(60);
+                // Some come only once an opening has played (a menu that fades in, a ball rolled up).
+                Assert.True(test.StepUntil(() => ScreenTargets.Of(test.Host).Any(t => t.Name == name), 600), $"No {name} to tap");
                 // The first of buttons of one name: a level list's first is level 1.
                 var button = ScreenTargets.Of(test.Host).First(t => t.Name == name).Area.center;
                 test.Platform.PressMouse(button.X, button.Y);
@@ -77,7 +79,8 @@ public class BannerLayoutTests
         var test = new TestHost(width: width, height: height, start: false);
         OvoletaGame.Configure(test.Host);
         MobileAds.For(test.Host).Settings.LoadSeconds = 0.1f;
-        test.Host.Start(OvoletaGame.BuildListStartingAt(scene));
+        // The start-up scene is the program's own first scene: started as the program starts.
+        test.Host.Start(scene == StartUp ? OvoletaGame.BuildList() : OvoletaGame.BuildListStartingAt(scene));
         Assert.True(test.StepUntil(() => test.Host.Scenes.GetActiveScene().name == scene, 30), $"{scene} did not load");
         return test;
     }
@@ -231,13 +234,19 @@ public class BannerLayoutTests
         (BrenvikAirHockey_InApp.AirHockeyScene.SceneName, Tap + "Settings Button"),
         (BrenvikAirHockey_InApp.AirHockeyScene.SceneName, Tap + "Settings Button" + Then + "Paddles Button"),
         (BrenvikAirHockey_InApp.AirHockeyScene.SceneName, Tap + "About Button"),
+        // Games whose taps are read by where they land, in play.
+        (global::Ovoleta.Games.Casual.Bq.BQScene.SceneName, Tap + "RightButton"),
+        (global::BasketBallName.BasketballScene.SceneName, Tap + "Ball(Clone)"),
     };
 
-    /// <summary>Every scene after the start-up one, and the panels a tap opens, in the three shapes the arrows are judged in.</summary>
+    /// <summary>The program's first scene, before the hub.</summary>
+    private static readonly string StartUp = OvoletaGame.BuildList()[0].Name;
+
+    /// <summary>Every scene, and the panels a tap opens, in the three shapes the arrows are judged in.</summary>
     public static TheoryData<string, string, int, int> EveryScreen()
     {
         var rows = new TheoryData<string, string, int, int>();
-        var scenes = OvoletaGame.BuildList().Skip(1).Select(s => (s.Name, ""))
+        var scenes = OvoletaGame.BuildList().Select(s => (s.Name, ""))
             .Concat(Panels.Where(p => p.panel.StartsWith(Tap, StringComparison.Ordinal))).Concat(Reached);
         foreach (var (scene, panel) in scenes)
             foreach (var (w, h) in ArrowSizes) rows.Add(scene, panel, w, h);
@@ -310,6 +319,72 @@ public class BannerLayoutTests
         Assert.Contains(found, f => f.StartsWith("overlap: Under / Over ", StringComparison.Ordinal));
         Assert.Contains(found, f => f.StartsWith("small: \"fine print\"", StringComparison.Ordinal));
         Assert.Equal(3, found.Count);
+    }
+
+    [Fact]
+    public void A_row_of_a_list_scrolled_half_out_of_its_window_is_judged_by_the_half_that_shows_and_one_wholly_out_not_at_all()
+    {
+        using var test = new TestHost(new[]
+        {
+            new DelegateScene("Fixture", s =>
+            {
+                var canvas = CanvasParts.Canvas(s, "Canvas", 0);
+                // A window as high as the screen, its list moved up by a row and a half.
+                var window = CanvasParts.Node(canvas, "Window");
+                CanvasParts.Span(window, 0, 0, 1, 1);
+                window.AddComponent<Mask>();
+                var list = CanvasParts.Node(window, "List");
+                CanvasParts.Span(list, 0, 0, 1, 1);
+                for (int i = 0; i < 3; i++)
+                {
+                    var row = CanvasParts.Node(list, "Row " + i);
+                    CanvasParts.Fixed(row, new Vector2(0.5f, 1), new Vector2(400, 200), new Vector2(0, 250 - 200 * i));
+                    CanvasParts.Button(row, Color.white, 0, () => { });
+                }
+            }),
+        }, width: 640, height: 960);
+        test.Step();
+
+        var rows = ScreenTargets.Of(test.Host).Where(t => t.Name.StartsWith("Row ", StringComparison.Ordinal)).ToDictionary(t => t.Name, t => t.Area);
+        Assert.False(rows.ContainsKey("Row 0"), "A row wholly above the window was found");
+        Assert.True(rows["Row 1"].yMin >= 0 && rows["Row 1"].height > 0, $"The row half out of the window is found as {rows["Row 1"]}");
+        Assert.Empty(Findings(test.Host, (640, 960)));
+    }
+
+    /// <summary>A component that reads taps by where they land, as a game's halves of the screen or its table do.</summary>
+    private sealed class LandingTaps : Component, Ovoleta.Essentials.ITouchAreas
+    {
+        public readonly List<(string name, Rect area)> areas = new();
+
+        IEnumerable<(string Name, Rect Area, GameObject Source)> Ovoleta.Essentials.ITouchAreas.ScreenAreas =>
+            areas.Select(a => (a.name, a.area, gameObject));
+    }
+
+    [Fact]
+    public void The_check_finds_a_tap_area_read_by_where_it_lands_cut_by_the_edge_or_lying_on_a_button_but_not_one_beside_it()
+    {
+        LandingTaps? taps = null;
+        using var test = new TestHost(new[]
+        {
+            new DelegateScene("Fixture", s =>
+            {
+                var canvas = CanvasParts.Canvas(s, "Canvas", 0);
+                var go = CanvasParts.Node(canvas, "Button");
+                CanvasParts.Fixed(go, new Vector2(0.5f, 0.5f), new Vector2(200, 200));
+                CanvasParts.Button(go, Color.white, 0, () => { });
+                taps = s.Create<LandingTaps>("Table");
+            }),
+        }, width: 640, height: 960);
+        test.Step();
+        var button = ScreenTargets.Of(test.Host).Single(t => t.Name == "Button").Area;
+        taps!.areas.Add(("Cut Area", new Rect(-50, 100, 200, 100)));
+        taps.areas.Add(("On Button", new Rect(button.x + 10, button.y + 10, button.width, button.height)));
+        taps.areas.Add(("Beside", new Rect(0, 700, 300, 100)));
+
+        var found = Findings(test.Host, (640, 960));
+        Assert.Contains(found, f => f.StartsWith("off screen: Cut Area ", StringComparison.Ordinal));
+        Assert.Contains(found, f => f.StartsWith("overlap: Button / On Button ", StringComparison.Ordinal));
+        Assert.Equal(2, found.Count);
     }
 
     private static bool Listed(string scene, string finding, (int w, int h) size) =>

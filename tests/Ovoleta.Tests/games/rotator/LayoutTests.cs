@@ -1,5 +1,7 @@
+using System.Numerics;
 using Engine;
 using Ovoleta.Games.Casual.Rotator;
+using Ovoleta.Shell;
 
 namespace Ovoleta.Tests.Games.Casual.Rotator;
 
@@ -99,5 +101,126 @@ public class LayoutTests
         float number = dot.textNum!.characterSize * pixelsPerUnit;
         Assert.True(number >= worldFloor, $"The queued dot's number is {number:0.0} px tall at {width}x{height}");
         Assert.True(dot.textNum.characterSize < dot.DotSprite!.bounds.size.Y, "the number outgrows its dot");
+    }
+
+    /// <summary>Levels with the shortest queue and with the longest one (17 dots) round a small and a middling circle.</summary>
+    public static TheoryData<int, int, int> QueueScreens()
+    {
+        var rows = new TheoryData<int, int, int>();
+        foreach (var (w, h) in new[] { (960, 640), (640, 960), (1920, 1080) })
+            foreach (int level in new[] { 1, 9, 19 }) rows.Add(w, h, level);
+        return rows;
+    }
+
+    /// <summary>
+    /// Every waiting dot lies whole in the window and apart from the others, and shows its number at
+    /// <see cref="RotatorGameManager.QueueLetterPixels"/> or more (so twelve and more in a portrait
+    /// window); the next dot waits under the circle where the Part puts the head of the queue.
+    /// </summary>
+    private static void QueueShowsWhole(RotatorHost h, int width, int height, string when)
+    {
+        var cam = Camera.Main(h.Host)!;
+        var texts = ScreenTargets.Texts(h.Host);
+        var dots = h.Game.Dots.Select(d => (d, rect: ScreenTargets.Project(cam, d.DotSprite!.bounds.min, d.DotSprite.bounds.max))).ToList();
+        foreach (var (d, r) in dots)
+        {
+            string number = d.textNum!.text;
+            Assert.True(OnScreen(r, width, height), $"{when}: dot {number} at {r} runs off {width}x{height}");
+            var shown = texts.Where(t => t.Text == number && r.Contains(t.Area.center)).ToList();
+            Assert.True(shown.Count == 1, $"{when}: dot {number} at {r} shows its number {shown.Count} times");
+            Assert.True(shown[0].Pixels >= RotatorGameManager.QueueLetterPixels - 0.01f, $"{when}: dot {number}'s number is {shown[0].Pixels:0.0} px tall at {width}x{height}");
+        }
+        for (int i = 0; i < dots.Count; i++)
+            for (int j = i + 1; j < dots.Count; j++)
+                Assert.False(dots[i].rect.Overlaps(dots[j].rect), $"{when}: dots {i + 1} {dots[i].rect} and {j + 1} {dots[j].rect} lie on each other");
+        if (h.Game.Dots.Count == 0) return;
+        var head = h.Game.Dots[0].transform.position;
+        Assert.Equal(0, head.X, 2);
+        Assert.Equal(-2 - h.Game.positionTouchBorder - 2 * h.Game.sizeDot, head.Y, 2);
+    }
+
+    [Theory]
+    [MemberData(nameof(QueueScreens))]
+    public void The_queue_stands_whole_in_the_window_its_dots_apart_and_its_numbers_readable_before_and_after_a_shot(int width, int height, int level)
+    {
+        using var h = new RotatorHost(s => { s.SetInt("RotatorLEVEL", level); s.SetInt("RotatorLEVEL_PLAYED", level); }, width: width, height: height);
+        h.Play();
+        h.Step(2);
+        Assert.Equal(h.Game.numberDotsToCreate, h.Game.Dots.Count);
+        QueueShowsWhole(h, width, height, "built");
+
+        // Past the line pulse, a child's tap shoots the head of the queue and the rest moves up.
+        h.Step(80);
+        h.Shoot();
+        h.StepUntil(() => h.Game.Dots.Count == h.Game.numberDotsToCreate - 1, 10, "the shot");
+        h.Step(2);
+        Assert.Equal("2", h.Game.Dots[0].textNum!.text);
+        QueueShowsWhole(h, width, height, "after a shot");
+    }
+
+    /// <summary>WCAG's contrast of two colours, 1 (none) to 21.</summary>
+    private static float Contrast(Color a, Color b)
+    {
+        static float Lum(Color c)
+        {
+            static float Lin(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+            return 0.2126f * Lin(c.r) + 0.7152f * Lin(c.g) + 0.0722f * Lin(c.b);
+        }
+        float la = Lum(a), lb = Lum(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    /// <summary>The level text's colour against what the frame drew under its middle: the last opaque rectangle of the screen layer there, or the sky.</summary>
+    private static float LevelTextContrast(RotatorHost h)
+    {
+        var draw = h.Host.Draw;
+        var label = h.Canvas.m_levelText!.text;
+        int at = draw.Screen.FindIndex(e => e.command.Kind == DrawKind.Text && e.command.Text == label);
+        Assert.True(at >= draw.ScreenFrom, $"\"{label}\" was not drawn");
+        var text = draw.Screen[at].command;
+        static Rect Shown(in DrawCommand c) => c.Transform == default ? c.Rect : c.Rect.Transformed(c.Transform);
+        var middle = Shown(text).center;
+        var under = Camera.Main(h.Host)!.backgroundColor;
+        for (int i = draw.ScreenFrom; i < at; i++)
+        {
+            var c = draw.Screen[i].command;
+            if (c.Kind is DrawKind.Rect or DrawKind.Sprite && c.Color.a >= 0.99f && Shown(c).Contains(middle)) under = c.Color;
+        }
+        return Contrast(text.Color, under);
+    }
+
+    /// <summary>Text of this size reads at a contrast of 3 and more.</summary>
+    private const float LargeTextContrast = 3;
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    public void The_level_text_reads_in_play_in_the_green_flash_of_a_win_and_in_the_red_flash_of_a_failure(int width, int height)
+    {
+        using var h = new RotatorHost(width: width, height: height);
+        h.Play();
+        var cam = Camera.Main(h.Host)!;
+        var constant = h.Host.FindObjectOfType<RotatorConstant>()!;
+        h.Step(2);
+        Assert.True(LevelTextContrast(h) >= LargeTextContrast, $"In play the level text reads at a contrast of {LevelTextContrast(h):0.0}");
+
+        h.Step(80);
+        for (int i = 0; i < 3; i++)
+        {
+            h.Shoot();
+            h.Step(40);
+            if (h.Game.success) break;
+        }
+        h.StepUntil(() => h.Game.success && cam.backgroundColor == constant.SuccessColor, 60, "the green flash of the win");
+        h.Step();
+        Assert.True(LevelTextContrast(h) >= LargeTextContrast, $"In the win's flash the level text reads at a contrast of {LevelTextContrast(h):0.0}");
+
+        // Level 2: two shots within its line pulse land on one spot.
+        h.StepUntil(() => h.Game.Level == 2 && !h.Game.isGameOver, 200, "level 2");
+        h.Shoot();
+        h.Step(10);
+        h.Shoot();
+        h.StepUntil(() => h.Game.isGameOver && cam.backgroundColor == constant.FailColor, 60, "the red flash of the failure");
+        h.Step();
+        Assert.True(LevelTextContrast(h) >= LargeTextContrast, $"In the failure's flash the level text reads at a contrast of {LevelTextContrast(h):0.0}");
     }
 }

@@ -369,3 +369,31 @@ public class ThornholdPlayTests
         Assert.Equal(Enumerable.Range(0, gc.levels.Count), rows);
     }
 }
+
+/// <summary>The lane shooter's field as a child sees it in play in the three window shapes.</summary>
+public class ThornholdFieldTests
+{
+    [Theory]
+    [InlineData(960, 640)]
+    [InlineData(640, 960)]
+    [InlineData(1920, 1080)]
+    public void The_hedge_at_the_lanes_far_end_spans_the_lanes_from_edge_to_edge_and_no_wider(int width, int height)
+    {
+        using var s = new ThornholdStage(width: width, height: height);
+        s.Begin();
+        var cam = Camera.Main(s.Host)!;
+        Rect Shown(ShapeRenderer r)
+        {
+            var half = new Vector3(r.size.X * r.transform.lossyScale.X, r.size.Y * r.transform.lossyScale.Y, 0) / 2;
+            return ScreenTargets.Project(cam, r.transform.position - half, r.transform.position + half);
+        }
+        var field = s.Host.Find("Field")!.transform;
+        var shapes = field.gameObject.GetComponentsInChildren<ShapeRenderer>();
+        var hedge = Shown(shapes.Single(r => r.gameObject.name == "Hedge"));
+        var edges = shapes.Where(r => r.gameObject.name == "Lane Edge").Select(Shown).ToList();
+        Assert.Equal(ThornholdGameScene.Lanes.Length, edges.Count);
+        float left = edges.Min(e => e.xMin), right = edges.Max(e => e.xMax);
+        Assert.True(MathF.Abs(hedge.xMin - left) <= 1 && MathF.Abs(hedge.xMax - right) <= 1,
+            $"At {width}x{height} the hedge spans {hedge.xMin:0}-{hedge.xMax:0} px, the lanes {left:0}-{right:0} px");
+    }
+}
