@@ -9,7 +9,7 @@ bash tools/publish.sh
 # is tens of megabytes of garbage before the first collection. A game's frames make little garbage; a
 # budget of 32 MB keeps collections rare and the process small. Only the environment sets it.
 export DOTNET_GCgen0size="${DOTNET_GCgen0size:-0x2000000}"
-program=(dotnet artifacts/app/Ovoleta.App.dll "$@")
+program=(artifacts/app/Ovoleta.App "$@")
 if [ -n "${DISPLAY:-}" ]; then
   exec "${program[@]}"
 fi

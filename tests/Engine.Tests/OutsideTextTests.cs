@@ -51,4 +51,17 @@ public sealed class OutsideTextTests : IDisposable
         Assert.Equal(Log.Cut(reply, AnalyticsService.MaxField), last.GetProperty("value").GetString());
         Assert.Equal(AnalyticsService.MaxField + 1, analytics.Events[0].Value.Length);
     }
+
+    // The records were once the serializer's text of an anonymous object; readers of older files and of
+    // new ones see one format, whatever characters a server's reply carries.
+    [Theory]
+    [InlineData("prepostAd", "pread_click", "id=com.some.app", 0L)]
+    [InlineData("ra\"te", "<b>&'\\", "d\u00e9j\u00e0 \U0001F642\n\u0001", 638_700_000_001_234_500L)]
+    [InlineData("", "", "", 638_700_000_000_000_000L)]
+    public void An_analytics_record_keeps_the_format_of_the_serializer(string name, string parameter, string value, long ticks)
+    {
+        var time = new DateTime(ticks == 0 ? DateTime.UtcNow.Ticks : ticks, DateTimeKind.Utc);
+        string expected = JsonSerializer.Serialize(new { time, name, parameter, value });
+        Assert.Equal(expected, AnalyticsService.Record(time, new AnalyticsEvent(name, parameter, value)));
+    }
 }

@@ -11,7 +11,7 @@ parallel="${2:-8}"
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
 
 bash "$root/tools/publish.sh"
-app="$root/artifacts/app/Ovoleta.App.dll"
+app="$root/artifacts/app/Ovoleta.App"
 scratch="$(mktemp -d)"
 trap 'rm -rf "$scratch"' EXIT
 
@@ -19,7 +19,7 @@ cat >"$scratch/one.sh" <<'ONE'
 #!/usr/bin/env bash
 i="$1" app="$2" scratch="$3"
 XDG_CONFIG_HOME="$scratch/p$i/config" XDG_DATA_HOME="$scratch/p$i/data" \
-    dotnet "$app" --frames 1 >"$scratch/p$i.log" 2>&1
+    "$app" --frames 1 >"$scratch/p$i.log" 2>&1
 echo "$?" >"$scratch/p$i.rc"
 ONE
 

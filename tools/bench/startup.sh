@@ -6,7 +6,8 @@
 #   tools/bench/startup.sh        15 runs each
 #   tools/bench/startup.sh 31     any number of runs
 #   WIDTH=1280 HEIGHT=800 tools/bench/startup.sh
-# The program runs as tools/run.sh starts it (the published, precompiled build), on its second launch:
+# The program runs as tools/run.sh starts it (the published, precompiled build: native where the machine
+# can link one, see tools/publish.sh), on its second launch:
 # the settings and device id of the first run are kept, as a player's would be.
 set -euo pipefail
 
@@ -17,7 +18,7 @@ root="$(cd "$(dirname "${BASH_SOURCE[0]}")/../.." && pwd)"
 
 bash "$root/tools/publish.sh"
 dotnet build "$root/tools/bench/BareWindow/BareWindow.csproj" -c Release --nologo -v quiet >/dev/null
-app="$root/artifacts/app/Ovoleta.App.dll"
+app="$root/artifacts/app/Ovoleta.App"
 bare="$root/tools/bench/BareWindow/bin/Release/net10.0/BareWindow.dll"
 
 scratch="$(mktemp -d)"
@@ -35,10 +36,10 @@ ms() {
     echo $(( (end - start) / 1000000 ))
 }
 ms dotnet "$bare" "$width" "$height" >/dev/null
-ms dotnet "$app" --frames 1 --width "$width" --height "$height" >/dev/null
+ms "$app" --frames 1 --width "$width" --height "$height" >/dev/null
 for ((i = 0; i < runs; i++)); do
     ms dotnet "$bare" "$width" "$height" >>"$out/bare"
-    ms dotnet "$app" --frames 1 --width "$width" --height "$height" >>"$out/app"
+    ms "$app" --frames 1 --width "$width" --height "$height" >>"$out/app"
 done
 TURNS
 

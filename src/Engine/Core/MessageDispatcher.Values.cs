@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -76,7 +77,9 @@ public sealed partial class MessageDispatcher
             var ps = m.GetParameters();
             if (ps.Length == 1 && !ps[0].ParameterType.IsAssignableFrom(typeof(T))) continue;
             Delegate? call = null;
-            if (m.ReturnType == typeof(void) && m.DeclaringType != null && !m.DeclaringType.ContainsGenericParameters)
+            // Where code cannot be made at run time (the fully precompiled publish) the wrappers'
+            // instantiations may not exist, so the receiver is called through reflection there.
+            if (RuntimeFeature.IsDynamicCodeSupported && m.ReturnType == typeof(void) && m.DeclaringType != null && !m.DeclaringType.ContainsGenericParameters)
             {
                 var wrap = ps.Length == 1 && ps[0].ParameterType == typeof(T)
                     ? typeof(MessageDispatcher).GetMethod(nameof(Typed), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(m.DeclaringType, typeof(T))

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -68,6 +69,10 @@ public sealed partial class MessageDispatcher
         _host.Log.Error($"Trying to call method {target.GetType().Name}.{method}, which has no form without arguments.");
     }
 
+    // Receivers are found by name on whatever component type comes: the trimmed publish keeps the
+    // program's own assemblies whole (the trimming mode in tools/publish.sh), so their methods are there.
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "the program's assemblies are not trimmed")]
+    [UnconditionalSuppressMessage("Trimming", "IL2080", Justification = "the program's assemblies are not trimmed")]
     private static MethodInfo[] Lookup(Type type, string method) => Cache.GetOrAdd((type, method), key =>
     {
         // Reflection hides a base class's private methods from a derived type, yet a handler written

@@ -39,7 +39,7 @@ public sealed class AnalyticsService
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_file)!);
-            var record = JsonSerializer.Serialize(new { time = DateTime.UtcNow, name = e.Name, parameter = e.Parameter, value = e.Value }) + "\n";
+            var record = Record(DateTime.UtcNow, e) + "\n";
             var existing = new FileInfo(_file);
             if (existing.Exists && existing.Length + record.Length > MaxFileBytes) File.Move(_file, _file + ".1", overwrite: true);
             File.AppendAllText(_file, record);
@@ -48,5 +48,22 @@ public sealed class AnalyticsService
         {
             _log.Warning($"Analytics event '{e.Name}' couldn't be written: {x.Message}");
         }
+    }
+
+    // Written field by field rather than by the serializer over an anonymous type, which would need
+    // reflection at run time; the writer formats the time and escapes the texts as the serializer does.
+    internal static string Record(DateTime time, AnalyticsEvent e)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("time", time);
+            writer.WriteString("name", e.Name);
+            writer.WriteString("parameter", e.Parameter);
+            writer.WriteString("value", e.Value);
+            writer.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
     }
 }

@@ -180,9 +180,7 @@ public sealed partial class DataManager : Component
     public static string KeysText(IEnumerable<WorldData> worlds) =>
         string.Join(",", worlds.Select(w => w.ID.ToString(CultureInfo.InvariantCulture)));
 
-    private static readonly JsonSerializerOptions Json = new() { IncludeFields = true, MaxDepth = 8 };
-
-    public static string ToJson(WorldData world) => JsonSerializer.Serialize(world, Json);
+    public static string ToJson(WorldData world) => JsonSerializer.Serialize(world, WorldJson.Default.WorldData);
 
     /// <summary>A stored world text as a record; an empty, oversized or malformed text is an empty slot (the latter two logged).</summary>
     public static WorldData? ParseWorld(string text, string key, Log log)
@@ -195,7 +193,7 @@ public sealed partial class DataManager : Component
         }
         try
         {
-            var world = JsonSerializer.Deserialize<WorldData>(text, Json);
+            var world = JsonSerializer.Deserialize(text, WorldJson.Default.WorldData);
             if (world?.levelsData == null) throw new JsonException("no levels");
             world.levelsData.RemoveAll(l => l == null);
             return world;

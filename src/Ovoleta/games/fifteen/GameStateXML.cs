@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Xml;
 using System.Xml.Serialization;
@@ -10,6 +11,10 @@ namespace Brenvik15Puzzle;
 /// the level file's root type only, whatever name a caller passes; a text can never choose a type, pull
 /// in a DTD or reach out for an external resource.
 /// </summary>
+// Without code made at run time (the fully precompiled publish) the serializer works by reflection and
+// writes the same text; the record types are all there, as the program's assemblies are not trimmed.
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "the program's assemblies are not trimmed")]
+[UnconditionalSuppressMessage("AOT", "IL3050", Justification = "the serializer falls back to reflection")]
 public static class GameStateXML
 {
     private static readonly XmlSerializer Converter = new(typeof(ManagerData));

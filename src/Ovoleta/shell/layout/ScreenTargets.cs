@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 using Engine;
@@ -234,6 +235,8 @@ public static class ScreenTargets
 
     private static readonly Dictionary<Type, bool> Answering = new();
 
+    // Any component type may come; the trimmed publish keeps the program's own assemblies whole.
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "the program's assemblies are not trimmed")]
     private static bool AnswersPress(Type type)
     {
         lock (Answering)

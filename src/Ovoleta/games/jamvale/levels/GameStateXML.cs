@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Xml;
 using System.Xml.Serialization;
@@ -9,6 +10,10 @@ namespace LibXML;
 /// is checked against it, never looked up. Reading refuses document type declarations and external
 /// entities.
 /// </summary>
+// Without code made at run time (the fully precompiled publish) the serializer works by reflection and
+// writes the same text; the record types are all there, as the program's assemblies are not trimmed.
+[UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "the program's assemblies are not trimmed")]
+[UnconditionalSuppressMessage("AOT", "IL3050", Justification = "the serializer falls back to reflection")]
 public static class GameStateXML
 {
     private static readonly XmlSerializer Serializer = new(typeof(MD));
