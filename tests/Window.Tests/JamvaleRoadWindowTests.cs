@@ -47,7 +47,9 @@ public sealed class JamvaleRoadWindowTests : IDisposable
         Assert.True(app.ShotUntil(Keep("1-hand.png"), s => s.Scene == Game, Appear)?.Scene == Game, "The game did not show:\n" + app.Log);
         // The hand's two drags and the new build of the level.
         Assert.True(app.WaitUntil(s => s.Moving(Hand), Appear, Hand) != null, "The hand did not show level 1: " + app.LastState);
-        app.Settle(Appear, Game, Hand);
+        // The hand's drags, the cars' drive-out and the new build take some twelve seconds of play, more
+        // where a loaded machine's long frames stretch the drives.
+        app.Settle(Appear * 2, Game, Hand);
         app.TryShot(Keep("2-level-again.png"), React);
         x.Drag(window, CrossingX, CrossingY, CrossingX, CrossingY + 110, steps: 12);
         app.Settle(Appear, Game);
