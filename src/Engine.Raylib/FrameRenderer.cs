@@ -129,8 +129,8 @@ internal sealed class FrameRenderer
         int from = marked ? Math.Clamp(pass.DrawFrom, 0, pass.Commands.Count) : 0;
         Raylib.BeginScissorMode(x0, top, vw, vh);
         // Under a picture that paints the whole viewport the colour needs no clearing; depth still does.
-        if (pass.ClearColor && !(marked && pass.Covered)) BufferClear.All(pass.Background.ToRaylib());
-        else if (pass.ClearColor || pass.ClearDepth) _meshes.ClearDepth();
+        if (pass.ClearColor && !(marked && pass.Covered)) BufferClear.All(pass.Background.ToRaylib(), keepStencil: _mask.Active);
+        else if (pass.ClearColor || pass.ClearDepth) _meshes.ClearDepth(keepStencil: _mask.Active);
         var commands = pass.Commands;
         if (!pass.Orthographic)
         {

@@ -117,9 +117,9 @@ void main()
     }
 
     /// <summary>Clears depth only, inside the scissor, for a camera that draws over another's picture.</summary>
-    public void ClearDepth()
+    public void ClearDepth(bool keepStencil)
     {
-        if (BufferClear.Depth() || _warnedDepth) return;
+        if (BufferClear.Depth(keepStencil) || _warnedDepth) return;
         _log.Warning("Depth can't be cleared on its own here; meshes may hide behind an earlier camera's");
         _warnedDepth = true;
     }
