@@ -239,10 +239,10 @@ void main()
         {
             var c = commands[i];
             if (c.Kind != DrawKind.Mesh || c.Mesh == null || c.Material == null) continue;
-            var toCamera = c.World * view;
-            if (!Visible(c.Mesh.bounds, toCamera, pass, aspect)) continue;
+            var inView = c.Mesh.bounds.Transformed(c.World * view);
+            if (!Visible(inView, pass, aspect)) continue;
             if (!sortSeeThrough) _order.Add(i);
-            else _keyed.Add((c.Material.renderQueue, RenderQueue.SortDepth(c.Material, Vector3.Transform(c.Mesh.bounds.center, toCamera).Z), i));
+            else _keyed.Add((c.Material.renderQueue, RenderQueue.SortDepth(c.Material, inView), i));
         }
         if (!sortSeeThrough) return;
         _keyed.Sort(RenderQueue.Compare);
@@ -265,11 +265,10 @@ void main()
     /// Whether a mesh's box, as a sphere in camera space, may reach into the view: a track or a field
     /// of objects mostly behind or beside the camera then costs no draws for what can't be seen.
     /// </summary>
-    private static bool Visible(Bounds bounds, Matrix4x4 toCamera, CameraPass pass, float aspect)
+    private static bool Visible(Bounds inView, CameraPass pass, float aspect)
     {
-        var box = bounds.Transformed(toCamera);
-        var c = box.center;
-        float r = box.extents.Length();
+        var c = inView.center;
+        float r = inView.extents.Length();
         if (c.Z + r < pass.NearClip || c.Z - r > pass.FarClip) return false;
         if (pass.Orthographic)
             return MathF.Abs(c.X) - r <= pass.OrthographicSize * aspect && MathF.Abs(c.Y) - r <= pass.OrthographicSize;
