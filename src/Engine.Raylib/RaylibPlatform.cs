@@ -455,6 +455,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         DropTarget();
         _fonts.Dispose();
         _meshes.Dispose();
+        _renderer.Dispose();
         _meshCache.Dispose();
         _textures.Dispose();
         _renderTargets.Dispose();
