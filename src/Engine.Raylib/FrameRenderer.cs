@@ -31,14 +31,6 @@ void main()
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
-    private const string ShapeFragmentShader = @"#version 330
-in vec4 fragColor;
-out vec4 finalColor;
-void main()
-{
-    finalColor = fragColor;
-}";
-
     private Raylib_cs.Shader? _shapeShader;
     private bool _shapeShaderTried;
     private const long OpaqueFlag = 1L << 40;
@@ -384,7 +376,7 @@ void main()
     {
         if (_shapeShaderTried || _measureOnly) return _shapeShader;
         _shapeShaderTried = true;
-        var shader = Raylib.LoadShaderFromMemory(ShapeVertexShader, ShapeFragmentShader);
+        var shader = Raylib.LoadShaderFromMemory(ShapeVertexShader, MeshPainter.PlainFragmentShader);
         if (shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault()) _shapeShader = shader;
         return _shapeShader;
     }

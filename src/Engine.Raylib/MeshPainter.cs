@@ -68,10 +68,10 @@ void main()
 }";
 
     /// <summary>
-    /// For meshes without a picture: no texture read per pixel, the lit and fogged colour comes from the
+    /// For meshes without a picture, and for the flat shapes (see <see cref="FrameRenderer"/>): no texture read per pixel, the lit and fogged colour comes from the
     /// vertices. On a software rasteriser the texture read is the dearest part of a pixel, even of a one-pixel white picture.
     /// </summary>
-    private const string PlainFragmentShader = @"#version 330
+    internal const string PlainFragmentShader = @"#version 330
 in vec4 fragColor;
 out vec4 finalColor;
 void main()
