@@ -12,6 +12,7 @@ namespace Engine.RaylibBackend;
 internal sealed class FrameRenderer : IDisposable
 {
     private const long ShapeKey = 0;
+    private const long OpaqueFlag = 1L << 40;
 
     /// <summary>
     /// Shapes (rectangles, rounded panels, circles, lines) are filled with this instead of raylib's default
@@ -33,7 +34,6 @@ void main()
 
     private Raylib_cs.Shader? _shapeShader;
     private bool _shapeShaderTried;
-    private const long OpaqueFlag = 1L << 40;
 
     private struct Item
     {
