@@ -9,10 +9,31 @@ namespace Engine.RaylibBackend;
 /// (origin, clockwise angle, scale) and given its bounds, so that the batcher can group draws by texture
 /// without changing what ends on top.
 /// </summary>
-internal sealed class FrameRenderer
+internal sealed class FrameRenderer : IDisposable
 {
     private const long ShapeKey = 0;
     private const long OpaqueFlag = 1L << 40;
+
+    /// <summary>
+    /// Shapes (rectangles, rounded panels, circles, lines) are filled with this instead of raylib's default
+    /// shader, which multiplies every pixel by a read of its one-pixel white picture: on a software
+    /// rasteriser that read is the dearest part of a pixel, and panels and dimmers cover much of a frame.
+    /// White times the colour is the colour, so the pixels are the same.
+    /// </summary>
+    private const string ShapeVertexShader = @"#version 330
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+in vec4 vertexColor;
+out vec4 fragColor;
+uniform mat4 mvp;
+void main()
+{
+    fragColor = vertexColor;
+    gl_Position = mvp * vec4(vertexPosition, 1.0);
+}";
+
+    private Raylib_cs.Shader? _shapeShader;
+    private bool _shapeShaderTried;
 
     private struct Item
     {
@@ -129,8 +150,8 @@ internal sealed class FrameRenderer
         int from = marked ? Math.Clamp(pass.DrawFrom, 0, pass.Commands.Count) : 0;
         Raylib.BeginScissorMode(x0, top, vw, vh);
         // Under a picture that paints the whole viewport the colour needs no clearing; depth still does.
-        if (pass.ClearColor && !(marked && pass.Covered)) BufferClear.All(pass.Background.ToRaylib());
-        else if (pass.ClearColor || pass.ClearDepth) _meshes.ClearDepth();
+        if (pass.ClearColor && !(marked && pass.Covered)) BufferClear.All(pass.Background.ToRaylib(), keepStencil: _mask.Active);
+        else if (pass.ClearColor || pass.ClearDepth) _meshes.ClearDepth(keepStencil: _mask.Active);
         var commands = pass.Commands;
         if (!pass.Orthographic)
         {
@@ -335,11 +356,35 @@ internal sealed class FrameRenderer
     private void DrawPrepared(List<DrawCommand> commands)
     {
         _batcher.Order(_batch, _order);
+        bool shapes = false;
         foreach (int i in _order)
         {
             var item = _items[i];
+            bool shape = _batch[i].Key == ShapeKey;
+            if (shape != shapes && ShapeShader() is { } plain)
+            {
+                if (shape) Raylib.BeginShaderMode(plain); else Raylib.EndShaderMode();
+                shapes = shape;
+            }
             Draw(item, commands[item.Command]);
         }
+        if (shapes) Raylib.EndShaderMode();
+    }
+
+    /// <summary>The shapes' shader, compiled on first use; none when it does not compile (the default shader then fills them).</summary>
+    private Raylib_cs.Shader? ShapeShader()
+    {
+        if (_shapeShaderTried || _measureOnly) return _shapeShader;
+        _shapeShaderTried = true;
+        var shader = Raylib.LoadShaderFromMemory(ShapeVertexShader, MeshPainter.PlainFragmentShader);
+        if (shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault()) _shapeShader = shader;
+        return _shapeShader;
+    }
+
+    public void Dispose()
+    {
+        if (_shapeShader is { } shader) Raylib.UnloadShader(shader);
+        _shapeShader = null;
     }
 
     private void Draw(in Item item, in DrawCommand c)

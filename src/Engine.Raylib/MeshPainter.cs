@@ -68,10 +68,10 @@ void main()
 }";
 
     /// <summary>
-    /// For meshes without a picture: no texture read per pixel, the lit and fogged colour comes from the
+    /// For meshes without a picture, and for the flat shapes (see <see cref="FrameRenderer"/>): no texture read per pixel, the lit and fogged colour comes from the
     /// vertices. On a software rasteriser the texture read is the dearest part of a pixel, even of a one-pixel white picture.
     /// </summary>
-    private const string PlainFragmentShader = @"#version 330
+    internal const string PlainFragmentShader = @"#version 330
 in vec4 fragColor;
 out vec4 finalColor;
 void main()
@@ -117,9 +117,9 @@ void main()
     }
 
     /// <summary>Clears depth only, inside the scissor, for a camera that draws over another's picture.</summary>
-    public void ClearDepth()
+    public void ClearDepth(bool keepStencil)
     {
-        if (BufferClear.Depth() || _warnedDepth) return;
+        if (BufferClear.Depth(keepStencil) || _warnedDepth) return;
         _log.Warning("Depth can't be cleared on its own here; meshes may hide behind an earlier camera's");
         _warnedDepth = true;
     }
@@ -239,10 +239,10 @@ void main()
         {
             var c = commands[i];
             if (c.Kind != DrawKind.Mesh || c.Mesh == null || c.Material == null) continue;
-            var toCamera = c.World * view;
-            if (!Visible(c.Mesh.bounds, toCamera, pass, aspect)) continue;
+            var inView = c.Mesh.bounds.Transformed(c.World * view);
+            if (!Visible(inView, pass, aspect)) continue;
             if (!sortSeeThrough) _order.Add(i);
-            else _keyed.Add((c.Material.renderQueue, RenderQueue.SortDepth(c.Material, Vector3.Transform(c.Mesh.bounds.center, toCamera).Z), i));
+            else _keyed.Add((c.Material.renderQueue, RenderQueue.SortDepth(c.Material, inView), i));
         }
         if (!sortSeeThrough) return;
         _keyed.Sort(RenderQueue.Compare);
@@ -265,11 +265,10 @@ void main()
     /// Whether a mesh's box, as a sphere in camera space, may reach into the view: a track or a field
     /// of objects mostly behind or beside the camera then costs no draws for what can't be seen.
     /// </summary>
-    private static bool Visible(Bounds bounds, Matrix4x4 toCamera, CameraPass pass, float aspect)
+    private static bool Visible(Bounds inView, CameraPass pass, float aspect)
     {
-        var box = bounds.Transformed(toCamera);
-        var c = box.center;
-        float r = box.extents.Length();
+        var c = inView.center;
+        float r = inView.extents.Length();
         if (c.Z + r < pass.NearClip || c.Z - r > pass.FarClip) return false;
         if (pass.Orthographic)
             return MathF.Abs(c.X) - r <= pass.OrthographicSize * aspect && MathF.Abs(c.Y) - r <= pass.OrthographicSize;

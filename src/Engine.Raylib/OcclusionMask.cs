@@ -12,11 +12,9 @@ namespace Engine.RaylibBackend;
 /// </summary>
 internal sealed class OcclusionMask
 {
-    private const uint DepthBufferBit = 0x100, StencilBufferBit = 0x400, StencilTest = 0x0B90, StencilBits = 0x0D57;
+    private const uint StencilTest = 0x0B90, StencilBits = 0x0D57;
     private const uint Keep = 0x1E00, GreaterOrEqual = 0x0206;
 
-    [DllImport("libGL.so.1")] private static extern void glClear(uint mask);
-    [DllImport("libGL.so.1")] private static extern void glClearStencil(int s);
     [DllImport("libGL.so.1")] private static extern void glEnable(uint cap);
     [DllImport("libGL.so.1")] private static extern void glDisable(uint cap);
     [DllImport("libGL.so.1")] private static extern void glStencilFunc(uint func, int reference, uint mask);
@@ -30,7 +28,7 @@ internal sealed class OcclusionMask
 
     public OcclusionMask(Log log) => _log = log;
 
-    /// <summary>Whether draws are being tested against the mask now.</summary>
+    /// <summary>Whether draws are being tested against the mask now: the passes' clears must then keep the stencil.</summary>
     public bool Active { get; private set; }
 
     /// <summary>
@@ -45,8 +43,7 @@ internal sealed class OcclusionMask
         // Depth and stencil share their pixels: cleared together the rasteriser just fills them, where the
         // stencil alone would be read and written back. Nothing is drawn yet, so depth loses nothing.
         Rlgl.DisableScissorTest();
-        glClearStencil(0);
-        glClear(DepthBufferBit | StencilBufferBit);
+        BufferClear.StencilTo(0, withDepth: true);
         foreach (var (index, px) in draw.Occluders)
         {
             if (_ranked.Count > 0 && _ranked[^1] == index) { Mark(px, _ranked.Count, height); continue; }
@@ -59,7 +56,6 @@ internal sealed class OcclusionMask
         glStencilOp(Keep, Keep, Keep);
         glEnable(StencilTest);
         Active = true;
-        BufferClear.StencilHeld = true;
         _reference = -1;
         Test(0);
     }
@@ -89,7 +85,6 @@ internal sealed class OcclusionMask
         Rlgl.DrawRenderBatchActive();
         glDisable(StencilTest);
         Active = false;
-        BufferClear.StencilHeld = false;
     }
 
     private void Test(int rank)
@@ -106,8 +101,7 @@ internal sealed class OcclusionMask
         // GL counts scissor rows from the bottom.
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(px.x, height - px.yMax, px.width, px.height);
-        glClearStencil(rank);
-        glClear(StencilBufferBit);
+        BufferClear.StencilTo(rank, withDepth: false);
     }
 
     /// <summary>Whether the window has a stencil to mark; asked once, with a log line when it has none.</summary>

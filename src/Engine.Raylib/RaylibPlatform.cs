@@ -343,7 +343,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         // screen's passes may show what they drew.
         DrawIntoTextures(draw, now);
         if (_target is { } target) Raylib.BeginTextureMode(target);
-        if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black);
+        if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black, keepStencil: _mask.Active);
         // Drawn at a lowered resolution the cameras go to a target without a stencil; the screen layer is cheap there.
         if (_target == null) _mask.Lay(draw, ScreenHeight, _renderer, now);
         foreach (var pass in draw.Passes)
@@ -353,7 +353,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         if (_target is { } t)
         {
             Raylib.EndTextureMode();
-            BufferClear.All(Raylib_cs.Color.Black);
+            BufferClear.All(Raylib_cs.Color.Black, keepStencil: _mask.Active);
             // The target's alpha is what blending left there: a half-transparent picture (a glass, a pill)
             // leaves less than opaque behind it. The frame is copied as it is, never blended over black,
             // or every such place would come out darker than when drawn straight to the window.
@@ -455,6 +455,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         DropTarget();
         _fonts.Dispose();
         _meshes.Dispose();
+        _renderer.Dispose();
         _meshCache.Dispose();
         _textures.Dispose();
         _renderTargets.Dispose();

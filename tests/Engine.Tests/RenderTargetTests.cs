@@ -158,4 +158,25 @@ public sealed class RenderTargetTests
         meshes.Sort(RenderQueue.Compare);
         Assert.Equal(new[] { 2, 0, 1, 3, 5, 4 }, meshes.Select(m => m.index));
     }
+
+    [Fact]
+    public void Opaque_meshes_go_by_their_farthest_part_so_a_ground_under_the_camera_comes_after_what_stands_on_it_and_see_through_ones_by_their_centre()
+    {
+        var solid = new Material(Material.FindShader("Standard")!);
+        var glass = new Material(Material.FindShader("Unlit/Transparent")!);
+        // Boxes in the camera's space, depth along +z.
+        var meshes = new List<(int queue, float depth, int index)>
+        {
+            (solid.renderQueue, RenderQueue.SortDepth(solid, Box(0, -1, 2, 200, 0.1f, 200)), 0),
+            (solid.renderQueue, RenderQueue.SortDepth(solid, Box(0, 0, 10, 1, 1, 1.5f)), 1),
+            (solid.renderQueue, RenderQueue.SortDepth(solid, Box(3, 0, 40, 1, 4, 1)), 2),
+            (glass.renderQueue, RenderQueue.SortDepth(glass, Box(0, 2, 10, 100, 1, 100)), 3),
+            (glass.renderQueue, RenderQueue.SortDepth(glass, Box(0, 2, 20, 1, 1, 1)), 4),
+        };
+        meshes.Sort(RenderQueue.Compare);
+        Assert.Equal(new[] { 1, 2, 0, 4, 3 }, meshes.Select(m => m.index));
+    }
+
+    private static Bounds Box(float x, float y, float z, float halfX, float halfY, float halfZ) =>
+        new() { center = new Vector3(x, y, z), extents = new Vector3(halfX, halfY, halfZ) };
 }

@@ -3,7 +3,7 @@ namespace Engine;
 /// <summary>
 /// The mesh pass's order by render queue (<see cref="Material.renderQueue"/>): lower queues first;
 /// within a queue above <see cref="SeeThroughAbove"/> farther meshes first, as see-through ones must
-/// be; within one at or below it nearer meshes first; when equally far, in the order they were collected.
+/// be; within one at or below it those whose farthest part is nearer first; when equally far, in the order they were collected.
 /// </summary>
 public static class RenderQueue
 {
@@ -27,6 +27,16 @@ public static class RenderQueue
     /// </summary>
     public static float SortDepth(Material material, float depth) =>
         material.renderQueue <= SeeThroughAbove && material.shader.blend != ShaderBlend.Opaque ? float.PositiveInfinity : depth;
+
+    /// <summary>
+    /// The depth a mesh whose box in the camera's space is <paramref name="inView"/> is sorted by. In an
+    /// opaque queue that is how far its farthest part lies: a ground, a road or a floor tile reaches from
+    /// under the camera to far away, so its centre lies nearer than the karts and pillars standing on it
+    /// while most of its pixels lie behind them; drawn after them it is shaded only where it shows. In a
+    /// see-through queue it is the centre, as blending back to front wants.
+    /// </summary>
+    public static float SortDepth(Material material, Bounds inView) =>
+        SortDepth(material, material.renderQueue <= SeeThroughAbove ? inView.center.Z + inView.extents.Z : inView.center.Z);
 
     /// <param name="a">A mesh's queue, its depth along the view and its place among the pass's commands.</param>
     public static int Compare((int queue, float depth, int index) a, (int queue, float depth, int index) b)

@@ -14,6 +14,8 @@ public sealed class SpaceRacerScene : SceneDefinition
     public const string SceneName = "Space Racer";
     public const int RingLayer = 10, SkyLayer = 11;
     public const string SkyLayerName = "Starfield";
+    /// <summary>The share of the window's height from the top that the starfield covers; the floor covers the rest.</summary>
+    public const float SkyShare = 0.5f;
     /// <summary>Where the camera hangs behind and above the ship, units.</summary>
     public static readonly Vector3 CameraOffset = new(0, 5, -11);
 
@@ -72,7 +74,12 @@ public sealed class SpaceRacerScene : SceneDefinition
         cam.depth = 0;
     }
 
-    /// <summary>The stars: a sprite seen by a camera of its own, drawn first and free of the fog.</summary>
+    /// <summary>
+    /// The stars: a sprite seen by a camera of its own, drawn first and free of the fog. Only the picture's
+    /// upper half is drawn, over the view's upper half: the camera hangs still and the horizon lies about a
+    /// third down the window at every size, so the floor always covers the lower half, and a software
+    /// rasteriser would spend a third of the frame shading stars the floor paints over.
+    /// </summary>
     private static void Sky(SceneBuilder scene)
     {
         var go = scene.Create("Sky Camera");
@@ -86,8 +93,9 @@ public sealed class SpaceRacerScene : SceneDefinition
         var stars = scene.Create("Stars");
         stars.layer = SkyLayer;
         var sprite = stars.AddComponent<SpriteRenderer>();
-        sprite.sprite = SpaceRacerArt.WholeSprite(SpaceRacerArt.StarField, 512 / 20f);
-        stars.transform.position = Vector3.Zero;
+        var field = SpaceRacerArt.StarField;
+        sprite.sprite = new Sprite(field, new Rect(0, 0, field.width, field.height * SkyShare), new Vector2(0.5f, 0.5f), field.width / 20f);
+        stars.transform.position = new Vector3(0, cam.orthographicSize * (1 - SkyShare), 0);
     }
 
     private static void Generator(SceneBuilder scene)

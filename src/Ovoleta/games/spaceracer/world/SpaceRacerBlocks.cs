@@ -65,9 +65,9 @@ public static class SpaceRacerBlocks
     {
         Floor(go);
         // Low slabs to skim over and high ones to fly under; only the two posts stand in the way.
-        Part(go, "Low Slab", new Vector3(-16, 0.4f, 14), new Vector3(14, 0.8f, 12), SpaceRacerArt.Glow(SpaceRacerArt.Lime));
-        Part(go, "Low Slab", new Vector3(16, 0.4f, 46), new Vector3(14, 0.8f, 12), SpaceRacerArt.Glow(SpaceRacerArt.Lime));
-        var high = Part(go, "High Slab", new Vector3(6, 7, 28), new Vector3(18, 1, 12), SpaceRacerArt.Glow(SpaceRacerArt.Pink));
+        Standing(go, Part(go, "Low Slab", new Vector3(-16, 0.4f, 14), new Vector3(14, 0.8f, 12), SpaceRacerArt.Glow(SpaceRacerArt.Lime)));
+        Standing(go, Part(go, "Low Slab", new Vector3(16, 0.4f, 46), new Vector3(14, 0.8f, 12), SpaceRacerArt.Glow(SpaceRacerArt.Lime)));
+        var high = Standing(go, Part(go, "High Slab", new Vector3(6, 7, 28), new Vector3(18, 1, 12), SpaceRacerArt.Glow(SpaceRacerArt.Pink)));
         var scaler = high.AddComponent<RandomScaler>();
         scaler.minScale = new Vector3(14, 1, 10);
         scaler.maxScale = new Vector3(22, 1.5f, 14);
@@ -96,7 +96,7 @@ public static class SpaceRacerBlocks
     {
         Obstacle(block, "Arch Leg", foot + new Vector3(-6, 4, 0), new Vector3(2, 8, 2));
         Obstacle(block, "Arch Leg", foot + new Vector3(6, 4, 0), new Vector3(2, 8, 2));
-        var beam = Part(block, "Arch Beam", foot + new Vector3(0, 9, 0), new Vector3(14, 2, 2), SpaceRacerArt.Glow(SpaceRacerArt.Cyan));
+        var beam = Standing(block, Part(block, "Arch Beam", foot + new Vector3(0, 9, 0), new Vector3(14, 2, 2), SpaceRacerArt.Glow(SpaceRacerArt.Cyan)));
         beam.AddComponent<RandomColor>().Colors = SpaceRacerArt.GlowColours;
         var top = block.Host.CreateObject("Arch Top", block.transform);
         var ball = Part(top, "Top Ball", foot + new Vector3(0, 11.5f, 0), new Vector3(2.4f), SpaceRacerArt.Glow(SpaceRacerArt.Pink), Ball);
@@ -120,10 +120,17 @@ public static class SpaceRacerBlocks
     /// <summary>A glowing box that ends the run when the ship meets it.</summary>
     private static GameObject Obstacle(GameObject block, string name, Vector3 centre, Vector3 size)
     {
-        var o = Part(block, name, centre, size, SpaceRacerArt.Glow(SpaceRacerArt.Cyan));
+        var o = Standing(block, Part(block, name, centre, size, SpaceRacerArt.Glow(SpaceRacerArt.Cyan)));
         o.AddComponent<BoxCollider>();
         o.AddComponent<RandomColor>().Colors = SpaceRacerArt.GlowColours;
         return o;
+    }
+
+    /// <summary>A part that stays where it stands on its block: drawn with the block's other such parts in one mesh.</summary>
+    private static GameObject Standing(GameObject block, GameObject part)
+    {
+        (block.GetComponent<BlockMerge>() ?? block.AddComponent<BlockMerge>()).Parts.Add(part);
+        return part;
     }
 
     private static GameObject Part(GameObject parent, string name, Vector3 at, Vector3 scale, Material material, Mesh? mesh = null)
