@@ -46,6 +46,10 @@ public sealed class PaintingScene : SceneDefinition
         paint.customBrushes = PaintingArt.Brushes;
         paint.customPatterns = PaintingArt.Patterns;
         var screen = scene.Host.Screen;
+        // The painting is a landscape scene: the window turns before the canvas is sized to it (the canvas
+        // component asks again as it wakes), or a start from an upright window would make the canvas in the
+        // upright shape and stretch it across the turned one.
+        screen.orientation = ScreenOrientation.LandscapeLeft;
         // The canvas lies across the screen, one pixel per screen pixel, a strip on the right left free.
         var covered = paint.createCanvasMesh ? paint.SizeCanvasToScreen(screen.width, screen.height) : new Vector2(screen.width, screen.height);
         if (!paint.createCanvasMesh) paint.InitCanvas(screen.width, screen.height);

@@ -23,6 +23,28 @@ public class PaintingControlsTests
         return t;
     }
 
+    [Fact]
+    public void Opened_in_an_upright_window_the_canvas_is_made_for_the_turned_screen_and_shows_its_picture_unstretched_and_Back_turns_it_upright()
+    {
+        using var t = new TestHost(width: 640, height: 960, start: false);
+        PaintingArt.Register(t.Host);
+        t.Host.Start(new SceneDefinition[] { new PaintingScene(), new DelegateScene(Ovoleta.Hub.OvoletaFirstPageScene.SceneName, _ => { }) });
+        t.Steps(3);
+
+        Assert.Equal((960, 640), (t.Host.Screen.width, t.Host.Screen.height));
+        var paint = Paint(t);
+        var board = Object(t, "Board").GetComponent<UiRect>()!.CanvasRect;
+        float scale = Object(t, "Canvas").GetComponent<Canvas>()!.scaleFactor;
+        // The board spans the turned screen's height, and its picture's pixels are as wide as they are high.
+        Assert.Equal(t.Host.Screen.height, board.height * scale, 1f);
+        Assert.Equal((float)paint.texWidth / paint.texHeight, board.width / board.height, 2);
+        Assert.True(board.width * scale > 0.9f * t.Host.Screen.width, $"The board is {board.width * scale} of the screen's {t.Host.Screen.width} pixels across");
+
+        t.PressAndRelease(Key.Escape);
+        Assert.True(t.StepUntil(() => t.ActiveScene == Ovoleta.Hub.OvoletaFirstPageScene.SceneName, 300));
+        Assert.Equal((640, 960), (t.Host.Screen.width, t.Host.Screen.height));
+    }
+
     private static MobilePaint Paint(TestHost t) => t.Host.FindObjectOfType<MobilePaint>()!;
     private static GameObject Object(TestHost t, string name) => t.Host.FindAll(name).Single();
     private static T Of<T>(TestHost t) where T : class => t.Host.FindObjectOfType<T>(includeInactive: true)!;
