@@ -19,7 +19,9 @@ public class FrameCostTests
     private static long FramesCost(VexlumeGame game)
     {
         long fewest = long.MaxValue;
-        for (int round = 0; round < 4; round++)
+        // Eight rounds: on a loaded machine the runtime's own work (methods compiled anew as they grow hot)
+        // now and then falls into several rounds in a row.
+        for (int round = 0; round < 8; round++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             game.Step(Frames);
@@ -33,7 +35,7 @@ public class FrameCostTests
         using var game = new VexlumeGame(1, 9);
         setUp(game);
         game.Grid.delayMovement = 10000;
-        game.Step(30);
+        game.Step(60);
         return FramesCost(game);
     }
 
