@@ -87,6 +87,16 @@ public sealed class ScreenInfo
     }
 
     /// <summary>
+    /// The screen's size once turned to landscape (<paramref name="landscape"/>) or portrait, as asking for
+    /// that orientation would make it: for a scene that lays itself out before it asks, as it wakes.
+    /// </summary>
+    public (int width, int height) SizeTurnedTo(bool landscape)
+    {
+        int w = _platform.DisplayWidth, h = _platform.DisplayHeight;
+        return (landscape && h > w) || (!landscape && w > h) ? Fitted(h, w) : (width, height);
+    }
+
+    /// <summary>
     /// The size within <paramref name="maxWidth"/> by <paramref name="maxHeight"/>, at least one pixel a
     /// side, keeping the shape of the asked-for size (it is the phone's screen, and the layouts follow
     /// its shape).

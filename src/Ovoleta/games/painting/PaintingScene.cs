@@ -46,13 +46,12 @@ public sealed class PaintingScene : SceneDefinition
         paint.customBrushes = PaintingArt.Brushes;
         paint.customPatterns = PaintingArt.Patterns;
         var screen = scene.Host.Screen;
-        // The painting is a landscape scene: the window turns before the canvas is sized to it (the canvas
-        // component asks again as it wakes), or a start from an upright window would make the canvas in the
-        // upright shape and stretch it across the turned one.
-        screen.orientation = ScreenOrientation.LandscapeLeft;
+        // The painting is a landscape scene, which turns an upright window as it wakes: the canvas is made
+        // for the turned screen, or it would keep the upright shape and be stretched across the turned one.
+        var (width, height) = screen.SizeTurnedTo(landscape: true);
         // The canvas lies across the screen, one pixel per screen pixel, a strip on the right left free.
-        var covered = paint.createCanvasMesh ? paint.SizeCanvasToScreen(screen.width, screen.height) : new Vector2(screen.width, screen.height);
-        if (!paint.createCanvasMesh) paint.InitCanvas(screen.width, screen.height);
+        var covered = paint.createCanvasMesh ? paint.SizeCanvasToScreen(width, height) : new Vector2(width, height);
+        if (!paint.createCanvasMesh) paint.InitCanvas(width, height);
         paint.tex = new Texture(paint.texWidth, paint.texHeight, "canvas");
         PaintingArt.FitPages(scene.Host, paint.texWidth, paint.texHeight);
         var firstPage = PaintingArt.Page(0, paint.texWidth, paint.texHeight);
@@ -68,7 +67,7 @@ public sealed class PaintingScene : SceneDefinition
         Image(back, Backdrop).raycastTarget = false;
 
         var frame = Node(ui, "Frame");
-        Span(frame, 0, 0, covered.X / Math.Max(1, screen.width), covered.Y / Math.Max(1, screen.height));
+        Span(frame, 0, 0, covered.X / Math.Max(1, width), covered.Y / Math.Max(1, height));
         var board = Node(frame, "Board");
         Span(board, 0, 0, 1, 1);
         Image(board, Color.white, texture: paint.tex).raycastTarget = false;
