@@ -15,10 +15,21 @@ public class PhysicsBenchmarkTests(ITestOutputHelper output)
 
     private static (TestHost host, List<Rigidbody> boxes) Pile(bool multiThreaded)
     {
+        var t = World(multiThreaded);
+        return (t, Crowd(t, t.Host.Random));
+    }
+
+    private static TestHost World(bool multiThreaded)
+    {
         var t = PhysicsTestKit.Host();
         t.Physics().multiThreaded = multiThreaded;
         t.Floor();
-        var random = t.Host.Random;
+        return t;
+    }
+
+    /// <summary>The boxes of a pile, turned by draws from <paramref name="random"/>.</summary>
+    private static List<Rigidbody> Crowd(TestHost t, RandomSource random)
+    {
         var boxes = new List<Rigidbody>();
         for (int i = 0; i < Boxes; i++)
         {
@@ -28,7 +39,7 @@ public class PhysicsBenchmarkTests(ITestOutputHelper output)
             box.rotation = Quaternion.CreateFromYawPitchRoll(random.Range(0f, 1f), random.Range(0f, 1f), 0);
             boxes.Add(box);
         }
-        return (t, boxes);
+        return boxes;
     }
 
     [Theory]
@@ -80,5 +91,24 @@ public class PhysicsBenchmarkTests(ITestOutputHelper output)
             Assert.Equal(a.Select(r => r.transform.position), b.Select(r => r.transform.position));
             Assert.Equal(a.Select(r => r.transform.rotation), b.Select(r => r.transform.rotation));
         }
+    }
+
+    [Fact]
+    public void A_pile_ends_in_the_same_place_in_a_world_that_held_another_pile_before()
+    {
+        using var fresh = World(false);
+        using var used = World(false);
+        var a = Crowd(fresh, new RandomSource(7));
+        // The earlier pile's contacts come and go in the world's books before the second pile lands.
+        var earlier = Crowd(used, new RandomSource(3));
+        used.Steps(90, PhysicsTestKit.Step);
+        foreach (var r in earlier) used.Host.Destroy(r.gameObject);
+        used.Step(PhysicsTestKit.Step);
+        var b = Crowd(used, new RandomSource(7));
+        fresh.Steps(120, PhysicsTestKit.Step);
+        used.Steps(120, PhysicsTestKit.Step);
+
+        Assert.Equal(a.Select(r => r.transform.position), b.Select(r => r.transform.position));
+        Assert.Equal(a.Select(r => r.transform.rotation), b.Select(r => r.transform.rotation));
     }
 }

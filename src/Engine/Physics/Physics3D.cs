@@ -40,7 +40,9 @@ public sealed partial class Physics3D
         _host = host;
         // Gravity is applied here rather than by the world, which adds it one step late; so a body
         // falls as far in N steps as the usual step-by-step formula says, from its very first step.
-        _world = new World { Gravity = JVector.Zero };
+        // The regular solver takes the contacts in an order that hangs on what the world held before and
+        // differs from one run of the program to the next: the same moves must give the same motion.
+        _world = new World { Gravity = JVector.Zero, SolveMode = SolveMode.Deterministic };
         var filter = new ContactFilter(this, _world.NarrowPhaseFilter);
         _world.NarrowPhaseFilter = filter;
         _world.BroadPhaseFilter = filter;
