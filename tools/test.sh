@@ -26,8 +26,7 @@ shares=(
   "FullyQualifiedName~$system.Games.Pomzap.DesignBotTests+Even"
   "FullyQualifiedName~$system.Games.Racing."
   "FullyQualifiedName~$system.Games.Arcade.|FullyQualifiedName~$system.Games.Jamvale.|FullyQualifiedName~$system.Games.Vexlume."
-  # The play-through table alone: after some test left a class-wide value behind in a shared process, the
-  # five tap games' bot lost their first level (its taps scoring nothing), though each row passes alone.
+  # The play-through table, a minute of thirty games' roads, in a process of its own beside the others.
   "FullyQualifiedName~$system.PlayThrough."
 )
 rest=""
