@@ -61,8 +61,8 @@ public sealed class SpaceShooterWindowTests : IDisposable
         x.Drag(window, 700, 320, 260, 420, steps: 40, holdAtEnd: TimeSpan.FromMilliseconds(400));
         x.Drag(window, 260, 420, 480, 160, steps: 30, holdAtEnd: TimeSpan.FromMilliseconds(300));
         app.ShotUntil(Keep("3-level-play.png"), s => s.Scene == Level, React);
-        // The ship's own delayed call after firing ends first: paused, the game's time (and the call) would
-        // stand still, and the program not come to rest on the pause panel.
+        // The firing, which repeats until the drag's release is read, ends first: a loaded machine reads the
+        // release late, and with the pause's time standing still the repeat would hold the rest for ever.
         app.Settle(Appear, Level);
         x.Click(window, Pause.x, Pause.y);
         app.Settle(React, Level);
