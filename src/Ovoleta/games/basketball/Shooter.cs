@@ -53,8 +53,6 @@ public sealed class Shooter : Component, ITouchAreas
         }
     }
 
-    Camera? ITouchAreas.TouchCamera => cameraForShooter;
-
     protected override void Update()
     {
         switch (state)

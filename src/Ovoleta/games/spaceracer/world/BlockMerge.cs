@@ -11,18 +11,17 @@ namespace Ovoleta.Games.Racing.SpaceRacer;
 public sealed class BlockMerge : Component
 {
     public readonly List<GameObject> Parts = new();
-    private bool _merged;
 
     /// <summary>The merged mesh once made.</summary>
     public GameObject? Merged { get; private set; }
 
-    // Not in Start: the parts pick their colour and size in their own Start, which may come later.
+    // Not in Start: the parts pick their colour and size in their own Start, which may come later. Once
+    // merged the component steps no more.
     protected override void LateUpdate()
     {
-        if (_merged) return;
         foreach (var part in Parts)
             if (part.GetComponent<RandomColor>() is { Chosen: false } || part.GetComponent<RandomScaler>() is { Chosen: false }) return;
-        _merged = true;
+        enabled = false;
         var merge = new MeshMerge(gameObject.name + " obstacles");
         foreach (var part in Parts)
         {
