@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Sets up what is missing and runs every test, the window smoke test included; prints "N passed, N failed".
 #
-# Each test project runs in a process of its own (the window tests in three), all side by side. The system tests (Ovoleta.Tests) run
+# Each test project runs in a process of its own (the window tests in five), all side by side. The system tests (Ovoleta.Tests) run
 # one at a time inside their process, because the scenes they drive share class-wide state (the clock,
 # the singletons the games name); so they are dealt by namespace to a few processes of their own. The
 # last share is "everything the others do not name", so a new test always runs somewhere.
@@ -53,11 +53,13 @@ run() { # name, project, [filter], [most tests at once]
   env --default-signal=INT dotnet "${args[@]}" > "tr/$name.log" 2>&1 &
   pids+=($!)
 }
-# The window roads that hang on the frame's time-outs go one at a time, in two processes of their own.
+# The window roads that hang on the frame's time-outs go one at a time, in three processes of their own.
 # Four windows at a time beside them: with one for every core, a cold program now and then missed a click.
-run window tests/Window.Tests "RoadShare!=1&RoadShare!=2" 4
-run window-roads-1 tests/Window.Tests "RoadShare=1"
-run window-roads-2 tests/Window.Tests "RoadShare=2"
+# The banner checks only photograph a scene and read its layout, clicking nothing: all their parts at once.
+banners="FullyQualifiedName~Window.Tests.BannerWindowTests"
+run window tests/Window.Tests "RoadShare!=1&RoadShare!=2&RoadShare!=3&${banners/\~/!~}" 4
+run window-banners tests/Window.Tests "$banners" 8
+for share in 1 2 3; do run "window-roads-$share" tests/Window.Tests "RoadShare=$share"; done
 run engine tests/Engine.Tests
 run integration tests/Integration.Tests
 for i in "${!shares[@]}"; do run "system-$((i + 1))" tests/Ovoleta.Tests "${shares[$i]}"; done

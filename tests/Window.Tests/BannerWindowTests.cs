@@ -9,11 +9,12 @@ namespace Window.Tests;
 /// strip and everything a child can tap are read beside the screenshot, and nothing tappable and no play
 /// area lies under the banner. A later scene comes in through the build list; a panel needs a row.
 /// The rows are dealt out to a few nested classes, each a test collection of its own, so that a few
-/// windows run side by side: one after another they take a quarter of an hour.
+/// windows run side by side: one after another they take a quarter of an hour. They click nothing, so
+/// the test script runs all the parts at once in a process of their own.
 /// </summary>
 public abstract class BannerWindowTests : IDisposable
 {
-    private const int Parts = 6;
+    private const int Parts = 8;
 
     public sealed class Part1 : BannerWindowTests { public static TheoryData<string, string, int, int> Rows => Screens(0); }
     public sealed class Part2 : BannerWindowTests { public static TheoryData<string, string, int, int> Rows => Screens(1); }
@@ -21,6 +22,8 @@ public abstract class BannerWindowTests : IDisposable
     public sealed class Part4 : BannerWindowTests { public static TheoryData<string, string, int, int> Rows => Screens(3); }
     public sealed class Part5 : BannerWindowTests { public static TheoryData<string, string, int, int> Rows => Screens(4); }
     public sealed class Part6 : BannerWindowTests { public static TheoryData<string, string, int, int> Rows => Screens(5); }
+    public sealed class Part7 : BannerWindowTests { public static TheoryData<string, string, int, int> Rows => Screens(6); }
+    public sealed class Part8 : BannerWindowTests { public static TheoryData<string, string, int, int> Rows => Screens(7); }
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-banners-" + Guid.NewGuid().ToString("N"));
 

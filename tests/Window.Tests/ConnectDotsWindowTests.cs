@@ -7,7 +7,7 @@ namespace Window.Tests;
 /// hand before the world's first game, a shape traced with the mouse, the win dialog's stars, the next
 /// level, and Back screen by screen to the hub. Judged by screenshots, which stay in screenshots/connectdots.
 /// </summary>
-[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "3")]
 public sealed class ConnectDotsWindowTests : IDisposable
 {
     private const string Main = "CD_Main", Worlds = "CD_Worlds", Levels = "CD_Levels", Game = "CD_Game", HowToPlay = "CD_HowToPlay", Hub = "Ovoleta First Page";

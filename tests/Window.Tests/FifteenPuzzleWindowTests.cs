@@ -6,7 +6,7 @@ namespace Window.Tests;
 /// The 15-puzzle in the real window, as a child plays it: numbers, the 4 x 4 board, stones slid by the
 /// arrow keys, and Back to the hub. Judged by screenshots, which stay in screenshots/fifteen.
 /// </summary>
-[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "1")]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "3")]
 public sealed class FifteenPuzzleWindowTests : IDisposable
 {
     private const string Scene = "15 Puzzle", Hub = "Ovoleta First Page";

@@ -6,7 +6,7 @@ namespace Window.Tests;
 /// The 2048 game in the real window: the board shows, the arrow keys and a mouse drag slide the tiles, and
 /// Back leads to the hub. Judged by screenshots, which stay in screenshots/g2048.
 /// </summary>
-[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "1")]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
 public sealed class G2048WindowTests : IDisposable
 {
     private const string Scene = "2048", Hub = "Ovoleta First Page";

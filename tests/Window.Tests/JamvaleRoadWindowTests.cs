@@ -8,7 +8,7 @@ namespace Window.Tests;
 /// way in from the entry page through the groups and the level tiles to a level, and out by Escape to the hub.
 /// Screenshots stay in screenshots/jamvale-road.
 /// </summary>
-[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "3")]
 public sealed class JamvaleRoadWindowTests : IDisposable
 {
     private const string Game = "InApp_Jamvale";

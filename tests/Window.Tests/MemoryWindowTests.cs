@@ -6,7 +6,7 @@ namespace Window.Tests;
 /// The memory game in the real window: a table from the menu, a card turned by a click, Back to the
 /// menu and Back again to the hub. Judged by screenshots, which stay in screenshots/memory.
 /// </summary>
-[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "1")]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "3")]
 public sealed class MemoryWindowTests : IDisposable
 {
     private const string Scene = "Memory", Hub = "Ovoleta First Page";

@@ -7,7 +7,7 @@ namespace Window.Tests;
 /// colour and Undo act, Save writes the picture, Next brings the next outline, and Back leads to the hub. Screenshots stay in
 /// screenshots/painting.
 /// </summary>
-[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "3")]
 public sealed class PaintingWindowTests : IDisposable
 {
     private const string Scene = "Painting", Hub = "Ovoleta First Page";

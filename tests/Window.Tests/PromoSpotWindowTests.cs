@@ -12,7 +12,7 @@ namespace Window.Tests;
 /// show their built-in pictures, and a tap on each opens its link through a stand-in desktop opener that
 /// writes down what it was given. The screenshots stay in screenshots/promo-spots.
 /// </summary>
-[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "1")]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
 public sealed class PromoSpotWindowTests : IDisposable
 {
     private const int Width = 960, Height = 640;

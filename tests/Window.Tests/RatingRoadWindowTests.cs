@@ -14,7 +14,7 @@ namespace Window.Tests;
 /// icon opens its menu over the hub and Back closes it without the quit dialog. The screenshots stay
 /// in screenshots/rating-road.
 /// </summary>
-[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "3")]
 public sealed class RatingRoadWindowTests : IDisposable
 {
     private const int Width = 960, Height = 640;

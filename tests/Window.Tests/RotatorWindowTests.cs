@@ -8,7 +8,7 @@ namespace Window.Tests;
 /// settings column opened, the sound switched off, and Back to the hub. Screenshots stay in
 /// screenshots/rotator.
 /// </summary>
-[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "3")]
 public sealed class RotatorWindowTests : IDisposable
 {
     private const string Scene = "Rotator", Hub = "Ovoleta First Page";

@@ -7,7 +7,7 @@ namespace Window.Tests;
 /// steering with a held arrow key, Escape pausing the run and, from the pause menu, leading to the hub.
 /// Screenshots stay in screenshots/spaceracer.
 /// </summary>
-[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "1")]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "3")]
 public sealed class SpaceRacerWindowTests : IDisposable
 {
     private const string Racer = "Space Racer", Hub = "Ovoleta First Page";

@@ -7,7 +7,7 @@ namespace Window.Tests;
 /// blaster's bubbles, game over once a monster reaches the row, and Back to the hub. Screenshots stay
 /// in screenshots/thornhold.
 /// </summary>
-[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "1")]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
 public sealed class ThornholdWindowTests : IDisposable
 {
     private const string Menu = "Thornhold", Game = "Thornhold Game", Hub = "Ovoleta First Page";

@@ -12,6 +12,6 @@ public sealed class TimedRoads
 {
     public const string Name = "Timed roads";
 
-    /// <summary>The trait that deals the roads to two shares of about equal length.</summary>
+    /// <summary>The trait that deals the roads to three shares of about equal length.</summary>
     public const string Share = "RoadShare";
 }

@@ -6,7 +6,7 @@ namespace Window.Tests;
 /// generator fills the board, and the "Level Completed" window makes a won panel. Screenshots stay in
 /// screenshots/vexlume-constructor.
 /// </summary>
-[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "3")]
 public sealed class VexlumeConstructorWindowTests : IDisposable
 {
     private const string Game = "Vexlume_Game";

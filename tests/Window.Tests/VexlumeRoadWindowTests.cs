@@ -10,7 +10,7 @@ namespace Window.Tests;
 /// level selection, a level, the game's home button to the entry page now offering Resume, Resume into the
 /// game, Back home again and Back out to the hub. Screenshots stay in screenshots/vexlume-road.
 /// </summary>
-[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "3")]
 public sealed class VexlumeRoadWindowTests : IDisposable
 {
     private const string Levels = "Vexlume_Level_Manager", Game = "Vexlume_Game", Entry = "Vexlume_Entry_Page", Hub = "Ovoleta First Page";

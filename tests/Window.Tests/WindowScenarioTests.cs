@@ -12,7 +12,7 @@ namespace Window.Tests;
 /// house ad, the hub, the quit dialog, the resume picture and the closing picture, then later launches
 /// that fall back to the cache and to a built-in picture. Every step is judged by a screenshot.
 /// </summary>
-[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "2")]
+[Collection(TimedRoads.Name), Trait(TimedRoads.Share, "3")]
 public sealed class WindowScenarioTests : IDisposable
 {
     private const int Width = 960, Height = 640;
