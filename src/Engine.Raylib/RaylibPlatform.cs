@@ -64,6 +64,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         _mask = new OcclusionMask(log);
         _renderer = new FrameRenderer(_textures, _text, _meshes, _mask);
         _starting = true;
+        _heldSound.Begin();
         if (options.OpenLater) return;
         OpenWindow();
         CompleteStart();
@@ -91,7 +92,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     /// <summary>
     /// Opens the window on this thread, which from then on is the only one that may draw, read input or
     /// change the window. Until <see cref="CompleteStart"/> another thread may build and step the host:
-    /// measure text, play sounds, note a window size or render resolution, but never draw; it reads no
+    /// measure text, play sounds (held until then, see <see cref="Play"/>), note a window size or render resolution, but never draw; it reads no
     /// input, and the window counts as focused.
     /// </summary>
     public void OpenWindow()
@@ -129,6 +130,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         if (!_windowOpen) throw new InvalidOperationException("The window is not open yet");
         if (!_starting) return;
         _starting = false;
+        _heldSound.Release();
         _fonts.WindowReady();
         if (DisplayWidth != _openWidth || DisplayHeight != _openHeight)
         {
@@ -437,10 +439,20 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     }
 
     // ---- sound --------------------------------------------------------------------------------------
-    public void Play(long voice, AudioClip clip, float volume, float pitch, bool loop) => _audio.Play(voice, clip, volume, pitch, loop);
-    public void Stop(long voice) => _audio.Stop(voice);
-    public void SetVolume(long voice, float volume) => _audio.SetVolume(voice, volume);
-    public void SetListener(bool paused, float volume) => _audio.SetListener(paused, volume);
+    // While the window opens, the sound library is not called from the worker that steps the first frame:
+    // a sound call on one thread while the window library sets up on another is the likeliest way to a
+    // start that dies. The calls wait, in their order, and are made on this thread once the start is over.
+    public void Play(long voice, AudioClip clip, float volume, float pitch, bool loop) => SoundCall(() => _audio.Play(voice, clip, volume, pitch, loop));
+    public void Stop(long voice) => SoundCall(() => _audio.Stop(voice));
+    public void SetVolume(long voice, float volume) => SoundCall(() => _audio.SetVolume(voice, volume));
+    public void SetListener(bool paused, float volume) => SoundCall(() => _audio.SetListener(paused, volume));
+
+    private readonly StartHold _heldSound = new();
+
+    private void SoundCall(Action call)
+    {
+        if (!_heldSound.Hold(call)) call();
+    }
 
     private void DropTarget()
     {
