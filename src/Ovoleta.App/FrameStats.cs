@@ -40,12 +40,18 @@ internal sealed class FrameStats
             $"  engine cost p99     {EngineP99,8:0.000} ms (worst {EngineWorst:0.000} ms)\n" +
             $"  peak memory         {peakMb,8:0.0} MB\n");
 
-    /// <summary>The scene's median frame as a multiple of the reference frames' median.</summary>
+    /// <summary>
+    /// The scene's median frame as a multiple of the reference frames' median, and how far its slow frames
+    /// stand from its median beside the reference's own: what the machine's scheduling does to bare frames
+    /// is not the scene's.
+    /// </summary>
     public string Compare(IReadOnlyList<double> reference, string what)
     {
-        double median = Percentile(reference, 50);
+        double median = Percentile(reference, 50), p99 = Percentile(reference, 99);
         return string.Create(CultureInfo.InvariantCulture,
             $"  reference median    {median,8:0.00} ms ({what}, {reference.Count} frames)\n" +
-            $"  ratio to reference  {FrameMedian / median,8:0.00}\n");
+            $"  reference p99       {p99,8:0.00} ms\n" +
+            $"  ratio to reference  {FrameMedian / median,8:0.00}\n" +
+            $"  p99 over median     {FrameP99 / FrameMedian,8:0.00} (the reference's {p99 / median:0.00})\n");
     }
 }
