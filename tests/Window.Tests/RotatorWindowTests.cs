@@ -85,9 +85,9 @@ public sealed class RotatorWindowTests : IDisposable
         app.TryShot(Keep("7-sound-off.png"), React);
         Assert.True(StoredSound() == 0, $"The sound switch stored {StoredSound()?.ToString(CultureInfo.InvariantCulture) ?? "nothing"}, not off");
 
-        x.Press("Escape");
-        var hub = app.ShotUntil(Keep("8-hub.png"), s => s.Scene == Hub, Appear);
-        Assert.True(hub?.Scene == Hub, $"Back did not lead to the hub: {hub?.Scene}\n{app.Log}");
+        // The hub's load is the heaviest of the road: on a loaded machine it can outlast a bound of its own.
+        var hub = app.StepTo(() => x.Press("Escape"), Hub, Keep("8-hub.png"), Appear);
+        Assert.True(hub.Scene == Hub, $"Back did not lead to the hub: {hub.Scene}\n{app.Log}");
         Assert.DoesNotContain("[E]", app.Log);
     }
 

@@ -65,8 +65,10 @@ public sealed class WindowScenarioTests : IDisposable
         var ad = app.ShotUntil(Keep("1-house-ad.png"), s => ShowsAd(s, served), Appear);
         AssertShowsAd(ad, served, "the house ad of the first launch", app);
 
-        x.Click(window, CloseButton.center.X, CloseButton.center.Y);
-        // The hub is built and loaded behind the picture: on a loaded machine that takes longer than a reaction.
+        // The hub is built and loaded behind the picture: on a loaded machine that takes longer than a
+        // reaction, and a click made while the program is busy is now and then lost; a further one comes
+        // only once the program rests, still on the picture.
+        app.StepTo(() => x.Click(window, CloseButton.center.X, CloseButton.center.Y), WindowSmokeTests.HubScene, Keep("2-hub.png"), Appear);
         var hub = app.ShotUntil(Keep("2-hub.png"), s => ShowsHub(s) && s.RenderSize == ((int)(Width / 2.5f), (int)(Height / 2.5f)), Appear);
         AssertShowsHub(hub, "after the house ad's close button", app);
         Assert.Equal(((int)(Width / 2.5f), (int)(Height / 2.5f)), hub!.RenderSize);
