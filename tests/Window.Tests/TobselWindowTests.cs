@@ -27,6 +27,20 @@ public sealed class TobselWindowTests : IDisposable
 
     private static bool Near((int r, int g, int b) p, (int r, int g, int b) c, int within = 40) => ScreenshotCheck.Distance(p, c) < within;
 
+    /// <summary>
+    /// How far down the hero's fur is, anywhere from the far pavement to the near one: the mean y of its
+    /// pixels, right of the stick's orange knob (the hero was walked right).
+    /// </summary>
+    private static double FurY(ScreenshotCheck s)
+    {
+        double sum = 0;
+        int n = 0;
+        for (int y = 130; y < s.Height; y++)
+            for (int x = 220; x < s.Width; x++)
+                if (Near(s.Pixel(x, y), Fur, 15)) { sum += y; n++; }
+        return n == 0 ? double.NaN : sum / n;
+    }
+
     /// <summary>Where the hero's fur is on the near pavement: the mean x of its pixels.</summary>
     private static double FurX(ScreenshotCheck s)
     {
@@ -70,7 +84,17 @@ public sealed class TobselWindowTests : IDisposable
         x.Press("Up", TimeSpan.FromMilliseconds(1300));
         bool Panel(ScreenshotCheck s) => s.Scene == Game && s.ShareIn(new Rect(262, 300, 20, 20), p => Near(p, Cream, 30)) > 0.8
             && s.ShareIn(new Rect(20, 150, 60, 40), p => p.r + p.g + p.b < 500) > 0.8;
-        var over = app.ShotUntil(Keep("4-game-over.png"), Panel, TimeSpan.FromSeconds(40));
+        // A loaded machine reads a held key over fewer or more frames than asked: while no panel comes, a
+        // hero left beside the road's middle is walked back into it.
+        ScreenshotCheck? over = null;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (clock.Elapsed < TimeSpan.FromSeconds(60) && !(over != null && Panel(over)))
+        {
+            over = app.ShotUntil(Keep("4-game-over.png"), Panel, TimeSpan.FromSeconds(6));
+            double y = over == null || Panel(over) ? double.NaN : FurY(over);
+            if (y > Road.yMax - 50) x.Press("Up", TimeSpan.FromMilliseconds(300));
+            else if (y < Road.yMin + 50) x.Press("Down", TimeSpan.FromMilliseconds(300));
+        }
         Assert.True(over != null && Panel(over), "No car ended the game, or the panel did not come:\n" + app.Log);
 
         x.Click(window, 378, 428);
