@@ -22,6 +22,8 @@ public sealed class EndlessRacerWindowTests : IDisposable
     private static readonly (float x, float y) PanelButton = (480, 442);
     /// <summary>The player's object, whose place the program's state tells, and the game-over panel's.</summary>
     private const string PlayerName = "Player", PanelName = "GameOver";
+    /// <summary>One of the egg's two foil covers, which the program takes away once enough of it is rubbed off.</summary>
+    private const string Cover = "Cover 1";
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-racer-" + Guid.NewGuid().ToString("N"));
     private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "endless-racer-road");
@@ -59,11 +61,16 @@ public sealed class EndlessRacerWindowTests : IDisposable
         x.Click(window, 820, 560);
         app.Settle(React, EggScene);
 
-        // Rub the foil off, split the egg with a swipe and taps, and the gift opens the game.
+        // Rub the foil off (row after row until the program has taken the covers away), split the egg with a
+        // swipe and taps, and the gift opens the game.
         ScreenshotCheck? game = null;
         for (int round = 0; round < 6 && game?.Scene != Scene; round++)
         {
-            for (int y = 150; y <= 450; y += 14) x.Drag(window, 330, y, 630, y);
+            for (int y = 150, row = 1; y <= 450; y += 14, row++)
+            {
+                x.Drag(window, 330, y, 630, y);
+                if (row % 4 == 0 && app.TryState(React, Cover)?.Objects.GetValueOrDefault(Cover) == "missing") break;
+            }
             app.WaitSettled(React, EggScene);
             x.Drag(window, 480, 150, 480, 450, steps: 8);
             for (int t = 0; t < 7; t++) x.Click(window, 480, 320);
