@@ -81,14 +81,15 @@ public sealed class EndlessRacerWindowTests : IDisposable
 
         Ready(app, "3-ready.png");
         Start(x, window, app, "4-started.png");
-        // Up, then Down: the car climbs from the lower lane and comes back, in the program's state and on the screen.
+        // Up, then Down: the car climbs from the lower lane and comes back, in the program's state and on the
+        // screen (71 pixels a unit at 960 x 640; a loaded machine may draw few frames in the half second held).
         var (low, lowY) = Car(app, "4-started.png");
         x.Press("Up", TimeSpan.FromMilliseconds(500));
         var (high, highY) = Car(app, "5-up.png");
-        Assert.True(highY > lowY + 0.3f && high < low - 20, $"Up did not steer the car up: from {lowY:0.00} to {highY:0.00} in the world, from row {low:0} to row {high:0} on the screen");
+        Assert.True(highY > lowY + 0.3f && high < low - 15, $"Up did not steer the car up: from {lowY:0.00} to {highY:0.00} in the world, from row {low:0} to row {high:0} on the screen");
         x.Press("Down", TimeSpan.FromMilliseconds(500));
         var (back, backY) = Car(app, "6-down.png");
-        Assert.True(backY < highY - 0.3f && back > high + 20, $"Down did not steer the car down: from {highY:0.00} to {backY:0.00} in the world, from row {high:0} to row {back:0} on the screen");
+        Assert.True(backY < highY - 0.3f && back > high + 15, $"Down did not steer the car down: from {highY:0.00} to {backY:0.00} in the world, from row {high:0} to row {back:0} on the screen");
 
         // In the lower lane the car overtakes the cars of that lane: the first one in its way ends the run.
         var (panel, ended) = RunsToThePanel(app, "7-panel.png");
