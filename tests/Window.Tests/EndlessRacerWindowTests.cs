@@ -73,7 +73,10 @@ public sealed class EndlessRacerWindowTests : IDisposable
             }
             app.WaitSettled(React, EggScene);
             x.Drag(window, 480, 150, 480, 450, steps: 8);
-            for (int t = 0; t < 7; t++) x.Click(window, 480, 320);
+            // Taps on the inner egg only while the egg scene is still up: one that came after the racer opened
+            // would start its run.
+            for (int t = 0; t < 7 && app.TryState(React) is { Scene: EggScene } now && now.Values.GetValueOrDefault("loading") != "true"; t++)
+                x.Click(window, 480, 320);
             game = app.ShotUntil(Keep("2-racer.png"), s => s.Scene == Scene, TimeSpan.FromSeconds(6));
         }
         Assert.True(game?.Scene == Scene, $"The racer's egg did not open the racer: {game?.Scene}\n{app.Log}");
