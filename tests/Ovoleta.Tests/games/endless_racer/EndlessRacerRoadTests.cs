@@ -32,8 +32,12 @@ public sealed class EndlessRacerRoadTests : IDisposable
 
     public void Dispose() => File.Delete(_file);
 
-    [Fact]
-    public void Runs_kept_to_the_centre_line_show_both_lanes_a_police_siren_a_growing_bonus_and_the_records_flag_and_store_a_record_that_never_goes_down()
+    // A few seeds, so that the road holds for what the traffic brings and not for one lucky draw.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(12345)]
+    public void Runs_kept_to_the_centre_line_show_both_lanes_a_police_siren_a_growing_bonus_and_the_records_flag_and_store_a_record_that_never_goes_down(int seed)
     {
         using var test = new TestHost(settingsPath: _file, start: false);
         string key = TwoDEndlessPlayerControl.RaceRecordKey;
@@ -41,6 +45,7 @@ public sealed class EndlessRacerRoadTests : IDisposable
         test.Host.Settings.SetFloat(key + "X", EndlessRacerScene.StartX + EarlierRecord);
         test.Host.Settings.SetFloat(key + "Y", EndlessRacerScene.ViewCentreY);
         test.Host.Settings.SetFloat(key + "Z", 0);
+        test.Host.Random.Reseed(seed);
         test.Host.Start(new SceneDefinition[] { new EndlessRacerScene() });
         test.Steps(3);
 
