@@ -86,26 +86,26 @@ public sealed class EndlessRacerWindowTests : IDisposable
         Start(x, window, app, "4-started.png");
         // Up, then Down: the car climbs from the lower lane and comes back, in the program's state and on the
         // screen (71 pixels a unit at 960 x 640; a loaded machine may draw few frames in the half second held).
-        var (low, lowY) = Car(app, "4-started.png");
+        var (low, lowY) = Car(app, "5-lower-lane.png");
         x.Press("Up", TimeSpan.FromMilliseconds(500));
-        var (high, highY) = Car(app, "5-up.png");
+        var (high, highY) = Car(app, "6-up.png");
         Assert.True(highY > lowY + 0.3f && high < low - 15, $"Up did not steer the car up: from {lowY:0.00} to {highY:0.00} in the world, from row {low:0} to row {high:0} on the screen");
         x.Press("Down", TimeSpan.FromMilliseconds(500));
-        var (back, backY) = Car(app, "6-down.png");
+        var (back, backY) = Car(app, "7-down.png");
         Assert.True(backY < highY - 0.3f && back > high + 15, $"Down did not steer the car down: from {highY:0.00} to {backY:0.00} in the world, from row {high:0} to row {back:0} on the screen");
 
         // In the lower lane the car overtakes the cars of that lane: the first one in its way ends the run.
-        var (panel, ended) = RunsToThePanel(app, "7-panel.png");
+        var (panel, ended) = RunsToThePanel(app, "8-panel.png");
         Assert.True(panel != null && Panel(panel), "The run did not end on the game-over panel:\n" + app.Log);
         var stored = Stored(settingsFile, ended);
         Assert.True(stored.distance >= 0, $"The run's distance is not in {settingsFile}");
         Assert.True(stored.record is { } r && r.distance >= Math.Max(EarlierRecord, stored.distance),
             $"The run drove {stored.distance} m, and the record in {settingsFile} is {stored.record?.distance} m, not the farther of it and {EarlierRecord} m");
 
-        Retry(x, window, app, "8-retry.png");
-        Ready(app, "9-ready-again.png");
+        Retry(x, window, app, "9-retry.png");
+        Ready(app, "10-ready-again.png");
         x.Press("Escape");
-        var hub = app.ShotUntil(Keep("10-hub.png"), s => s.Scene == "Ovoleta First Page", TimeSpan.FromSeconds(20));
+        var hub = app.ShotUntil(Keep("11-hub.png"), s => s.Scene == "Ovoleta First Page", TimeSpan.FromSeconds(20));
         Assert.True(hub?.Scene == "Ovoleta First Page", "Back did not lead to the hub:\n" + app.Log);
         Assert.DoesNotContain("[E]", app.Log);
     }
