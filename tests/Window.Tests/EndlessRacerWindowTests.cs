@@ -7,8 +7,10 @@ namespace Window.Tests;
 
 /// <summary>
 /// The top-down racer reached from its egg, in the real window: the egg of the racer rubbed, split and
-/// opened, a run started and steered with the arrow keys through traffic in both lanes, a police car
-/// with its siren lights, the near-miss bonus text, the game-over panel, the record stored as each run ends, and the flag where the record ended.
+/// opened, a run started on a tap and steered up and down with the arrow keys, the game-over panel, the
+/// record in the settings file as the run ends, the panel's retry and Back to the hub. What the traffic
+/// brings by chance (both lanes, a police siren, the near-miss bonus, the record's flag) is checked headless
+/// on the seeded stepped clock (tests/Ovoleta.Tests/games/endless_racer/EndlessRacerRoadTests.cs).
 /// Screenshots stay in screenshots/endless-racer-road.
 /// </summary>
 [Collection(TimedRoads.Name), Trait(TimedRoads.Share, "1")]
@@ -18,6 +20,10 @@ public sealed class EndlessRacerWindowTests : IDisposable
     private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(5);
     // At 960 x 640 the game-over panel's button sits below the middle.
     private static readonly (float x, float y) PanelButton = (480, 442);
+    /// <summary>The player's object, whose place the program's state tells, and the game-over panel's.</summary>
+    private const string PlayerName = "Player", PanelName = "GameOver";
+    /// <summary>One of the egg's two foil covers, which the program takes away once enough of it is rubbed off.</summary>
+    private const string Cover = "Cover 1";
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-racer-" + Guid.NewGuid().ToString("N"));
     private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "endless-racer-road");
@@ -29,27 +35,12 @@ public sealed class EndlessRacerWindowTests : IDisposable
         Directory.CreateDirectory(_keep);
     }
 
-    private static int ScreenY(float worldY) => EndlessRacerWorldWindowTests.ScreenY(worldY);
-    private static int Busy(ScreenshotCheck shot, float fromY, float toY) => EndlessRacerWorldWindowTests.Busy(shot, fromY, toY);
-
-    private static bool BothLanes(ScreenshotCheck s) => Busy(s, 0.7f, 2.9f) > 600 && Busy(s, -1.7f, 0.5f) > 600;
-
-    /// <summary>A police car's siren lights, on once the car has passed close by it.</summary>
-    private const string Lights = "SireneLights";
-
-    private static bool Siren(ScreenshotCheck s) =>
-        Enumerable.Range(ScreenY(2.9f), ScreenY(-1.7f) - ScreenY(2.9f)).Any(y => Enumerable.Range(0, s.Width).Any(x => s.Pixel(x, y) is { r: > 249, g: < 62, b: < 82 }));
-
-    // The gold text of the bonus pill at the top right: more of it once the points are more than "0".
-    private static int BonusText(ScreenshotCheck s) => (int)(s.ShareIn(new Rect(650, 36, 260, 28), p => p is { r: > 220, g: > 170, b: < 130 }) * 260 * 28);
-
     [DrivenWindowFact]
-    public void From_its_egg_the_racer_drives_through_traffic_and_police_to_the_panel_and_marks_the_record_later()
+    public void From_its_egg_the_racer_starts_on_a_tap_steers_with_the_arrow_keys_ends_on_the_panel_keeps_the_farther_record_retries_and_goes_Back_to_the_hub()
     {
         int egg = MiniGames.SceneNames().IndexOf(Scene);
         // A tap on the racer's egg in the hub stores its number and opens the egg scene: start there.
-        // A record from an earlier start, a few metres down the road: every run passes its flag, so the
-        // flag is judged whatever the traffic does to the runs of this start.
+        // A record from an earlier start, a few metres down the road.
         var folders = AppFolderSet.ReturningChild(_dir, "racer", s =>
         {
             s.SetInt(RayCastEgg.EggIndexKey, egg);
@@ -70,66 +61,56 @@ public sealed class EndlessRacerWindowTests : IDisposable
         x.Click(window, 820, 560);
         app.Settle(React, EggScene);
 
-        // Rub the foil off, split the egg with a swipe and taps, and the gift opens the game.
+        // Rub the foil off (row after row until the program has taken the covers away), split the egg with a
+        // swipe and taps, and the gift opens the game.
         ScreenshotCheck? game = null;
         for (int round = 0; round < 6 && game?.Scene != Scene; round++)
         {
-            for (int y = 150; y <= 450; y += 14) x.Drag(window, 330, y, 630, y);
+            for (int y = 150, row = 1; y <= 450; y += 14, row++)
+            {
+                x.Drag(window, 330, y, 630, y);
+                if (row % 4 == 0 && app.TryState(React, Cover)?.Objects.GetValueOrDefault(Cover) == "missing") break;
+            }
             app.WaitSettled(React, EggScene);
             x.Drag(window, 480, 150, 480, 450, steps: 8);
-            for (int t = 0; t < 7; t++) x.Click(window, 480, 320);
+            // Taps on the inner egg only while the egg scene is still up: one that came after the racer opened
+            // would start its run.
+            for (int t = 0; t < 7 && app.TryState(React) is { Scene: EggScene } now && now.Values.GetValueOrDefault("loading") != "true"; t++)
+                x.Click(window, 480, 320);
             game = app.ShotUntil(Keep("2-racer.png"), s => s.Scene == Scene, TimeSpan.FromSeconds(6));
         }
         Assert.True(game?.Scene == Scene, $"The racer's egg did not open the racer: {game?.Scene}\n{app.Log}");
         var settingsFile = AppFolders.FromEnvironment(v => folders.Environment().GetValueOrDefault(v)).SettingsFile;
 
-        // The runs keep to the centre line, where the cars of both lanes pass close by and police cars meet
-        // the car with their rays. The flag stands where the record ended; a run that crashes before the
-        // flag came into view proves nothing about it, so it is judged only in the runs that drove up to it.
-        // Each run's end is written to the settings file, and the record there never goes down.
-        var zero = Ready(app, "3-first-ready.png");
-        var shots = new List<ScreenshotCheck>();
-        var judged = new List<string>();
-        var reached = new List<string>();
-        (int distance, (int distance, float x)? record) stored = (-1, (EarlierRecord, EndlessRacerScene.StartX + EarlierRecord));
-        bool Seen() => judged.Count > 0 && shots.Any(BothLanes) && shots.Any(Siren) && shots.Any(s => BonusText(s) > BonusText(zero) + 20);
-        // Police cars come now and then: one run in four or five meets none in the shots, so there are
-        // runs enough that all three sights are met by chance alone.
-        for (int run = 1; run <= 16 && !Seen(); run++)
-        {
-            if (run > 1)
-            {
-                Retry(x, window, app, $"4-retry-{run}.png");
-                Ready(app, $"5-ready-{run}.png");
-            }
-            var (flagDistance, _) = stored.record!.Value;
-            var (runShots, panel, started) = Run(x, window, app, $"6-run-{run}", TimeSpan.FromMilliseconds(700));
-            Assert.True(panel != null, $"Run {run} did not end on the game-over panel:\n" + app.Log);
-            shots.AddRange(runShots);
-            stored = Stored(settingsFile, started);
-            Assert.True(stored.record is { } r && r.distance >= Math.Max(flagDistance, stored.distance),
-                $"Run {run} drove {stored.distance} m, and the record in {settingsFile} is {stored.record?.distance} m, not the farther of it and {flagDistance} m");
-            reached.Add($"{stored.distance} m");
-            if (stored.distance < flagDistance - FlagInView) continue;
-            judged.Add($"run {run} ({stored.distance} m)");
-            Assert.True(runShots.Any(Flag), $"Run {run} drove {stored.distance} m, past where the record's flag at {flagDistance} m comes into view, and no shot of it showed the flag");
-        }
-        Assert.True(judged.Count > 0, $"No run drove up to the record's flag: they reached {string.Join(", ", reached)}");
-        Assert.Contains(shots, BothLanes);
-        Assert.Contains(shots, Siren);
-        // The bonus text grew from its "0".
-        Assert.Contains(shots, s => BonusText(s) > BonusText(zero) + 20);
+        Ready(app, "3-ready.png");
+        Start(x, window, app, "4-started.png");
+        // Up, then Down: the car climbs from the lower lane and comes back, in the program's state and on the
+        // screen (71 pixels a unit at 960 x 640; a loaded machine may draw few frames in the half second held).
+        var (low, lowY) = Car(app, "5-lower-lane.png");
+        x.Press("Up", TimeSpan.FromMilliseconds(500));
+        var (high, highY) = Car(app, "6-up.png");
+        Assert.True(highY > lowY + 0.3f && high < low - 15, $"Up did not steer the car up: from {lowY:0.00} to {highY:0.00} in the world, from row {low:0} to row {high:0} on the screen");
+        x.Press("Down", TimeSpan.FromMilliseconds(500));
+        var (back, backY) = Car(app, "7-down.png");
+        Assert.True(backY < highY - 0.3f && back > high + 15, $"Down did not steer the car down: from {highY:0.00} to {backY:0.00} in the world, from row {high:0} to row {back:0} on the screen");
+
+        // In the lower lane the car overtakes the cars of that lane: the first one in its way ends the run.
+        var (panel, ended) = RunsToThePanel(app, "8-panel.png");
+        Assert.True(panel != null && Panel(panel), "The run did not end on the game-over panel:\n" + app.Log);
+        var stored = Stored(settingsFile, ended);
+        Assert.True(stored.distance >= 0, $"The run's distance is not in {settingsFile}");
+        Assert.True(stored.record is { } r && r.distance >= Math.Max(EarlierRecord, stored.distance),
+            $"The run drove {stored.distance} m, and the record in {settingsFile} is {stored.record?.distance} m, not the farther of it and {EarlierRecord} m");
+
+        Retry(x, window, app, "9-retry.png");
+        Ready(app, "10-ready-again.png");
         x.Press("Escape");
-        var hub = app.ShotUntil(Keep("8-hub.png"), s => s.Scene == "Ovoleta First Page", TimeSpan.FromSeconds(20));
+        var hub = app.ShotUntil(Keep("11-hub.png"), s => s.Scene == "Ovoleta First Page", TimeSpan.FromSeconds(20));
         Assert.True(hub?.Scene == "Ovoleta First Page", "Back did not lead to the hub:\n" + app.Log);
         Assert.DoesNotContain("[E]", app.Log);
     }
 
-    // The view reaches 9.25 units ahead of the car (the camera 2.5 ahead, half of 13.5 units wide): a run
-    // that ended no more than 4 units before the flag had it in view over more than a second of driving.
-    private const int FlagInView = 4;
-
-    /// <summary>The record of an earlier start, in metres: within the view of a run's first seconds.</summary>
+    /// <summary>The record of an earlier start, in metres: short of any run, whose end then becomes the record.</summary>
     private const int EarlierRecord = 6;
 
     /// <summary>The road before a run, its "Tap to start!" pill in the middle.</summary>
@@ -164,43 +145,62 @@ public sealed class EndlessRacerWindowTests : IDisposable
         return false;
     }
 
-    /// <summary>
-    /// Taps the waiting road, steers up for <paramref name="up"/> and takes shots as fast as the program
-    /// answers until the game-over panel shows (or 60 s pass). Also the moment before the last frame
-    /// that still showed the run going on.
-    /// </summary>
-    private (List<ScreenshotCheck> shots, ScreenshotCheck? panel, DateTime started) Run(XdoTool x, string window, RunningApp app, string name, TimeSpan up)
+    /// <summary>Taps the waiting road until the "Tap to start!" pill goes: the run is on.</summary>
+    private void Start(XdoTool x, string window, RunningApp app, string name)
     {
-        var started = DateTime.UtcNow;
-        var shots = new List<ScreenshotCheck>();
         for (int attempt = 0; attempt < 3; attempt++)
         {
             x.Click(window, 480, 200);
-            if (app.ShotUntil(Keep($"{name}-00.png"), s => !TapToStart(s), React) is { } s && !TapToStart(s)) { shots.Add(s); break; }
+            if (app.ShotUntil(Keep(name), s => !TapToStart(s), React) is { } s && !TapToStart(s)) return;
         }
-        Assert.True(shots.Count > 0, $"{name}: a tap did not start the run\n{app.Log}");
-        x.Press("Up", up);
-        // A minute of the game's own time (the traffic always meets the car well before), bounded in wall
-        // time too: a loaded machine draws the run slowly, and a wall-time minute then held too little play.
+        Assert.Fail($"{name}: a tap did not start the run\n{app.Log}");
+    }
+
+    /// <summary>
+    /// Where the player's car stands: the screen row of the middle of its orange body in a shot, and its
+    /// height in the world as the program's state tells it in the frame after.
+    /// </summary>
+    private (float row, float y) Car(RunningApp app, string name)
+    {
+        var shot = app.ShotUntil(Keep(name), s => Body(s) != null, React);
+        float? row = shot == null ? null : Body(shot);
+        var at = app.TryState(React, PlayerName)?.At(PlayerName);
+        Assert.True(row != null && at != null, $"{name}: the player's car is not on the screen ({row}) or not in the program's state ({at})\n{app.Log}");
+        return (row!.Value, at!.Value.Y);
+    }
+
+    /// <summary>
+    /// The middle row of the player's orange body in the car's column (a third of the view from the left, the
+    /// camera running ahead of it), or null when there is too little of it; no traffic car is of that orange.
+    /// </summary>
+    private static float? Body(ScreenshotCheck s)
+    {
+        long rows = 0, count = 0;
+        for (int y = 0; y < s.Height; y++)
+            for (int x = 240; x < 370; x++)
+                if (ScreenshotCheck.Distance(s.Pixel(x, y), (255, 140, 38)) < 25) (rows, count) = (rows + y, count + 1);
+        return count < 300 ? null : rows / (float)count;
+    }
+
+    /// <summary>
+    /// Waits for the game-over panel in the program's state, then for a shot of it. Also the moment before
+    /// the last state that still showed the run going on: the program wrote the run's end after it.
+    /// </summary>
+    private (ScreenshotCheck? panel, DateTime ended) RunsToThePanel(RunningApp app, string name)
+    {
+        var ended = DateTime.UtcNow;
+        // The traffic meets the car in the lower lane within seconds (25 s of game time at most in a few hundred
+        // seeded runs); the bound is wall time, which a loaded machine stretches.
         var clock = System.Diagnostics.Stopwatch.StartNew();
-        double from = app.TryState(React)?.SceneTime ?? 0;
-        for (int i = 1; clock.Elapsed < TimeSpan.FromMinutes(4) && !app.HasExited; i++)
+        while (clock.Elapsed < TimeSpan.FromMinutes(2) && !app.HasExited)
         {
-            var state = app.TryState(React, Lights);
-            if (state != null && state.SceneTime - from >= 60) break;
             var asked = DateTime.UtcNow;
-            // A siren's red light is on for a seventh of a second at a time: while one is on, shots come
-            // until one catches it (or the run ends).
-            var s = state?.Active(Lights) == true
-                ? app.ShotUntil(Keep($"{name}-{i:00}.png"), shot => Siren(shot) || Panel(shot), TimeSpan.FromSeconds(2))
-                : app.ShotUntil(Keep($"{name}-{i:00}.png"), _ => true, React);
-            if (s == null) continue;
-            shots.Add(s);
-            if (Panel(s)) return (shots, s, started);
-            // The run still went on when this frame was drawn: it ended, and wrote its end, after this moment.
-            started = asked;
+            var state = app.TryState(React, PanelName);
+            if (state == null) continue;
+            if (state.Active(PanelName)) return (app.ShotUntil(Keep(name), Panel, React), ended);
+            ended = asked;
         }
-        return (shots, null, started);
+        return (null, ended);
     }
 
     /// <summary>
@@ -223,27 +223,6 @@ public sealed class EndlessRacerWindowTests : IDisposable
 
     // The panel's green button below the middle.
     private static bool Panel(ScreenshotCheck s) => s.ShareIn(new Rect(340, 420, 280, 44), p => p is { g: > 170, r: < 130, b: < 150 }) > 0.6;
-
-    /// <summary>
-    /// The record's flag: its grey pole, a column some 40 pixels tall and a few wide standing on the road.
-    /// The exhaust's grey puffs can stack as tall, but they are wider: beside a pole there is road.
-    /// </summary>
-    private static bool Flag(ScreenshotCheck s)
-    {
-        static bool Pole((int r, int g, int b) p) => ScreenshotCheck.Distance(p, (115, 115, 128)) < 18;
-        for (int x = 0; x < s.Width - 8; x++)
-        {
-            int run = 0;
-            for (int y = ScreenY(2.9f); y <= ScreenY(-1.7f); y++)
-            {
-                run = Pole(s.Pixel(x, y)) ? run + 1 : 0;
-                if (run < 40) continue;
-                if (Enumerable.Range(y - 39, 40).Count(row => Pole(s.Pixel(x + 7, row))) < 8) return true;
-                run = 0;
-            }
-        }
-        return false;
-    }
 
     private string Keep(string name) => Path.Combine(_keep, name);
 
