@@ -123,6 +123,20 @@ public sealed class XdoTool(string display, RunningApp? app = null)
 
     private string Run(params string[] args)
     {
+        // On a loaded machine a connection to the display is now and then refused for a moment while its
+        // server is busy (the tool says "Can't open display"): it is asked again before the call fails.
+        for (int attempt = 1; ; attempt++)
+        {
+            try { return RunOnce(args); }
+            catch (InvalidOperationException e) when (attempt < 5 && e.Message.Contains("Can't open display", StringComparison.Ordinal))
+            {
+                Thread.Sleep(200 * attempt);
+            }
+        }
+    }
+
+    private string RunOnce(string[] args)
+    {
         var start = new ProcessStartInfo("xdotool") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args) start.ArgumentList.Add(a);
         start.Environment["DISPLAY"] = display;
