@@ -13,7 +13,7 @@ public sealed class AirHockeyWindowTests : IDisposable
 {
     private const string Scene = "Air Hockey", Hub = "Ovoleta First Page";
     private const int Width = 640, Height = 960;
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(5);
     // The layout is 8 by 12 world units on the 640 by 960 window: 80 pixels a unit, the origin in the middle.
     private static (float x, float y) At(float worldX, float worldY) => (Width / 2f + 80 * worldX, Height / 2f - 80 * worldY);
     private static readonly (float x, float y) PlayFace = At(0, -0.03f), Play = At(0, 0.3f), Easy = At(0, 2.8f), SettingsButton = At(0, -1.2f);

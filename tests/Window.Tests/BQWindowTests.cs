@@ -9,7 +9,7 @@ namespace Window.Tests;
 public sealed class BQWindowTests : IDisposable
 {
     private const string Scene = "BQ Bird";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(5);
     // At 960 x 640 the slash button sits bottom left and the jump button bottom right.
     private static readonly (float x, float y) Slash = (75, 570), Jump = (885, 570);
 

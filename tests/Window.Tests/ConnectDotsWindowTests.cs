@@ -11,7 +11,7 @@ namespace Window.Tests;
 public sealed class ConnectDotsWindowTests : IDisposable
 {
     private const string Main = "CD_Main", Worlds = "CD_Worlds", Levels = "CD_Levels", Game = "CD_Game", HowToPlay = "CD_HowToPlay", Hub = "Ovoleta First Page";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(4);
     // At 960 x 640: the main screen's Play, the first world, the first level, the win dialog's Next.
     private static readonly (float x, float y) Play = (480, 292), World1 = (186, 352), Level1 = (288, 171), WinNext = (645, 462);
     // The first level's triangle: its top, right and left dots.

@@ -12,7 +12,7 @@ public sealed class EggRoadWindowTests : IDisposable
 {
     private const int Width = 960, Height = 640;
     private const string EggScene = "Scratch Ovoleta";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(3);
 
     // The first egg of the page: column one of five, row one of two, under an orthographic view 10 units high.
     private static readonly (float x, float y) FirstEgg = (124, 221);

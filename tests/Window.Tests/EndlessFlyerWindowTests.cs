@@ -7,7 +7,7 @@ namespace Window.Tests;
 public sealed class EndlessFlyerWindowTests : IDisposable
 {
     private const string Scene = "Endless Flyer", GameOver = "GameOver";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(5);
     // At 960 x 640 the game-over panel's button sits below the middle.
     private static readonly (float x, float y) PanelButton = (480, 442);
 

@@ -17,7 +17,7 @@ namespace Window.Tests;
 public sealed class EndlessRacerWindowTests : IDisposable
 {
     private const string Scene = "Endless Racer", EggScene = "Scratch Ovoleta";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(5);
     // At 960 x 640 the game-over panel's button sits below the middle.
     private static readonly (float x, float y) PanelButton = (480, 442);
     /// <summary>The player's object, whose place the program's state tells, and the game-over panel's.</summary>

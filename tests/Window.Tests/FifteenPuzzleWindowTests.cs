@@ -10,7 +10,7 @@ namespace Window.Tests;
 public sealed class FifteenPuzzleWindowTests : IDisposable
 {
     private const string Scene = "15 Puzzle", Hub = "Ovoleta First Page";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(4);
     // At 960 x 640 the view is 96 x 64 units, 10 pixels a unit, centred: the board's 4 x 4 grid spans x 100..580, y 86..566.
     private static readonly (float x, float y) Numbers = (640, 420), Size4x4 = (480, 320);
     private static readonly Rect Board = new(100, 86, 480, 480);

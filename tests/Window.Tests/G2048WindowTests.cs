@@ -10,7 +10,7 @@ namespace Window.Tests;
 public sealed class G2048WindowTests : IDisposable
 {
     private const string Scene = "2048", Hub = "Ovoleta First Page";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(4);
     // At 960 x 640 the board's frame between the cells of its left column and its edge, and the whole board.
     private static readonly Rect Frame = new(280, 200, 12, 240), Board = new(290, 165, 380, 380);
 

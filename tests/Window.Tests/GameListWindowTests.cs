@@ -12,7 +12,7 @@ namespace Window.Tests;
 public sealed class GameListWindowTests : IDisposable
 {
     private const string EntryPage = "Pindora_InApp_Entry_Page", Hub = "Ovoleta First Page";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(4);
     private static readonly (int r, int g, int b) Grape = (140, 90, 230);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-game-list-" + Guid.NewGuid().ToString("N"));

@@ -16,7 +16,7 @@ public sealed class JamvaleRoadWindowTests : IDisposable
     private const string Hand = "Hand";
     // The scene's idle life: the princess's dances and voice, the birds that come and go, the sparkles.
     private static readonly string[] Ambient = ["Princess", "Birds", "Bird", "Sparkles"];
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(4);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-jamvale-road-" + Guid.NewGuid().ToString("N"));
     private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "jamvale-road");

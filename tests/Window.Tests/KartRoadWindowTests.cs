@@ -12,7 +12,7 @@ namespace Window.Tests;
 public sealed class KartRoadWindowTests : IDisposable
 {
     private const string Hub = "Ovoleta First Page";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(4);
     // The stage menu's cream panel fills the middle of the 960 x 640 window.
     private static readonly Rect Middle = new(400, 380, 160, 40);
 

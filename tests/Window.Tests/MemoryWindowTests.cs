@@ -10,7 +10,7 @@ namespace Window.Tests;
 public sealed class MemoryWindowTests : IDisposable
 {
     private const string Scene = "Memory", Hub = "Ovoleta First Page";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(4);
     // At 960 x 640 (the landscape arrangement) the 2 x 2 button and the table's top-left card: the middle of
     // its back, and the whole card, whose face is a white tile with a picture covering most of the middle.
     private static readonly (float x, float y) Size2x2 = (240, 310), FirstCard = (170, 240);

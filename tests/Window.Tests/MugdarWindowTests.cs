@@ -7,7 +7,7 @@ namespace Window.Tests;
 /// </summary>
 public sealed class MugdarWindowTests : IDisposable
 {
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(5);
     // At 960 x 640 the first level button of a page sits at the top left of the grid.
     private static readonly (float x, float y) LevelOne = (284, 182);
 

@@ -11,7 +11,7 @@ namespace Window.Tests;
 public sealed class PaintingWindowTests : IDisposable
 {
     private const string Scene = "Painting", Hub = "Ovoleta First Page";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(4);
     // At 960 x 640 the canvas spans x 0..917 and the whole height; this square round the egg leaves its corners clear.
     private static readonly Rect Board = new(205, 45, 550, 550);
     private static readonly (float x, float y) Green = (50, 230), Undo = (872, 473), Clear = (872, 537), Pictures = (872, 601),

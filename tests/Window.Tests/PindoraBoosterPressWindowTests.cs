@@ -8,7 +8,7 @@ namespace Window.Tests;
 /// <summary>A child at the real level's booster bar: the open Minimize button, clicked, shrinks the boxes in the glass.</summary>
 public sealed class PindoraBoosterPressWindowTests : IDisposable
 {
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(20), React = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(3);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-boosters-" + Guid.NewGuid().ToString("N"));
     private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "pindora");

@@ -19,7 +19,7 @@ public sealed class PortraitRoadWindowTests : IDisposable
     private const int Width = 640, Height = 960;
     // The optimiser's highest level divides the window by 2.5.
     private static readonly (int, int) LoweredRender = ((int)(Width / 2.5f), (int)(Height / 2.5f));
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(5);
 
     // Window pixels of the portrait layouts (they scale with the window, not with the render size).
     private static readonly (float x, float y) FirstEgg = (130, 265), TutorialTap = (320, 600), Capsule = (320, 480);

@@ -16,7 +16,7 @@ namespace Window.Tests;
 public sealed class PromoSpotWindowTests : IDisposable
 {
     private const int Width = 960, Height = 640;
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(6);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(6);
     private static readonly float Unit = MathF.Sqrt(Width / 1080f * (Height / 1080f));
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-promo-spots-" + Guid.NewGuid().ToString("N"));

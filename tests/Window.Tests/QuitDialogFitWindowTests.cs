@@ -15,7 +15,7 @@ public sealed class QuitDialogFitWindowTests : IDisposable
     private const string Hub = "Ovoleta First Page";
     // The optimiser's largest divider, forced by its test level.
     private const float LowestDivider = 2.5f;
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(4);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-dialog-fit-" + Guid.NewGuid().ToString("N"));
     private static readonly string Kept = Path.Combine(WindowRunner.RepoRoot, "screenshots", "quit-dialog-fit");

@@ -19,7 +19,7 @@ public sealed class RatingRoadWindowTests : IDisposable
 {
     private const int Width = 960, Height = 640;
     private const string Hub = "Ovoleta First Page";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(5);
     // A 1080-unit square canvas on a 960 by 640 window: 0.726 pixels a unit.
     private static readonly float Unit = MathF.Sqrt(Width / 1080f * (Height / 1080f));
 

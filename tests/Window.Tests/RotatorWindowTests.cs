@@ -12,7 +12,7 @@ namespace Window.Tests;
 public sealed class RotatorWindowTests : IDisposable
 {
     private const string Scene = "Rotator", Hub = "Ovoleta First Page";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(5);
     private const int Width = 960, Height = 640;
     /// <summary>Below the circle, where a tap shoots.</summary>
     private static readonly (float x, float y) Field = (480, 420);

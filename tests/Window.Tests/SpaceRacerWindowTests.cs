@@ -11,7 +11,7 @@ namespace Window.Tests;
 public sealed class SpaceRacerWindowTests : IDisposable
 {
     private const string Racer = "Space Racer", Hub = "Ovoleta First Page";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(8);
     private static readonly (int r, int g, int b) Lime = (150, 255, 90), Card = (40, 30, 100);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-racer-" + Guid.NewGuid().ToString("N"));

@@ -8,7 +8,7 @@ namespace Window.Tests;
 public sealed class SpaceShooterWindowTests : IDisposable
 {
     private const string Menu = "Space Shooter VXN", Level = "Level 1 VXN", Results = "Game Over VXN";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10), React = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(5);
     // At 960 x 640 (the canvas at about 0.72 of its 1080 reference).
     private static readonly (float x, float y) LevelOne = (328, 339), Pause = (480, 54), Resume = (342, 320), ToMenu = (618, 320), Yes = (364, 432), Retry = (342, 461);
 

@@ -13,7 +13,7 @@ public sealed class SpinnardWindowTests : IDisposable
     // Seconds of game time the thrower needs between darts, with a frame or two to spare.
     private const double Cooldown = 1.1;
     private const string Menu = "Spinnard", Game = "Spinnard Game", Hub = "Ovoleta First Page";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(8);
     private static readonly (int r, int g, int b) PlayFace = (255, 150, 60), DimmedFloor = (80, 81, 90);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-spinnard-" + Guid.NewGuid().ToString("N"));

@@ -18,7 +18,7 @@ public sealed class StoredAgeWindowTests : IDisposable
     private const int Width = 960, Height = 640;
     private const string WindowTitle = "Ovoleta";
     // A start on a loaded machine reaches the hub only after its first scene has waited out the picture request.
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan Appear = Waits.Appear;
 
     // The shield sits in the hub's top-left corner: 130 canvas units across, its centre 95 in from
     // both edges, on a 1080 by 1080 canvas that a 960 by 640 window shows at 0.726 pixels a unit.

@@ -9,7 +9,7 @@ namespace Window.Tests;
 public sealed class TapRoadWindowTests : IDisposable
 {
     private const string Hub = "Ovoleta First Page";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(4);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-tap-road-" + Guid.NewGuid().ToString("N"));
     private string _keep = "";

@@ -11,7 +11,7 @@ namespace Window.Tests;
 public sealed class ThornholdWindowTests : IDisposable
 {
     private const string Menu = "Thornhold", Game = "Thornhold Game", Hub = "Ovoleta First Page";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(8);
     private static readonly (int r, int g, int b) Lane = (255, 236, 190), PlayFace = (255, 150, 60);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-thornhold-" + Guid.NewGuid().ToString("N"));

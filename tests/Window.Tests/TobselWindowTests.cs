@@ -11,7 +11,7 @@ namespace Window.Tests;
 public sealed class TobselWindowTests : IDisposable
 {
     private const string Game = "Tobsel", Hub = "Ovoleta First Page";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(8);
     private static readonly (int r, int g, int b) Fur = (255, 168, 70), Cream = (255, 248, 235), Fire = (255, 150, 50);
     /// <summary>The road across the middle of a 960x640 window between the game list's arrows, and the near pavement under it.</summary>
     private static readonly Rect Road = new(110, 215, 740, 190), NearPavement = new(200, 420, 760, 200);

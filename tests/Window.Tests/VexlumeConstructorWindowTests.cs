@@ -10,7 +10,7 @@ namespace Window.Tests;
 public sealed class VexlumeConstructorWindowTests : IDisposable
 {
     private const string Game = "Vexlume_Game";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(4);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-vexlume-constructor-" + Guid.NewGuid().ToString("N"));
     private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "vexlume-constructor");

@@ -14,7 +14,7 @@ namespace Window.Tests;
 public sealed class VexlumeRoadWindowTests : IDisposable
 {
     private const string Levels = "Vexlume_Level_Manager", Game = "Vexlume_Game", Entry = "Vexlume_Entry_Page", Hub = "Ovoleta First Page";
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(15), React = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Appear = Waits.Appear, React = TimeSpan.FromSeconds(4);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-vexlume-road-" + Guid.NewGuid().ToString("N"));
     private readonly string _keep = Path.Combine(WindowRunner.RepoRoot, "screenshots", "vexlume-road");

@@ -22,7 +22,7 @@ public sealed class WindowScenarioTests : IDisposable
     // Screen pixels against the picture's own, after scaling and filtering.
     private const int PictureTolerance = 45;
 
-    private static readonly TimeSpan Appear = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Appear = Waits.Appear;
     private static readonly TimeSpan React = TimeSpan.FromSeconds(3);
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "ovoleta-scenario-" + Guid.NewGuid().ToString("N"));
@@ -217,7 +217,7 @@ public sealed class WindowScenarioTests : IDisposable
             if (picture != null) return picture.Path[HouseServer.PicturesPath.Length..];
             Thread.Sleep(20);
         }
-        Assert.Fail("The program asked for no house-ad picture within 10 s; requests: " + string.Join(", ", server.Requests.Select(r => r.Path)) + "\n" + app.Log);
+        Assert.Fail($"The program asked for no house-ad picture within {Appear.TotalSeconds:0} s; requests: " + string.Join(", ", server.Requests.Select(r => r.Path)) + "\n" + app.Log);
         return "";
     }
 
