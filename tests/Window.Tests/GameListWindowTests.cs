@@ -71,8 +71,16 @@ public sealed class GameListWindowTests : IDisposable
                 Assert.True(share > 0.8, $"The {(next ? "next" : "previous")} arrow does not show in {c.name}: {share:P0} of its plate is its colour");
             }
 
-            var arrow = Arrow(page!, c.width, c.height, c.next);
-            app.StepTo(() => x.Click(window, arrow.x, arrow.y), c.lands, Keep($"{c.name}-after-{(c.next ? "next" : "previous")}.png"), React);
+            // Each try reads the arrow off the page as it stands then: the page's first frame may still be
+            // laying out, and what a shot of it showed is where the click must land.
+            app.Settle(Appear, EntryPage);
+            void Tap()
+            {
+                var now = app.ShotUntil(Keep($"{c.name}-before-{(c.next ? "next" : "previous")}.png"), s => s.Scene == EntryPage, React) ?? page!;
+                var arrow = Arrow(now, c.width, c.height, c.next);
+                x.Click(window, arrow.x, arrow.y);
+            }
+            app.StepTo(Tap, c.lands, Keep($"{c.name}-after-{(c.next ? "next" : "previous")}.png"), React);
             if (c.lands == Hub) Assert.Contains($"\"{c.target}\" is not in this build; back to the hub page", app.Log);
             else Assert.DoesNotContain($"\"{c.target}\" is not in this build", app.Log);
             Assert.DoesNotContain("[E]", app.Log);
