@@ -280,10 +280,33 @@ public sealed partial class EngineHost
         }
         finally { Release(snapshot); }
         Gui.EndPass();
-        // Higher depth first, so that lower depth ends on top; stable within one depth.
-        var ordered = Draw.Screen.Select((s, i) => (s, i)).OrderByDescending(t => t.s.depth).ThenBy(t => t.i).Select(t => t.s).ToList();
-        Draw.Screen.Clear();
-        Draw.Screen.AddRange(ordered);
+        SortScreen(Draw.Screen);
+    }
+
+    private long[] _screenKeys = Array.Empty<long>();
+    private readonly List<(int depth, DrawCommand command)> _screenCopy = new();
+
+    /// <summary>
+    /// Higher depth first, so that lower depth ends on top; stable within one depth. Sorted by keys of
+    /// depth and place, with buffers kept from frame to frame: the screen layer is sorted every frame.
+    /// </summary>
+    private void SortScreen(List<(int depth, DrawCommand command)> screen)
+    {
+        int n = screen.Count;
+        if (n < 2) return;
+        if (_screenKeys.Length < n) _screenKeys = new long[Math.Max(n, _screenKeys.Length * 2)];
+        bool sorted = true;
+        for (int i = 0; i < n; i++)
+        {
+            _screenKeys[i] = (-(long)screen[i].depth << 32) | (uint)i;
+            if (i > 0 && screen[i].depth > screen[i - 1].depth) sorted = false;
+        }
+        if (sorted) return;
+        Array.Sort(_screenKeys, 0, n);
+        _screenCopy.Clear();
+        _screenCopy.AddRange(screen);
+        for (int i = 0; i < n; i++) screen[i] = _screenCopy[(int)(uint)_screenKeys[i]];
+        _screenCopy.Clear();
     }
 
     private void HandleQuit()
