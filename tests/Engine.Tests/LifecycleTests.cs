@@ -19,6 +19,46 @@ public class LifecycleTests
         t.AssertNoErrors();
     }
 
+    private class Stepper : Component
+    {
+        public int Updates, FixedUpdates, LateUpdates, Guis;
+        protected internal override void Update() => Updates++;
+        protected internal override void FixedUpdate() => FixedUpdates++;
+        protected internal override void LateUpdate() => LateUpdates++;
+        protected internal override void OnGUI() => Guis++;
+    }
+
+    /// <summary>Overrides nothing itself: the callbacks come from its base.</summary>
+    private sealed class InheritedStepper : Stepper
+    {
+    }
+
+    /// <summary>Hides the base's Update with a method of its own, which the host never calls.</summary>
+    private sealed class HidingStepper : Stepper
+    {
+        public int Hidden;
+        public new void Update() => Hidden++;
+    }
+
+    [Fact]
+    public void Callbacks_inherited_from_a_base_class_run_every_frame_and_a_hiding_method_does_not()
+    {
+        using var t = new TestHost(Scenes.Empty("Main"));
+        var inherited = t.Host.CreateObject("Inherited").AddComponent<InheritedStepper>();
+        var hiding = t.Host.CreateObject("Hiding").AddComponent<HidingStepper>();
+        t.Steps(5);
+
+        foreach (var s in new Stepper[] { inherited, hiding })
+        {
+            Assert.Equal(5, s.Updates);
+            Assert.Equal(5, s.LateUpdates);
+            Assert.Equal(5, s.Guis);
+            Assert.True(s.FixedUpdates > 0, "no fixed step reached the component");
+        }
+        Assert.Equal(0, hiding.Hidden);
+        t.AssertNoErrors();
+    }
+
     [Fact]
     public void A_scene_build_wakes_its_components_only_once_the_whole_scene_exists()
     {

@@ -86,6 +86,41 @@ public sealed class RenderLayerTests
         Assert.Equal(Names(seenB), Colours(t.Draw.Passes[1]));
     }
 
+    /// <summary>Draws one small picture per entry of <see cref="Depths"/>, at x = its index, with that GUI depth.</summary>
+    private sealed class LayeredGui : Component
+    {
+        public int[] Depths = Array.Empty<int>();
+        public Texture Picture = new(1, 1, "dot");
+
+        protected internal override void OnGUI()
+        {
+            for (int i = 0; i < Depths.Length; i++)
+            {
+                Host.Gui.depth = Depths[i];
+                Host.Gui.DrawTexture(new Rect(i, 0, 1, 1), Picture);
+            }
+        }
+    }
+
+    [Fact]
+    public void The_screen_layer_draws_higher_gui_depths_first_keeps_the_drawing_order_within_a_depth_and_sorts_without_garbage()
+    {
+        var random = new Random(3);
+        var depths = Enumerable.Range(0, 300).Select(_ => random.Next(-3, 4)).ToArray();
+        using var t = new TestHost(Scenes.Empty("Main"));
+        t.Host.CreateObject("Gui").AddComponent<LayeredGui>().Depths = depths;
+        t.Step();
+
+        var expected = Enumerable.Range(0, depths.Length).OrderByDescending(i => depths[i]).ThenBy(i => i).ToArray();
+        Assert.Equal(expected, t.Draw.Screen.Select(s => (int)s.command.Rect.x).ToArray());
+        Assert.Equal(expected.Select(i => depths[i]), t.Draw.Screen.Select(s => s.depth));
+
+        for (int i = 0; i < 5; i++) t.Step();
+        long bytes = Allocations.Fewest(() => t.Step());
+        // Sorted through a query, the 300 commands took 160 kB a frame.
+        Assert.True(bytes < 4096, $"a frame of 300 GUI pictures allocates {bytes} bytes");
+    }
+
     [Fact]
     public void A_pass_draws_sorting_layer_by_layer_then_by_order_for_every_kind_of_renderer()
     {

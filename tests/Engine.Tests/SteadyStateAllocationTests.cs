@@ -16,6 +16,74 @@ public class SteadyStateAllocationTests
         public void Tick() => Ticks++;
     }
 
+    /// <summary>Holds data only, as the pooled parts of a game's blocks mostly do.</summary>
+    private sealed class Idle : Component
+    {
+    }
+
+    private sealed class Counter : Component
+    {
+        public int Updates, LateUpdates, Guis;
+        protected internal override void Update() => Updates++;
+        protected internal override void LateUpdate() => LateUpdates++;
+        protected internal override void OnGUI() => Guis++;
+    }
+
+    [Fact]
+    public void Thousands_of_idle_components_add_no_garbage_to_a_frame()
+    {
+        long PerFrame(int idle)
+        {
+            using var t = new TestHost(Scenes.Empty("First"));
+            var counter = t.Host.CreateObject("Counter").AddComponent<Counter>();
+            for (int i = 0; i < idle; i++)
+            {
+                var go = t.Host.CreateObject("Idle " + i);
+                go.AddComponent<Idle>();
+                // A pool keeps most of its copies switched off.
+                if (i % 2 == 0) go.SetActive(false);
+            }
+            t.Step();
+            long bytes = Measure(20, () => t.Step()) / 20;
+            Assert.True(counter.Updates > 20 && counter.LateUpdates > 20 && counter.Guis > 20, "the counter's callbacks were not all called");
+            return bytes;
+        }
+
+        long bare = PerFrame(0), crowded = PerFrame(3000);
+        // Copying the component list for each pass cost 24 kB a pass at this size.
+        Assert.True(crowded - bare < 1024, $"a frame over 3,000 idle components allocates {crowded} bytes, one without them {bare}");
+    }
+
+    [Fact]
+    public void A_lit_pass_of_hundreds_of_meshes_adds_no_garbage_to_a_frame()
+    {
+        long PerFrame(int meshes)
+        {
+            using var t = new TestHost(Scenes.Empty("First"));
+            var cam = t.Host.CreateObject("Camera").AddComponent<Camera>();
+            cam.orthographic = false;
+            t.Host.CreateObject("Sun").AddComponent<Light>().type = LightType.Directional;
+            var cube = MeshPrimitives.Cube(1);
+            var material = new Material(Material.FindShader("Standard")!);
+            for (int i = 0; i < meshes; i++)
+            {
+                var go = t.Host.CreateObject("Cube " + i);
+                go.AddComponent<MeshFilter>().sharedMesh = cube;
+                go.AddComponent<MeshRenderer>().sharedMaterial = material;
+                go.transform.position = new Vector3(i % 20 - 10, i / 20 - 5, 20);
+            }
+            t.Step();
+            long bytes = Measure(20, () => t.Step()) / 20;
+            Assert.Equal(meshes, t.Draw.Passes.Single().Commands.Count);
+            Assert.Single(t.Draw.Passes[0].Lights);
+            return bytes;
+        }
+
+        long bare = PerFrame(0), busy = PerFrame(300);
+        // A new command list each frame, grown to 300 commands, was 150 kB.
+        Assert.True(busy - bare < 1024, $"a frame of 300 meshes allocates {busy} bytes, one without them {bare}");
+    }
+
     private static long Measure(int frames, Action frame)
     {
         for (int i = 0; i < 30; i++) frame();   // warm-up: lists grow, caches fill, code is compiled

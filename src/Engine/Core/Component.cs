@@ -14,6 +14,10 @@ public abstract class Component
     internal bool EnabledCalled;
     internal bool Destroyed;
     internal long Order;
+    private FrameCallbacks? _callbacks;
+
+    /// <summary>The per-frame callbacks this component's type overrides.</summary>
+    internal FrameCallbacks Callbacks => _callbacks ??= FrameCallbackTable.Of(GetType());
 
     public GameObject gameObject { get; internal set; } = null!;
     public Transform transform => gameObject.transform;

@@ -11,6 +11,10 @@ public sealed partial class EngineHost
     private readonly List<Renderer> _visibilityChanges = new();
     private readonly List<RenderTexture> _targets = new();
     private int _worldFrame;
+    private readonly List<Light> _lights = new();
+    // The command lists of the frame before, the k-th camera's for the k-th camera: a pass of a few hundred
+    // commands grew a new list of them every frame, a hundred kilobytes for the collector.
+    private readonly List<List<DrawCommand>> _commandLists = new();
 
     private static readonly Comparison<DrawCommand> DrawOrder = (a, b) =>
         a.SortingLayer != b.SortingLayer ? a.SortingLayer.CompareTo(b.SortingLayer) : a.Order.CompareTo(b.Order);
@@ -20,9 +24,12 @@ public sealed partial class EngineHost
         _cameras.Clear();
         _renderers.Clear();
         _targets.Clear();
+        _lights.Clear();
         foreach (var c in _components)
         {
-            if (c.Destroyed || !c.enabled || !c.Awoken || !c.gameObject.activeInHierarchy) continue;
+            if (c.Destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
+            if (c is Light light) _lights.Add(light);
+            if (!c.Awoken) continue;
             if (c is Camera cam) _cameras.Add(cam);
             else if (c is Renderer r) _renderers.Add(r);
         }
@@ -35,9 +42,11 @@ public sealed partial class EngineHost
             _cameras[j + 1] = cam;
         }
         _worldFrame++;
-        foreach (var cam in _cameras)
+        for (int k = 0; k < _cameras.Count; k++)
         {
-            var pass = cam.MakePass();
+            var cam = _cameras[k];
+            if (k == _commandLists.Count) _commandLists.Add(new List<DrawCommand>());
+            var pass = cam.MakePass(_commandLists[k], _lights);
             foreach (var r in _renderers)
             {
                 if (!cam.Sees(r.gameObject.layer)) continue;
@@ -52,6 +61,8 @@ public sealed partial class EngineHost
             Draw.Passes.Add(pass);
             if (cam.targetTexture is { } target && !_targets.Contains(target)) _targets.Add(target);
         }
+        // The lists no camera filled this frame let go of what they held (a scene gone holds its pictures and meshes).
+        for (int k = _cameras.Count; k < _commandLists.Count; k++) _commandLists[k].Clear();
         TakeReadBacks();
         RaiseVisibility();
     }

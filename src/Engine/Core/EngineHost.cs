@@ -141,12 +141,12 @@ public sealed partial class EngineHost
         Scenes.ApplyPending();
         FixedSteps();
         RunStarts();
-        ForEachActive(c => c.Update());
+        ForEachActive(FrameCallbacks.Update, static c => c.Update());
         Invokes.Step();
         Tweens.Step();
         foreach (var hook in PointerHooks.ToArray()) Guard("pointer hook", hook);
         Routines.Step();
-        ForEachActive(c => c.LateUpdate());
+        ForEachActive(FrameCallbacks.LateUpdate, static c => c.LateUpdate());
         CommitDestroys();
 
         Draw.Clear();
@@ -189,7 +189,7 @@ public sealed partial class EngineHost
         {
             _fixedAccumulator -= step;
             Time.InFixedStep = true;
-            ForEachActive(c => c.FixedUpdate());
+            ForEachActive(FrameCallbacks.FixedUpdate, static c => c.FixedUpdate());
             foreach (var hook in FixedStepHooks.ToArray()) Guard("fixed-step hook", () => hook(step));
             Routines.StepFixed();
             Time.InFixedStep = false;
@@ -225,32 +225,88 @@ public sealed partial class EngineHost
         _toStart.RemoveAll(c => c.Started || c.Destroyed);
     }
 
-    private void ForEachActive(Action<Component> call)
+    /// <summary>
+    /// Calls <paramref name="call"/> on every started, enabled and active component whose type overrides
+    /// <paramref name="which"/>, in creation order; components made meanwhile wait for the next pass.
+    /// </summary>
+    private void ForEachActive(FrameCallbacks which, Action<Component> call)
     {
-        var snapshot = _components.ToArray();
-        foreach (var c in snapshot)
+        var snapshot = Snapshot(which);
+        try
         {
-            if (!c.Started || c.Destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
-            try { call(c); }
-            catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}"); }
+            foreach (var c in snapshot)
+            {
+                if (!c.Started || c.Destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
+                try { call(c); }
+                catch (Exception e) { Log.Error($"{c.GetType().Name} on '{c.name}' failed: {e}"); }
+            }
         }
+        finally { Release(snapshot); }
     }
+
+    // The passes' copies of the component list are kept for the next frame's passes: taken anew every
+    // pass, a scene of a few thousand components made garbage enough for a collection every few seconds.
+    private readonly Stack<List<Component>> _snapshots = new();
+
+    private List<Component> Snapshot(FrameCallbacks which)
+    {
+        var list = _snapshots.Count > 0 ? _snapshots.Pop() : new List<Component>();
+        foreach (var c in _components)
+            if ((c.Callbacks & which) != 0) list.Add(c);
+        return list;
+    }
+
+    private void Release(List<Component> snapshot)
+    {
+        snapshot.Clear();
+        _snapshots.Push(snapshot);
+    }
+
+    private static readonly Action<Component> _onGui = static c => c.OnGUI();
 
     private void GuiPass()
     {
         Gui.BeginPass();
-        foreach (var c in _components.ToArray())
+        var snapshot = Snapshot(FrameCallbacks.OnGUI);
+        try
         {
-            if (!c.Started || c.Destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
-            Gui.Reset();
-            Gui.Drawing = c;
-            Call(c, "OnGUI", c.OnGUI);
+            foreach (var c in snapshot)
+            {
+                if (!c.Started || c.Destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
+                Gui.Reset();
+                Gui.Drawing = c;
+                Call(c, "OnGUI", _onGui);
+            }
         }
+        finally { Release(snapshot); }
         Gui.EndPass();
-        // Higher depth first, so that lower depth ends on top; stable within one depth.
-        var ordered = Draw.Screen.Select((s, i) => (s, i)).OrderByDescending(t => t.s.depth).ThenBy(t => t.i).Select(t => t.s).ToList();
-        Draw.Screen.Clear();
-        Draw.Screen.AddRange(ordered);
+        SortScreen(Draw.Screen);
+    }
+
+    private long[] _screenKeys = Array.Empty<long>();
+    private readonly List<(int depth, DrawCommand command)> _screenCopy = new();
+
+    /// <summary>
+    /// Higher depth first, so that lower depth ends on top; stable within one depth. Sorted by keys of
+    /// depth and place, with buffers kept from frame to frame: the screen layer is sorted every frame.
+    /// </summary>
+    private void SortScreen(List<(int depth, DrawCommand command)> screen)
+    {
+        int n = screen.Count;
+        if (n < 2) return;
+        if (_screenKeys.Length < n) _screenKeys = new long[Math.Max(n, _screenKeys.Length * 2)];
+        bool sorted = true;
+        for (int i = 0; i < n; i++)
+        {
+            _screenKeys[i] = (-(long)screen[i].depth << 32) | (uint)i;
+            if (i > 0 && screen[i].depth > screen[i - 1].depth) sorted = false;
+        }
+        if (sorted) return;
+        Array.Sort(_screenKeys, 0, n);
+        _screenCopy.Clear();
+        _screenCopy.AddRange(screen);
+        for (int i = 0; i < n; i++) screen[i] = _screenCopy[(int)(uint)_screenKeys[i]];
+        _screenCopy.Clear();
     }
 
     private void HandleQuit()
@@ -277,6 +333,12 @@ public sealed partial class EngineHost
     internal void Call(Component c, string what, Action call)
     {
         try { call(); }
+        catch (Exception e) { Log.Error($"{c.GetType().Name}.{what} on '{c.name}' failed: {e}"); }
+    }
+
+    private void Call(Component c, string what, Action<Component> call)
+    {
+        try { call(c); }
         catch (Exception e) { Log.Error($"{c.GetType().Name}.{what} on '{c.name}' failed: {e}"); }
     }
 

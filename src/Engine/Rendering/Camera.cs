@@ -143,10 +143,11 @@ public sealed class Camera : Component
         return new Vector3(x * halfH * aspect, y * halfH, z);
     }
 
-    internal CameraPass MakePass()
+    /// <summary>This frame's pass, drawn into <paramref name="commands"/> and shaded by <paramref name="lights"/> (the frame's active lights in creation order).</summary>
+    internal CameraPass MakePass(List<DrawCommand> commands, IReadOnlyList<Light> lights)
     {
         var p = transform.position;
-        var pass = new CameraPass
+        var pass = new CameraPass(commands)
         {
             Position = new Vector2(p.X, p.Y),
             OrthographicSize = orthographicSize,
@@ -165,15 +166,15 @@ public sealed class Camera : Component
             Target = targetTexture,
             Fog = Host.RenderSettings.ToPass(),
         };
-        AddLights(pass);
+        AddLights(pass, lights);
         return pass;
     }
 
-    private void AddLights(CameraPass pass)
+    private static void AddLights(CameraPass pass, IReadOnlyList<Light> lights)
     {
         Color ambient = Color.clear;
         bool anyAmbient = false;
-        foreach (var light in Host.FindObjectsOfType<Light>())
+        foreach (var light in lights)
         {
             var c = light.color;
             var lit = new Color(c.r * light.intensity, c.g * light.intensity, c.b * light.intensity);

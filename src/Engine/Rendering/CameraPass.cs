@@ -42,8 +42,20 @@ public sealed class CameraPass
     public int DrawFrom;
     /// <summary>Set by <see cref="Overdraw"/>: the command at <see cref="DrawFrom"/> paints the whole viewport, so its colour needs no clearing.</summary>
     public bool Covered;
-    public readonly List<PassLight> Lights = new();
-    public readonly List<DrawCommand> Commands = new();
+    public readonly List<PassLight> Lights;
+    public readonly List<DrawCommand> Commands;
+
+    public CameraPass() : this(new List<DrawCommand>())
+    {
+    }
+
+    /// <summary>A pass that fills <paramref name="commands"/>, emptied first: the host hands each frame's pass the list of the one before.</summary>
+    internal CameraPass(List<DrawCommand> commands)
+    {
+        commands.Clear();
+        Commands = commands;
+        Lights = new List<PassLight>(MaxLights);
+    }
 
     /// <summary>World to camera space: x right, y up, z along the view, as the world's own axes are.</summary>
     public Matrix4x4 View => ViewOf(WorldPosition, WorldRotation);
