@@ -128,17 +128,29 @@ public sealed class RunningApp : IDisposable
     /// the next scene is still on its way in lands on that scene's own buttons. The scene's screenshot stays
     /// at <paramref name="shot"/>; the test fails, telling where the program stood, when the scene never came.
     /// </summary>
-    public ScreenshotCheck StepTo(Action act, string scene, string shot, TimeSpan react, int attempts = 3)
+    public ScreenshotCheck StepTo(Action act, string scene, string shot, TimeSpan react, int attempts = 3) =>
+        StepTo(act, scene, null, shot, react, attempts);
+
+    /// <summary>
+    /// As <see cref="StepTo(Action, string, string, TimeSpan, int)"/>, for a step that stays in its scene:
+    /// done once <paramref name="shown"/> is active there (a page or panel of the scene).
+    /// </summary>
+    public ScreenshotCheck StepTo(Action act, string scene, string? shown, string shot, TimeSpan react, int attempts = 3)
     {
+        var objects = shown == null ? Array.Empty<string>() : new[] { shown };
+        bool Done(AppState? s) => s?.Scene == scene && (shown == null || s.Active(shown));
         AppState? seen = null;
-        for (int i = 0; i < attempts && seen?.Scene != scene; i++)
+        for (int i = 0; i < attempts && !Done(seen); i++)
         {
             act();
-            seen = WaitUntil(s => s.Scene == scene, react) ?? WaitSettled(RestLimit) ?? LastState;
+            seen = WaitUntil(Done, react, objects);
+            if (seen != null) break;
+            WaitSettled(RestLimit);
+            seen = shown == null ? LastState : TryState(react, objects) ?? LastState;
         }
-        var kept = seen?.Scene == scene ? ShotUntil(shot, s => s.Scene == scene, react) : null;
+        var kept = Done(seen) ? ShotUntil(shot, s => s.Scene == scene, react) : null;
         return kept?.Scene == scene ? kept : throw new Xunit.Sdk.XunitException(
-            $"{Path.GetFileName(shot)}: {scene} did not come after {attempts} tries; the program stood at {LastState}\n{Log}");
+            $"{Path.GetFileName(shot)}: {scene}{(shown == null ? "" : " with " + shown)} did not come after {attempts} tries; the program stood at {LastState}\n{Log}");
     }
 
     // How long a step waits for the program to come to rest before it tries again.

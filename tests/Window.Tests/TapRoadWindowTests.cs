@@ -41,7 +41,9 @@ public sealed class TapRoadWindowTests : IDisposable
 
         // Where the Start button, the first group, the first level and the page stand at 960x640.
         Step(app, () => x.Click(window, 655, 172), "2-level-selection.png", levels);
-        Step(app, () => x.Click(window, 250, 205), "3-level-page.png", levels, settle: true);
+        // The first group's level page opens within the level manager's scene: the step waits for the page.
+        app.StepTo(() => x.Click(window, 250, 205), levels, Ovoleta.Essentials.BackDecision.LevelPage, Keep("3-level-page.png"), React);
+        app.Settle(Appear, levels);
         Step(app, () => x.Click(window, 195, 155), "4-how-to-play.png", howToPlay);
         Step(app, () => x.Click(window, 480, 580), "5-game.png", play);
         Step(app, () => x.Press("Escape"), "6-back-to-levels.png", levels);
@@ -51,11 +53,8 @@ public sealed class TapRoadWindowTests : IDisposable
     }
 
     /// <summary>Acts until the scene shows, a few times over: a busy machine may swallow one click.</summary>
-    private void Step(RunningApp app, Action act, string shot, string scene, TimeSpan? wait = null, bool settle = false)
-    {
+    private void Step(RunningApp app, Action act, string shot, string scene, TimeSpan? wait = null) =>
         app.StepTo(act, scene, Keep(shot), wait ?? React);
-        if (settle) app.Settle(Appear, scene);
-    }
 
     private string Keep(string name) => Path.Combine(_keep, name);
 
