@@ -24,13 +24,15 @@ uniform float lit;
 uniform vec3 ambient;
 uniform vec3 toLight[2];
 uniform vec3 lightColor[2];
+#ifdef FOG
 uniform mat4 modelView;
 // Mode (0 none, 1 linear, 2 exponential, 3 squared), start, end, density.
 uniform vec4 fogParams;
 uniform vec3 fogColor;
+out float fogVisibility;
+#endif
 out vec2 fragTexCoord;
 out vec4 fragColor;
-out float fogVisibility;
 void main()
 {
     vec3 n = mat3(matNormal) * vertexNormal;
@@ -41,6 +43,7 @@ void main()
     // Pictures are uploaded top row first, texture coordinates count v from the bottom.
     fragTexCoord = vec2(uv.x, 1.0 - uv.y);
     gl_Position = mvp * vec4(vertexPosition, 1.0);
+#ifdef FOG
     float d = abs((modelView * vec4(vertexPosition, 1.0)).z);
     float f = 1.0;
     if (fogParams.x == 1.0) f = fogParams.z > fogParams.y ? (fogParams.z - d) / (fogParams.z - fogParams.y) : (d < fogParams.z ? 1.0 : 0.0);
@@ -52,19 +55,24 @@ void main()
     // both are worked out here and the rasteriser only spreads the colour.
     fragColor.rgb = mix(fogColor, fragColor.rgb, fogVisibility);
 #endif
+#endif
 }";
 
-    private const string FragmentShader = @"#version 330
+    private const string FragmentShader = @"
 in vec2 fragTexCoord;
 in vec4 fragColor;
-in float fogVisibility;
 uniform sampler2D texture0;
-uniform vec3 fogColor;
 out vec4 finalColor;
+#ifdef FOG
+in float fogVisibility;
+uniform vec3 fogColor;
+#endif
 void main()
 {
     finalColor = texture(texture0, fragTexCoord) * fragColor;
+#ifdef FOG
     finalColor.rgb = mix(fogColor, finalColor.rgb, fogVisibility);
+#endif
 }";
 
     /// <summary>
@@ -84,7 +92,8 @@ void main()
     private readonly Log _log;
     private readonly List<int> _order = new();
     private readonly List<(int queue, float depth, int index)> _keyed = new();
-    private Program? _textured, _plain;
+    /// <summary>The programs by <see cref="Variant"/>: with a picture or without, with fog or without.</summary>
+    private readonly Program?[] _programs = new Program?[4];
     private bool _failed, _warned2D, _warnedDepth;
 
     /// <summary>One compiled shader with its uniforms, and what of them this pass has set already.</summary>
@@ -143,7 +152,8 @@ void main()
     public void Draw(CameraPass pass, List<DrawCommand> commands, int start, int end, (int x, int y, int w, int h) viewport,
         int targetWidth, int targetHeight, bool sortSeeThrough, double now)
     {
-        if (!Load()) return;
+        bool fog = pass.Fog.Enabled;
+        if (!Load(fog)) return;
         var view = pass.View;
         float aspect = viewport.w / (float)viewport.h;
         var viewProjection = view * pass.Projection(aspect);
@@ -154,11 +164,10 @@ void main()
         Rlgl.Viewport(viewport.x, viewport.y, viewport.w, viewport.h);
         Rlgl.EnableDepthTest();
         ShaderBlend? blend = null;
-        var fogParams = pass.Fog.Enabled ? new Vector4((int)pass.Fog.Mode, pass.Fog.Start, pass.Fog.End, pass.Fog.Density) : Vector4.Zero;
+        var fogParams = fog ? new Vector4((int)pass.Fog.Mode, pass.Fog.Start, pass.Fog.End, pass.Fog.Density) : Vector4.Zero;
         // What is the same for every mesh of the pass is set once per shader: each change of state is
         // checked again by the driver at the next draw, and a pass may draw a hundred meshes.
-        _textured!.Reset();
-        _plain!.Reset();
+        foreach (var p in _programs) p?.Reset();
         Program? program = null;
         bool? culled = null;
         foreach (int i in _order)
@@ -167,7 +176,7 @@ void main()
             var material = c.Material!;
             if (_meshes.Get(c.Mesh!, now) is not { } gpu || c.SubMesh >= gpu.SubCount.Length || gpu.SubCount[c.SubMesh] == 0) continue;
             var picture = c.Texture != null ? _textures.Get(c.Texture, now) : null;
-            var wanted = picture != null ? _textured! : _plain!;
+            var wanted = _programs[Variant(picture != null, fog)]!;
             if (wanted != program)
             {
                 program = wanted;
@@ -175,7 +184,7 @@ void main()
                 if (!program.PassSet)
                 {
                     SetLights(program, pass);
-                    Vec4(program.FogParams, fogParams);
+                    if (fog) Vec4(program.FogParams, fogParams);
                     program.PassSet = true;
                 }
             }
@@ -185,7 +194,7 @@ void main()
                 SetBlend(sb);
                 blend = sb;
             }
-            if (sb != program.Blend)
+            if (fog && sb != program.Blend)
             {
                 var fogColor = sb == ShaderBlend.Additive ? Vector3.Zero : new Vector3(pass.Fog.Color.r, pass.Fog.Color.g, pass.Fog.Color.b);
                 Rlgl.SetUniform(program.FogColor, &fogColor, (int)ShaderUniformDataType.Vec3, 1);
@@ -199,7 +208,7 @@ void main()
             }
 
             Rlgl.SetUniformMatrix(program.Mvp, Matrix4x4.Transpose(c.World * viewProjection));
-            Rlgl.SetUniformMatrix(program.ModelView, Matrix4x4.Transpose(c.World * view));
+            if (fog) Rlgl.SetUniformMatrix(program.ModelView, Matrix4x4.Transpose(c.World * view));
             // Normals go through the inverse transpose, so that a stretched object still shades right.
             Matrix4x4.Invert(c.World, out var inverse);
             Rlgl.SetUniformMatrix(program.Normal, inverse);
@@ -320,21 +329,30 @@ void main()
 
     private static void Vec4(int location, Vector4 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
 
+    private static int Variant(bool picture, bool fog) => (picture ? 1 : 0) | (fog ? 2 : 0);
+
     /// <summary>
-    /// The shaders, compiled on first use; raylib hands back its default shader when compiling fails.
-    /// Both come from one vertex shader, so that a mesh with a picture and one without light and fog alike.
+    /// The shaders a pass needs, compiled on first use; raylib hands back its default shader when compiling
+    /// fails. All come from one vertex shader, so that a mesh with a picture and one without light and fog
+    /// alike. Fog is compiled in only for passes that have it: without, every vertex and every pixel of a
+    /// picture is spared its fog sum and the rasteriser one value to spread, and the pixels are the same.
     /// </summary>
-    private bool Load()
+    private bool Load(bool fog)
     {
-        if (_textured != null) return true;
         if (_failed) return false;
-        _textured = Compile("#version 330\n", FragmentShader);
-        _plain = Compile("#version 330\n#define PLAIN\n", PlainFragmentShader);
-        if (_textured != null && _plain != null) return true;
-        _failed = true;
-        _log.Error("The mesh shader did not compile; meshes are not drawn");
-        Dispose();
-        return false;
+        for (int picture = 0; picture < 2; picture++)
+        {
+            int v = Variant(picture == 1, fog);
+            if (_programs[v] != null) continue;
+            string header = "#version 330\n" + (fog ? "#define FOG\n" : "");
+            _programs[v] = picture == 1 ? Compile(header, header + FragmentShader) : Compile(header + "#define PLAIN\n", PlainFragmentShader);
+            if (_programs[v] != null) continue;
+            _failed = true;
+            _log.Error("The mesh shader did not compile; meshes are not drawn");
+            Dispose();
+            return false;
+        }
+        return true;
     }
 
     private static Program? Compile(string header, string fragment)
@@ -346,8 +364,10 @@ void main()
 
     public void Dispose()
     {
-        if (_textured != null) Raylib.UnloadShader(_textured.Shader);
-        if (_plain != null) Raylib.UnloadShader(_plain.Shader);
-        _textured = _plain = null;
+        for (int i = 0; i < _programs.Length; i++)
+        {
+            if (_programs[i] is { } p) Raylib.UnloadShader(p.Shader);
+            _programs[i] = null;
+        }
     }
 }

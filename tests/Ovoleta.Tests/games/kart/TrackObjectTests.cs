@@ -9,6 +9,30 @@ public class TrackObjectTests
     /// <summary>The busiest stage, started, with the kart released.</summary>
     private static KartRig Racing() => KartRig.Racing(storedStage: 8);
 
+    public static TheoryData<bool, string, int> OneDrawObjects => new()
+    {
+        // Parts that never come apart draw as one mesh: the gantry's two posts beside its banner.
+        { false, "Tyres", 1 }, { false, "Bomb", 1 }, { false, "Start Gantry", 2 },
+        { true, "Tyres", 1 }, { true, "Bomb", 1 }, { true, "Start Gantry", 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OneDrawObjects))]
+    public void Every_tyre_stack_and_bomb_is_one_mesh_in_its_parts_colours_and_the_gantry_posts_one_beside_the_banner(bool boat, string name, int meshes)
+    {
+        using var rig = KartRig.Circuit(storedStage: 8, boat: boat);
+        rig.Seconds(0.2f);
+        var objects = rig.Host.FindAll(name);
+        Assert.NotEmpty(objects);
+        foreach (var o in objects)
+        {
+            var renderers = o.GetComponentsInChildren<MeshRenderer>();
+            Assert.Equal(meshes, renderers.Count);
+            var colours = renderers.SelectMany(r => r.GetComponent<MeshFilter>()!.sharedMesh!.colors).Distinct().Count();
+            Assert.True(colours >= (name == "Start Gantry" ? 1 : 3), $"{name} shows {colours} colours");
+        }
+    }
+
     public static TheoryData<string> Pickups => new() { "Boost Pick-up", "Penalty Pick-up", "Slick Pick-up", "Jump Pick-up" };
 
     [Theory]

@@ -165,14 +165,10 @@ public abstract class CircuitSceneBase : SceneDefinition
         gantry.transform.position = track.At(0, 0);
         gantry.transform.rotation = track.Heading(0);
         var post = MeshPrimitives.Cylinder(0.5f, 5);
-        foreach (var x in new[] { -6.5f, 6.5f })
+        KartModel.Merged(scene, gantry, "Posts", m =>
         {
-            var p = scene.Create("Post", gantry.transform);
-            p.AddComponent<MeshFilter>().sharedMesh = post;
-            p.AddComponent<MeshRenderer>().sharedMaterial = Ovoleta.Hub.ToyModels.Paint(KartArt.Cream);
-            p.transform.localPosition = new Vector3(x, 2.5f, 0);
-            p.transform.localScale = new Vector3(1, 0.5f, 1);
-        }
+            foreach (var x in new[] { -6.5f, 6.5f }) m.Add(post, KartArt.Cream, new Vector3(x, 2.5f, 0), new Vector3(1, 0.5f, 1));
+        });
         var banner = scene.Create("Banner", gantry.transform);
         banner.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Quad(13.5f, 1.4f);
         banner.AddComponent<MeshRenderer>().sharedMaterial = KartArt.IconMaterial(KartArt.FinishIcon);

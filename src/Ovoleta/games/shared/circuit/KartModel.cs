@@ -145,12 +145,16 @@ public static class KartModel
         var box = tyres.AddComponent<BoxCollider>();
         box.size = new Vector3(2.4f, 1.5f, 1.2f);
         box.center = new Vector3(0, 0.75f, 0);
-        for (int i = 0; i < 3; i++)
+        // The stack never comes apart: one mesh, one draw for its six tyres.
+        Merged(scene, tyres, "Tyre Stack", m =>
         {
-            float x = (i - 1) * 0.8f;
-            Part(scene, tyres, "Tyre", Wheel.Value, i == 1 ? KartArt.Cream : KartArt.Ink, new Vector3(x, 0.25f, 0), new Vector3(0.8f, 0.25f, 0.8f));
-            Part(scene, tyres, "Tyre", Wheel.Value, i == 1 ? KartArt.Ink : KartArt.Cherry, new Vector3(x, 0.75f, 0), new Vector3(0.8f, 0.25f, 0.8f));
-        }
+            for (int i = 0; i < 3; i++)
+            {
+                float x = (i - 1) * 0.8f;
+                m.Add(Wheel.Value, i == 1 ? KartArt.Cream : KartArt.Ink, new Vector3(x, 0.25f, 0), new Vector3(0.8f, 0.25f, 0.8f));
+                m.Add(Wheel.Value, i == 1 ? KartArt.Ink : KartArt.Cherry, new Vector3(x, 0.75f, 0), new Vector3(0.8f, 0.25f, 0.8f));
+            }
+        });
         Avoidance(scene, tyres, 3.2f);
         return tyres;
     }
@@ -169,10 +173,13 @@ public static class KartModel
         bomb.tag = "Obstacle";
         bomb.transform.position = at + new Vector3(0, 0.8f, 0);
         bomb.AddComponent<SphereCollider>().radius = 0.8f;
-        Part(scene, bomb, "Shell", Ball.Value, KartArt.Ink, Vector3.Zero, new Vector3(1.6f, 1.6f, 1.6f));
-        Part(scene, bomb, "Shine", Ball.Value, KartArt.Grape, new Vector3(-0.35f, 0.4f, -0.35f), new Vector3(0.4f, 0.4f, 0.4f));
-        Part(scene, bomb, "Cap", Wheel.Value, KartArt.Cream, new Vector3(0, 0.8f, 0), new Vector3(0.45f, 0.12f, 0.45f));
-        Part(scene, bomb, "Spark", Ball.Value, KartArt.Tangerine, new Vector3(0, 1.15f, 0), new Vector3(0.3f, 0.3f, 0.3f));
+        Merged(scene, bomb, "Bomb Parts", m =>
+        {
+            m.Add(Ball.Value, KartArt.Ink, Vector3.Zero, new Vector3(1.6f, 1.6f, 1.6f));
+            m.Add(Ball.Value, KartArt.Grape, new Vector3(-0.35f, 0.4f, -0.35f), new Vector3(0.4f, 0.4f, 0.4f));
+            m.Add(Wheel.Value, KartArt.Cream, new Vector3(0, 0.8f, 0), new Vector3(0.45f, 0.12f, 0.45f));
+            m.Add(Ball.Value, KartArt.Tangerine, new Vector3(0, 1.15f, 0), new Vector3(0.3f, 0.3f, 0.3f));
+        });
         Avoidance(scene, bomb, 3);
 
         var effect = scene.Create("Explosion");
