@@ -24,13 +24,15 @@ uniform float lit;
 uniform vec3 ambient;
 uniform vec3 toLight[2];
 uniform vec3 lightColor[2];
+out vec2 fragTexCoord;
+out vec4 fragColor;
+#ifdef FOG
 uniform mat4 modelView;
 // Mode (0 none, 1 linear, 2 exponential, 3 squared), start, end, density.
 uniform vec4 fogParams;
 uniform vec3 fogColor;
-out vec2 fragTexCoord;
-out vec4 fragColor;
 out float fogVisibility;
+#endif
 void main()
 {
     vec3 n = mat3(matNormal) * vertexNormal;
@@ -41,6 +43,7 @@ void main()
     // Pictures are uploaded top row first, texture coordinates count v from the bottom.
     fragTexCoord = vec2(uv.x, 1.0 - uv.y);
     gl_Position = mvp * vec4(vertexPosition, 1.0);
+#ifdef FOG
     float d = abs((modelView * vec4(vertexPosition, 1.0)).z);
     float f = 1.0;
     if (fogParams.x == 1.0) f = fogParams.z > fogParams.y ? (fogParams.z - d) / (fogParams.z - fogParams.y) : (d < fogParams.z ? 1.0 : 0.0);
@@ -52,19 +55,24 @@ void main()
     // both are worked out here and the rasteriser only spreads the colour.
     fragColor.rgb = mix(fogColor, fragColor.rgb, fogVisibility);
 #endif
+#endif
 }";
 
-    private const string FragmentShader = @"#version 330
+    private const string FragmentShader = @"
 in vec2 fragTexCoord;
 in vec4 fragColor;
-in float fogVisibility;
 uniform sampler2D texture0;
-uniform vec3 fogColor;
 out vec4 finalColor;
+#ifdef FOG
+in float fogVisibility;
+uniform vec3 fogColor;
+#endif
 void main()
 {
     finalColor = texture(texture0, fragTexCoord) * fragColor;
+#ifdef FOG
     finalColor.rgb = mix(fogColor, finalColor.rgb, fogVisibility);
+#endif
 }";
 
     /// <summary>
@@ -84,8 +92,21 @@ void main()
     private readonly Log _log;
     private readonly List<int> _order = new();
     private readonly List<(int queue, float depth, int index)> _keyed = new();
+    /// <summary>
+    /// The shaders for passes without fog, and those for passes with it, each pair compiled when first
+    /// needed: for a pass without fog, working out a visibility per vertex and blending every pixel
+    /// toward the fog's colour by it would cost the software rasteriser for nothing.
+    /// </summary>
+    private readonly Shaders _clear = new(), _fogged = new();
     private Program? _textured, _plain;
-    private bool _failed, _warned2D, _warnedDepth;
+
+    /// <summary>A pair of compiled shaders, with and without a picture, for passes with fog or without.</summary>
+    private sealed class Shaders
+    {
+        public Program? Textured, Plain;
+        public bool Failed;
+    }
+    private bool _warned2D, _warnedDepth;
 
     /// <summary>One compiled shader with its uniforms, and what of them this pass has set already.</summary>
     private sealed class Program(Raylib_cs.Shader shader)
@@ -143,7 +164,7 @@ void main()
     public void Draw(CameraPass pass, List<DrawCommand> commands, int start, int end, (int x, int y, int w, int h) viewport,
         int targetWidth, int targetHeight, bool sortSeeThrough, double now)
     {
-        if (!Load()) return;
+        if (!Load(pass.Fog.Enabled)) return;
         var view = pass.View;
         float aspect = viewport.w / (float)viewport.h;
         var viewProjection = view * pass.Projection(aspect);
@@ -321,20 +342,27 @@ void main()
     private static void Vec4(int location, Vector4 value) => Rlgl.SetUniform(location, &value, (int)ShaderUniformDataType.Vec4, 1);
 
     /// <summary>
-    /// The shaders, compiled on first use; raylib hands back its default shader when compiling fails.
-    /// Both come from one vertex shader, so that a mesh with a picture and one without light and fog alike.
+    /// The shaders for a pass with or without fog, compiled on first use; raylib hands back its default
+    /// shader when compiling fails. Each pair comes from one vertex shader, so that a mesh with a picture
+    /// and one without light and fog alike.
     /// </summary>
-    private bool Load()
+    private bool Load(bool fog)
     {
-        if (_textured != null) return true;
-        if (_failed) return false;
-        _textured = Compile("#version 330\n", FragmentShader);
-        _plain = Compile("#version 330\n#define PLAIN\n", PlainFragmentShader);
-        if (_textured != null && _plain != null) return true;
-        _failed = true;
-        _log.Error("The mesh shader did not compile; meshes are not drawn");
-        Dispose();
-        return false;
+        var pair = fog ? _fogged : _clear;
+        if (pair.Textured == null && !pair.Failed)
+        {
+            string header = "#version 330\n" + (fog ? "#define FOG\n" : "");
+            pair.Textured = Compile(header, header + FragmentShader);
+            pair.Plain = Compile(header + "#define PLAIN\n", PlainFragmentShader);
+            if (pair.Textured == null || pair.Plain == null)
+            {
+                pair.Failed = true;
+                _log.Error("The mesh shader did not compile; meshes are not drawn");
+                Unload(pair);
+            }
+        }
+        (_textured, _plain) = (pair.Textured, pair.Plain);
+        return _textured != null;
     }
 
     private static Program? Compile(string header, string fragment)
@@ -346,8 +374,15 @@ void main()
 
     public void Dispose()
     {
-        if (_textured != null) Raylib.UnloadShader(_textured.Shader);
-        if (_plain != null) Raylib.UnloadShader(_plain.Shader);
+        Unload(_clear);
+        Unload(_fogged);
         _textured = _plain = null;
+    }
+
+    private static void Unload(Shaders pair)
+    {
+        if (pair.Textured != null) Raylib.UnloadShader(pair.Textured.Shader);
+        if (pair.Plain != null) Raylib.UnloadShader(pair.Plain.Shader);
+        pair.Textured = pair.Plain = null;
     }
 }
