@@ -119,6 +119,28 @@ public sealed class MeshMergeTests
         Assert.Equal(2 * MeshPrimitives.Cube().triangles.Length, merge.Build().triangles.Length);
     }
 
+    public static TheoryData<Vector3, Vector3[]> Eyes => new()
+    {
+        // Straight in front: the near face alone; the sides are seen from behind their planes.
+        { new Vector3(0, 0, 10), new[] { Vector3.UnitZ } },
+        // From a corner: the three faces round it.
+        { new Vector3(10, 10, 10), new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ } },
+        { new Vector3(-10, 0.2f, -0.3f), new[] { -Vector3.UnitX } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Eyes))]
+    public void Seen_from_a_still_eye_a_box_keeps_only_the_faces_turned_toward_it(Vector3 eye, Vector3[] faces)
+    {
+        var merge = new MeshMerge("box") { SeenFrom = eye };
+        merge.Add(MeshPrimitives.Cube(), Color.white, Vector3.Zero, Vector3.One);
+        var mesh = merge.Build();
+
+        var kept = Triangles(mesh).Select(t => mesh.normals[t.a]).ToList();
+        Assert.Equal(2 * faces.Length, kept.Count);
+        Assert.All(kept, n => Assert.Contains(faces, f => Vector3.Distance(f, n) < 1e-4f));
+    }
+
     private static IEnumerable<(int a, int b, int c)> Triangles(Mesh mesh)
     {
         var t = mesh.triangles;

@@ -16,6 +16,14 @@ public sealed class MeshMerge(string name)
     /// </summary>
     public bool DropsHidden { get; init; }
 
+    /// <summary>
+    /// For a model that never moves, seen by a camera that never moves from this point (in the model's
+    /// space): the triangles that face away from it are left out. The rasteriser would cull them, but only
+    /// after working out their corners; a row of trees along the back of a still view is half back faces.
+    /// Only for models drawn with back faces culled.
+    /// </summary>
+    public Vector3? SeenFrom { get; init; }
+
     private readonly List<Part> _parts = new();
     private readonly Dictionary<Mesh, Plane[]?> _solids = new(ReferenceEqualityComparer.Instance);
 
@@ -64,7 +72,7 @@ public sealed class MeshMerge(string name)
             normals = _normals.ToArray(),
             uv = _uv.ToArray(),
             colors = _colors.ToArray(),
-            triangles = DropsHidden ? Visible() : _triangles.ToArray(),
+            triangles = DropsHidden || SeenFrom != null ? Visible() : _triangles.ToArray(),
         };
         mesh.RecalculateBounds();
         return mesh;
@@ -75,13 +83,14 @@ public sealed class MeshMerge(string name)
     {
         var keep = new List<int>(_triangles.Count);
         var boxes = _parts.Select(PartBounds).ToArray();
-        var solids = _parts.Select(p => Solid(p.Mesh) is { } planes && p.Size.X != 0 && p.Size.Y != 0 && p.Size.Z != 0 ? planes : null).ToArray();
+        var solids = _parts.Select(p => DropsHidden && Solid(p.Mesh) is { } planes && p.Size.X != 0 && p.Size.Y != 0 && p.Size.Z != 0 ? planes : null).ToArray();
         for (int a = 0; a < _parts.Count; a++)
         {
             var part = _parts[a];
             for (int k = part.FirstIndex; k < part.FirstIndex + part.IndexCount; k += 3)
             {
                 Vector3 p0 = _vertices[_triangles[k]], p1 = _vertices[_triangles[k + 1]], p2 = _vertices[_triangles[k + 2]];
+                if (SeenFrom is { } eye && FacesAway(k, eye)) continue;
                 bool hidden = false;
                 for (int b = 0; b < _parts.Count && !hidden; b++)
                     hidden = b != a && solids[b] is { } planes && Holds(boxes[b], p0) && Holds(boxes[b], p1) && Holds(boxes[b], p2)
@@ -93,6 +102,22 @@ public sealed class MeshMerge(string name)
             }
         }
         return keep.ToArray();
+    }
+
+    /// <summary>
+    /// Whether the triangle at index <paramref name="k"/> turns its back on <paramref name="eye"/>: its
+    /// face's normal, taken on the side its corners' normals point to, leads away from the eye, by more
+    /// than a sliver for one seen almost edge on, which covers no pixels either way.
+    /// </summary>
+    private bool FacesAway(int k, Vector3 eye)
+    {
+        int a = _triangles[k], b = _triangles[k + 1], c = _triangles[k + 2];
+        var cross = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
+        if (cross.LengthSquared() < 1e-12f) return false;
+        var n = Vector3.Normalize(cross);
+        if (Vector3.Dot(n, _normals[a] + _normals[b] + _normals[c]) < 0) n = -n;
+        var toEye = eye - (_vertices[a] + _vertices[b] + _vertices[c]) / 3;
+        return Vector3.Dot(n, toEye) < -0.01f * toEye.Length();
     }
 
     /// <summary>
