@@ -149,10 +149,13 @@ public static class TobselModels
         return m.Build();
     }
 
-    /// <summary>Round trees at those spots, all in one mesh, for the look only.</summary>
-    public static Mesh Trees(IEnumerable<(Vector3 at, float size, Color leaves)> trees)
+    /// <summary>
+    /// Round trees at those spots, all in one mesh, for the look only; with <paramref name="seenFrom"/>,
+    /// the still camera's place, without the triangles that face away from it.
+    /// </summary>
+    public static Mesh Trees(IEnumerable<(Vector3 at, float size, Color leaves)> trees, Vector3? seenFrom = null)
     {
-        var m = new MeshMerge("tobsel trees") { DropsHidden = true };
+        var m = new MeshMerge("tobsel trees") { DropsHidden = true, SeenFrom = seenFrom };
         foreach (var (at, size, leaves) in trees)
         {
             m.Add(Rod.Value, Color.Rgb(170, 110, 70), at + new Vector3(0, 0.5f * size, 0), new Vector3(0.3f, 0.5f, 0.3f) * size);
