@@ -35,22 +35,25 @@ public sealed class PictureContentTests
     }
 
     [Fact]
-    public void A_picture_is_scanned_only_from_the_frame_after_its_pixels_were_seen_changed()
+    public void A_picture_is_scanned_only_once_its_pixels_have_stayed_unchanged_for_a_while()
     {
+        const int Settle = PictureContent.SettleFrames;
         var picture = new Texture(64, 64);
         Assert.Null(PictureContent.Settled(picture, 1));
-        Assert.Null(PictureContent.Settled(picture, 1));
-        var first = PictureContent.Settled(picture, 2);
+        Assert.Null(PictureContent.Settled(picture, Settle));
+        var first = PictureContent.Settled(picture, 1 + Settle);
         Assert.NotNull(first);
         Assert.Equal(0, first.Share);
 
-        // Painted in frame 3: not scanned while it is being painted, then the new pixels are.
+        // Painted again: not scanned while it is being painted, nor in the pause after, then the new pixels are.
+        int painted = 2 + Settle;
         picture.SetPixel(10, 10, Color.red);
         picture.Apply();
-        Assert.Null(PictureContent.Settled(picture, 3));
-        var second = PictureContent.Settled(picture, 4);
+        Assert.Null(PictureContent.Settled(picture, painted));
+        Assert.Null(PictureContent.Settled(picture, painted + 1));
+        var second = PictureContent.Settled(picture, painted + Settle);
         Assert.NotNull(second);
         Assert.True(second.Shows(0, 0));
-        Assert.Same(second, PictureContent.Settled(picture, 5));
+        Assert.Same(second, PictureContent.Settled(picture, painted + Settle + 1));
     }
 }

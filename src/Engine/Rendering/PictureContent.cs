@@ -42,9 +42,15 @@ public sealed class PictureContent
     private static readonly ConditionalWeakTable<Texture, Seen> Pictures = new();
 
     /// <summary>
-    /// As <see cref="Texture.IsSettledOpaque"/>, for drawing frame <paramref name="frame"/>: null in the
-    /// frame the pixels were first seen changed, so that a picture painted every frame is never scanned;
-    /// a settled one is scanned once, in the next frame that draws it.
+    /// Frames a picture's pixels must stay as they are before it is scanned: one painted now and then (a
+    /// scratch card between strokes) would otherwise be scanned whole at every pause.
+    /// </summary>
+    public const int SettleFrames = 30;
+
+    /// <summary>
+    /// For drawing frame <paramref name="frame"/>: null until the pixels have stayed unchanged for
+    /// <see cref="SettleFrames"/> frames since they were first seen changed, so that a picture painted every
+    /// frame is never scanned; a settled one is scanned once.
     /// </summary>
     public static PictureContent? Settled(Texture texture, long frame)
     {
@@ -55,7 +61,7 @@ public sealed class PictureContent
             seen.Frame = frame;
             return null;
         }
-        if (frame == seen.Frame) return null;
+        if (frame - seen.Frame < SettleFrames) return null;
         if (seen.ScannedVersion != texture.Version)
         {
             seen.Content = Of(texture);
