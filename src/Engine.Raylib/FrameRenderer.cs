@@ -56,6 +56,8 @@ void main()
         public ColorSpan[]? Spans;
         /// <summary>Drawn with blending off: unblended, or opaque all over so that blending would change nothing.</summary>
         public bool Replace;
+        /// <summary>For a large blended picture that is mostly empty: drawn only where its cells show something.</summary>
+        public PictureContent? Content;
     }
 
     private readonly TextureCache _textures;
@@ -320,6 +322,10 @@ void main()
                 item.Replace = !c.AlphaBlend || (c.Color.a >= 1 && bounds.Width * bounds.Height * _pixelsPerSquareUnit >= OpaqueCheckShare * _targetPixels
                     && c.Texture.IsSettledOpaque(c.Source, Frame));
                 key = gpu.Id | (item.Replace ? OpaqueFlag : 0);
+                if (!item.Replace && c.Texture.wrapMode == TextureWrapMode.Clamp && !c.FlipX && c.FlipY == item.Mirror
+                    && bounds.Width * bounds.Height * _pixelsPerSquareUnit >= OpaqueCheckShare * _targetPixels
+                    && PictureContent.Settled(c.Texture, Frame) is { Share: <= SparseShare } content)
+                    item.Content = content;
                 break;
             }
             case DrawKind.Line:
@@ -419,7 +425,8 @@ void main()
                 if (c.FlipY != item.Mirror) src.Height = -src.Height;
                 if (!item.Replace)
                 {
-                    Raylib.DrawTexturePro(item.Texture, src, local, Vector2.Zero, 0, tint);
+                    if (item.Content is { } content) DrawShown(item.Texture, src, local, tint, content);
+                    else Raylib.DrawTexturePro(item.Texture, src, local, Vector2.Zero, 0, tint);
                     break;
                 }
                 // Drawn as it is, alpha and all, over whatever was there. With blending off rather than
@@ -455,6 +462,41 @@ void main()
         }
         if (framed) Rlgl.PopMatrix();
     }
+
+    /// <summary>
+    /// A picture drawn over <paramref name="local"/> from its <paramref name="src"/> as one quad would draw
+    /// it, but only over the runs of cells that show something: each run is the same mapping of picture to
+    /// screen cut down, its edges on the whole's where they meet them and shared with the run above or
+    /// below, so every pixel drawn is drawn once, as before.
+    /// </summary>
+    private static void DrawShown(Texture2D texture, Rectangle src, Rectangle local, Raylib_cs.Color tint, PictureContent content)
+    {
+        float sx1 = src.X + src.Width, sy1 = src.Y + src.Height;
+        float kx = local.Width / src.Width, ky = local.Height / src.Height;
+        float X(float tx) => tx <= src.X ? local.X : tx >= sx1 ? local.X + local.Width : local.X + (tx - src.X) * kx;
+        float Y(float ty) => ty <= src.Y ? local.Y : ty >= sy1 ? local.Y + local.Height : local.Y + (ty - src.Y) * ky;
+        int r0 = Math.Max(0, (int)MathF.Floor(src.Y / PictureContent.Cell)), r1 = Math.Min(content.Rows - 1, (int)MathF.Ceiling(sy1 / PictureContent.Cell) - 1);
+        int c0 = Math.Max(0, (int)MathF.Floor(src.X / PictureContent.Cell)), c1 = Math.Min(content.Columns - 1, (int)MathF.Ceiling(sx1 / PictureContent.Cell) - 1);
+        for (int r = r0; r <= r1; r++)
+        {
+            float ty0 = MathF.Max(src.Y, r * PictureContent.Cell), ty1 = MathF.Min(sy1, (r + 1) * PictureContent.Cell);
+            if (ty1 <= ty0) continue;
+            for (int c = c0; c <= c1; c++)
+            {
+                if (!content.Shows(c, r)) continue;
+                int end = c;
+                while (end < c1 && content.Shows(end + 1, r)) end++;
+                float tx0 = MathF.Max(src.X, c * PictureContent.Cell), tx1 = MathF.Min(sx1, (end + 1) * PictureContent.Cell);
+                c = end;
+                if (tx1 <= tx0) continue;
+                float x0 = X(tx0), x1 = X(tx1), y0 = Y(ty0), y1 = Y(ty1);
+                Raylib.DrawTexturePro(texture, new Rectangle(tx0, ty0, tx1 - tx0, ty1 - ty0), new Rectangle(x0, y0, x1 - x0, y1 - y0), Vector2.Zero, 0, tint);
+            }
+        }
+    }
+
+    /// <summary>A picture whose cells show something over at most this share is drawn cell run by cell run.</summary>
+    internal const float SparseShare = 0.75f;
 
     private static void DrawRect(Rectangle r, float roundness, float outline, float ppu, Raylib_cs.Color tint)
     {

@@ -37,4 +37,113 @@ public sealed class MeshMergeTests
         Assert.Equal(1, mesh.bounds.size.Y, 4);
         Assert.All(mesh.normals, v => Assert.Equal(1, v.Length(), 4));
     }
+
+    public static TheoryData<string, bool> Containers => new()
+    {
+        { "sphere", true },
+        { "cube", true },
+        { "cylinder", true },
+        // A flat quad encloses nothing: what lies behind it is seen from its other side.
+        { "quad", false },
+        // Nor does a torus: it is not convex, a ball in its hole is seen through it.
+        { "torus", false },
+    };
+
+    private static Mesh Primitive(string name) => name switch
+    {
+        "sphere" => MeshPrimitives.Sphere(1, 16, 10),
+        "cube" => MeshPrimitives.Cube(),
+        "cylinder" => MeshPrimitives.Cylinder(1, 1, 16),
+        "quad" => MeshPrimitives.Quad(),
+        _ => MeshPrimitives.Torus(1, 0.25f),
+    };
+
+    [Theory]
+    [MemberData(nameof(Containers))]
+    public void A_small_ball_wholly_inside_a_closed_convex_part_is_left_out_and_nothing_of_the_container(string container, bool encloses)
+    {
+        var outer = Primitive(container);
+        var ball = MeshPrimitives.Sphere(1, 16, 10);
+        var merge = new MeshMerge("nested") { DropsHidden = true };
+        merge.Add(outer, Color.red, Vector3.Zero, new Vector3(2, 2, 2));
+        // Inside every container but the torus, whose hole it sits in; in front of the quad's middle.
+        merge.Add(ball, Color.blue, Vector3.Zero, new Vector3(0.3f, 0.3f, 0.3f));
+        var mesh = merge.Build();
+
+        int outerCount = outer.triangles.Length, ballCount = ball.triangles.Length;
+        Assert.Equal(encloses ? outerCount : outerCount + ballCount, mesh.triangles.Length);
+        // The container's own triangles are all there, first and in their order.
+        Assert.Equal(outer.triangles, mesh.triangles.Take(outerCount));
+    }
+
+    [Fact]
+    public void A_ball_half_out_of_another_keeps_every_triangle_that_reaches_outside_it()
+    {
+        var ball = MeshPrimitives.Sphere(1, 16, 10);
+        var merge = new MeshMerge("two balls") { DropsHidden = true };
+        merge.Add(ball, Color.red, Vector3.Zero, Vector3.One);
+        merge.Add(ball, Color.blue, new Vector3(0.5f, 0, 0), new Vector3(0.6f, 0.6f, 0.6f));
+        var mesh = merge.Build();
+        var all = new MeshMerge("two balls");
+        all.Add(ball, Color.red, Vector3.Zero, Vector3.One);
+        all.Add(ball, Color.blue, new Vector3(0.5f, 0, 0), new Vector3(0.6f, 0.6f, 0.6f));
+        var whole = all.Build();
+
+        var kept = Triangles(mesh).ToHashSet();
+        var left = Triangles(whole).Where(t => !kept.Contains(t)).ToList();
+        // Some of each ball is inside the other, and goes.
+        Assert.Contains(left, t => t.a < ball.vertexCount);
+        Assert.Contains(left, t => t.a >= ball.vertexCount);
+        // What goes lies wholly inside the other ball, short of its faces, which sit a little inside its round.
+        foreach (var (a, b, c) in left)
+        {
+            bool first = a < ball.vertexCount;
+            var (centre, radius) = first ? (new Vector3(0.5f, 0, 0), 0.3f) : (Vector3.Zero, 0.5f);
+            foreach (int i in new[] { a, b, c }) Assert.True(Vector3.Distance(whole.vertices[i], centre) < radius, $"corner {i} is outside");
+        }
+        // A triangle with a corner outside the other ball is kept.
+        foreach (var t in Triangles(whole))
+        {
+            bool first = t.a < ball.vertexCount;
+            var (centre, radius) = first ? (new Vector3(0.5f, 0, 0), 0.3f) : (Vector3.Zero, 0.5f);
+            if (new[] { t.a, t.b, t.c }.Any(i => Vector3.Distance(whole.vertices[i], centre) > radius + 1e-4f)) Assert.Contains(t, kept);
+        }
+    }
+
+    [Fact]
+    public void Without_the_switch_every_triangle_stays()
+    {
+        var merge = new MeshMerge("nested");
+        merge.Add(MeshPrimitives.Cube(), Color.red, Vector3.Zero, new Vector3(2, 2, 2));
+        merge.Add(MeshPrimitives.Cube(), Color.blue, Vector3.Zero, Vector3.One);
+        Assert.Equal(2 * MeshPrimitives.Cube().triangles.Length, merge.Build().triangles.Length);
+    }
+
+    public static TheoryData<Vector3, Vector3[]> Eyes => new()
+    {
+        // Straight in front: the near face alone; the sides are seen from behind their planes.
+        { new Vector3(0, 0, 10), new[] { Vector3.UnitZ } },
+        // From a corner: the three faces round it.
+        { new Vector3(10, 10, 10), new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ } },
+        { new Vector3(-10, 0.2f, -0.3f), new[] { -Vector3.UnitX } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Eyes))]
+    public void Seen_from_a_still_eye_a_box_keeps_only_the_faces_turned_toward_it(Vector3 eye, Vector3[] faces)
+    {
+        var merge = new MeshMerge("box") { SeenFrom = eye };
+        merge.Add(MeshPrimitives.Cube(), Color.white, Vector3.Zero, Vector3.One);
+        var mesh = merge.Build();
+
+        var kept = Triangles(mesh).Select(t => mesh.normals[t.a]).ToList();
+        Assert.Equal(2 * faces.Length, kept.Count);
+        Assert.All(kept, n => Assert.Contains(faces, f => Vector3.Distance(f, n) < 1e-4f));
+    }
+
+    private static IEnumerable<(int a, int b, int c)> Triangles(Mesh mesh)
+    {
+        var t = mesh.triangles;
+        for (int k = 0; k < t.Length; k += 3) yield return (t[k], t[k + 1], t[k + 2]);
+    }
 }

@@ -61,10 +61,10 @@ public sealed class PaintingScene : SceneDefinition
         paint.textureNeedsUpdate = true;
         paint.UpdateTexture();
 
+        // No backdrop panel: the camera's clear in the backdrop's colour paints the strip beside the canvas
+        // (and whatever an outline's soft edge lets through), where a panel across the screen would be
+        // shaded again under the whole canvas.
         var ui = Canvas(scene, "Canvas", 10);
-        var back = Node(ui, "Background");
-        Span(back, 0, 0, 1, 1);
-        Image(back, Backdrop).raycastTarget = false;
 
         var frame = Node(ui, "Frame");
         Span(frame, 0, 0, covered.X / Math.Max(1, width), covered.Y / Math.Max(1, height));

@@ -19,6 +19,12 @@ public sealed class SpinnardGameScene : SceneDefinition
     public const float WheelRadius = 3.3f, TargetRadius = 2.45f;
     public const int TargetCount = 8;
     public static readonly Vector3 WheelCentre = new(0, -0.35f, 0);
+    public const float RimRadius = WheelRadius * 1.05f;
+    /// <summary>
+    /// The rim's hole lies well inside the face, and the shadow's, off the middle by the shadow's offset,
+    /// well inside the rim: a few pixels' margin over what the circles lose to their straight edges.
+    /// </summary>
+    public const float RimHole = WheelRadius - 0.1f, ShadowHole = RimRadius - 0.22f;
 
     public override string Name => SceneName;
 
@@ -43,8 +49,11 @@ public sealed class SpinnardGameScene : SceneDefinition
     {
         var wheel = scene.Create("Wheel");
         wheel.transform.position = WheelCentre;
-        SpinnardPieces.Shape(wheel, "Rim Shadow", new Vector2(0.08f, -0.12f), new Vector2(WheelRadius * 2.1f, WheelRadius * 2.1f), Color.Rgb(0, 0, 0, 50), -12);
-        SpinnardPieces.Shape(wheel, "Rim", Vector2.Zero, new Vector2(WheelRadius * 2.1f, WheelRadius * 2.1f), SpinnardArt.Rim, -11);
+        // The shadow and the rim are drawn as rings: inside them the rim and the face paint every pixel over
+        // opaquely, and discs would be shaded and blended there for nothing.
+        var shadowAt = new Vector2(0.08f, -0.12f);
+        SpinnardPieces.Shape(wheel, "Rim Shadow", shadowAt, new Vector2(RimRadius * 2, RimRadius * 2), Color.Rgb(0, 0, 0, 50), -12).outline = RimRadius - ShadowHole;
+        SpinnardPieces.Shape(wheel, "Rim", Vector2.Zero, new Vector2(RimRadius * 2, RimRadius * 2), SpinnardArt.Rim, -11).outline = RimRadius - RimHole;
         var front = scene.Create("WheelFront", wheel.transform);
         SpinnardPieces.Shape(front, "Face", Vector2.Zero, new Vector2(WheelRadius * 2, WheelRadius * 2), SpinnardArt.Wedges[0], -10);
         for (int i = 0; i < 12; i++)

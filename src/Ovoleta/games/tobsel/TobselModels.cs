@@ -59,7 +59,7 @@ public static class TobselModels
     /// <summary>Tobsel: a round orange cat with a red scarf, face toward +z.</summary>
     private static Mesh BuildHero()
     {
-        var m = new MeshMerge("tobsel hero");
+        var m = new MeshMerge("tobsel hero") { DropsHidden = true };
         var fur = TobselArt.Fur;
         var cream = TobselArt.Cream;
         var ink = TobselArt.Ink;
@@ -88,7 +88,7 @@ public static class TobselModels
     /// <summary>A car: body, cabin, windows, roof light, wheels, lamp eyes and a grin.</summary>
     private static Mesh BuildCar(Color paint)
     {
-        var m = new MeshMerge("tobsel car");
+        var m = new MeshMerge("tobsel car") { DropsHidden = true };
         var ink = TobselArt.Ink;
         var glass = Color.Rgb(190, 235, 255);
         m.Add(Block.Value, paint, Vector3.Zero, new Vector3(1.15f, 0.55f, 2.1f));
@@ -116,7 +116,7 @@ public static class TobselModels
     /// <summary>A round dark bomb with a shine, a cap and a fuse.</summary>
     private static Mesh BuildBomb()
     {
-        var m = new MeshMerge("tobsel bomb");
+        var m = new MeshMerge("tobsel bomb") { DropsHidden = true };
         m.Add(Ball.Value, Color.Rgb(60, 56, 80), Vector3.Zero, new Vector3(0.7f, 0.7f, 0.7f));
         m.Add(Ball.Value, Color.Rgb(150, 150, 185), new Vector3(-0.14f, 0.16f, -0.18f), new Vector3(0.16f, 0.12f, 0.12f));
         m.Add(Rod.Value, Color.Rgb(170, 170, 190), new Vector3(0, 0.36f, 0), new Vector3(0.2f, 0.05f, 0.2f));
@@ -127,7 +127,7 @@ public static class TobselModels
     /// <summary>A present: a mint box with a red ribbon round it and a bow on top.</summary>
     private static Mesh BuildGift()
     {
-        var m = new MeshMerge("tobsel gift");
+        var m = new MeshMerge("tobsel gift") { DropsHidden = true };
         const float s = 0.95f;
         m.Add(Block.Value, TobselArt.Mint, Vector3.Zero, new Vector3(s, s, s));
         m.Add(Block.Value, TobselArt.Cherry, Vector3.Zero, new Vector3(s * 1.02f, s * 1.02f, s * 0.2f));
@@ -141,7 +141,7 @@ public static class TobselModels
     /// <summary>The return point: a yellow pad with an orange rim and a purple basket.</summary>
     private static Mesh BuildPad()
     {
-        var m = new MeshMerge("tobsel pad");
+        var m = new MeshMerge("tobsel pad") { DropsHidden = true };
         m.Add(Rod.Value, TobselArt.Tangerine, new Vector3(0, -0.47f, 0), new Vector3(2.3f, 0.03f, 2.3f));
         m.Add(Rod.Value, TobselArt.Lemon, new Vector3(0, -0.45f, 0), new Vector3(2.0f, 0.04f, 2.0f));
         m.Add(Rod.Value, TobselArt.Grape, new Vector3(0, -0.2f, 0), new Vector3(0.9f, 0.22f, 0.9f));
@@ -149,10 +149,13 @@ public static class TobselModels
         return m.Build();
     }
 
-    /// <summary>Round trees at those spots, all in one mesh, for the look only.</summary>
-    public static Mesh Trees(IEnumerable<(Vector3 at, float size, Color leaves)> trees)
+    /// <summary>
+    /// Round trees at those spots, all in one mesh, for the look only; with <paramref name="seenFrom"/>,
+    /// the still camera's place, without the triangles that face away from it.
+    /// </summary>
+    public static Mesh Trees(IEnumerable<(Vector3 at, float size, Color leaves)> trees, Vector3? seenFrom = null)
     {
-        var m = new MeshMerge("tobsel trees");
+        var m = new MeshMerge("tobsel trees") { DropsHidden = true, SeenFrom = seenFrom };
         foreach (var (at, size, leaves) in trees)
         {
             m.Add(Rod.Value, Color.Rgb(170, 110, 70), at + new Vector3(0, 0.5f * size, 0), new Vector3(0.3f, 0.5f, 0.3f) * size);

@@ -23,7 +23,7 @@ public sealed partial class TobselScene : SceneDefinition
     {
         Light(scene);
         var camera = Camera(scene);
-        Ground(scene);
+        Ground(scene, camera.transform.position);
 
         var main = scene.Create("Tobsel Game");
         main.AddComponent<AudioSource>();
@@ -85,8 +85,8 @@ public sealed partial class TobselScene : SceneDefinition
     private static Material Surface(Texture t, Vector2 tiling, string name)
         => new(Material.FindShader("Standard")!) { mainTexture = t, mainTextureScale = tiling, name = name };
 
-    /// <summary>The road (tagged "Road") and the two pavements, all level at y = 0, and trees beyond.</summary>
-    private static void Ground(SceneBuilder scene)
+    /// <summary>The road (tagged "Road") and the two pavements, all level at y = 0, and trees beyond, as seen from <paramref name="eye"/>.</summary>
+    private static void Ground(SceneBuilder scene, Vector3 eye)
     {
         float len = 2 * TobselTuning.RoadHalfLength, w = 2 * TobselTuning.RoadHalfWidth;
         var road = Slab(scene, "Road", new Vector3(0, 0, 0), new Vector2(len, w), Surface(TobselArt.RoadPicture, new Vector2(len / 4, 1), "tobsel road"));
@@ -109,7 +109,8 @@ public sealed partial class TobselScene : SceneDefinition
         (ground.size, ground.depth) = (new Vector2(len, 0), 2 * TobselTuning.PavementEdge);
         var colours = new[] { Color.Rgb(80, 190, 90), Color.Rgb(110, 210, 80), Color.Rgb(60, 170, 110) };
         var spots = Enumerable.Range(0, 16).Select(i => (new Vector3(-26 + i * 3.5f + (i % 3) * 0.6f, 0, i % 2 == 0 ? 10.6f : 11.8f), 1 + (i % 3) * 0.15f, colours[i % 3]));
-        TobselModels.Show(scene.Create("Trees"), TobselModels.Trees(spots));
+        // The trees stand still before a camera that stands still: their backs are left out of the mesh.
+        TobselModels.Show(scene.Create("Trees"), TobselModels.Trees(spots, seenFrom: eye));
     }
 
     /// <summary>A flat piece of ground: its picture on a plane, its collider a box whose top is level with it.</summary>

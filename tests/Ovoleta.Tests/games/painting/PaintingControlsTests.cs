@@ -45,6 +45,33 @@ public class PaintingControlsTests
         Assert.Equal((640, 960), (t.Host.Screen.width, t.Host.Screen.height));
     }
 
+    [Fact]
+    public void Under_the_canvas_nothing_is_painted_but_the_cameras_clear_in_the_backdrop_colour()
+    {
+        using var t = Game();
+        var draw = t.Host.Draw;
+
+        var pass = Assert.Single(draw.Passes, p => p.Target == null);
+        Assert.True(pass.ClearColor && !pass.Hidden);
+        Assert.Equal(PaintingScene.Backdrop, pass.Background);
+        int canvas = draw.Screen.FindIndex(e => e.command.Kind == DrawKind.Sprite && e.command.Texture?.name == "canvas");
+        Assert.True(canvas >= 0, "the canvas is drawn");
+        var board = Bounds(draw.Screen[canvas].command);
+        for (int i = 0; i < canvas; i++)
+        {
+            var under = Bounds(draw.Screen[i].command);
+            float w = MathF.Min(under.xMax, board.xMax) - MathF.Max(under.xMin, board.xMin), h = MathF.Min(under.yMax, board.yMax) - MathF.Max(under.yMin, board.yMin);
+            Assert.False(w > 0 && h > 0, $"command {i} ({draw.Screen[i].command.Kind}) is painted under the canvas over {w} x {h} pixels");
+        }
+    }
+
+    private static Rect Bounds(in DrawCommand c)
+    {
+        var a = Vector2.Transform(new Vector2(c.Rect.x, c.Rect.y), c.Transform);
+        var b = Vector2.Transform(new Vector2(c.Rect.xMax, c.Rect.yMax), c.Transform);
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
     private static MobilePaint Paint(TestHost t) => t.Host.FindObjectOfType<MobilePaint>()!;
     private static GameObject Object(TestHost t, string name) => t.Host.FindAll(name).Single();
     private static T Of<T>(TestHost t) where T : class => t.Host.FindObjectOfType<T>(includeInactive: true)!;

@@ -225,4 +225,24 @@ public class SpinnardPlayTests
         }
         Assert.True(gc.isPaused);
     }
+
+    [Fact]
+    public void The_wheels_shadow_and_rim_are_rings_whose_holes_what_is_painted_after_them_covers()
+    {
+        using var stage = new SpinnardStage();
+        ShapeRenderer Piece(string name) => stage.Host.FindAll(name).Single(g => g.transform.parent?.name is "Wheel" or "WheelFront").GetComponent<ShapeRenderer>()!;
+        var (shadow, rim, face) = (Piece("Rim Shadow"), Piece("Rim"), Piece("Face"));
+        // Circles are drawn with at most 90 straight edges (from a window 240 pixels high), which cut into
+        // them by up to this share of their radius; a hole must stay inside by more, and some pixels.
+        float edge = MathF.Cos(MathF.PI / 90), margin = 0.04f;
+        Assert.True(rim.color.a >= 1 && face.color.a >= 1, "the rim and the face are opaque");
+        Assert.True(shadow.outline > 0 && rim.outline > 0, "the shadow and the rim are rings");
+        float Radius(ShapeRenderer s) => s.size.X / 2;
+        var centre = rim.transform.position;
+        Assert.Equal(centre, face.transform.position);
+        // The rim's hole inside the face, the shadow's (off the middle) inside the rim's outer edge.
+        Assert.True(Radius(rim) - rim.outline + margin <= Radius(face) * edge, "the rim's hole shows past the face");
+        float off = Vector3.Distance(shadow.transform.position, centre);
+        Assert.True(off + Radius(shadow) - shadow.outline + margin <= Radius(rim) * edge, "the shadow's hole shows past the rim");
+    }
 }
