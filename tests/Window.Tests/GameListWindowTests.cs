@@ -63,7 +63,11 @@ public sealed class GameListWindowTests : IDisposable
             var x = new XdoTool(display.Name, app);
             var window = x.FindWindow("Ovoleta");
             x.Focus(window);
-            var page = app.ShotUntil(Keep($"{c.name}-entry-page.png"), s => s.Scene == EntryPage, Appear);
+            Assert.True(app.WaitUntil(s => s.Scene == EntryPage, Appear)?.Scene == EntryPage, $"Pindora's entry page did not show in {c.name}:\n{app.Log}");
+            // The arrows move aside once the page's banner has come and its camera fits the room left:
+            // they are judged where they stand then.
+            app.Settle(Appear, EntryPage);
+            var page = app.ShotUntil(Keep($"{c.name}-entry-page.png"), s => s.Scene == EntryPage, React);
             Assert.True(page?.Scene == EntryPage, $"Pindora's entry page did not show in {c.name}:\n{app.Log}");
             foreach (bool next in new[] { false, true })
             {
@@ -71,9 +75,7 @@ public sealed class GameListWindowTests : IDisposable
                 Assert.True(share > 0.8, $"The {(next ? "next" : "previous")} arrow does not show in {c.name}: {share:P0} of its plate is its colour");
             }
 
-            // Each try reads the arrow off the page as it stands then: the page's first frame may still be
-            // laying out, and what a shot of it showed is where the click must land.
-            app.Settle(Appear, EntryPage);
+            // Each try reads the arrow off the page as it stands then: what a shot of it showed is where the click must land.
             void Tap()
             {
                 var now = app.ShotUntil(Keep($"{c.name}-before-{(c.next ? "next" : "previous")}.png"), s => s.Scene == EntryPage, React) ?? page!;
