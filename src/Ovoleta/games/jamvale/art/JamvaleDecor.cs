@@ -146,7 +146,7 @@ public static class JamvaleDecor
         m.Add(Ball.Value, Color.Rgb(255, 90, 120), new Vector3(-0.05f, 0, -0.08f), new Vector3(0.44f, 0.44f, 0.3f));
         foreach (float y in new[] { -0.08f, 0.08f }) m.Add(Ball.Value, Color.Rgb(40, 40, 55), new Vector3(0.12f, y, -0.16f), new Vector3(0.06f));
         m.Add(Can.Value, Color.Rgb(255, 200, 60), new Vector3(0, 0, 0.12f), new Vector3(0.62f, 0.1f, 0.62f), MeshMerge.Upright);
-        return m.Build();
+        return m.BuildSolid();
     }
 
     private static Mesh Snowman()
@@ -158,7 +158,7 @@ public static class JamvaleDecor
         m.Add(Ball.Value, Color.Rgb(250, 140, 40), new Vector3(0, -0.28f, -0.9f), new Vector3(0.08f, 0.2f, 0.08f));
         foreach (float x in new[] { -0.1f, 0.1f }) m.Add(Ball.Value, Color.Rgb(40, 40, 55), new Vector3(x, -0.22f, -1f), new Vector3(0.06f));
         m.Add(Can.Value, Color.Rgb(60, 60, 80), new Vector3(0, 0, -1.2f), new Vector3(0.4f, 0.2f, 0.4f), MeshMerge.Upright);
-        return m.Build();
+        return m.BuildSolid();
     }
 
     private static Material SparkleMaterial()
@@ -217,7 +217,7 @@ public static class JamvaleDecor
         }
         m.Add(Cube.Value, Color.Rgb(220, 60, 80), new Vector3(0, 1.08f, -0.24f), new Vector3(0.1f, 0.025f, 0.02f));
         foreach (float x in new[] { -0.3f, 0.3f }) m.Add(Ball.Value, skin, new Vector3(x, 0.85f, 0), new Vector3(0.12f, 0.35f, 0.12f));
-        return m.Build();
+        return m.BuildSolid();
     }
 
     private static Mesh Ambulance()
@@ -232,7 +232,7 @@ public static class JamvaleDecor
         foreach (float x in new[] { -0.6f, 0.6f })
             foreach (float y in new[] { -0.45f, 0.45f })
                 m.Add(Can.Value, dark, new Vector3(x, y, -0.17f), new Vector3(0.34f, 0.1f, 0.34f));
-        return m.Build();
+        return m.BuildSolid();
     }
 
     private static Mesh Bird(Color c)
@@ -243,7 +243,7 @@ public static class JamvaleDecor
         m.Add(Ball.Value, Color.Rgb(255, 190, 40), new Vector3(0.33f, 0.1f, -0.05f), new Vector3(0.1f, 0.05f, 0.05f));
         m.Add(Ball.Value, Color.Lerp(c, Color.white, 0.4f), new Vector3(-0.05f, 0.2f, -0.1f), new Vector3(0.3f, 0.08f, 0.2f));
         m.Add(Ball.Value, Color.Rgb(40, 40, 55), new Vector3(0.26f, 0.14f, -0.13f), new Vector3(0.04f));
-        return m.Build();
+        return m.BuildSolid();
     }
 
     private static IEnumerable<AnimationClip> DanceClips()

@@ -156,7 +156,7 @@ public static class JamvaleScenery
             if (Cache.TryGetValue(name, out var mesh)) return mesh;
             var m = new MeshMerge(name);
             parts(m);
-            return Cache[name] = m.Build();
+            return Cache[name] = m.BuildSolid();
         }
     }
 }

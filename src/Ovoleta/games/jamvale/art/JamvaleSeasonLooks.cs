@@ -46,7 +46,7 @@ public static class JamvaleSeasonLooks
         m.Add(Ball.Value, Color.white, new Vector3(-0.12f, 0.25f, -0.25f), new Vector3(0.12f, 0.12f, 0.12f));
         m.Add(Ball.Value, Color.white, new Vector3(-0.15f, -0.22f, -0.3f), new Vector3(0.1f, 0.1f, 0.1f));
         m.Add(Ball.Value, water, new Vector3(-0.25f, 0.05f, -0.35f), new Vector3(0.09f, 0.09f, 0.09f));
-        return m.Build();
+        return m.BuildSolid();
     });
 
     /// <summary>The season's trim on a car of <paramref name="cells"/> cells whose cabin stands at <paramref name="cabinX"/>.</summary>

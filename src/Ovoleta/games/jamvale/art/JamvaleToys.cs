@@ -30,7 +30,7 @@ public static class JamvaleToys
         // Wide enough to run under the lower corners of a wide window's view.
         stage.Add(Disc.Value, Color.Rgb(120, 205, 110), new Vector3(0, 0, 0.05f), new Vector3(18, 0.1f, 18), MeshMerge.Upright);
         stage.Add(Can.Value, Color.Rgb(255, 214, 90), new Vector3(0, 0, 0.02f), new Vector3(3.2f, 0.1f, 3.2f), MeshMerge.Upright);
-        Part(scene, "MagicBox Stage", stage.Build(), paint, BoxAt);
+        Part(scene, "MagicBox Stage", stage.BuildSolid(), paint, BoxAt);
         Part(scene, MagicBoxSurprises.TopName, Box(Color.Rgb(200, 120, 250), Color.Rgb(255, 215, 70), 0.2f), paint, BoxAt + new Vector3(0, 0, -0.62f));
         var cam = scene.Create(MagicBoxSurprises.CameraName);
         cam.transform.position = BoxAt + new Vector3(0, -6, -7.2f);
@@ -73,7 +73,7 @@ public static class JamvaleToys
         m.Add(Cube.Value, body, Vector3.Zero, new Vector3(1.6f, 1.6f, height));
         m.Add(Cube.Value, ribbon, Vector3.Zero, new Vector3(0.25f, 1.64f, height + 0.02f));
         m.Add(Cube.Value, ribbon, Vector3.Zero, new Vector3(1.64f, 0.25f, height + 0.02f));
-        return m.Build();
+        return m.BuildSolid();
     }
 
     /// <summary>The toys, modelled standing along +y with their faces towards -z (the camera).</summary>
@@ -99,7 +99,7 @@ public static class JamvaleToys
         foreach (float x in new[] { -0.3f, 0.3f }) teddy.Add(Ball.Value, fur, new Vector3(x, 1.6f, 0), new Vector3(0.28f));
         foreach (float x in new[] { -0.5f, 0.5f }) teddy.Add(Ball.Value, fur, new Vector3(x, 0.65f, -0.1f), new Vector3(0.3f, 0.5f, 0.3f));
         Face(teddy, 1.25f, 0.37f, fur);
-        yield return ("Teddy", teddy.Build(), new[] { 72, 76, 79, 84 });
+        yield return ("Teddy", teddy.BuildSolid(), new[] { 72, 76, 79, 84 });
 
         var duck = new MeshMerge("duck");
         var yellow = Color.Rgb(255, 220, 50);
@@ -107,7 +107,7 @@ public static class JamvaleToys
         duck.Add(Ball.Value, yellow, new Vector3(0, 1.1f, -0.1f), new Vector3(0.65f));
         duck.Add(Ball.Value, Color.Rgb(255, 140, 40), new Vector3(0, 1.02f, -0.45f), new Vector3(0.3f, 0.14f, 0.3f));
         Face(duck, 1.2f, 0.32f, yellow);
-        yield return ("Duck", duck.Build(), new[] { 79, 77, 79, 84 });
+        yield return ("Duck", duck.BuildSolid(), new[] { 79, 77, 79, 84 });
 
         var rocket = new MeshMerge("rocket");
         rocket.Add(Can.Value, Color.Rgb(240, 240, 250), new Vector3(0, 0.8f, 0), new Vector3(0.6f, 1.2f, 0.6f));
@@ -115,7 +115,7 @@ public static class JamvaleToys
         rocket.Add(Ball.Value, Color.Rgb(120, 200, 255), new Vector3(0, 1f, -0.28f), new Vector3(0.3f, 0.3f, 0.1f));
         foreach (float x in new[] { -0.38f, 0.38f }) rocket.Add(Cube.Value, Color.Rgb(240, 70, 80), new Vector3(x, 0.3f, 0), new Vector3(0.2f, 0.5f, 0.1f));
         rocket.Add(Ball.Value, Color.Rgb(255, 190, 40), new Vector3(0, 0.12f, 0), new Vector3(0.35f, 0.3f, 0.35f));
-        yield return ("Rocket", rocket.Build(), new[] { 60, 67, 72, 79 });
+        yield return ("Rocket", rocket.BuildSolid(), new[] { 60, 67, 72, 79 });
 
         var robot = new MeshMerge("robot");
         var steel = Color.Rgb(150, 190, 230);
@@ -125,7 +125,7 @@ public static class JamvaleToys
         robot.Add(Ball.Value, Color.Rgb(255, 80, 80), new Vector3(0, 1.78f, 0), new Vector3(0.14f));
         robot.Add(Cube.Value, Color.Rgb(255, 210, 60), new Vector3(0, 0.55f, -0.31f), new Vector3(0.4f, 0.25f, 0.02f));
         Face(robot, 1.2f, 0.3f, steel);
-        yield return ("Robot", robot.Build(), new[] { 84, 72, 84, 72 });
+        yield return ("Robot", robot.BuildSolid(), new[] { 84, 72, 84, 72 });
 
         var snowman = new MeshMerge("snowman");
         snowman.Add(Ball.Value, Color.white, new Vector3(0, 0.4f, 0), new Vector3(0.85f));
@@ -133,7 +133,7 @@ public static class JamvaleToys
         snowman.Add(Can.Value, dark, new Vector3(0, 1.45f, 0), new Vector3(0.45f, 0.3f, 0.45f));
         snowman.Add(Ball.Value, Color.Rgb(255, 140, 40), new Vector3(0, 1f, -0.35f), new Vector3(0.1f, 0.1f, 0.25f));
         Face(snowman, 1.08f, 0.3f, Color.white);
-        yield return ("Snowman", snowman.Build(), new[] { 76, 74, 72, 79 });
+        yield return ("Snowman", snowman.BuildSolid(), new[] { 76, 74, 72, 79 });
     }
 
     /// <summary>Each toy's dances: a hop, a wobble, a twirl and, last, the little bounce it opens with.</summary>
