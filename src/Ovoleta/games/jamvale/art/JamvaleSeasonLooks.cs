@@ -71,8 +71,8 @@ public static class JamvaleSeasonLooks
             case Trim.Flowers:
                 foreach (var (x, y) in new[] { (half - 0.25f, 0.22f), (half - 0.3f, -0.2f), (-half + 0.2f, 0f) })
                 {
-                    parts.Add(Ball.Value, Color.Rgb(255, 150, 200), new Vector3(x, y, -0.52f), new Vector3(0.16f, 0.16f, 0.05f));
-                    parts.Add(Ball.Value, Color.Rgb(255, 230, 80), new Vector3(x, y, -0.55f), new Vector3(0.06f, 0.06f, 0.03f));
+                    parts.Add(JamvaleCars.Dot.Value, Color.Rgb(255, 150, 200), new Vector3(x, y, -0.52f), new Vector3(0.16f, 0.16f, 0.05f));
+                    parts.Add(JamvaleCars.Dot.Value, Color.Rgb(255, 230, 80), new Vector3(x, y, -0.55f), new Vector3(0.06f, 0.06f, 0.03f));
                 }
                 break;
         }
