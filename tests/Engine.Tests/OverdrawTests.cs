@@ -94,6 +94,23 @@ public sealed class OverdrawTests
         { 0, 1, true, false, 0, 0 },
     };
 
+    [Fact]
+    public void A_fitted_camera_of_no_size_is_not_listed_since_it_is_not_drawn_and_so_does_not_clear()
+    {
+        using var t = new TestHost(new[] { Scenes.One("Fitted", s =>
+        {
+            s.Create<Camera>("Backdrop Camera");
+            var front = s.Create<Camera>("Main Camera");
+            front.depth = 1;
+            front.rect = new Rect(0.25f, 0, 0.5f, 1);
+            front.orthographicSize = 0;
+            Piece(s, 0);
+        }) });
+        t.Step();
+        Assert.Equal(2, t.Draw.Passes.Count);
+        Assert.Empty(t.Draw.PassOccluders);
+    }
+
     [Theory]
     [MemberData(nameof(FittedViews))]
     public void A_fitted_camera_that_clears_its_viewport_is_listed_over_the_backdrop_camera_drawn_before_it(float x, float width, bool clears, bool covered, int px, int pw)

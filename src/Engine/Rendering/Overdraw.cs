@@ -89,6 +89,8 @@ public static class Overdraw
             var pass = draw.Passes[j];
             // A covered pass paints its viewport with a picture, to half a pixel: only a clear is sure of every pixel.
             if (pass.Target != null || pass.Hidden || !pass.ClearColor || pass.Covered) continue;
+            // A flat camera of no size draws nothing, its clear neither.
+            if (pass.Orthographic && pass.OrthographicSize <= 0) continue;
             if (ViewportPixels(pass.Viewport, width, height) is not { } px) continue;
             double under = 0;
             for (int i = 0; i < j; i++)
