@@ -82,38 +82,23 @@ public sealed class OverdrawTests
         Assert.False(t.Draw.Passes[1].Hidden);
     }
 
-    public static TheoryData<float, float, bool, bool, int, int> FittedViews => new()
+    public static TheoryData<float, float, bool, bool, int, int, bool> FittedViews => new()
     {
-        // The front camera's viewport (x, width), whether it clears and whether a backdrop covers it, and the pixels listed (x, width; none when 0 wide).
-        { 0.2777f, 0.4445f, true, false, 267, 426 },
-        { 0.2777f, 0.4445f, false, false, 0, 0 },
+        // The front camera's viewport (x, width), whether it clears and whether a backdrop covers it, the pixels listed (x, width; none when 0 wide), and whether it has no size.
+        { 0.2777f, 0.4445f, true, false, 267, 426, false },
+        { 0.2777f, 0.4445f, false, false, 0, 0, false },
         // A covering picture paints its viewport only to half a pixel: the clear is not left to it.
-        { 0.2777f, 0.4445f, true, true, 0, 0 },
+        { 0.2777f, 0.4445f, true, true, 0, 0, false },
         // Too small to pay for its marking, and over the whole window it hides the back camera outright.
-        { 0.45f, 0.05f, true, false, 0, 0 },
-        { 0, 1, true, false, 0, 0 },
+        { 0.45f, 0.05f, true, false, 0, 0, false },
+        { 0, 1, true, false, 0, 0, false },
+        // A flat camera of no size draws nothing and so clears nothing.
+        { 0.2777f, 0.4445f, true, false, 0, 0, true },
     };
-
-    [Fact]
-    public void A_fitted_camera_of_no_size_is_not_listed_since_it_is_not_drawn_and_so_does_not_clear()
-    {
-        using var t = new TestHost(new[] { Scenes.One("Fitted", s =>
-        {
-            s.Create<Camera>("Backdrop Camera");
-            var front = s.Create<Camera>("Main Camera");
-            front.depth = 1;
-            front.rect = new Rect(0.25f, 0, 0.5f, 1);
-            front.orthographicSize = 0;
-            Piece(s, 0);
-        }) });
-        t.Step();
-        Assert.Equal(2, t.Draw.Passes.Count);
-        Assert.Empty(t.Draw.PassOccluders);
-    }
 
     [Theory]
     [MemberData(nameof(FittedViews))]
-    public void A_fitted_camera_that_clears_its_viewport_is_listed_over_the_backdrop_camera_drawn_before_it(float x, float width, bool clears, bool covered, int px, int pw)
+    public void A_fitted_camera_that_clears_its_viewport_is_listed_over_the_backdrop_camera_drawn_before_it(float x, float width, bool clears, bool covered, int px, int pw, bool noSize)
     {
         using var t = new TestHost(new[] { Scenes.One("Fitted", s =>
         {
@@ -123,6 +108,7 @@ public sealed class OverdrawTests
             front.rect = new Rect(x, 0, width, 1);
             front.clearFlags = clears ? CameraClearFlags.SolidColor : CameraClearFlags.Depth;
             front.cullingMask = 1 << 3;
+            if (noSize) front.orthographicSize = 0;
             Backdrop(s, new Vector2(40, 20), Color.green, 0);
             if (covered) Backdrop(s, new Vector2(40, 20), Color.blue, 0).gameObject.layer = 3;
             Piece(s, 10).gameObject.layer = 3;
