@@ -8,7 +8,9 @@ namespace Engine.RaylibBackend;
 /// each occluder's sure pixels are marked in the window's stencil with its rank in drawing order, and a draw
 /// passes only where no occluder drawn after it is marked. The rasteriser tests stencil before it shades, so
 /// the dimmer, backdrop and cameras under a popup cost little there; the pixels shown are the same, as the
-/// occluder paints every one of them itself.
+/// occluder paints every one of them itself. Cameras that clear their viewport over earlier cameras'
+/// pictures (<see cref="DrawData.PassOccluders"/>) rank first, in the same way: the cameras before one are
+/// not shaded where its clear will wipe them.
 /// </summary>
 internal sealed class OcclusionMask
 {
@@ -23,6 +25,7 @@ internal sealed class OcclusionMask
 
     private readonly Log _log;
     private readonly List<int> _ranked = new();
+    private readonly List<int> _passes = new();
     private bool? _usable;
     private int _reference;
 
@@ -38,26 +41,40 @@ internal sealed class OcclusionMask
     public void Lay(DrawData draw, int height, FrameRenderer renderer, double now)
     {
         _ranked.Clear();
-        if (draw.Occluders.Count == 0 || !Usable()) return;
+        _passes.Clear();
+        if ((draw.Occluders.Count == 0 && draw.PassOccluders.Count == 0) || !Usable()) return;
         Rlgl.DrawRenderBatchActive();
         // Depth and stencil share their pixels: cleared together the rasteriser just fills them, where the
         // stencil alone would be read and written back. Nothing is drawn yet, so depth loses nothing.
         Rlgl.DisableScissorTest();
         BufferClear.StencilTo(0, withDepth: true);
+        foreach (var (pass, px) in draw.PassOccluders)
+        {
+            _passes.Add(pass);
+            Mark(px, _passes.Count, height);
+        }
         foreach (var (index, px) in draw.Occluders)
         {
-            if (_ranked.Count > 0 && _ranked[^1] == index) { Mark(px, _ranked.Count, height); continue; }
+            if (_ranked.Count > 0 && _ranked[^1] == index) { Mark(px, _passes.Count + _ranked.Count, height); continue; }
             if (!renderer.Paints(draw.Screen[index].command, now)) continue;
             _ranked.Add(index);
-            Mark(px, _ranked.Count, height);
+            Mark(px, _passes.Count + _ranked.Count, height);
         }
         Rlgl.DisableScissorTest();
-        if (_ranked.Count == 0) return;
+        if (_ranked.Count == 0 && _passes.Count == 0) return;
         glStencilOp(Keep, Keep, Keep);
         glEnable(StencilTest);
         Active = true;
         _reference = -1;
         Test(0);
+    }
+
+    /// <summary>Tests the draws of the camera pass at <paramref name="pass"/> (its index in the frame) against the passes and panels that paint over it later.</summary>
+    public void BeforePass(int pass)
+    {
+        if (!Active) return;
+        int rank = _passes.BinarySearch(pass);
+        Test(rank >= 0 ? rank + 1 : ~rank);
     }
 
     /// <summary>Whether the screen command at <paramref name="index"/> is an occluder: a batch may not reach over it.</summary>
@@ -75,7 +92,7 @@ internal sealed class OcclusionMask
             End();
             return;
         }
-        Test(rank);
+        Test(_passes.Count + rank);
     }
 
     /// <summary>Stops testing; the next frame lays its own mask.</summary>

@@ -348,8 +348,12 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black, keepStencil: _mask.Active);
         // Drawn at a lowered resolution the cameras go to a target without a stencil; the screen layer is cheap there.
         if (_target == null) _mask.Lay(draw, ScreenHeight, _renderer, now);
-        foreach (var pass in draw.Passes)
-            if (pass.Target == null) _renderer.DrawPass(pass, ScreenWidth, ScreenHeight, now);
+        for (int i = 0; i < draw.Passes.Count; i++)
+        {
+            if (draw.Passes[i].Target != null) continue;
+            _mask.BeforePass(i);
+            _renderer.DrawPass(draw.Passes[i], ScreenWidth, ScreenHeight, now);
+        }
         if (_target == null) _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now, from: draw.ScreenFrom);
         _mask.End();
         if (_target is { } t)

@@ -146,4 +146,51 @@ public sealed class MeshMergeTests
         var t = mesh.triangles;
         for (int k = 0; k < t.Length; k += 3) yield return (t[k], t[k + 1], t[k + 2]);
     }
+
+    /// <summary>A head of a box, with a box wholly inside it and a ball half sunk in its right face.</summary>
+    private static Mesh Head(bool dropsHidden)
+    {
+        var cube = MeshPrimitives.Cube();
+        var ball = MeshPrimitives.Sphere(1, 10, 6);
+        var merge = new MeshMerge("head") { DropsHidden = dropsHidden };
+        merge.Add(cube, Color.red, Vector3.Zero, new Vector3(2, 2, 2));
+        merge.Add(cube, Color.blue, Vector3.Zero, new Vector3(0.5f, 0.5f, 0.5f));
+        merge.Add(ball, Color.white, new Vector3(1, 0, 0), new Vector3(0.6f, 0.6f, 0.6f));
+        return merge.Build();
+    }
+
+    [Fact]
+    public void Leaving_out_hidden_parts_keeps_the_containers_faces_what_sticks_out_and_the_models_box()
+    {
+        var whole = Head(dropsHidden: false);
+        var solid = Head(dropsHidden: true);
+
+        var colours = Enumerable.Range(0, solid.triangles.Length / 3).Select(t => solid.colors[solid.triangles[3 * t]]).ToList();
+        Assert.DoesNotContain(Color.blue, colours);
+        // The big box is inside nothing, so all twelve of its triangles stay.
+        Assert.Equal(12, colours.Count(c => c == Color.red));
+        // Some of the ball goes, and every kept ball triangle has a corner outside the box, where it can be seen.
+        Assert.True(colours.Count(c => c == Color.white) < MeshPrimitives.Sphere(1, 10, 6).triangles.Length / 3);
+        for (int t = 0; t < solid.triangles.Length / 3; t++)
+        {
+            if (colours[t] != Color.white) continue;
+            Assert.Contains(Enumerable.Range(0, 3), k => solid.vertices[solid.triangles[3 * t + k]].X >= 1 - 1e-4f);
+        }
+        // Culling and depth sorting see the same model.
+        Assert.Equal(whole.bounds.min, solid.bounds.min);
+        Assert.Equal(whole.bounds.max, solid.bounds.max);
+    }
+
+    [Fact]
+    public void Leaving_out_hidden_parts_keeps_what_lies_behind_an_open_part_or_on_a_solid_parts_surface()
+    {
+        var merge = new MeshMerge("open") { DropsHidden = true };
+        // A quad encloses no room: a cube behind it is still drawn.
+        merge.Add(MeshPrimitives.Quad(), Color.red, Vector3.Zero, new Vector3(4, 4, 1));
+        merge.Add(MeshPrimitives.Cube(), Color.blue, new Vector3(0, 0, 1), Vector3.One);
+        // Two boxes in the same place: each lies on the other's surface, not inside it.
+        merge.Add(MeshPrimitives.Cube(), Color.green, new Vector3(5, 0, 0), Vector3.One);
+        merge.Add(MeshPrimitives.Cube(), Color.white, new Vector3(5, 0, 0), Vector3.One);
+        Assert.Equal(2 + 3 * 12, merge.Build().triangles.Length / 3);
+    }
 }

@@ -82,6 +82,45 @@ public sealed class OverdrawTests
         Assert.False(t.Draw.Passes[1].Hidden);
     }
 
+    public static TheoryData<float, float, bool, bool, int, int, bool> FittedViews => new()
+    {
+        // The front camera's viewport (x, width), whether it clears and whether a backdrop covers it, the pixels listed (x, width; none when 0 wide), and whether it has no size.
+        { 0.2777f, 0.4445f, true, false, 267, 426, false },
+        { 0.2777f, 0.4445f, false, false, 0, 0, false },
+        // A covering picture paints its viewport only to half a pixel: the clear is not left to it.
+        { 0.2777f, 0.4445f, true, true, 0, 0, false },
+        // Too small to pay for its marking, and over the whole window it hides the back camera outright.
+        { 0.45f, 0.05f, true, false, 0, 0, false },
+        { 0, 1, true, false, 0, 0, false },
+        // A flat camera of no size draws nothing and so clears nothing.
+        { 0.2777f, 0.4445f, true, false, 0, 0, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(FittedViews))]
+    public void A_fitted_camera_that_clears_its_viewport_is_listed_over_the_backdrop_camera_drawn_before_it(float x, float width, bool clears, bool covered, int px, int pw, bool noSize)
+    {
+        using var t = new TestHost(new[] { Scenes.One("Fitted", s =>
+        {
+            s.Create<Camera>("Backdrop Camera").cullingMask = 1;
+            var front = s.Create<Camera>("Main Camera");
+            front.depth = 1;
+            front.rect = new Rect(x, 0, width, 1);
+            front.clearFlags = clears ? CameraClearFlags.SolidColor : CameraClearFlags.Depth;
+            front.cullingMask = 1 << 3;
+            if (noSize) front.orthographicSize = 0;
+            Backdrop(s, new Vector2(40, 20), Color.green, 0);
+            if (covered) Backdrop(s, new Vector2(40, 20), Color.blue, 0).gameObject.layer = 3;
+            Piece(s, 10).gameObject.layer = 3;
+        }) });
+        t.Step();
+        var expected = pw == 0 ? Array.Empty<(int, RectInt)>() : new[] { (1, new RectInt(px, 0, pw, t.Draw.Height)) };
+        Assert.Equal(expected, t.Draw.PassOccluders);
+        var census = new DrawCensus();
+        census.Take(t.Draw);
+        Assert.Contains($"occluding panels    {(pw == 0 ? 0 : 1),8:0.0} a frame", census.Report());
+    }
+
     public static TheoryData<float, float, bool> Backdrops => new()
     {
         // Backdrop width in world units (the view is 15 by 10) and alpha: only an opaque one over the whole view hides what is under it.

@@ -92,6 +92,12 @@ public sealed class DrawCensus
             else _occluders++;
             _occluded += a / screen;
         }
+        // Cameras whose clear wipes what earlier cameras drew there count as panels of their own.
+        foreach (var (_, px) in draw.PassOccluders)
+        {
+            _occluders++;
+            _occluded += (double)px.width * px.height / screen;
+        }
     }
 
     private void Count(in DrawCommand c, float area, ref long lastTexture, string layer)

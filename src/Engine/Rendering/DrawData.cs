@@ -16,6 +16,12 @@ public sealed class DrawData
     /// camera, the screen commands before it) never shows inside those pixels.
     /// </summary>
     public readonly List<(int index, RectInt pixels)> Occluders = new();
+    /// <summary>
+    /// Set by <see cref="Overdraw"/>: camera passes into the screen whose clear paints their whole viewport
+    /// over earlier cameras' pictures, in drawing order, each with its viewport's pixels (from the top-left).
+    /// What the cameras before one of them draw never shows inside those pixels.
+    /// </summary>
+    public readonly List<(int pass, RectInt pixels)> PassOccluders = new();
     /// <summary>The engine's frame this drawing belongs to.</summary>
     public long Frame;
     public int Width;
@@ -35,6 +41,7 @@ public sealed class DrawData
         ScreenFrom = 0;
         ScreenCovered = false;
         Occluders.Clear();
+        PassOccluders.Clear();
     }
 
     /// <summary>Every command of the frame, for tests.</summary>

@@ -71,7 +71,44 @@ public static class Overdraw
                 painted = painted is { } b && Inside(pass.Viewport, b) ? b : pass.Viewport;
             depthCleared &= pass.ClearColor || pass.ClearDepth || !MeshesFrom(pass.Commands, 0);
         }
+        FindPassOccluders(draw, width, height);
         FindOccluders(draw, width, height);
+    }
+
+    /// <summary>
+    /// Lists the cameras that clear their whole viewport, in the window, over at least
+    /// <see cref="OccluderShare"/> of the screen that earlier cameras draw: a fitted view over a backdrop
+    /// camera that fills the window around it. The earlier cameras need not shade what that clear wipes.
+    /// </summary>
+    private static void FindPassOccluders(DrawData draw, int width, int height)
+    {
+        draw.PassOccluders.Clear();
+        float least = OccluderShare * width * height;
+        for (int j = 1; j < draw.Passes.Count && draw.PassOccluders.Count < MaxOccluders; j++)
+        {
+            var pass = draw.Passes[j];
+            // A covered pass paints its viewport with a picture, to half a pixel: only a clear is sure of every pixel.
+            if (pass.Target != null || pass.Hidden || !pass.ClearColor || pass.Covered) continue;
+            // A flat camera of no size draws nothing, its clear neither.
+            if (pass.Orthographic && pass.OrthographicSize <= 0) continue;
+            if (ViewportPixels(pass.Viewport, width, height) is not { } px) continue;
+            double under = 0;
+            for (int i = 0; i < j; i++)
+            {
+                var earlier = draw.Passes[i];
+                if (earlier.Target != null || earlier.Hidden) continue;
+                if (ViewportPixels(earlier.Viewport, width, height) is { } e) under += Area(Intersect(Whole(e), Whole(px)));
+            }
+            if (under >= least) draw.PassOccluders.Add((j, px));
+        }
+    }
+
+    /// <summary>A viewport's pixels, from the top-left, rounded as the backend rounds its scissor and clear.</summary>
+    internal static RectInt? ViewportPixels(Rect viewport, int width, int height)
+    {
+        int x0 = Math.Clamp((int)MathF.Round(viewport.x * width), 0, width), x1 = Math.Clamp((int)MathF.Round((viewport.x + viewport.width) * width), 0, width);
+        int b0 = Math.Clamp((int)MathF.Round(viewport.y * height), 0, height), b1 = Math.Clamp((int)MathF.Round((viewport.y + viewport.height) * height), 0, height);
+        return x1 > x0 && b1 > b0 ? new RectInt(x0, height - b1, x1 - x0, b1 - b0) : null;
     }
 
     /// <summary>
@@ -86,7 +123,7 @@ public static class Overdraw
         float least = OccluderShare * width * height;
         // Under the command that covers the screen nothing is drawn: it occludes nothing more.
         int from = draw.ScreenCovered ? draw.ScreenFrom + 1 : draw.ScreenFrom;
-        for (int i = from; i < draw.Screen.Count && draw.Occluders.Count < MaxOccluders; i++)
+        for (int i = from; i < draw.Screen.Count && draw.PassOccluders.Count + draw.Occluders.Count < MaxOccluders; i++)
         {
             var c = draw.Screen[i].command;
             if (c.Kind is not (DrawKind.Rect or DrawKind.Sprite)) continue;
@@ -108,7 +145,7 @@ public static class Overdraw
             double sure = Covered(new Rect(0, 0, width, height), wide, tall);
             if (sure < least || Under(draw, draw.ScreenFrom, i, wide, tall, width, height) < OccluderDepth * sure) continue;
             if (wide is { } w) draw.Occluders.Add((i, w));
-            if (tall is { } t && draw.Occluders.Count < MaxOccluders) draw.Occluders.Add((i, t));
+            if (tall is { } t && draw.PassOccluders.Count + draw.Occluders.Count < MaxOccluders) draw.Occluders.Add((i, t));
         }
     }
 

@@ -17,6 +17,10 @@ public static class JamvaleCars
     private static readonly Lazy<Mesh> Cube = new(() => MeshPrimitives.Cube(1));
     private static readonly Lazy<Mesh> Wheel = new(() => MeshPrimitives.Cylinder(1, 1, 14));
     private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 10, 6));
+    // Eyes, cheeks, lamps and petals a few pixels across: six meridians keep the two that outline a
+    // sphere seen from above, at little more than half a full ball's triangles, each of which the
+    // software rasteriser sets up whether it shows or not.
+    internal static readonly Lazy<Mesh> Dot = new(() => MeshPrimitives.Sphere(1, 6, 6));
     private static readonly Lazy<Mesh> Flat = new(() => MeshPrimitives.Quad(1, 1));
     private static readonly Dictionary<Color, Material> Paints = new();
 
@@ -129,7 +133,7 @@ public static class JamvaleCars
         lock (Models)
         {
             if (Models.TryGetValue((cells, colour, trim), out var mesh)) return mesh;
-            var parts = new MeshMerge("car" + cells);
+            var parts = new MeshMerge("car" + cells) { DropsHidden = true };
             float len = cells - 0.12f, half = len / 2;
             var dark = Color.Rgb(45, 45, 60);
             parts.Add(Cube.Value, colour, new Vector3(0, 0, -0.3f), new Vector3(len, 0.8f, 0.4f));
@@ -141,8 +145,8 @@ public static class JamvaleCars
             // The face on the windscreen: two eyes looking ahead and a smile.
             foreach (float side in new[] { -0.14f, 0.14f })
             {
-                parts.Add(Ball.Value, Color.white, new Vector3(cabinX + cabin / 2 + 0.02f, side, -0.7f), new Vector3(0.1f, 0.15f, 0.15f));
-                parts.Add(Ball.Value, dark, new Vector3(cabinX + cabin / 2 + 0.07f, side, -0.7f), new Vector3(0.06f, 0.08f, 0.08f));
+                parts.Add(Dot.Value, Color.white, new Vector3(cabinX + cabin / 2 + 0.02f, side, -0.7f), new Vector3(0.1f, 0.15f, 0.15f));
+                parts.Add(Dot.Value, dark, new Vector3(cabinX + cabin / 2 + 0.07f, side, -0.7f), new Vector3(0.06f, 0.08f, 0.08f));
             }
             parts.Add(Cube.Value, dark, new Vector3(cabinX + cabin / 2 + 0.03f, 0, -0.57f), new Vector3(0.04f, 0.16f, 0.03f));
             if (cells == 3) parts.Add(Cube.Value, Color.Lerp(colour, Color.black, 0.2f), new Vector3(half - 0.75f, 0, -0.62f), new Vector3(1.2f, 0.7f, 0.3f));
@@ -150,7 +154,7 @@ public static class JamvaleCars
                 foreach (float y in new[] { -0.4f, 0.4f })
                     parts.Add(Wheel.Value, dark, new Vector3(x, y, -0.17f), new Vector3(0.34f, 0.1f, 0.34f));
             foreach (float y in new[] { -0.26f, 0.26f })
-                parts.Add(Ball.Value, Color.Rgb(255, 240, 150), new Vector3(half, y, -0.3f), new Vector3(0.08f, 0.14f, 0.12f));
+                parts.Add(Dot.Value, Color.Rgb(255, 240, 150), new Vector3(half, y, -0.3f), new Vector3(0.08f, 0.14f, 0.12f));
             JamvaleSeasonLooks.AddTrim(parts, trim, cells, cabinX, cabin);
             return Models[(cells, colour, trim)] = parts.Build();
         }

@@ -141,7 +141,7 @@ public static class JamvaleDecor
 
     private static Mesh Swimmer()
     {
-        var m = new MeshMerge("swimmer");
+        var m = new MeshMerge("swimmer") { DropsHidden = true };
         m.Add(Ball.Value, Color.Rgb(255, 214, 180), Vector3.Zero, new Vector3(0.42f));
         m.Add(Ball.Value, Color.Rgb(255, 90, 120), new Vector3(-0.05f, 0, -0.08f), new Vector3(0.44f, 0.44f, 0.3f));
         foreach (float y in new[] { -0.08f, 0.08f }) m.Add(Ball.Value, Color.Rgb(40, 40, 55), new Vector3(0.12f, y, -0.16f), new Vector3(0.06f));
@@ -151,7 +151,7 @@ public static class JamvaleDecor
 
     private static Mesh Snowman()
     {
-        var m = new MeshMerge("snowman");
+        var m = new MeshMerge("snowman") { DropsHidden = true };
         var snow = Color.Rgb(248, 250, 255);
         m.Add(Ball.Value, snow, new Vector3(0, 0, -0.3f), new Vector3(0.8f));
         m.Add(Ball.Value, snow, new Vector3(0, 0, -0.85f), new Vector3(0.55f));
@@ -202,7 +202,7 @@ public static class JamvaleDecor
     /// <summary>The girl stands along +y (her object stands her up out of the board), facing the camera (-z).</summary>
     private static Mesh Girl()
     {
-        var m = new MeshMerge("princess");
+        var m = new MeshMerge("princess") { DropsHidden = true };
         var skin = Color.Rgb(255, 214, 180);
         var dress = Color.Rgb(250, 120, 200);
         m.Add(Can.Value, dress, new Vector3(0, 0.35f, 0), new Vector3(0.7f, 0.7f, 0.7f));
@@ -222,7 +222,7 @@ public static class JamvaleDecor
 
     private static Mesh Ambulance()
     {
-        var m = new MeshMerge("ambulance");
+        var m = new MeshMerge("ambulance") { DropsHidden = true };
         var dark = Color.Rgb(45, 45, 60);
         m.Add(Cube.Value, Color.white, new Vector3(0, 0, -0.42f), new Vector3(1.9f, 0.9f, 0.7f));
         m.Add(Cube.Value, Color.Rgb(240, 60, 60), new Vector3(0, 0, -0.42f), new Vector3(1.92f, 0.92f, 0.12f));
@@ -237,7 +237,7 @@ public static class JamvaleDecor
 
     private static Mesh Bird(Color c)
     {
-        var m = new MeshMerge("bird");
+        var m = new MeshMerge("bird") { DropsHidden = true };
         m.Add(Ball.Value, c, Vector3.Zero, new Vector3(0.4f, 0.3f, 0.3f));
         m.Add(Ball.Value, c, new Vector3(0.2f, 0.1f, -0.05f), new Vector3(0.22f));
         m.Add(Ball.Value, Color.Rgb(255, 190, 40), new Vector3(0.33f, 0.1f, -0.05f), new Vector3(0.1f, 0.05f, 0.05f));

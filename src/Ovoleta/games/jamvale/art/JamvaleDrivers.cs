@@ -60,7 +60,7 @@ public static class JamvaleDrivers
         lock (Meshes)
         {
             if (Meshes.TryGetValue((skin, cap), out var mesh)) return mesh;
-            var parts = new MeshMerge("driver");
+            var parts = new MeshMerge("driver") { DropsHidden = true };
             var dark = Color.Rgb(45, 45, 60);
             parts.Add(Can.Value, Color.Lerp(cap, Color.white, 0.35f), new Vector3(0, 0, -0.1f), new Vector3(0.26f, 0.2f, 0.26f), MeshMerge.Upright);
             parts.Add(Ball.Value, skin, new Vector3(0, 0, -0.36f), new Vector3(0.4f, 0.4f, 0.4f));
@@ -69,9 +69,9 @@ public static class JamvaleDrivers
             parts.Add(Cube.Value, cap, new Vector3(-0.2f, 0, -0.5f), new Vector3(0.14f, 0.3f, 0.03f));
             foreach (float side in new[] { -0.08f, 0.08f })
             {
-                parts.Add(Ball.Value, Color.white, new Vector3(0.11f, side, -0.5f), new Vector3(0.09f, 0.1f, 0.08f));
-                parts.Add(Ball.Value, dark, new Vector3(0.13f, side, -0.53f), new Vector3(0.05f, 0.055f, 0.04f));
-                parts.Add(Ball.Value, Color.Lerp(skin, Color.Rgb(255, 120, 130), 0.5f), new Vector3(0.14f, side * 1.8f, -0.42f), new Vector3(0.04f, 0.05f, 0.03f));
+                parts.Add(JamvaleCars.Dot.Value, Color.white, new Vector3(0.11f, side, -0.5f), new Vector3(0.09f, 0.1f, 0.08f));
+                parts.Add(JamvaleCars.Dot.Value, dark, new Vector3(0.13f, side, -0.53f), new Vector3(0.05f, 0.055f, 0.04f));
+                parts.Add(JamvaleCars.Dot.Value, Color.Lerp(skin, Color.Rgb(255, 120, 130), 0.5f), new Vector3(0.14f, side * 1.8f, -0.42f), new Vector3(0.04f, 0.05f, 0.03f));
             }
             parts.Add(Cube.Value, Color.Rgb(200, 60, 80), new Vector3(0.18f, 0, -0.42f), new Vector3(0.02f, 0.09f, 0.03f));
             return Meshes[(skin, cap)] = parts.Build();

@@ -12,6 +12,8 @@ public static class JamvaleScenery
     private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 10, 6));
     private static readonly Lazy<Mesh> Cube = new(() => MeshPrimitives.Cube(1));
     private static readonly Lazy<Mesh> Can = new(() => MeshPrimitives.Cylinder(1, 1, 10));
+    // A stalk two or three pixels thick, seen end on from above: six sides draw the same dot.
+    private static readonly Lazy<Mesh> Stalk = new(() => MeshPrimitives.Cylinder(1, 1, 6));
 
     /// <summary>Distance from the board's centre to the strips above and below it.</summary>
     public const float Margin = 3.75f;
@@ -123,7 +125,7 @@ public static class JamvaleScenery
                 if (i % 2 == 1)
                 {
                     m.Add(Ball.Value, Color.Rgb(250, 140, 20), at + new Vector3(0.3f, 0, -0.2f), new Vector3(0.4f, 0.34f, 0.34f));
-                    m.Add(Can.Value, Color.Rgb(90, 140, 40), at + new Vector3(0.3f, 0, -0.4f), new Vector3(0.06f, 0.1f, 0.06f), MeshMerge.Upright);
+                    m.Add(Stalk.Value, Color.Rgb(90, 140, 40), at + new Vector3(0.3f, 0, -0.4f), new Vector3(0.06f, 0.1f, 0.06f), MeshMerge.Upright);
                 }
                 break;
             case "WINTER":
@@ -132,7 +134,7 @@ public static class JamvaleScenery
                 {
                     m.Add(Ball.Value, Color.white, at + new Vector3(0.35f, 0, -0.25f), new Vector3(0.42f));
                     m.Add(Ball.Value, Color.white, at + new Vector3(0.35f, 0, -0.55f), new Vector3(0.3f));
-                    m.Add(Ball.Value, Color.Rgb(255, 140, 40), at + new Vector3(0.5f, 0, -0.57f), new Vector3(0.1f, 0.05f, 0.05f));
+                    m.Add(JamvaleCars.Dot.Value, Color.Rgb(255, 140, 40), at + new Vector3(0.5f, 0, -0.57f), new Vector3(0.1f, 0.05f, 0.05f));
                     m.Add(Can.Value, Color.Rgb(60, 60, 80), at + new Vector3(0.35f, 0, -0.75f), new Vector3(0.22f, 0.12f, 0.22f), MeshMerge.Upright);
                 }
                 break;
@@ -140,8 +142,8 @@ public static class JamvaleScenery
                 for (int f = 0; f < 3; f++)
                 {
                     var p = at + new Vector3(f * 0.3f - 0.3f, (f % 2) * 0.12f, 0);
-                    m.Add(Can.Value, Color.Rgb(70, 170, 70), p + new Vector3(0, 0, -0.12f), new Vector3(0.04f, 0.24f, 0.04f), MeshMerge.Upright);
-                    m.Add(Ball.Value, f % 2 == 0 ? Color.Rgb(255, 120, 180) : Color.Rgb(255, 220, 70), p + new Vector3(0, 0, -0.28f), new Vector3(0.18f));
+                    m.Add(Stalk.Value, Color.Rgb(70, 170, 70), p + new Vector3(0, 0, -0.12f), new Vector3(0.04f, 0.24f, 0.04f), MeshMerge.Upright);
+                    m.Add(JamvaleCars.Dot.Value, f % 2 == 0 ? Color.Rgb(255, 120, 180) : Color.Rgb(255, 220, 70), p + new Vector3(0, 0, -0.28f), new Vector3(0.18f));
                 }
                 break;
         }
@@ -154,7 +156,7 @@ public static class JamvaleScenery
         lock (Cache)
         {
             if (Cache.TryGetValue(name, out var mesh)) return mesh;
-            var m = new MeshMerge(name);
+            var m = new MeshMerge(name) { DropsHidden = true };
             parts(m);
             return Cache[name] = m.Build();
         }

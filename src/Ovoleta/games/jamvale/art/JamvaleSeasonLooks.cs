@@ -40,7 +40,7 @@ public static class JamvaleSeasonLooks
 
     private static readonly Lazy<Mesh> _splash = new(() =>
     {
-        var m = new MeshMerge("splash");
+        var m = new MeshMerge("splash") { DropsHidden = true };
         var water = Color.Rgb(150, 220, 255);
         m.Add(Ball.Value, water, new Vector3(0, 0, -0.1f), new Vector3(0.2f, 0.5f, 0.18f));
         m.Add(Ball.Value, Color.white, new Vector3(-0.12f, 0.25f, -0.25f), new Vector3(0.12f, 0.12f, 0.12f));
@@ -71,8 +71,8 @@ public static class JamvaleSeasonLooks
             case Trim.Flowers:
                 foreach (var (x, y) in new[] { (half - 0.25f, 0.22f), (half - 0.3f, -0.2f), (-half + 0.2f, 0f) })
                 {
-                    parts.Add(Ball.Value, Color.Rgb(255, 150, 200), new Vector3(x, y, -0.52f), new Vector3(0.16f, 0.16f, 0.05f));
-                    parts.Add(Ball.Value, Color.Rgb(255, 230, 80), new Vector3(x, y, -0.55f), new Vector3(0.06f, 0.06f, 0.03f));
+                    parts.Add(JamvaleCars.Dot.Value, Color.Rgb(255, 150, 200), new Vector3(x, y, -0.52f), new Vector3(0.16f, 0.16f, 0.05f));
+                    parts.Add(JamvaleCars.Dot.Value, Color.Rgb(255, 230, 80), new Vector3(x, y, -0.55f), new Vector3(0.06f, 0.06f, 0.03f));
                 }
                 break;
         }

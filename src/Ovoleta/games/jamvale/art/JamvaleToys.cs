@@ -26,7 +26,7 @@ public static class JamvaleToys
         var paint = JamvaleCars.Paint(Color.white);
         var baseObj = Part(scene, MagicBoxSurprises.BaseName, Box(Color.Rgb(170, 90, 230), Color.Rgb(255, 215, 70), 0.5f), paint, BoxAt + new Vector3(0, 0, -0.25f));
         _ = baseObj;
-        var stage = new MeshMerge("box stage");
+        var stage = new MeshMerge("box stage") { DropsHidden = true };
         // Wide enough to run under the lower corners of a wide window's view.
         stage.Add(Disc.Value, Color.Rgb(120, 205, 110), new Vector3(0, 0, 0.05f), new Vector3(18, 0.1f, 18), MeshMerge.Upright);
         stage.Add(Can.Value, Color.Rgb(255, 214, 90), new Vector3(0, 0, 0.02f), new Vector3(3.2f, 0.1f, 3.2f), MeshMerge.Upright);
@@ -69,7 +69,7 @@ public static class JamvaleToys
 
     private static Mesh Box(Color body, Color ribbon, float height)
     {
-        var m = new MeshMerge("magic box");
+        var m = new MeshMerge("magic box") { DropsHidden = true };
         m.Add(Cube.Value, body, Vector3.Zero, new Vector3(1.6f, 1.6f, height));
         m.Add(Cube.Value, ribbon, Vector3.Zero, new Vector3(0.25f, 1.64f, height + 0.02f));
         m.Add(Cube.Value, ribbon, Vector3.Zero, new Vector3(1.64f, 0.25f, height + 0.02f));
@@ -91,7 +91,7 @@ public static class JamvaleToys
             m.Add(Ball.Value, Color.Lerp(skin, Color.Rgb(255, 120, 130), 0.6f), new Vector3(0.55f * r, y - 0.15f * r, -0.75f * r), new Vector3(0.15f * r));
             m.Add(Ball.Value, Color.Lerp(skin, Color.Rgb(255, 120, 130), 0.6f), new Vector3(-0.55f * r, y - 0.15f * r, -0.75f * r), new Vector3(0.15f * r));
         }
-        var teddy = new MeshMerge("teddy");
+        var teddy = new MeshMerge("teddy") { DropsHidden = true };
         var fur = Color.Rgb(190, 130, 80);
         teddy.Add(Ball.Value, fur, new Vector3(0, 0.5f, 0), new Vector3(0.9f, 1f, 0.8f));
         teddy.Add(Ball.Value, Color.Rgb(240, 200, 160), new Vector3(0, 0.45f, -0.3f), new Vector3(0.5f, 0.55f, 0.3f));
@@ -101,7 +101,7 @@ public static class JamvaleToys
         Face(teddy, 1.25f, 0.37f, fur);
         yield return ("Teddy", teddy.Build(), new[] { 72, 76, 79, 84 });
 
-        var duck = new MeshMerge("duck");
+        var duck = new MeshMerge("duck") { DropsHidden = true };
         var yellow = Color.Rgb(255, 220, 50);
         duck.Add(Ball.Value, yellow, new Vector3(0, 0.45f, 0), new Vector3(1.1f, 0.8f, 0.9f));
         duck.Add(Ball.Value, yellow, new Vector3(0, 1.1f, -0.1f), new Vector3(0.65f));
@@ -109,7 +109,7 @@ public static class JamvaleToys
         Face(duck, 1.2f, 0.32f, yellow);
         yield return ("Duck", duck.Build(), new[] { 79, 77, 79, 84 });
 
-        var rocket = new MeshMerge("rocket");
+        var rocket = new MeshMerge("rocket") { DropsHidden = true };
         rocket.Add(Can.Value, Color.Rgb(240, 240, 250), new Vector3(0, 0.8f, 0), new Vector3(0.6f, 1.2f, 0.6f));
         rocket.Add(Ball.Value, Color.Rgb(240, 70, 80), new Vector3(0, 1.45f, 0), new Vector3(0.6f, 0.7f, 0.6f));
         rocket.Add(Ball.Value, Color.Rgb(120, 200, 255), new Vector3(0, 1f, -0.28f), new Vector3(0.3f, 0.3f, 0.1f));
@@ -117,7 +117,7 @@ public static class JamvaleToys
         rocket.Add(Ball.Value, Color.Rgb(255, 190, 40), new Vector3(0, 0.12f, 0), new Vector3(0.35f, 0.3f, 0.35f));
         yield return ("Rocket", rocket.Build(), new[] { 60, 67, 72, 79 });
 
-        var robot = new MeshMerge("robot");
+        var robot = new MeshMerge("robot") { DropsHidden = true };
         var steel = Color.Rgb(150, 190, 230);
         robot.Add(Cube.Value, steel, new Vector3(0, 0.5f, 0), new Vector3(0.8f, 0.8f, 0.6f));
         robot.Add(Cube.Value, steel, new Vector3(0, 1.2f, 0), new Vector3(0.7f, 0.55f, 0.55f));
@@ -127,7 +127,7 @@ public static class JamvaleToys
         Face(robot, 1.2f, 0.3f, steel);
         yield return ("Robot", robot.Build(), new[] { 84, 72, 84, 72 });
 
-        var snowman = new MeshMerge("snowman");
+        var snowman = new MeshMerge("snowman") { DropsHidden = true };
         snowman.Add(Ball.Value, Color.white, new Vector3(0, 0.4f, 0), new Vector3(0.85f));
         snowman.Add(Ball.Value, Color.white, new Vector3(0, 1.05f, 0), new Vector3(0.62f));
         snowman.Add(Can.Value, dark, new Vector3(0, 1.45f, 0), new Vector3(0.45f, 0.3f, 0.45f));
