@@ -25,17 +25,26 @@ public sealed class GameListWindowTests : IDisposable
     }
 
     /// <summary>
-    /// Where an arrow's centre lies in the window: at its edge's inset (its canvas blends the window's width
-    /// and height), at the height the game list found free of the page's buttons, read off the shot as the
-    /// middle of the arrow's coloured plate in that column.
+    /// Where an arrow's centre lies in the window: found in the column of its edge's inset (its canvas
+    /// blends the window's width and height) as the middle of its coloured plate there, then moved to the
+    /// middle of the plate's run across a row below its symbol, and to the middle of its plate in that
+    /// column: the game list may have moved it in from the edge, beside the room the page's banner takes.
     /// </summary>
     private static (float x, float y) Arrow(ScreenshotCheck shot, int width, int height, bool next)
     {
         float scale = MathF.Sqrt(width * (float)height) / 1080f;
-        float inset = GameListControls.EdgeDistance * scale;
+        float inset = GameListControls.EdgeDistance * scale, r = GameListControls.Size / 2 * scale;
         int x = (int)(next ? width - inset : inset);
         var rows = Enumerable.Range(0, height).Where(y => Near(shot.Pixel(x, y), Grape)).ToList();
-        return (x, rows.Count == 0 ? height / 2f : (rows.First() + rows.Last()) / 2f);
+        if (rows.Count == 0) return (x, height / 2f);
+        float y0 = (rows.First() + rows.Last()) / 2f;
+        int below = Math.Clamp((int)(y0 + r * 0.6f), 0, height - 1);
+        int left = x, right = x;
+        while (left > 0 && Near(shot.Pixel(left - 1, below), Grape)) left--;
+        while (right < width - 1 && Near(shot.Pixel(right + 1, below), Grape)) right++;
+        int cx = (left + right) / 2;
+        var column = Enumerable.Range(Math.Max(0, (int)(y0 - r)), (int)(2 * r)).Where(y => y < height && Near(shot.Pixel(cx, y), Grape)).ToList();
+        return (cx, column.Count == 0 ? y0 : (column.First() + column.Last()) / 2f);
     }
 
     /// <summary>The plate below the arrow's symbol, clear of the shine across its top.</summary>
