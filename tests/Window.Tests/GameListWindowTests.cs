@@ -25,26 +25,35 @@ public sealed class GameListWindowTests : IDisposable
     }
 
     /// <summary>
-    /// Where an arrow's centre lies in the window: found in the column of its edge's inset (its canvas
-    /// blends the window's width and height) as the middle of its coloured plate there, then moved to the
-    /// middle of the plate's run across a row below its symbol, and to the middle of its plate in that
-    /// column: the game list may have moved it in from the edge, beside the room the page's banner takes.
+    /// Where an arrow's centre lies in the window: found from the column of its edge's inset (its canvas
+    /// blends the window's width and height) inward as the middle of its coloured plate there, then taken
+    /// as the middle of the plate's pixels around that place: the game list may have moved it in from the
+    /// edge, beside the room the page's banner takes, and the inset's column then misses its plate.
     /// </summary>
     private static (float x, float y) Arrow(ScreenshotCheck shot, int width, int height, bool next)
     {
         float scale = MathF.Sqrt(width * (float)height) / 1080f;
         float inset = GameListControls.EdgeDistance * scale, r = GameListControls.Size / 2 * scale;
+        // From the edge's inset inward, the first column that crosses the plate (not only its white rim).
         int x = (int)(next ? width - inset : inset);
-        var rows = Enumerable.Range(0, height).Where(y => Near(shot.Pixel(x, y), Grape)).ToList();
+        var rows = new List<int>();
+        for (int d = 0; d <= r && rows.Count < 4; d += 2)
+        {
+            x = (int)(next ? width - inset - d : inset + d);
+            rows = Enumerable.Range(0, height).Where(y => Near(shot.Pixel(x, y), Grape)).ToList();
+        }
         if (rows.Count == 0) return (x, height / 2f);
         float y0 = (rows.First() + rows.Last()) / 2f;
-        int below = Math.Clamp((int)(y0 + r * 0.6f), 0, height - 1);
-        int left = x, right = x;
-        while (left > 0 && Near(shot.Pixel(left - 1, below), Grape)) left--;
-        while (right < width - 1 && Near(shot.Pixel(right + 1, below), Grape)) right++;
-        int cx = (left + right) / 2;
-        var column = Enumerable.Range(Math.Max(0, (int)(y0 - r)), (int)(2 * r)).Where(y => y < height && Near(shot.Pixel(cx, y), Grape)).ToList();
-        return (cx, column.Count == 0 ? y0 : (column.First() + column.Last()) / 2f);
+        double sx = 0, sy = 0;
+        int n = 0;
+        for (int py = Math.Max(0, (int)(y0 - 1.5f * r)); py < Math.Min(height, (int)(y0 + 1.5f * r)); py++)
+            for (int px = Math.Max(0, (int)(x - 2 * r)); px < Math.Min(width, (int)(x + 2 * r)); px++)
+                if (Near(shot.Pixel(px, py), Grape)) { sx += px; sy += py; n++; }
+        if (n == 0) return (x, y0);
+        // Across the middle column the plate runs from its top to its bottom, round the symbol's white.
+        int cx = (int)(sx / n);
+        var column = Enumerable.Range(Math.Max(0, (int)(sy / n - 1.5f * r)), (int)(3 * r)).Where(y => y < height && Near(shot.Pixel(cx, y), Grape)).ToList();
+        return (cx, column.Count == 0 ? (float)(sy / n) : (column.First() + column.Last()) / 2f);
     }
 
     /// <summary>The plate below the arrow's symbol, clear of the shine across its top.</summary>
