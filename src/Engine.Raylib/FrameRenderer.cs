@@ -139,11 +139,8 @@ void main()
 
     public void DrawPass(CameraPass pass, int width, int height, double now)
     {
-        var vp = pass.Viewport;
-        int x0 = Math.Clamp((int)MathF.Round(vp.x * width), 0, width), x1 = Math.Clamp((int)MathF.Round((vp.x + vp.width) * width), 0, width);
-        int b0 = Math.Clamp((int)MathF.Round(vp.y * height), 0, height), b1 = Math.Clamp((int)MathF.Round((vp.y + vp.height) * height), 0, height);
-        int vw = x1 - x0, vh = b1 - b0, top = height - b1;
-        if (vw <= 0 || vh <= 0 || (pass.Orthographic && pass.OrthographicSize <= 0)) return;
+        if (pass.ViewportPixels(width, height) is not { } px || (pass.Orthographic && pass.OrthographicSize <= 0)) return;
+        int x0 = px.x, top = px.y, vw = px.width, vh = px.height, b0 = height - px.yMax;
         var viewport = (x0, b0, vw, vh);
 
         // Only passes into the screen are marked: a picture's pass draws everything.

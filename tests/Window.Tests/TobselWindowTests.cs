@@ -31,25 +31,20 @@ public sealed class TobselWindowTests : IDisposable
     /// How far down the hero's fur is, anywhere from the far pavement to the near one: the mean y of its
     /// pixels, right of the stick's orange knob (the hero was walked right).
     /// </summary>
-    private static double FurY(ScreenshotCheck s)
-    {
-        double sum = 0;
-        int n = 0;
-        for (int y = 130; y < s.Height; y++)
-            for (int x = 220; x < s.Width; x++)
-                if (Near(s.Pixel(x, y), Fur, 15)) { sum += y; n++; }
-        return n == 0 ? double.NaN : sum / n;
-    }
+    private static double FurY(ScreenshotCheck s) => FurCentre(s, new Rect(220, 130, s.Width - 220, s.Height - 130), 15).y;
 
-    /// <summary>Where the hero's fur is on the near pavement: the mean x of its pixels.</summary>
-    private static double FurX(ScreenshotCheck s)
+    /// <summary>Where the hero's fur is on the near pavement, across the whole window: the mean x of its pixels.</summary>
+    private static double FurX(ScreenshotCheck s) => FurCentre(s, new Rect(0, NearPavement.yMin, s.Width, NearPavement.height), 30).x;
+
+    /// <summary>The mean place of the fur's pixels in <paramref name="area"/>; NaN where there are none.</summary>
+    private static (double x, double y) FurCentre(ScreenshotCheck s, Rect area, int within)
     {
-        double sum = 0;
+        double sx = 0, sy = 0;
         int n = 0;
-        for (int y = (int)NearPavement.yMin; y < NearPavement.yMax; y++)
-            for (int x = 0; x < s.Width; x++)
-                if (Near(s.Pixel(x, y), Fur, 30)) { sum += x; n++; }
-        return n == 0 ? double.NaN : sum / n;
+        for (int y = (int)area.yMin; y < Math.Min(s.Height, (int)area.yMax); y++)
+            for (int x = (int)area.xMin; x < Math.Min(s.Width, (int)area.xMax); x++)
+                if (Near(s.Pixel(x, y), Fur, within)) { sx += x; sy += y; n++; }
+        return n == 0 ? (double.NaN, double.NaN) : (sx / n, sy / n);
     }
 
     [DrivenWindowFact]

@@ -23,6 +23,18 @@ public sealed class CameraPass
     public bool ClearDepth = true;
     /// <summary>Viewport in 0..1 of the screen, from the bottom-left.</summary>
     public Rect Viewport = new(0, 0, 1, 1);
+
+    /// <summary>
+    /// The viewport's pixels in a screen of <paramref name="width"/> by <paramref name="height"/>, from the
+    /// top-left, rounded as the window's scissor and clear take them; null when it holds no pixel.
+    /// </summary>
+    public RectInt? ViewportPixels(int width, int height)
+    {
+        var vp = Viewport;
+        int x0 = Math.Clamp((int)MathF.Round(vp.x * width), 0, width), x1 = Math.Clamp((int)MathF.Round((vp.x + vp.width) * width), 0, width);
+        int b0 = Math.Clamp((int)MathF.Round(vp.y * height), 0, height), b1 = Math.Clamp((int)MathF.Round((vp.y + vp.height) * height), 0, height);
+        return x1 > x0 && b1 > b0 ? new RectInt(x0, height - b1, x1 - x0, b1 - b0) : null;
+    }
     public float Depth;
     public float Rotation;
     public Vector3 WorldPosition;

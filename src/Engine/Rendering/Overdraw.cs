@@ -91,24 +91,16 @@ public static class Overdraw
             if (pass.Target != null || pass.Hidden || !pass.ClearColor || pass.Covered) continue;
             // A flat camera of no size draws nothing, its clear neither.
             if (pass.Orthographic && pass.OrthographicSize <= 0) continue;
-            if (ViewportPixels(pass.Viewport, width, height) is not { } px) continue;
+            if (pass.ViewportPixels(width, height) is not { } px) continue;
             double under = 0;
             for (int i = 0; i < j; i++)
             {
                 var earlier = draw.Passes[i];
                 if (earlier.Target != null || earlier.Hidden) continue;
-                if (ViewportPixels(earlier.Viewport, width, height) is { } e) under += Area(Intersect(Whole(e), Whole(px)));
+                if (earlier.ViewportPixels(width, height) is { } e) under += Area(Intersect(Whole(e), Whole(px)));
             }
             if (under >= least) draw.PassOccluders.Add((j, px));
         }
-    }
-
-    /// <summary>A viewport's pixels, from the top-left, rounded as the backend rounds its scissor and clear.</summary>
-    internal static RectInt? ViewportPixels(Rect viewport, int width, int height)
-    {
-        int x0 = Math.Clamp((int)MathF.Round(viewport.x * width), 0, width), x1 = Math.Clamp((int)MathF.Round((viewport.x + viewport.width) * width), 0, width);
-        int b0 = Math.Clamp((int)MathF.Round(viewport.y * height), 0, height), b1 = Math.Clamp((int)MathF.Round((viewport.y + viewport.height) * height), 0, height);
-        return x1 > x0 && b1 > b0 ? new RectInt(x0, height - b1, x1 - x0, b1 - b0) : null;
     }
 
     /// <summary>
