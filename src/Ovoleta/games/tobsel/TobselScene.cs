@@ -108,9 +108,13 @@ public sealed partial class TobselScene : SceneDefinition
         var ground = scene.Create<PlayArea>("Road And Pavements");
         (ground.size, ground.depth) = (new Vector2(len, 0), 2 * TobselTuning.PavementEdge);
         var colours = new[] { Color.Rgb(80, 190, 90), Color.Rgb(110, 210, 80), Color.Rgb(60, 170, 110) };
-        var spots = Enumerable.Range(0, 16).Select(i => (new Vector3(-26 + i * 3.5f + (i % 3) * 0.6f, 0, i % 2 == 0 ? 10.6f : 11.8f), 1 + (i % 3) * 0.15f, colours[i % 3]));
+        var spots = Enumerable.Range(0, 16).Select(i => (new Vector3(-26 + i * 3.5f + (i % 3) * 0.6f, 0, i % 2 == 0 ? 10.6f : 11.8f), 1 + (i % 3) * 0.15f, colours[i % 3])).ToArray();
         // The trees stand still before a camera that stands still: their backs are left out of the mesh.
-        TobselModels.Show(scene.Create("Trees"), TobselModels.Trees(spots, seenFrom: eye));
+        // Two neighbours a mesh: the row is wider than any window shows, and a mesh wholly beside the view
+        // is not drawn at all (a tall window shows half the row).
+        var trees = scene.Create("Trees");
+        foreach (var pair in spots.Chunk(2))
+            TobselModels.Show(scene.Create("Tree Pair", trees.transform), TobselModels.Trees(pair, seenFrom: eye));
     }
 
     /// <summary>A flat piece of ground: its picture on a plane, its collider a box whose top is level with it.</summary>
