@@ -71,14 +71,14 @@ public sealed partial class TobselScene : SceneDefinition
         var cam = scene.Create<Camera>("Main Camera");
         cam.tag = "MainCamera";
         cam.orthographic = false;
-        cam.fieldOfView = 42;
+        cam.fieldOfView = TobselTuning.FieldOfView;
         cam.nearClipPlane = 0.3f;
         cam.farClipPlane = 120;
         // The camera looks down on the meadow to the top of the view: its clear colour is the meadow, and
         // no ground plane is painted under the road.
         cam.backgroundColor = TobselArt.Meadow;
-        cam.transform.position = new Vector3(0, 14.5f, -17.5f);
-        cam.transform.rotation = MathUtil.FromEuler(new Vector3(41, 0, 0));
+        cam.transform.position = TobselTuning.CameraPosition;
+        cam.transform.rotation = MathUtil.FromEuler(new Vector3(TobselTuning.CameraPitch, 0, 0));
         return cam;
     }
 
@@ -183,7 +183,7 @@ public sealed partial class TobselScene : SceneDefinition
             int row = i / perRow, col = i % perRow;
             float x = -halfSpread + 2 * halfSpread * (col + 0.5f * row) / (perRow - 0.5f);
             var p = scene.Create("Pick Point " + (i + 1), set.transform);
-            p.transform.position = new Vector3(x, 0.65f, row == 0 ? 5.7f : 7.6f);
+            p.transform.position = new Vector3(x, 0.65f, TobselTuning.PickRows[row]);
             TobselModels.Show(p, TobselModels.GiftModel);
             var trigger = p.AddComponent<BoxCollider>();
             trigger.isTrigger = true;

@@ -13,6 +13,11 @@ public static class TobselTuning
     public const float PavementEdge = 9f;
     /// <summary>How far from the middle the cars come on and go off, outside the view of either window shape.</summary>
     public const float SpawnX = 24;
+    /// <summary>The two rows of pick points on the far pavement, along z.</summary>
+    public static readonly float[] PickRows = { 5.7f, 7.6f };
+    /// <summary>The still camera: where it stands, how far it looks down (degrees) and its upright field of view.</summary>
+    public static readonly Vector3 CameraPosition = new(0, 14.5f, -17.5f);
+    public const float CameraPitch = 41, FieldOfView = 42;
     public const float HeroSpeed = 5.2f;
     public static readonly Vector3 HeroStart = new(0, 0.1f, -6.6f);
     public static readonly Vector3 ReturnPoint = new(0, 0.5f, -6.6f);
