@@ -11,7 +11,7 @@ namespace Ovoleta.Games.Racing.Tobsel;
 /// </summary>
 public static class TobselModels
 {
-    /// <summary>The segments a ball or rod may have, coarse to fine; the finest is what every part had before sizes were told apart.</summary>
+    /// <summary>The segments a ball or rod may have, coarse to fine: none finer than the 16 the models were drawn with.</summary>
     private static readonly int[] Segments = { 6, 8, 10, 12, 16 };
     private static readonly Lazy<Mesh>[] Balls = Segments.Select(n => new Lazy<Mesh>(() => MeshPrimitives.Sphere(1, n, (n * 5 + 4) / 8))).ToArray();
     private static readonly Lazy<Mesh>[] Rods = Segments.Select(n => new Lazy<Mesh>(() => MeshPrimitives.Cylinder(1, 1, n))).ToArray();
@@ -45,7 +45,7 @@ public static class TobselModels
     private const float Rows = 1080;
 
     /// <summary>Pixels a unit of a model covers at <see cref="Rows"/> rows where the model comes nearest the camera, at that z on the ground.</summary>
-    public static float PixelsPerUnit(float nearestZ)
+    private static float PixelsPerUnit(float nearestZ)
     {
         float pitch = TobselTuning.CameraPitch * MathUtil.Deg2Rad;
         var forward = new Vector3(0, -MathF.Sin(pitch), MathF.Cos(pitch));
@@ -54,11 +54,12 @@ public static class TobselModels
     }
 
     /// <summary>
-    /// The fewest segments whose outline strays from a circle of <paramref name="diameter"/> by under half
-    /// a pixel (its radius times 1 − cos(π / segments)): a nose or an eye's shine covers a few pixels, and
-    /// every triangle costs the software rasteriser its setup however little of it shows.
+    /// Which of <see cref="Segments"/> is the fewest whose outline strays from a circle of
+    /// <paramref name="diameter"/> by under half a pixel (its radius times 1 − cos(π / segments)): a nose
+    /// or an eye's shine covers a few pixels, and every triangle costs the software rasteriser its setup
+    /// however little of it shows.
     /// </summary>
-    public static int SegmentsFor(float diameter, float pixelsPerUnit)
+    private static int Fewest(float diameter, float pixelsPerUnit)
     {
         float radius = diameter / 2 * pixelsPerUnit;
         for (int i = 0; i < Segments.Length - 1; i++)
@@ -75,13 +76,13 @@ public static class TobselModels
         public void Ball(Color colour, Vector3 at, Vector3 size) => Ball(colour, at, size, Quaternion.Identity);
 
         public void Ball(Color colour, Vector3 at, Vector3 size, Quaternion turn) =>
-            _merge.Add(Balls[SegmentsFor(MathF.Max(size.X, MathF.Max(size.Y, size.Z)), _pixels)].Value, colour, at, size, turn);
+            _merge.Add(Balls[Fewest(MathF.Max(size.X, MathF.Max(size.Y, size.Z)), _pixels)].Value, colour, at, size, turn);
 
         public void Rod(Color colour, Vector3 at, Vector3 size) => Rod(colour, at, size, Quaternion.Identity);
 
         /// <summary>A rod round enough for the larger of its widths; its length along y needs no more segments.</summary>
         public void Rod(Color colour, Vector3 at, Vector3 size, Quaternion turn) =>
-            _merge.Add(Rods[SegmentsFor(MathF.Max(size.X, size.Z), _pixels)].Value, colour, at, size, turn);
+            _merge.Add(Rods[Fewest(MathF.Max(size.X, size.Z), _pixels)].Value, colour, at, size, turn);
 
         public void Block(Color colour, Vector3 at, Vector3 size) => _merge.Add(TobselModels.Block.Value, colour, at, size);
 
