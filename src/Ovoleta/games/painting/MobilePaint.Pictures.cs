@@ -79,6 +79,7 @@ public sealed partial class MobilePaint
     {
         if (maskPixels.Length != pixels.Length) maskPixels = new byte[pixels.Length];
         else Array.Clear(maskPixels);
+        _maskVersion++;
         if (maskTex is not { } m) return;
         int w = Math.Min(m.width, texWidth);
         for (int y = 0; y < Math.Min(m.height, texHeight); y++)

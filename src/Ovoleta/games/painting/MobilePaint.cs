@@ -41,6 +41,7 @@ public sealed partial class MobilePaint : Component
     public byte[]? undoPixels;
     public bool undoEnabled = true;
     public byte[] pixels = Array.Empty<byte>();
+    /// <summary>The outline at canvas size, read by <see cref="ReadMaskImage"/>; the regions walked in it are kept until it is read again.</summary>
     public byte[] maskPixels = Array.Empty<byte>();
     public byte[]? clearPixels;
     public int texWidth, texHeight;
@@ -72,6 +73,7 @@ public sealed partial class MobilePaint : Component
         texHeight = height;
         pixels = new byte[width * height * 4];
         maskPixels = new byte[pixels.Length];
+        _maskVersion++;
         FillClear();
         undoPixels = undoEnabled ? (byte[])pixels.Clone() : null;
         lockMaskPixels = useLockArea ? new byte[pixels.Length] : null;
