@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Pelloq_MobilePaint;
 
 public sealed partial class MobilePaint
@@ -9,6 +11,10 @@ public sealed partial class MobilePaint
     private readonly RegionCache _regions = new();
     /// <summary>Counts the outlines read, so that regions walked in an earlier one are not laid again.</summary>
     private int _maskVersion;
+    private readonly OutlineRunMap _outlineRuns = new();
+    /// <summary>The kept region the visited map holds, and the map it was laid in.</summary>
+    private Region? _seenHolds;
+    private byte[]? _seenHoldsIn;
 
     private enum Source { Canvas, Mask }
 
@@ -110,26 +116,45 @@ public sealed partial class MobilePaint
     /// </summary>
     private void Walk<T>(T test, Rule rule, int x, int y, byte[] source, bool paint, bool visited) where T : struct, IPixelTest
     {
+        int seed = texWidth * y + x;
+        bool keep = ReferenceEquals(source, maskPixels) && source.Length == texWidth * texHeight * 4;
+        var runs = keep ? OutlineRuns() : null;
+        var key = runs != null ? RegionKey.Passing(test, runs.Palette) : RegionKey.Of(rule, Seed(source, x, y), paintColor, paintThreshold);
+        var kept = keep ? _regions.Find(key, _maskVersion, seed) : null;
         byte[]? seen = null;
         if (visited)
         {
             if (lockMaskPixels == null || lockMaskPixels.Length != pixels.Length) lockMaskPixels = new byte[pixels.Length];
-            else Array.Clear(lockMaskPixels);
+            // The map may hold this very region from the walk before (a stroke's start, then its fill).
+            else if (kept == null || !ReferenceEquals(_seenHolds, kept) || !ReferenceEquals(_seenHoldsIn, lockMaskPixels)) Array.Clear(lockMaskPixels);
+            else visited = false;
             seen = lockMaskPixels;
         }
-        int seed = texWidth * y + x;
-        var key = RegionKey.Of(rule, Seed(source, x, y), paintColor, paintThreshold);
-        bool keep = ReferenceEquals(source, maskPixels) && source.Length == texWidth * texHeight * 4;
-        if (keep && _regions.Find(key, _maskVersion, seed) is { } kept)
+        if (kept != null)
         {
-            kept.Lay(paint ? pixels : null, paintColor, seen);
+            kept.Lay(paint ? pixels : null, paintColor, visited ? seen : null);
+            if (seen != null) (_seenHolds, _seenHoldsIn) = (kept, seen);
             return;
         }
         var region = keep ? _regions.Fresh(key, _maskVersion) : _scratchRegion;
+        if (ReferenceEquals(region, _seenHolds)) _seenHolds = null;
         region.Clear();
-        Scan(test, seed, source, region, paint, seen);
-        if (keep) region.Sort();
+        if (runs != null)
+        {
+            runs.Walk(seed, key.Colours, region);
+            region.Sort();
+            region.Lay(paint ? pixels : null, paintColor, seen);
+        }
+        else
+        {
+            Scan(test, seed, source, region, paint, seen);
+            if (keep) region.Sort();
+        }
+        if (seen != null) (_seenHolds, _seenHoldsIn) = (region, seen);
     }
+
+    /// <summary>The outline's rows as runs of one colour, read once for each outline; null for an outline of too many colours.</summary>
+    private OutlineRunMap? OutlineRuns() => _outlineRuns.Read(maskPixels, texWidth, texHeight, _maskVersion) ? _outlineRuns : null;
 
     /// <summary>
     /// The walk row run by row run: a run is widened left and right as far as the test lets in, taken, and the

@@ -5,8 +5,20 @@ namespace Pelloq_MobilePaint;
 public sealed partial class MobilePaint
 {
     /// <summary>What a walk's region depends on besides the outline and the seed's place: its rule and the colours its test compares.</summary>
-    private readonly record struct RegionKey(Rule Rule, Color32 Seed, Color32 Paint, byte Threshold)
+    private readonly record struct RegionKey(Rule Rule, Color32 Seed, Color32 Paint, byte Threshold, ulong Colours = 0)
     {
+        /// <summary>The most colours an outline may have for its regions to be told by the colours a test lets in.</summary>
+        public const int MostColours = 64;
+
+        /// <summary>The outline's colours (of <paramref name="palette"/>, four bytes each) that the test lets in, one bit each.</summary>
+        public static RegionKey Passing<T>(T test, byte[] palette) where T : struct, IPixelTest
+        {
+            ulong colours = 0;
+            for (int i = 0; i * 4 < palette.Length; i++)
+                if (test.Passes(palette, i * 4)) colours |= 1UL << i;
+            return new RegionKey(default, default, default, 0, colours);
+        }
+
         /// <summary>Only what the rule's test reads: a fill's region is the same whatever colour it paints.</summary>
         public static RegionKey Of(Rule rule, Color32 seed, Color32 paint, byte threshold)
         {

@@ -1,3 +1,4 @@
+using Engine;
 using Pelloq_MobilePaint;
 
 namespace Ovoleta.Tests.Games.Casual.Painting;
@@ -12,25 +13,37 @@ public class MobilePaintRegionTests
     // The third is the outlines' ink: a lock area under it takes the lines in, which a fill never does.
     private static readonly Color32 Paint1 = new(235, 64, 64, 255), Paint2 = new(0, 200, 0, 255), Paint3 = new(30, 24, 40, 255);
 
-    public static TheoryData<int, int, int, bool, bool> Pictures => new()
+    public static TheoryData<int, int, int, bool, bool, int> Pictures => new()
     {
-        // page, canvas width and height, threshold, mask only
-        { 0, 150, 100, false, true },
-        { 2, 150, 100, false, true },
-        { 4, 120, 160, false, true },
-        { 6, 150, 100, true, true },
-        { 7, 150, 100, false, false },
-        { 5, 150, 100, true, false },
-        { 1, 464, 320, false, true },
+        // page, canvas width and height, threshold, mask only, shades of its lines (0: as drawn)
+        { 0, 150, 100, false, true, 0 },
+        { 2, 150, 100, false, true, 0 },
+        { 4, 120, 160, false, true, 0 },
+        { 6, 150, 100, true, true, 0 },
+        { 7, 150, 100, false, false, 0 },
+        { 5, 150, 100, true, false, 0 },
+        { 1, 464, 320, false, true, 0 },
+        // Lines in more colours than the outline's runs tell apart, and in a few.
+        { 3, 150, 100, false, true, 90 },
+        { 3, 150, 100, true, true, 3 },
     };
 
     [Theory]
     [MemberData(nameof(Pictures))]
-    public void Every_fill_and_lock_area_takes_the_pixels_of_the_plain_walk(int page, int width, int height, bool threshold, bool maskOnly)
+    public void Every_fill_and_lock_area_takes_the_pixels_of_the_plain_walk(int page, int width, int height, bool threshold, bool maskOnly, int shades)
     {
+        Texture Picture(int index)
+        {
+            var picture = PaintingArt.Page(index, width, height);
+            for (int y = 0; y < height && shades > 0; y++)
+                for (int x = 0; x < width; x++)
+                    if (picture.GetPixel(x, y).a > 0.5f) picture.SetPixel(x, y, Color.Rgb((byte)(30 + x % shades), 24, 40));
+            return picture;
+        }
+
         var m = new MobilePaint { useLockArea = true, useMaskLayerOnly = maskOnly, useThreshold = threshold, paintThreshold = 60, brushSize = 5, useAdditiveColors = false };
         m.InitCanvas(width, height);
-        m.SetMaskImage(PaintingArt.Page(page, width, height));
+        m.SetMaskImage(Picture(page));
         // On the canvas the outline is painted in, so that the canvas rules meet its lines too.
         if (!maskOnly) m.GetCanvasAsTexture();
         var model = new Model(m);
@@ -40,7 +53,7 @@ public class MobilePaintRegionTests
         {
             if (round == 1)
             {
-                m.SetMaskImage(PaintingArt.Page((page + 3) % PaintingArt.OutlineNames.Length, width, height));
+                m.SetMaskImage(Picture((page + 3) % PaintingArt.OutlineNames.Length));
                 if (!maskOnly) m.GetCanvasAsTexture();
                 model = new Model(m);
             }
