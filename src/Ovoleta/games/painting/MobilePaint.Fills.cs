@@ -134,6 +134,7 @@ public sealed partial class MobilePaint
         {
             kept.Lay(paint ? pixels : null, paintColor, visited ? seen : null);
             if (seen != null) (_seenHolds, _seenHoldsIn) = (kept, seen);
+            if (paint) Painted(kept);
             return;
         }
         var region = keep ? _regions.Fresh(key, _maskVersion) : _scratchRegion;
@@ -151,6 +152,13 @@ public sealed partial class MobilePaint
             if (keep) region.Sort();
         }
         if (seen != null) (_seenHolds, _seenHoldsIn) = (region, seen);
+        if (paint) Painted(region);
+    }
+
+    /// <summary>The rows a fill painted go to the texture.</summary>
+    private void Painted(Region region)
+    {
+        if (region.Rows(texWidth) is var (first, last) && first <= last) ChangedRows(first, last);
     }
 
     /// <summary>The outline's rows as runs of one colour, read once for each outline; null for an outline of too many colours.</summary>

@@ -49,6 +49,18 @@ public sealed partial class MobilePaint
 
         public void Sort() => Array.Sort(_runs, 0, _count);
 
+        /// <summary>The first and last row the runs lie in on a canvas of this width (first above last when there are none).</summary>
+        public (int First, int Last) Rows(int width)
+        {
+            int first = int.MaxValue, last = -1;
+            for (int i = 0; i < _count; i++)
+            {
+                int row = (int)(_runs[i] >> 32) / width;
+                (first, last) = (Math.Min(first, row), Math.Max(last, row));
+            }
+            return (first, last);
+        }
+
         /// <summary>Whether pixel <paramref name="at"/> lies in a run (the runs sorted).</summary>
         public bool Contains(int at)
         {

@@ -35,14 +35,15 @@ public sealed partial class MobilePaint
         pixelUVOlds[finger] = from;
         pixelUVs[finger] = at;
         // The round brush, the eraser and the pattern paint within a brush of the line between the two
-        // points: only those rows go to the texture, unless something marked the whole canvas changed.
-        bool banded = drawMode is DrawMode.Default or DrawMode.Erase or DrawMode.Pattern;
+        // points, and a fill the rows of its region: only those rows go to the texture, unless something
+        // marked the whole canvas changed.
+        bool banded = drawMode is DrawMode.Default or DrawMode.Erase or DrawMode.Pattern or DrawMode.FloodFill;
         bool whole = _wholeChanged;
         ToolAt((int)at.X, (int)at.Y);
         JoinStroke(from.X, from.Y, at.X, at.Y);
         if (banded)
         {
-            ChangedRows((int)MathF.Min(from.Y, at.Y) - brushSize - 1, (int)MathF.Max(from.Y, at.Y) + brushSize + 1);
+            if (drawMode != DrawMode.FloodFill) ChangedRows((int)MathF.Min(from.Y, at.Y) - brushSize - 1, (int)MathF.Max(from.Y, at.Y) + brushSize + 1);
             (_needsUpdate, _wholeChanged) = (true, whole);
         }
         else textureNeedsUpdate = true;

@@ -103,6 +103,7 @@ public class MobilePaintPictureTests
         { "the eraser", DrawMode.Erase, _ => { } },
         { "the pattern", DrawMode.Pattern, _ => { } },
         { "the picture brush", DrawMode.CustomBrush, _ => { } },
+        { "fills of the outline's shapes", DrawMode.FloodFill, _ => { } },
         { "an undo after the stroke", DrawMode.Default, m => m.DoUndo() },
         { "a clear after the stroke", DrawMode.Default, m => m.ClearImage() },
         { "a point painted beside the stroke", DrawMode.Default, m => { m.DrawPoint(1, m.texHeight - 2); m.textureNeedsUpdate = true; } },
@@ -116,6 +117,11 @@ public class MobilePaintPictureTests
         (m.brushSize, m.drawMode) = (3, mode);
         m.UseCustomBrush(Enumerable.Repeat((byte)200, 4 * 4 * 4).ToArray(), 4, 4);
         m.UseCustomPattern(Enumerable.Range(0, 8 * 8 * 4).Select(i => (byte)(i * 7)).ToArray(), 8, 8);
+        // An outline of three bands, for the fills: the rows 10 and 20 from the bottom are its lines.
+        var outline = new Texture(40, 30);
+        for (int x = 0; x < 40; x++) (outline.Pixels[(19 * 40 + x) * 4 + 3], outline.Pixels[(9 * 40 + x) * 4 + 3]) = (255, 255);
+        (m.useLockArea, m.useMaskLayerOnly) = (mode == DrawMode.FloodFill, mode == DrawMode.FloodFill);
+        m.SetMaskImage(outline);
         m.tex = new Texture(40, 30);
         m.textureNeedsUpdate = true;
         m.UpdateTexture();
