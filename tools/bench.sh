@@ -9,6 +9,7 @@
 #   INPUT=file.input tools/bench.sh ...      with the taps the file lists ("FRAME X Y" a line, X and Y shares of the window;
 #                                            "FRAME X Y TO-FRAME X2 Y2" a drag)
 #   DEVELOPER=1 tools/bench.sh ...         with the developer switch on (start rows and test tools)
+#   NATIVE=1 tools/bench.sh ...            the precompiled publish players run (tools/publish.sh), not the ordinary build
 # Every run also times bare raylib frames of 500 sprites in the same window and prints the scene's
 # median as a multiple of theirs: compare scenes (and runs on a busy machine) by that ratio.
 # Targets at 960x640: median <= 8 ms, p99 <= 16.7 ms, engine <= 2 ms, peak <= 250 MB.
@@ -19,7 +20,6 @@ frames="${2:-600}"
 root="$(cd "$(dirname "${BASH_SOURCE[0]}")/.." && pwd)"
 app="$root/src/Ovoleta.App/bin/Release/net10.0/Ovoleta.App.dll"
 
-dotnet build "$root/src/Ovoleta.App/Ovoleta.App.csproj" -c Release --nologo -v quiet >/dev/null
 
 # A throwaway home, so that a run never touches the user's settings or media cache.
 scratch="$(mktemp -d)"
@@ -38,7 +38,23 @@ fi
 # is tens of megabytes of garbage before the first collection. A game's frames make little garbage; a
 # budget of 32 MB keeps collections rare and the process small. Only the environment sets it.
 export DOTNET_GCgen0size="${DOTNET_GCgen0size:-0x2000000}"
-run=(dotnet "$app" --no-audio --width "${WIDTH:-960}" --height "${HEIGHT:-640}" --bench "$scene" --bench-frames "$frames")
+# Players run the precompiled publish (tools/publish.sh), whose code is optimised from its first frame and
+# never compiled on the way. NATIVE=1 times that publish itself, made again first when a source is newer.
+# The ordinary build's tiered compiler would run a scene's first few hundred frames on quickly compiled
+# code and recompile it on the way: it is told to compile each method optimised at its first call, and
+# the report counts the timed frames in which something was still compiled (none in the publish).
+if [[ -n "${NATIVE:-}" ]]; then
+    app="$root/artifacts/app/Ovoleta.App"
+    if [[ ! -x "$app" ]] || [[ -n "$(find "$root/src" \( -path '*/obj' -o -path '*/bin' \) -prune -o -type f -newer "$app" -print -quit)" ]]; then
+        bash "$root/tools/publish.sh" >&2
+    fi
+    run=("$app")
+else
+    dotnet build "$root/src/Ovoleta.App/Ovoleta.App.csproj" -c Release --nologo -v quiet >/dev/null
+    export DOTNET_TieredCompilation="${DOTNET_TieredCompilation:-0}"
+    run=(dotnet "$app")
+fi
+run+=(--no-audio --width "${WIDTH:-960}" --height "${HEIGHT:-640}" --bench "$scene" --bench-frames "$frames")
 if [[ -n "${DRAG:-}" ]]; then run+=(--bench-drag); fi
 if [[ -n "${INPUT:-}" ]]; then run+=(--bench-input "$(cd "$(dirname "$INPUT")" && pwd)/$(basename "$INPUT")"); fi
 if [[ -n "${DEVELOPER:-}" ]]; then run+=(--developer); fi

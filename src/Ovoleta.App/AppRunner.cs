@@ -278,6 +278,7 @@ internal static class AppRunner
         while (!platform.CloseRequested && !host.Finished && frame < frameLimit && !_stopAsked)
         {
             double start = clock.Elapsed.TotalSeconds;
+            long compiledBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
             // The real time since the previous frame began; the engine caps a long one itself.
             float dt = frame == 0 ? ConcurrentStart.FirstFrameSeconds : (float)(start - last);
             last = start;
@@ -305,7 +306,7 @@ internal static class AppRunner
             if (frame == 1) firstFrameMs = ms;
             if (bench && frame > WarmUpFrames)
             {
-                stats.Add(ms, host.LastFrameCost * 1000);
+                stats.Add(ms, host.LastFrameCost * 1000, (int)(System.Runtime.JitInfo.GetCompiledMethodCount() - compiledBefore));
                 census!.Take(host.Draw);
                 if (stats.Count % ReferenceBlock == 0)
                 {

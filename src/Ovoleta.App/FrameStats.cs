@@ -7,13 +7,18 @@ internal sealed class FrameStats
 {
     private readonly List<double> _frames = new();
     private readonly List<double> _engine = new();
+    private int _compilingFrames, _compiledMethods;
 
     public int Count => _frames.Count;
 
-    public void Add(double frameMs, double engineMs)
+    /// <param name="compiled">Methods the runtime compiled during the frame: a precompiled build compiles none.</param>
+    public void Add(double frameMs, double engineMs, int compiled = 0)
     {
         _frames.Add(frameMs);
         _engine.Add(engineMs);
+        if (compiled <= 0) return;
+        _compilingFrames++;
+        _compiledMethods += compiled;
     }
 
     public double FrameMedian => Percentile(_frames, 50);
@@ -38,6 +43,7 @@ internal sealed class FrameStats
             $"  frame time p99      {FrameP99,8:0.00} ms\n" +
             $"  engine cost median  {EngineMedian,8:0.000} ms\n" +
             $"  engine cost p99     {EngineP99,8:0.000} ms (worst {EngineWorst:0.000} ms)\n" +
+            $"  frames compiling    {_compilingFrames,8} ({_compiledMethods} methods compiled in the timed frames)\n" +
             $"  peak memory         {peakMb,8:0.0} MB\n");
 
     /// <summary>

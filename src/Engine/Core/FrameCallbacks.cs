@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Engine;
@@ -36,6 +37,8 @@ internal static class FrameCallbackTable
     }
 
     /// <summary>Whether a class between <paramref name="type"/> and <see cref="Component"/> overrides the callback (a method that only hides it is never called).</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "the program's assemblies are not trimmed")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "the program's assemblies are not trimmed")]
     private static bool Overrides(Type type, string name)
     {
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)

@@ -1,10 +1,20 @@
+using System.Runtime.InteropServices;
+
 namespace Pelloq_MobilePaint;
 
 public sealed partial class MobilePaint
 {
-    // The walk's queue and the visited map are kept between calls: a fill repeats every frame under a
-    // resting finger, and a screen-sized region must not cost a new queue each time.
-    private int[] _queue = Array.Empty<int>();
+    // The walk's stack and its regions are kept between calls: a fill repeats every frame under a resting
+    // finger, and a screen-sized region must not cost new arrays each time.
+    private int[] _stack = new int[256];
+    private readonly Region _scratchRegion = new();
+    private readonly RegionCache _regions = new();
+    /// <summary>Counts the outlines read, so that regions walked in an earlier one are not laid again.</summary>
+    private int _maskVersion;
+    private readonly OutlineRunMap _outlineRuns = new();
+    /// <summary>The kept region the visited map holds, and the map it was laid in.</summary>
+    private Region? _seenHolds;
+    private byte[]? _seenHoldsIn;
 
     private enum Source { Canvas, Mask }
 
@@ -89,51 +99,127 @@ public sealed partial class MobilePaint
     {
         switch (rule)
         {
-            case Rule.Exact: Walk(new ExactTest(s), x, y, source, paint, visited); break;
-            case Rule.Threshold or Rule.LockThreshold: Walk(new NearTest(s, paintThreshold), x, y, source, paint, visited); break;
-            case Rule.LockExactOrPaint: Walk(new ExactOrPaintTest(s, paintColor), x, y, source, paint, visited); break;
-            default: Walk(new NearOrPaintTest(s, paintColor, paintThreshold), x, y, source, paint, visited); break;
+            case Rule.Exact: Walk(new ExactTest(s), rule, x, y, source, paint, visited); break;
+            case Rule.Threshold or Rule.LockThreshold: Walk(new NearTest(s, paintThreshold), rule, x, y, source, paint, visited); break;
+            case Rule.LockExactOrPaint: Walk(new ExactOrPaintTest(s, paintColor), rule, x, y, source, paint, visited); break;
+            default: Walk(new NearOrPaintTest(s, paintColor, paintThreshold), rule, x, y, source, paint, visited); break;
         }
     }
 
     /// <summary>
-    /// The breadth-first walk over the four neighbours (below, right, left, above) from (x, y): every pixel the
-    /// test lets in is queued once, painted when <paramref name="paint"/>, and marked in the visited map.
+    /// The region of a walk from (x, y): every pixel the test lets in that joins the seed through its four
+    /// neighbours, the seed itself only when the region holds another pixel. Each pixel of it is painted when
+    /// <paramref name="paint"/>, and marked in the visited map when <paramref name="visited"/> (the map
+    /// cleared first). A walk over the outline, which stays the same until the next picture is read, is
+    /// kept: a stroke's start and a fill come back to the same few shapes, and a shape across the page
+    /// costs milliseconds to walk but only a copy of its row runs to lay again.
     /// </summary>
-    private void Walk<T>(T test, int x, int y, byte[] source, bool paint, bool visited) where T : struct, IPixelTest
+    private void Walk<T>(T test, Rule rule, int x, int y, byte[] source, bool paint, bool visited) where T : struct, IPixelTest
     {
-        int w = texWidth, h = texHeight, count = w * h + 1;
-        if (_queue.Length < count) _queue = new int[count];
+        int seed = texWidth * y + x;
+        bool keep = ReferenceEquals(source, maskPixels) && source.Length == texWidth * texHeight * 4;
+        var runs = keep ? OutlineRuns() : null;
+        var key = runs != null ? RegionKey.Passing(test, runs.Palette) : RegionKey.Of(rule, Seed(source, x, y), paintColor, paintThreshold);
+        var kept = keep ? _regions.Find(key, _maskVersion, seed) : null;
         byte[]? seen = null;
         if (visited)
         {
             if (lockMaskPixels == null || lockMaskPixels.Length != pixels.Length) lockMaskPixels = new byte[pixels.Length];
-            else Array.Clear(lockMaskPixels);
+            // The map may hold this very region from the walk before (a stroke's start, then its fill).
+            else if (kept == null || !ReferenceEquals(_seenHolds, kept) || !ReferenceEquals(_seenHoldsIn, lockMaskPixels)) Array.Clear(lockMaskPixels);
+            else visited = false;
             seen = lockMaskPixels;
         }
-        var queue = _queue;
-        var canvas = pixels;
-        var c = paintColor;
-        int head = 0, tail = 0;
-        queue[tail++] = w * y + x;
-        while (head < tail)
+        if (kept != null)
         {
-            int at = queue[head++];
-            int cx = at % w, cy = at / w;
-            if (cy > 0) Visit(at - w);
-            if (cx + 1 < w) Visit(at + 1);
-            if (cx > 0) Visit(at - 1);
-            if (cy + 1 < h) Visit(at + w);
+            kept.Lay(paint ? pixels : null, paintColor, visited ? seen : null);
+            if (seen != null) (_seenHolds, _seenHoldsIn) = (kept, seen);
+            if (paint) Painted(kept);
+            return;
+        }
+        var region = keep ? _regions.Fresh(key, _maskVersion) : _scratchRegion;
+        if (ReferenceEquals(region, _seenHolds)) _seenHolds = null;
+        region.Clear();
+        if (runs != null)
+        {
+            runs.Walk(seed, key.Colours, region);
+            region.Sort();
+            region.Lay(paint ? pixels : null, paintColor, seen);
+        }
+        else
+        {
+            Scan(test, seed, source, region, paint, seen);
+            if (keep) region.Sort();
+        }
+        if (seen != null) (_seenHolds, _seenHoldsIn) = (region, seen);
+        if (paint) Painted(region);
+    }
+
+    /// <summary>The rows a fill painted go to the texture.</summary>
+    private void Painted(Region region)
+    {
+        if (region.Rows(texWidth) is var (first, last) && first <= last) ChangedRows(first, last);
+    }
+
+    /// <summary>The outline's rows as runs of one colour, read once for each outline; null for an outline of too many colours.</summary>
+    private OutlineRunMap? OutlineRuns() => _outlineRuns.Read(maskPixels, texWidth, texHeight, _maskVersion) ? _outlineRuns : null;
+
+    /// <summary>
+    /// The walk row run by row run: a run is widened left and right as far as the test lets in, taken, and the
+    /// rows above and below it are searched for runs that join it. Without a visited map the walk is a fill
+    /// of the canvas by its own colour, whose painted pixels no longer pass the test.
+    /// </summary>
+    private void Scan<T>(T test, int seed, byte[] source, Region region, bool paint, byte[]? seen) where T : struct, IPixelTest
+    {
+        int w = texWidth, size = texWidth * texHeight;
+        var canvas = pixels;
+        int colour = Packed(paintColor);
+        int before = BitConverter.ToInt32(canvas, seed * 4);
+        var stack = _stack;
+        int top = 0, taken = 0;
+        stack[top++] = seed;
+        while (top > 0)
+        {
+            int at = stack[--top];
+            if (!Free(at)) continue;
+            int row = at / w * w, left = at, right = at;
+            while (left > row && Free(left - 1)) left--;
+            while (right + 1 < row + w && Free(right + 1)) right++;
+            int length = right - left + 1;
+            region.Add(left, length);
+            Region.Take(paint ? canvas : null, colour, seen, left, length);
+            taken += length;
+            if (row > 0) Search(left - w, right - w);
+            if (row + w < size) Search(left + w, right + w);
+        }
+        _stack = stack;
+        if (taken == 1)
+        {
+            // A seed alone is no region: it stays as it was.
+            region.Clear();
+            if (paint) BitConverter.TryWriteBytes(canvas.AsSpan(seed * 4, 4), before);
+            if (seen != null) seen[seed * 4] = 0;
         }
 
-        void Visit(int n)
+        bool Free(int n) => (seen == null || seen[n * 4] != 1) && test.Passes(source, n * 4);
+
+        void Search(int from, int to)
         {
-            int p = n * 4;
-            if (tail >= queue.Length || (seen != null && seen[p] == 1) || !test.Passes(source, p)) return;
-            queue[tail++] = n;
-            if (paint) (canvas[p], canvas[p + 1], canvas[p + 2], canvas[p + 3]) = (c.r, c.g, c.b, c.a);
-            if (seen != null) seen[p] = 1;
+            for (int n = from; n <= to; n++)
+            {
+                if (!Free(n)) continue;
+                if (top == stack.Length) Array.Resize(ref stack, stack.Length * 2);
+                stack[top++] = n;
+                while (n + 1 <= to && Free(n + 1)) n++;
+            }
         }
+    }
+
+    /// <summary>A colour as the int its four bytes make in memory, to lay it over whole runs at once.</summary>
+    private static int Packed(Color32 c)
+    {
+        int little = c.r | c.g << 8 | c.b << 16 | c.a << 24;
+        return BitConverter.IsLittleEndian ? little : System.Buffers.Binary.BinaryPrimitives.ReverseEndianness(little);
     }
 
     private interface IPixelTest

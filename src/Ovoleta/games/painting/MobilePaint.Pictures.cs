@@ -18,15 +18,18 @@ public sealed partial class MobilePaint
     /// </summary>
     public void UpdateTexture()
     {
-        if (!textureNeedsUpdate || tex == null) return;
-        textureNeedsUpdate = false;
+        if (!_needsUpdate || tex == null) return;
+        // A canvas marked changed as a whole is looked at whole; a stroke's rows alone otherwise.
+        int from = _wholeChanged ? 0 : Math.Max(0, _changedFrom), to = _wholeChanged ? texHeight - 1 : Math.Min(texHeight - 1, _changedTo);
+        (_needsUpdate, _wholeChanged) = (false, false);
+        (_changedFrom, _changedTo) = (int.MaxValue, -1);
         if (tex.width != texWidth || tex.height != texHeight)
         {
             CopyToTexture(pixels, tex);
             return;
         }
         int row = texWidth * 4, first = -1, last = -1;
-        for (int y = 0; y < texHeight; y++)
+        for (int y = from; y <= to; y++)
         {
             var canvasRow = pixels.AsSpan(y * row, row);
             if (canvasRow.SequenceEqual(tex.Pixels.AsSpan((texHeight - 1 - y) * row, row))) continue;
@@ -39,6 +42,11 @@ public sealed partial class MobilePaint
         // Texture rows count from the top.
         tex.ApplyRows(texHeight - 1 - last, last - first + 1);
     }
+
+    private int _changedFrom = int.MaxValue, _changedTo = -1;
+
+    /// <summary>Canvas rows (counted from the bottom) painted since the texture was last loaded, besides a change of the whole canvas.</summary>
+    private void ChangedRows(int from, int to) => (_changedFrom, _changedTo) = (Math.Min(_changedFrom, from), Math.Max(_changedTo, to));
 
     /// <summary>The chosen picture brush as bytes row by row from its bottom row, with its size.</summary>
     public void ReadCurrentCustomBrush()
@@ -79,6 +87,7 @@ public sealed partial class MobilePaint
     {
         if (maskPixels.Length != pixels.Length) maskPixels = new byte[pixels.Length];
         else Array.Clear(maskPixels);
+        _maskVersion++;
         if (maskTex is not { } m) return;
         int w = Math.Min(m.width, texWidth);
         for (int y = 0; y < Math.Min(m.height, texHeight); y++)

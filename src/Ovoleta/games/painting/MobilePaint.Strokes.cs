@@ -34,9 +34,19 @@ public sealed partial class MobilePaint
         wentOutside = false;
         pixelUVOlds[finger] = from;
         pixelUVs[finger] = at;
+        // The round brush, the eraser and the pattern paint within a brush of the line between the two
+        // points, and a fill the rows of its region: only those rows go to the texture, unless something
+        // marked the whole canvas changed.
+        bool banded = drawMode is DrawMode.Default or DrawMode.Erase or DrawMode.Pattern or DrawMode.FloodFill;
+        bool whole = _wholeChanged;
         ToolAt((int)at.X, (int)at.Y);
-        textureNeedsUpdate = true;
         JoinStroke(from.X, from.Y, at.X, at.Y);
+        if (banded)
+        {
+            if (drawMode != DrawMode.FloodFill) ChangedRows((int)MathF.Min(from.Y, at.Y) - brushSize - 1, (int)MathF.Max(from.Y, at.Y) + brushSize + 1);
+            (_needsUpdate, _wholeChanged) = (true, whole);
+        }
+        else textureNeedsUpdate = true;
         return true;
     }
 

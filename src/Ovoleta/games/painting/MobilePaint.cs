@@ -41,11 +41,21 @@ public sealed partial class MobilePaint : Component
     public byte[]? undoPixels;
     public bool undoEnabled = true;
     public byte[] pixels = Array.Empty<byte>();
+    /// <summary>The outline at canvas size, read by <see cref="ReadMaskImage"/>; the regions walked in it are kept until it is read again.</summary>
     public byte[] maskPixels = Array.Empty<byte>();
     public byte[]? clearPixels;
     public int texWidth, texHeight;
     public bool usingClearingImage;
-    public bool textureNeedsUpdate;
+    /// <summary>
+    /// The canvas changed since the texture was last loaded. Set from outside, the whole canvas is looked at
+    /// when it is loaded; a stroke of the round brush, the eraser or the pattern marks only its rows.
+    /// </summary>
+    public bool textureNeedsUpdate
+    {
+        get => _needsUpdate;
+        set => (_needsUpdate, _wholeChanged) = (value, value || _wholeChanged);
+    }
+    private bool _needsUpdate, _wholeChanged;
     /// <summary>The canvas is laid across the screen at the start, less <see cref="canvasSizeAdjust"/>.</summary>
     public bool createCanvasMesh = true;
     /// <summary>Screen pixels the canvas leaves free (a strip on the right), given for the reference screen and scaled to the real one.</summary>
@@ -72,6 +82,7 @@ public sealed partial class MobilePaint : Component
         texHeight = height;
         pixels = new byte[width * height * 4];
         maskPixels = new byte[pixels.Length];
+        _maskVersion++;
         FillClear();
         undoPixels = undoEnabled ? (byte[])pixels.Clone() : null;
         lockMaskPixels = useLockArea ? new byte[pixels.Length] : null;

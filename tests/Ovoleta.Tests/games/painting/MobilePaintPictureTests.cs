@@ -96,5 +96,48 @@ public class MobilePaintPictureTests
         Assert.Equal(v, m.tex.Version);
     }
 
+    /// <summary>What happens between two loads of the texture, after the strokes of the frame.</summary>
+    public static TheoryData<string, DrawMode, Action<MobilePaint>> Frames => new()
+    {
+        { "strokes alone", DrawMode.Default, _ => { } },
+        { "the eraser", DrawMode.Erase, _ => { } },
+        { "the pattern", DrawMode.Pattern, _ => { } },
+        { "the picture brush", DrawMode.CustomBrush, _ => { } },
+        { "fills of the outline's shapes", DrawMode.FloodFill, _ => { } },
+        { "an undo after the stroke", DrawMode.Default, m => m.DoUndo() },
+        { "a clear after the stroke", DrawMode.Default, m => m.ClearImage() },
+        { "a point painted beside the stroke", DrawMode.Default, m => { m.DrawPoint(1, m.texHeight - 2); m.textureNeedsUpdate = true; } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Frames))]
+    public void After_every_frame_of_strokes_the_texture_shows_the_canvas(string frame, DrawMode mode, Action<MobilePaint> after)
+    {
+        var m = Canvas(40, 30);
+        (m.brushSize, m.drawMode) = (3, mode);
+        m.UseCustomBrush(Enumerable.Repeat((byte)200, 4 * 4 * 4).ToArray(), 4, 4);
+        m.UseCustomPattern(Enumerable.Range(0, 8 * 8 * 4).Select(i => (byte)(i * 7)).ToArray(), 8, 8);
+        // An outline of three bands, for the fills: the rows 10 and 20 from the bottom are its lines.
+        var outline = new Texture(40, 30);
+        for (int x = 0; x < 40; x++) (outline.Pixels[(19 * 40 + x) * 4 + 3], outline.Pixels[(9 * 40 + x) * 4 + 3]) = (255, 255);
+        (m.useLockArea, m.useMaskLayerOnly) = (mode == DrawMode.FloodFill, mode == DrawMode.FloodFill);
+        m.SetMaskImage(outline);
+        m.tex = new Texture(40, 30);
+        m.textureNeedsUpdate = true;
+        m.UpdateTexture();
+        var points = new[] { (5f, 5f), (12f, 9f), (30f, 24f), (8f, 27f), (35f, 2f) };
+        for (int i = 0; i < points.Length; i++)
+        {
+            m.paintColor = new Color32((byte)(40 * i), 90, 200, 255);
+            var (x, y) = points[i];
+            if (i % 2 == 0) m.BeginStroke(0, new System.Numerics.Vector2(x, y));
+            m.MoveStroke(0, new System.Numerics.Vector2(x, y));
+            if (i == 3) after(m);
+            m.UpdateTexture();
+            for (int cy = 0; cy < m.texHeight; cy++)
+                Assert.True(m.pixels.AsSpan(cy * 160, 160).SequenceEqual(m.tex.Pixels.AsSpan((m.texHeight - 1 - cy) * 160, 160)), $"{frame}: canvas row {cy} after point {i}");
+        }
+    }
+
     private static Color32 Color32Of(byte r, byte g, byte b, byte a) => new(r, g, b, a);
 }
