@@ -33,6 +33,23 @@ public class TrackObjectTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_vehicle_body_draws_without_the_triangles_buried_inside_its_other_parts(bool boat)
+    {
+        using var rig = KartRig.Circuit(storedStage: 8, boat: boat);
+        var drawn = rig.Named(boat ? "Boat Parts" : "Kart Parts").GetComponent<MeshFilter>()!.sharedMesh!;
+        var whole = new MeshMerge("every part");
+        if (boat) BoatGame.BoatArt.BoatBodyParts(whole, KartArt.Cherry); else KartModel.KartBodyParts(whole, KartArt.Cherry);
+        var all = whole.Build();
+        // The same shapes, less some: every triangle drawn is one of the whole set's, in its place.
+        Assert.InRange(drawn.triangles.Length, 1, all.triangles.Length - 3 * 20);
+        var corners = all.triangles.Chunk(3).Select(t => (all.vertices[t[0]], all.vertices[t[1]], all.vertices[t[2]])).ToHashSet();
+        foreach (var t in drawn.triangles.Chunk(3))
+            Assert.Contains((drawn.vertices[t[0]], drawn.vertices[t[1]], drawn.vertices[t[2]]), corners);
+    }
+
     public static TheoryData<string> Pickups => new() { "Boost Pick-up", "Penalty Pick-up", "Slick Pick-up", "Jump Pick-up" };
 
     [Theory]

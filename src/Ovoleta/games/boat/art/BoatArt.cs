@@ -92,7 +92,10 @@ public static class BoatArt
     }
 
     /// <summary>A speedboat: a pointed hull with a white stripe, a windscreen and a driver, above its wheel points.</summary>
-    public static void BoatBody(SceneBuilder scene, GameObject visual, Color paint) => KartModel.Merged(scene, visual, "Boat Parts", m =>
+    public static void BoatBody(SceneBuilder scene, GameObject visual, Color paint) => KartModel.Merged(scene, visual, "Boat Parts", m => BoatBodyParts(m, paint));
+
+    /// <summary>The shapes of a boat's hull and driver, in its paint.</summary>
+    internal static void BoatBodyParts(MeshMerge m, Color paint)
     {
         var box = KartModel.Box.Value;
         var ball = KartModel.Ball.Value;
@@ -105,5 +108,5 @@ public static class BoatArt
         m.Add(ball, paint, new Vector3(0, 1.15f, -0.35f), new Vector3(0.55f, 0.5f, 0.55f));
         m.Add(box, KartArt.Ink, new Vector3(0, 1.15f, -0.1f), new Vector3(0.4f, 0.16f, 0.1f));
         m.Add(box, KartArt.Ink, new Vector3(0, 0.45f, -1.4f), new Vector3(0.45f, 0.7f, 0.35f));
-    });
+    }
 }
