@@ -121,7 +121,9 @@ public static class SpaceRacerBlocks
     private static GameObject Obstacle(GameObject block, string name, Vector3 centre, Vector3 size)
     {
         var o = Standing(block, Part(block, name, centre, size, SpaceRacerArt.Glow(SpaceRacerArt.Cyan)));
-        o.AddComponent<BoxCollider>();
+        var box = o.AddComponent<BoxCollider>();
+        box.enabled = false;
+        (block.GetComponent<ObstacleColliders>() ?? block.AddComponent<ObstacleColliders>()).Colliders.Add(box);
         o.AddComponent<RandomColor>().Colors = SpaceRacerArt.GlowColours;
         return o;
     }
