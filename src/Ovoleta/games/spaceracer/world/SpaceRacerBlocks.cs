@@ -16,8 +16,19 @@ public static class SpaceRacerBlocks
     public const float Size = LevelXManager.kBlockSize, Half = Size / 2;
 
     private static readonly Lazy<Mesh> _cube = new(() => MeshPrimitives.Cube(1));
-    private static readonly Lazy<Mesh> _ball = new(() => MeshPrimitives.Sphere(1, 12, 8));
+    // Most balls are seen far down the field, a few pixels wide: there they are drawn from fewer triangles.
+    private static readonly Lazy<Mesh> _ball = new(() => Detailed(MeshPrimitives.Sphere(1, 12, 8), 36, MeshPrimitives.Sphere(1, 8, 6), 14, MeshPrimitives.Sphere(1, 6, 4)));
     public static Mesh Cube => _cube.Value;
+
+    /// <summary>A mesh drawn as <paramref name="middle"/> when seen fewer than <paramref name="middleBelow"/> pixels across, and as <paramref name="far"/> under <paramref name="farBelow"/>.</summary>
+    public static Mesh Detailed(Mesh near, float middleBelow, Mesh middle, float farBelow, Mesh far)
+    {
+        near.coarser = middle;
+        near.coarserBelowPixels = middleBelow;
+        middle.coarser = far;
+        middle.coarserBelowPixels = farBelow;
+        return near;
+    }
     public static Mesh Ball => _ball.Value;
 
     public static readonly ObjectTemplate Open = new("Block Open", go =>
