@@ -231,6 +231,8 @@ void main()
             Rlgl.EnableVertexArray(gpu.Vao);
             Rlgl.DrawVertexArrayElements(gpu.SubStart[c.SubMesh], gpu.SubCount[c.SubMesh], null);
         }
+        // Nothing of this frame's meshes is held on to past it.
+        Array.Clear(_chosen, start, end - start);
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
