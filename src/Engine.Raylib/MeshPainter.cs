@@ -91,6 +91,8 @@ void main()
     private readonly TextureCache _textures;
     private readonly Log _log;
     private readonly List<int> _order = new();
+    /// <summary>By command index, the mesh <see cref="Order"/> chose for it (itself or a coarser stand-in).</summary>
+    private Mesh?[] _chosen = Array.Empty<Mesh?>();
     private readonly List<(int queue, float depth, int index)> _keyed = new();
     /// <summary>The programs by <see cref="Variant"/>: with a picture or without, with fog or without.</summary>
     private readonly Program?[] _programs = new Program?[4];
@@ -157,7 +159,7 @@ void main()
         var view = pass.View;
         float aspect = viewport.w / (float)viewport.h;
         var viewProjection = view * pass.Projection(aspect);
-        Order(commands, start, end, view, sortSeeThrough, pass, aspect);
+        Order(commands, start, end, view, sortSeeThrough, pass, aspect, viewport.h);
         if (_order.Count == 0) return;
 
         Rlgl.DrawRenderBatchActive();
@@ -174,7 +176,7 @@ void main()
         {
             var c = commands[i];
             var material = c.Material!;
-            if (_meshes.Get(c.Mesh!, now) is not { } gpu || c.SubMesh >= gpu.SubCount.Length || gpu.SubCount[c.SubMesh] == 0) continue;
+            if (_meshes.Get(_chosen[i]!, now) is not { } gpu || c.SubMesh >= gpu.SubCount.Length || gpu.SubCount[c.SubMesh] == 0) continue;
             var picture = c.Texture != null ? _textures.Get(c.Texture, now) : null;
             var wanted = _programs[Variant(picture != null, fog)]!;
             if (wanted != program)
@@ -229,6 +231,8 @@ void main()
             Rlgl.EnableVertexArray(gpu.Vao);
             Rlgl.DrawVertexArrayElements(gpu.SubStart[c.SubMesh], gpu.SubCount[c.SubMesh], null);
         }
+        // Nothing of this frame's meshes is held on to past it.
+        Array.Clear(_chosen, start, end - start);
         Rlgl.DisableVertexArray();
         Rlgl.DisableTexture();
         Rlgl.DisableShader();
@@ -240,16 +244,18 @@ void main()
         Rlgl.Viewport(0, 0, targetWidth, targetHeight);
     }
 
-    private void Order(List<DrawCommand> commands, int start, int end, Matrix4x4 view, bool sortSeeThrough, CameraPass pass, float aspect)
+    private void Order(List<DrawCommand> commands, int start, int end, Matrix4x4 view, bool sortSeeThrough, CameraPass pass, float aspect, int viewportHeight)
     {
         _order.Clear();
         _keyed.Clear();
+        if (_chosen.Length < end) Array.Resize(ref _chosen, Math.Max(end, _chosen.Length * 2));
         for (int i = start; i < end; i++)
         {
             var c = commands[i];
             if (c.Kind != DrawKind.Mesh || c.Mesh == null || c.Material == null) continue;
             var inView = c.Mesh.bounds.Transformed(c.World * view);
             if (!Visible(inView, pass, aspect)) continue;
+            _chosen[i] = c.Mesh.coarser == null ? c.Mesh : c.Mesh.ForPixelsAcross(pass.PixelsAcross(inView, viewportHeight));
             if (!sortSeeThrough) _order.Add(i);
             else _keyed.Add((c.Material.renderQueue, RenderQueue.SortDepth(c.Material, inView), i));
         }

@@ -77,6 +77,20 @@ public sealed class CameraPass
         ? OrthographicProjection(OrthographicSize, aspect, NearClip, FarClip)
         : PerspectiveProjection(FieldOfView, aspect, NearClip, FarClip);
 
+    /// <summary>
+    /// How many pixels across the sphere around <paramref name="inView"/> (bounds in camera space) is
+    /// seen in a viewport <paramref name="viewportHeight"/> pixels high; one reaching to the camera's
+    /// plane counts as endless.
+    /// </summary>
+    public float PixelsAcross(Bounds inView, int viewportHeight)
+    {
+        float r = inView.extents.Length();
+        if (Orthographic) return r * viewportHeight / OrthographicSize;
+        float z = inView.center.Z;
+        if (z <= r) return float.PositiveInfinity;
+        return r * viewportHeight / (z * MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2));
+    }
+
     public static Matrix4x4 ViewOf(Vector3 position, Quaternion rotation)
     {
         Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position), out var view);

@@ -36,6 +36,27 @@ public sealed class Mesh
 
     public int vertexCount => _vertices.Length;
 
+    /// <summary>
+    /// A stand-in with fewer triangles, drawn in this mesh's place wherever its bounds are seen fewer than
+    /// <see cref="coarserBelowPixels"/> pixels across: a software rasteriser sets up every triangle on the
+    /// main thread however few pixels it covers, and a ball a few pixels wide looks the same from a third
+    /// of them. The stand-in may have a coarser one of its own.
+    /// </summary>
+    public Mesh? coarser { get; set; }
+
+    /// <summary>How many pixels across (the bounds' sphere, see <see cref="CameraPass.PixelsAcross"/>) the mesh must be seen to be drawn itself rather than <see cref="coarser"/>.</summary>
+    public float coarserBelowPixels { get; set; }
+
+    /// <summary>The mesh to draw for bounds seen <paramref name="pixelsAcross"/> pixels across: this one or a coarser stand-in.</summary>
+    public Mesh ForPixelsAcross(float pixelsAcross)
+    {
+        var m = this;
+        // A chain that leads back to itself must not hang the frame.
+        for (int step = 0; step < 8 && m.coarser != null && pixelsAcross < m.coarserBelowPixels; step++) m = m.coarser;
+        return m;
+    }
+
+
     public Vector3[] vertices { get => _vertices; set { _vertices = value ?? Array.Empty<Vector3>(); Version++; } }
     public Vector3[] normals { get => _normals; set { _normals = value ?? Array.Empty<Vector3>(); Version++; } }
     public Vector4[] tangents { get => _tangents; set { _tangents = value ?? Array.Empty<Vector4>(); Version++; } }

@@ -33,6 +33,46 @@ public class RaceTests
 
     public static TheoryData<float, float> Wraps() => new() { { -1, 63 }, { 64, 0 }, { 130, 2 }, { -128, 0 }, { 10, 10 } };
 
+    [Fact]
+    public void A_rows_obstacles_join_the_physics_world_as_they_near_the_ship_not_when_laid_at_the_horizon()
+    {
+        using var h = new RacerHost(seed: 3);
+        h.StartRace();
+        h.Ship.aisteer = true;
+        h.Ship.isInvincible = true;
+        var physics = Physics3D.For(h.Host);
+        int laidRows = 0;
+        for (int i = 0; i < 600; i++)
+        {
+            float before = h.Level.currentScrollPos;
+            h.Ship.aisteering = SpaceRacerAutoPilot.Steer(physics, h.Ship);
+            h.Step();
+            h.Ship.isInvincible = true;
+            bool laid = h.Level.currentScrollPos > before + 1;
+            float reach = MathF.Max(40, h.Ship.Speed) + 8;
+            foreach (var block in h.Level.blocks)
+            {
+                if (block.gameObject.GetComponent<ObstacleColliders>() is not { } obstacles) continue;
+                float near = block.position.Z;
+                // What the look-ahead can reach is in the world: a ray from above meets each obstacle.
+                if (near < reach && near + LevelXManager.kBlockSize > 0)
+                    foreach (var c in obstacles.Colliders)
+                    {
+                        var top = c.transform.position + new Vector3(0, 40, 0);
+                        Assert.True(physics.Raycast(top, -Vector3.UnitY, out var hit, 60) && hit.collider == c,
+                            $"{c.name} of {block.name} {near:0} ahead is not in the physics world");
+                    }
+            }
+            if (!laid) continue;
+            laidRows++;
+            // The row just laid at the horizon has built no bodies (its rings keep theirs).
+            foreach (var block in h.Level.blocks.TakeLast(h.Level.RowBlocks))
+                if (block.gameObject.GetComponent<ObstacleColliders>() is { } obstacles)
+                    Assert.All(obstacles.Colliders, c => Assert.False(c.enabled, $"{c.name} of the row laid at {block.position.Z:0}"));
+        }
+        Assert.True(laidRows >= 5, $"only {laidRows} rows laid");
+    }
+
     [Theory]
     [MemberData(nameof(Wraps))]
     public void The_sideways_offset_wraps_into_one_block(float x, float wrapped) => Assert.Equal(wrapped, LevelXManager.Wrap(x), 4);

@@ -13,7 +13,8 @@ public static class SpaceRacerRings
 {
     public const float Radius = 1.4f;
 
-    private static readonly Lazy<Mesh> _torus = new(() => MeshPrimitives.Torus(Radius, 0.25f, 28, 10));
+    private static readonly Lazy<Mesh> _torus = new(() => SpaceRacerBlocks.Detailed(MeshPrimitives.Torus(Radius, 0.25f, 28, 10),
+        40, MeshPrimitives.Torus(Radius, 0.25f, 16, 6), 16, MeshPrimitives.Torus(Radius, 0.25f, 10, 4)));
     private static readonly Lazy<Mesh> _disc = new(() => MeshPrimitives.Quad(Radius * 1.6f, Radius * 1.6f));
 
     public static readonly ObjectTemplate Boost = new("Ring Boost", go =>

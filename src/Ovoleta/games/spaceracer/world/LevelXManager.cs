@@ -92,9 +92,35 @@ public sealed class LevelXManager : OverridableBehaviour
         var delta = new Vector3(-dx, 0, -dz);
         // The newest block stays where it was laid in this tick.
         for (int i = 0; i < blocks.Count - 1; i++) blocks[i].localPosition += delta;
+        ArmColliders(speed);
         currentScrollPos -= dz;
         currentScrollX = Wrap(currentScrollX - dx);
         totalDistance += dz;
+    }
+
+    /// <summary>How far behind the ship a block's far edge may lie with its colliders still in the world.</summary>
+    public const float ArmBehind = 16;
+
+    /// <summary>
+    /// Puts the colliders of the blocks the ship's look-ahead may reach into the physics world and takes
+    /// those of blocks behind it out, at most one block a frame unless the block comes within reach of
+    /// the look-ahead (the autopilot's looks at most the ship's speed ahead; the ship's own a few units).
+    /// A row's bodies are then built over the frames after it is laid, not all in its frame, and only
+    /// the blocks near the ship have bodies that move each frame.
+    /// </summary>
+    private void ArmColliders(float speed)
+    {
+        float reach = 2 * kBlockSize + speed, urgent = MathF.Max(40, speed) + 8;
+        bool spent = false;
+        foreach (var block in blocks)
+        {
+            if (block.gameObject.GetComponent<ObstacleColliders>() is not { } colliders) continue;
+            float near = block.localPosition.Z;
+            bool want = near < reach && near + kBlockSize > -ArmBehind;
+            if (want == colliders.Armed || (spent && !(want && near < urgent))) continue;
+            colliders.Arm(want);
+            spent = true;
+        }
     }
 
     // A walk without a list per block: rows leave the run every second or so.
@@ -155,6 +181,8 @@ public sealed class LevelXManager : OverridableBehaviour
         _rings.Clear();
         CollectRings(block);
         foreach (var ring in _rings) ring.DespawnThis();
+        // Out of the world before it rests, so that it comes out of the pool again without bodies.
+        block.gameObject.GetComponent<ObstacleColliders>()?.Arm(false);
         if (Pools.TryGetValue(PoolName, out var pool) && pool.IsSpawned(block.gameObject)) pool.Despawn(block.gameObject);
     }
 }

@@ -17,8 +17,23 @@ public static class SpaceRacerBlocks
 
     private static readonly Lazy<Mesh> _cube = new(() => MeshPrimitives.Cube(1));
     private static readonly Lazy<Mesh> _ball = new(() => MeshPrimitives.Sphere(1, 12, 8));
+    // Most of the field's balls are seen far down it, a few pixels wide: there they are drawn from fewer
+    // triangles. The ship's small parts (its eyes) stay whole, as they are watched all the run.
+    private static readonly Lazy<Mesh> _fieldBall = new(() => Detailed(MeshPrimitives.Sphere(1, 12, 8), 36, MeshPrimitives.Sphere(1, 8, 6), 14, MeshPrimitives.Sphere(1, 6, 4)));
     public static Mesh Cube => _cube.Value;
+
+    /// <summary>A mesh drawn as <paramref name="middle"/> when seen fewer than <paramref name="middleBelow"/> pixels across, and as <paramref name="far"/> under <paramref name="farBelow"/>.</summary>
+    public static Mesh Detailed(Mesh near, float middleBelow, Mesh middle, float farBelow, Mesh far)
+    {
+        near.coarser = middle;
+        near.coarserBelowPixels = middleBelow;
+        middle.coarser = far;
+        middle.coarserBelowPixels = farBelow;
+        return near;
+    }
     public static Mesh Ball => _ball.Value;
+    /// <summary>The ball of the field's obstacles, drawn coarser where it is seen small.</summary>
+    public static Mesh FieldBall => _fieldBall.Value;
 
     public static readonly ObjectTemplate Open = new("Block Open", go =>
     {
@@ -88,7 +103,7 @@ public static class SpaceRacerBlocks
     private static void Pillar(GameObject block, Vector3 foot)
     {
         Obstacle(block, "Pillar", foot + new Vector3(0, 5, 0), new Vector3(2.5f, 10, 2.5f));
-        var cap = Part(block, "Pillar Cap", foot + new Vector3(0, 10.8f, 0), new Vector3(1.6f), SpaceRacerArt.Glow(SpaceRacerArt.Gold), Ball);
+        var cap = Part(block, "Pillar Cap", foot + new Vector3(0, 10.8f, 0), new Vector3(1.6f), SpaceRacerArt.Glow(SpaceRacerArt.Gold), FieldBall);
         cap.AddComponent<AutoRotate>();
     }
 
@@ -99,7 +114,7 @@ public static class SpaceRacerBlocks
         var beam = Standing(block, Part(block, "Arch Beam", foot + new Vector3(0, 9, 0), new Vector3(14, 2, 2), SpaceRacerArt.Glow(SpaceRacerArt.Cyan)));
         beam.AddComponent<RandomColor>().Colors = SpaceRacerArt.GlowColours;
         var top = block.Host.CreateObject("Arch Top", block.transform);
-        var ball = Part(top, "Top Ball", foot + new Vector3(0, 11.5f, 0), new Vector3(2.4f), SpaceRacerArt.Glow(SpaceRacerArt.Pink), Ball);
+        var ball = Part(top, "Top Ball", foot + new Vector3(0, 11.5f, 0), new Vector3(2.4f), SpaceRacerArt.Glow(SpaceRacerArt.Pink), FieldBall);
         var spike = Part(top, "Top Cube", foot + new Vector3(0, 11.5f, 0), new Vector3(1.8f), SpaceRacerArt.Glow(SpaceRacerArt.Gold));
         spike.AddComponent<AutoRotate>().speed = new Vector3(30, 60, 0);
         top.AddComponent<RandomObject>().Obj = new[] { ball, spike };
@@ -121,7 +136,9 @@ public static class SpaceRacerBlocks
     private static GameObject Obstacle(GameObject block, string name, Vector3 centre, Vector3 size)
     {
         var o = Standing(block, Part(block, name, centre, size, SpaceRacerArt.Glow(SpaceRacerArt.Cyan)));
-        o.AddComponent<BoxCollider>();
+        var box = o.AddComponent<BoxCollider>();
+        box.enabled = false;
+        (block.GetComponent<ObstacleColliders>() ?? block.AddComponent<ObstacleColliders>()).Colliders.Add(box);
         o.AddComponent<RandomColor>().Colors = SpaceRacerArt.GlowColours;
         return o;
     }
