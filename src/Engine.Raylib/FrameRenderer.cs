@@ -148,9 +148,11 @@ void main()
         if (marked && pass.Hidden) return;
         int from = marked ? Math.Clamp(pass.DrawFrom, 0, pass.Commands.Count) : 0;
         Raylib.BeginScissorMode(x0, top, vw, vh);
-        // Under a picture that paints the whole viewport the colour needs no clearing; depth still does.
+        // Under a picture that paints the whole viewport the colour needs no clearing; depth still does,
+        // unless the occlusion mask has just cleared it.
+        bool depthFresh = marked && _mask.TakeFreshDepth();
         if (pass.ClearColor && !(marked && pass.Covered)) BufferClear.All(pass.Background.ToRaylib(), keepStencil: _mask.Active);
-        else if (pass.ClearColor || pass.ClearDepth) _meshes.ClearDepth(keepStencil: _mask.Active);
+        else if ((pass.ClearColor || pass.ClearDepth) && !depthFresh) _meshes.ClearDepth(keepStencil: _mask.Active);
         var commands = pass.Commands;
         if (!pass.Orthographic)
         {
@@ -348,6 +350,16 @@ void main()
                 bounds = FrameBounds(item, TextBox(item));
                 break;
             }
+            case DrawKind.Rect:
+            {
+                bounds = FrameBounds(item, item.Local);
+                // raylib fills shapes without soft edges: of full alpha, every pixel is the colour itself,
+                // and a large one is cheaper drawn without reading what lies under it.
+                item.Replace = c.Color.a >= 1 && (!c.Gradient || c.BottomColor.a >= 1)
+                    && bounds.Width * bounds.Height * _pixelsPerSquareUnit >= OpaqueCheckShare * _targetPixels;
+                key = ShapeKey | (item.Replace ? OpaqueFlag : 0);
+                break;
+            }
             default:
                 bounds = FrameBounds(item, item.Local);
                 break;
@@ -363,7 +375,7 @@ void main()
         foreach (int i in _order)
         {
             var item = _items[i];
-            bool shape = _batch[i].Key == ShapeKey;
+            bool shape = (_batch[i].Key & ~OpaqueFlag) == ShapeKey;
             if (shape != shapes && ShapeShader() is { } plain)
             {
                 if (shape) Raylib.BeginShaderMode(plain); else Raylib.EndShaderMode();
@@ -437,7 +449,23 @@ void main()
                 break;
             }
             case DrawKind.Rect:
-                DrawRect(local, c.Roundness, c.Outline, ppu, tint);
+                if (item.Replace)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.DisableColorBlend();
+                }
+                if (c.Gradient && c.Roundness <= 0 && c.Outline <= 0)
+                {
+                    // A mirrored frame has its rectangle flipped: its top edge is drawn at the bottom.
+                    var bottom = c.BottomColor.ToRaylib();
+                    DrawGradient(local, item.Mirror ? bottom : tint, item.Mirror ? tint : bottom);
+                }
+                else DrawRect(local, c.Roundness, c.Outline, ppu, tint);
+                if (item.Replace)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableColorBlend();
+                }
                 break;
             case DrawKind.Circle:
             {
@@ -494,6 +522,24 @@ void main()
 
     /// <summary>A picture whose cells show something over at most this share is drawn cell run by cell run.</summary>
     internal const float SparseShare = 0.75f;
+
+    /// <summary>A rectangle whose colour runs from <paramref name="top"/> along its top edge to <paramref name="bottom"/> along its bottom one.</summary>
+    private static void DrawGradient(Rectangle r, Raylib_cs.Color top, Raylib_cs.Color bottom)
+    {
+        if (r.Width <= 0 || r.Height <= 0) return;
+        Rlgl.SetTexture(Raylib.GetShapesTexture().Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex2f(r.X, r.Y);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
+        Rlgl.Vertex2f(r.X, r.Y + r.Height);
+        Rlgl.Vertex2f(r.X + r.Width, r.Y + r.Height);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex2f(r.X + r.Width, r.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
 
     private static void DrawRect(Rectangle r, float roundness, float outline, float ppu, Raylib_cs.Color tint)
     {

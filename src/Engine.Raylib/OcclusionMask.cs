@@ -34,6 +34,19 @@ internal sealed class OcclusionMask
     /// <summary>Whether draws are being tested against the mask now: the passes' clears must then keep the stencil.</summary>
     public bool Active { get; private set; }
 
+    private bool _depthFresh;
+
+    /// <summary>
+    /// Whether depth has been cleared with the mask and nothing drawn since; asked by the first camera to
+    /// draw, whose own clear of depth would then be a second one, and a dear one, as it must keep the stencil.
+    /// </summary>
+    public bool TakeFreshDepth()
+    {
+        bool fresh = _depthFresh && Active;
+        _depthFresh = false;
+        return fresh;
+    }
+
     /// <summary>
     /// Marks the occluders of <paramref name="draw"/> that <paramref name="renderer"/> will really paint in a
     /// window of <paramref name="height"/> pixels, and starts testing draws against them for the cameras.
@@ -42,12 +55,13 @@ internal sealed class OcclusionMask
     {
         _ranked.Clear();
         _passes.Clear();
+        _depthFresh = false;
         if ((draw.Occluders.Count == 0 && draw.PassOccluders.Count == 0) || !Usable()) return;
         Rlgl.DrawRenderBatchActive();
         // Depth and stencil share their pixels: cleared together the rasteriser just fills them, where the
         // stencil alone would be read and written back. Nothing is drawn yet, so depth loses nothing.
         Rlgl.DisableScissorTest();
-        BufferClear.StencilTo(0, withDepth: true);
+        _depthFresh = BufferClear.StencilTo(0, withDepth: true);
         foreach (var (pass, px) in draw.PassOccluders)
         {
             _passes.Add(pass);

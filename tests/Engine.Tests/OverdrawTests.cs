@@ -121,24 +121,28 @@ public sealed class OverdrawTests
         Assert.Contains($"occluding panels    {(pw == 0 ? 0 : 1),8:0.0} a frame", census.Report());
     }
 
-    public static TheoryData<float, float, bool> Backdrops => new()
+    public static TheoryData<float, float, float?, bool> Backdrops => new()
     {
-        // Backdrop width in world units (the view is 15 by 10) and alpha: only an opaque one over the whole view hides what is under it.
-        { 16, 1, true },
-        { 15, 1, true },
-        { 14, 1, false },
-        { 16, 0.6f, false },
+        // Backdrop width in world units (the view is 15 by 10), alpha and, for a gradient, its bottom edge's
+        // alpha: only an opaque one over the whole view hides what is under it.
+        { 16, 1, null, true },
+        { 15, 1, null, true },
+        { 14, 1, null, false },
+        { 16, 0.6f, null, false },
+        { 16, 1, 1, true },
+        { 16, 1, 0.6f, false },
     };
 
     [Theory]
     [MemberData(nameof(Backdrops))]
-    public void What_lies_under_an_opaque_backdrop_over_the_whole_view_is_skipped_and_so_is_the_clear(float width, float alpha, bool covered)
+    public void What_lies_under_an_opaque_backdrop_over_the_whole_view_is_skipped_and_so_is_the_clear(float width, float alpha, float? bottomAlpha, bool covered)
     {
         using var t = new TestHost(new[] { Scenes.One("Backdrop", s =>
         {
             s.Create<Camera>("Main Camera");
             Piece(s, -10);
-            Backdrop(s, new Vector2(width, 11), Color.blue.WithAlpha(alpha), 0);
+            var back = Backdrop(s, new Vector2(width, 11), Color.blue.WithAlpha(alpha), 0);
+            if (bottomAlpha is { } a) back.bottomColor = Color.green.WithAlpha(a);
             Piece(s, 10);
         }) });
         t.Step();

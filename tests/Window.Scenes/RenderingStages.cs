@@ -118,6 +118,23 @@ internal static class RenderingStages
         scene.Create<PopupSample>("Popup");
     }
 
+    /// <summary>
+    /// A backdrop shaded from red along its top edge to blue along its bottom one, over the whole view of a
+    /// camera whose own background is green, with a yellow square over its middle.
+    /// </summary>
+    [Stage("Gradient backdrop")]
+    private static void GradientBackdrop(SceneBuilder scene)
+    {
+        var main = Camera(scene, "Main Camera", new Rect(0, 0, 1, 1), Color.green);
+        main.orthographicSize = 5;
+        // 64 pixels a unit: the backdrop's 10 units high reach from the window's top row to its bottom one.
+        var back = Shape(scene, "Backdrop", ShapeKind.Rectangle, Color.red, Vector3.Zero, 1, 0);
+        back.size = new Vector2(16, 10);
+        back.bottomColor = Color.blue;
+        back.sortingOrder = -10;
+        Shape(scene, "Square", ShapeKind.Rectangle, Color.yellow, Vector3.Zero, 1, 0);
+    }
+
     private static Camera Camera(SceneBuilder scene, string name, Rect rect, Color background)
     {
         var cam = scene.Create<Camera>(name);

@@ -81,6 +81,17 @@ public sealed class RenderingWindowTests : IDisposable
         Assert.Equal((255, 0, 0), s.Pixel(480, 540));
     }
 
+    [DisplayFact]
+    public void A_gradient_backdrop_over_the_whole_view_runs_from_its_top_colour_to_its_bottom_one_under_what_lies_on_it()
+    {
+        var s = Shoot("Gradient backdrop", "gradient.png");
+        // Rows 0 and 639 are the edges' colours but for half a row's shading; nothing shows the green background.
+        foreach (var (y, red) in new[] { (1, 254), (160, 191), (480, 64), (638, 1) })
+            foreach (int x in new[] { 2, 900 })
+                Assert.True(ScreenshotCheck.Distance(s.Pixel(x, y), (red, 0, 255 - red)) < 4, $"row {y} at {x}: {s.Pixel(x, y)}");
+        Assert.Equal(Yellow, s.Pixel(480, 320));
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

@@ -265,7 +265,7 @@ public static class Overdraw
         switch (c.Kind)
         {
             case DrawKind.Rect:
-                return c.Color.a >= 1 && c.Roundness <= 0 && c.Outline <= 0;
+                return c.Color.a >= 1 && (!c.Gradient || c.BottomColor.a >= 1) && c.Roundness <= 0 && c.Outline <= 0;
             case DrawKind.Sprite:
                 if (c.Texture == null) return false;
                 // Drawn without blending, a sprite replaces what was there, whatever its alpha.
