@@ -316,6 +316,23 @@ public sealed class OverdrawTests
         Assert.All(draw.Occluders, o => Assert.Equal(2, o.index));
     }
 
+    [Theory]
+    // A card on a framed panel, over a backdrop and a dimmer: under the card's pixels only the frame is
+    // left to shade, one layer, so the frame alone is listed; with a second panel between them the card is listed too.
+    [InlineData(false, new[] { 2 })]
+    [InlineData(true, new[] { 2, 4 })]
+    public void A_panel_inside_one_listed_before_counts_only_the_layers_drawn_from_that_one_on(bool between, int[] listed)
+    {
+        var frame = Box(new Rect(100, 50, 500, 400));
+        var card = Box(new Rect(110, 60, 480, 380));
+        var commands = new List<DrawCommand> { Box(new Rect(0, 0, 960, 640)), Box(new Rect(0, 0, 960, 640), alpha: 0.5f), frame };
+        if (between) commands.Add(Box(new Rect(110, 60, 480, 380), alpha: 0.5f));
+        commands.Add(card);
+        var draw = Screen(commands.ToArray());
+        Overdraw.Mark(draw);
+        Assert.Equal(listed, draw.Occluders.Select(o => o.index).Distinct());
+    }
+
     public static TheoryData<string, float, bool> Layers => new()
     {
         // What lies under a panel of 400x300 (its x and width on the backdrop) and whether the panel is worth marking.
