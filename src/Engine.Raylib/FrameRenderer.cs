@@ -171,7 +171,7 @@ void main()
             while (end < commands.Count && (commands[end].Kind == DrawKind.Mesh) == meshes) end++;
             if (meshes)
             {
-                _meshes.Draw(pass, commands, start, end, viewport, width, height, sortSeeThrough: false, now);
+                _meshes.Draw(pass, commands, start, end, viewport, width, height, sortSeeThrough: false, now, marked ? _mask : null);
                 continue;
             }
             Raylib.BeginMode2D(camera);

@@ -26,6 +26,8 @@ internal sealed class OcclusionMask
     private readonly Log _log;
     private readonly List<int> _ranked = new();
     private readonly List<int> _passes = new();
+    /// <summary>The sure pixels of the screen's occluders marked this frame.</summary>
+    private readonly List<RectInt> _panels = new();
     private bool? _usable;
     private int _reference;
 
@@ -55,6 +57,7 @@ internal sealed class OcclusionMask
     {
         _ranked.Clear();
         _passes.Clear();
+        _panels.Clear();
         _depthFresh = false;
         if ((draw.Occluders.Count == 0 && draw.PassOccluders.Count == 0) || !Usable()) return;
         Rlgl.DrawRenderBatchActive();
@@ -69,10 +72,11 @@ internal sealed class OcclusionMask
         }
         foreach (var (index, px) in draw.Occluders)
         {
-            if (_ranked.Count > 0 && _ranked[^1] == index) { Mark(px, _passes.Count + _ranked.Count, height); continue; }
+            if (_ranked.Count > 0 && _ranked[^1] == index) { Mark(px, _passes.Count + _ranked.Count, height); _panels.Add(px); continue; }
             if (!renderer.Paints(draw.Screen[index].command, now)) continue;
             _ranked.Add(index);
             Mark(px, _passes.Count + _ranked.Count, height);
+            _panels.Add(px);
         }
         Rlgl.DisableScissorTest();
         if (_ranked.Count == 0 && _passes.Count == 0) return;
@@ -89,6 +93,18 @@ internal sealed class OcclusionMask
         if (!Active) return;
         int rank = _passes.BinarySearch(pass);
         Test(rank >= 0 ? rank + 1 : ~rank);
+    }
+
+    /// <summary>
+    /// Whether <paramref name="pixels"/> (from the top-left) lie wholly inside the sure pixels of a screen
+    /// panel: a camera's draw there can leave nothing that shows, and need not be made at all.
+    /// </summary>
+    public bool Hides(RectInt pixels)
+    {
+        if (!Active) return false;
+        foreach (var p in _panels)
+            if (pixels.x >= p.x && pixels.y >= p.y && pixels.xMax <= p.xMax && pixels.yMax <= p.yMax) return true;
+        return false;
     }
 
     /// <summary>Whether the screen command at <paramref name="index"/> is an occluder: a batch may not reach over it.</summary>

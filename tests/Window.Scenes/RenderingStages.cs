@@ -119,6 +119,30 @@ internal static class RenderingStages
     }
 
     /// <summary>
+    /// The popup over a camera that fills the window's left half (its middle at pixel 240 across, 64 pixels
+    /// a unit) and draws two orange cubes a unit wide on blue: one wholly under the card, centred at pixel
+    /// 400 across, and one reaching out of the card's left edge, centred at pixel 160, its mirror image
+    /// about the camera's middle under the card. A second camera clears the right half to blue, so that
+    /// the whole card lies over two layers and is worth marking.
+    /// </summary>
+    [Stage("Popup over meshes")]
+    private static void PopupOverMeshes(SceneBuilder scene)
+    {
+        var main = Camera(scene, "Main Camera", new Rect(0, 0, 0.5f, 1), Color.blue);
+        main.orthographicSize = 5;
+        Camera(scene, "Right Camera", new Rect(0.5f, 0, 0.5f, 1), Color.blue).cullingMask = 0;
+        var orange = new Material(Material.FindShader("Unlit/Color")!) { color = Color.Rgb(255, 120, 20) };
+        foreach (var (name, x) in new[] { ("Under the card", 2.5f), ("Out of the card", -1.25f) })
+        {
+            var cube = scene.Create(name);
+            cube.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Cube(1);
+            cube.AddComponent<MeshRenderer>().sharedMaterial = orange;
+            cube.transform.position = new Vector3(x, 0, 0);
+        }
+        scene.Create<PopupSample>("Popup");
+    }
+
+    /// <summary>
     /// A backdrop shaded from red along its top edge to blue along its bottom one, over the whole view of a
     /// camera whose own background is green, with a yellow square over its middle.
     /// </summary>
