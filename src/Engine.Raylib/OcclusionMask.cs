@@ -27,7 +27,7 @@ internal sealed class OcclusionMask
     private readonly List<int> _ranked = new();
     private readonly List<int> _passes = new();
     /// <summary>The sure pixels of the screen's occluders marked this frame.</summary>
-    private readonly List<RectInt> _panels = new();
+    private readonly List<(int index, RectInt pixels)> _panels = new();
     private bool? _usable;
     private int _reference;
 
@@ -72,11 +72,11 @@ internal sealed class OcclusionMask
         }
         foreach (var (index, px) in draw.Occluders)
         {
-            if (_ranked.Count > 0 && _ranked[^1] == index) { Mark(px, _passes.Count + _ranked.Count, height); _panels.Add(px); continue; }
+            if (_ranked.Count > 0 && _ranked[^1] == index) { Mark(px, _passes.Count + _ranked.Count, height); _panels.Add((index, px)); continue; }
             if (!renderer.Paints(draw.Screen[index].command, now)) continue;
             _ranked.Add(index);
             Mark(px, _passes.Count + _ranked.Count, height);
-            _panels.Add(px);
+            _panels.Add((index, px));
         }
         Rlgl.DisableScissorTest();
         if (_ranked.Count == 0 && _passes.Count == 0) return;
@@ -102,9 +102,22 @@ internal sealed class OcclusionMask
     public bool Hides(RectInt pixels)
     {
         if (!Active) return false;
-        foreach (var p in _panels)
+        foreach (var (_, p) in _panels)
             if (pixels.x >= p.x && pixels.y >= p.y && pixels.xMax <= p.xMax && pixels.yMax <= p.yMax) return true;
         return false;
+    }
+
+    /// <summary>
+    /// The largest run of sure pixels (from the top-left) of a screen panel painted after the screen command
+    /// at <paramref name="index"/> (-1 for the cameras' draws, which every panel is painted after), or null.
+    /// </summary>
+    public RectInt? PanelAfter(int index)
+    {
+        if (!Active) return null;
+        RectInt? best = null;
+        foreach (var (at, p) in _panels)
+            if (at > index && (best is not { } b || (long)p.width * p.height > (long)b.width * b.height)) best = p;
+        return best;
     }
 
     /// <summary>Whether the screen command at <paramref name="index"/> is an occluder: a batch may not reach over it.</summary>
