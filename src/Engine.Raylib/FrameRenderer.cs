@@ -88,6 +88,15 @@ void main()
 
     private readonly OcclusionMask _mask;
 
+    /// <summary>
+    /// For the run of draws being made: the largest run of sure pixels of a screen panel painted after
+    /// them, and how their units map to the window's pixels (times <see cref="_panelScale"/>, plus
+    /// <see cref="_panelOffset"/>). What they would draw there is painted over before it is seen.
+    /// </summary>
+    private RectInt? _panel;
+    private float _panelScale = 1;
+    private Vector2 _panelOffset;
+
     public FrameRenderer(TextureCache textures, TextPainter text, MeshPainter meshes, OcclusionMask mask)
     {
         _textures = textures;
@@ -148,10 +157,13 @@ void main()
         if (marked && pass.Hidden) return;
         int from = marked ? Math.Clamp(pass.DrawFrom, 0, pass.Commands.Count) : 0;
         Raylib.BeginScissorMode(x0, top, vw, vh);
-        // Under a picture that paints the whole viewport the colour needs no clearing; depth still does.
+        // Under a picture that paints the whole viewport the colour needs no clearing; depth still does,
+        // unless the occlusion mask has just cleared it.
+        bool depthFresh = marked && _mask.TakeFreshDepth();
         if (pass.ClearColor && !(marked && pass.Covered)) BufferClear.All(pass.Background.ToRaylib(), keepStencil: _mask.Active);
-        else if (pass.ClearColor || pass.ClearDepth) _meshes.ClearDepth(keepStencil: _mask.Active);
+        else if ((pass.ClearColor || pass.ClearDepth) && !depthFresh) _meshes.ClearDepth(keepStencil: _mask.Active);
         var commands = pass.Commands;
+        _panel = null;
         if (!pass.Orthographic)
         {
             _meshes.Draw(pass, commands, 0, commands.Count, viewport, width, height, sortSeeThrough: true, now);
@@ -162,6 +174,9 @@ void main()
         float zoom = vh / (2f * pass.OrthographicSize);
         // Drawn with y flipped: raylib's y grows down, the world's up, so world (x, y) is drawn at (x, -y).
         var camera = new Camera2D(new Vector2(x0 + vw / 2f, top + vh / 2f), new Vector2(pass.Position.X, -pass.Position.Y), pass.Rotation, zoom);
+        _panel = marked && pass.Rotation == 0 ? _mask.PanelAfter(-1) : null;
+        _panelScale = zoom;
+        _panelOffset = camera.Offset - camera.Target * zoom;
         for (int start = from, end; start < commands.Count; start = end)
         {
             bool meshes = commands[start].Kind == DrawKind.Mesh;
@@ -169,7 +184,7 @@ void main()
             while (end < commands.Count && (commands[end].Kind == DrawKind.Mesh) == meshes) end++;
             if (meshes)
             {
-                _meshes.Draw(pass, commands, start, end, viewport, width, height, sortSeeThrough: false, now);
+                _meshes.Draw(pass, commands, start, end, viewport, width, height, sortSeeThrough: false, now, marked ? _mask : null);
                 continue;
             }
             Raylib.BeginMode2D(camera);
@@ -180,6 +195,7 @@ void main()
             DrawPrepared(commands);
             Raylib.EndMode2D();
         }
+        _panel = null;
         Raylib.EndScissorMode();
     }
 
@@ -208,6 +224,9 @@ void main()
             // A clip with nothing left of it hides its whole run.
             if (first.HasClip && scissor == null) continue;
             Begin();
+            _panel = _screenScale.IsIdentity ? _mask.PanelAfter(from + start) : null;
+            _panelScale = 1;
+            _panelOffset = Vector2.Zero;
             _pixelsPerSquareUnit = 1;
             _targetPixels = Math.Max(1, (int)(width * _screenScale.M11 * height * _screenScale.M22));
             for (int i = start; i < end; i++) PrepareScreen(_screen[i], i, now);
@@ -215,6 +234,7 @@ void main()
             DrawPrepared(_screen);
             if (scissor != null) Raylib.EndScissorMode();
         }
+        _panel = null;
     }
 
     private Rect Scaled(Rect r) => _screenScale.IsIdentity ? r
@@ -348,6 +368,16 @@ void main()
                 bounds = FrameBounds(item, TextBox(item));
                 break;
             }
+            case DrawKind.Rect:
+            {
+                bounds = FrameBounds(item, item.Local);
+                // raylib fills shapes without soft edges: of full alpha, every pixel is the colour itself,
+                // and a large one is cheaper drawn without reading what lies under it.
+                item.Replace = c.Color.a >= 1 && (!c.Gradient || c.BottomColor.a >= 1)
+                    && bounds.Width * bounds.Height * _pixelsPerSquareUnit >= OpaqueCheckShare * _targetPixels;
+                key = ShapeKey | (item.Replace ? OpaqueFlag : 0);
+                break;
+            }
             default:
                 bounds = FrameBounds(item, item.Local);
                 break;
@@ -363,7 +393,7 @@ void main()
         foreach (int i in _order)
         {
             var item = _items[i];
-            bool shape = _batch[i].Key == ShapeKey;
+            bool shape = (_batch[i].Key & ~OpaqueFlag) == ShapeKey;
             if (shape != shapes && ShapeShader() is { } plain)
             {
                 if (shape) Raylib.BeginShaderMode(plain); else Raylib.EndShaderMode();
@@ -423,7 +453,7 @@ void main()
                 if (!item.Replace)
                 {
                     if (item.Content is { } content) DrawShown(item.Texture, src, local, tint, content);
-                    else Raylib.DrawTexturePro(item.Texture, src, local, Vector2.Zero, 0, tint);
+                    else if (framed || !DrawAround(item.Texture, src, local, tint)) Raylib.DrawTexturePro(item.Texture, src, local, Vector2.Zero, 0, tint);
                     break;
                 }
                 // Drawn as it is, alpha and all, over whatever was there. With blending off rather than
@@ -431,13 +461,30 @@ void main()
                 // neither reads nor shades what it covers.
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.DisableColorBlend();
-                Raylib.DrawTexturePro(item.Texture, src, local, Vector2.Zero, 0, tint);
+                if (framed || !DrawAround(item.Texture, src, local, tint)) Raylib.DrawTexturePro(item.Texture, src, local, Vector2.Zero, 0, tint);
                 Rlgl.DrawRenderBatchActive();
                 Rlgl.EnableColorBlend();
                 break;
             }
             case DrawKind.Rect:
-                DrawRect(local, c.Roundness, c.Outline, ppu, tint);
+                if (item.Replace)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.DisableColorBlend();
+                }
+                if (c.Gradient && c.Roundness <= 0 && c.Outline <= 0)
+                {
+                    // A mirrored frame has its rectangle flipped: its top edge is drawn at the bottom.
+                    var bottom = c.BottomColor.ToRaylib();
+                    DrawGradient(local, item.Mirror ? bottom : tint, item.Mirror ? tint : bottom);
+                }
+                else if (framed || c.Roundness > 0 || c.Outline > 0 || !DrawAround(null, new Rectangle(0, 0, 1, 1), local, tint))
+                    DrawRect(local, c.Roundness, c.Outline, ppu, tint);
+                if (item.Replace)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Rlgl.EnableColorBlend();
+                }
                 break;
             case DrawKind.Circle:
             {
@@ -492,8 +539,66 @@ void main()
         }
     }
 
+    /// <summary>
+    /// Draws a picture, or without one a plain rectangle, over <paramref name="local"/> as one quad would,
+    /// but not inside <see cref="_panel"/>: only the parts around it, each the same mapping cut down along
+    /// whole pixels, so every pixel outside the panel is drawn once, as before. False, drawing nothing, when
+    /// the panel covers too little of it to be worth the cut (or its picture is drawn mirrored).
+    /// </summary>
+    private bool DrawAround(Texture2D? texture, Rectangle src, Rectangle local, Raylib_cs.Color tint)
+    {
+        if (_panel is not { } o || local.Width <= 0 || local.Height <= 0 || src.Width <= 0 || src.Height <= 0) return false;
+        float k = _panelScale;
+        float px0 = local.X * k + _panelOffset.X, py0 = local.Y * k + _panelOffset.Y;
+        float px1 = (local.X + local.Width) * k + _panelOffset.X, py1 = (local.Y + local.Height) * k + _panelOffset.Y;
+        float ox0 = MathF.Max(px0, o.x), oy0 = MathF.Max(py0, o.y), ox1 = MathF.Min(px1, o.xMax), oy1 = MathF.Min(py1, o.yMax);
+        if (ox1 <= ox0 || oy1 <= oy0 || (ox1 - ox0) * (oy1 - oy0) < OpaqueCheckShare * _targetPixels) return false;
+        Part(px0, py0, px1, oy0);
+        Part(px0, oy1, px1, py1);
+        Part(px0, oy0, ox0, oy1);
+        Part(ox1, oy0, px1, oy1);
+        return true;
+
+        // Pixels back to the draw's units: the rectangle's own edges exactly, the panel's through the mapping.
+        float X(float px) => px == px0 ? local.X : px == px1 ? local.X + local.Width : (px - _panelOffset.X) / k;
+        float Y(float py) => py == py0 ? local.Y : py == py1 ? local.Y + local.Height : (py - _panelOffset.Y) / k;
+
+        void Part(float x0, float y0, float x1, float y1)
+        {
+            if (x1 <= x0 || y1 <= y0) return;
+            float lx0 = X(x0), ly0 = Y(y0), lx1 = X(x1), ly1 = Y(y1);
+            var to = new Rectangle(lx0, ly0, lx1 - lx0, ly1 - ly0);
+            if (texture is not { } t)
+            {
+                Raylib.DrawRectangleRec(to, tint);
+                return;
+            }
+            float kx = src.Width / local.Width, ky = src.Height / local.Height;
+            var from = new Rectangle(src.X + (lx0 - local.X) * kx, src.Y + (ly0 - local.Y) * ky, (lx1 - lx0) * kx, (ly1 - ly0) * ky);
+            Raylib.DrawTexturePro(t, from, to, Vector2.Zero, 0, tint);
+        }
+    }
+
     /// <summary>A picture whose cells show something over at most this share is drawn cell run by cell run.</summary>
     internal const float SparseShare = 0.75f;
+
+    /// <summary>A rectangle whose colour runs from <paramref name="top"/> along its top edge to <paramref name="bottom"/> along its bottom one.</summary>
+    private static void DrawGradient(Rectangle r, Raylib_cs.Color top, Raylib_cs.Color bottom)
+    {
+        if (r.Width <= 0 || r.Height <= 0) return;
+        Rlgl.SetTexture(Raylib.GetShapesTexture().Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Normal3f(0, 0, 1);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex2f(r.X, r.Y);
+        Rlgl.Color4ub(bottom.R, bottom.G, bottom.B, bottom.A);
+        Rlgl.Vertex2f(r.X, r.Y + r.Height);
+        Rlgl.Vertex2f(r.X + r.Width, r.Y + r.Height);
+        Rlgl.Color4ub(top.R, top.G, top.B, top.A);
+        Rlgl.Vertex2f(r.X + r.Width, r.Y);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
 
     private static void DrawRect(Rectangle r, float roundness, float outline, float ppu, Raylib_cs.Color tint)
     {

@@ -151,8 +151,9 @@ void main()
     /// The pass's fog covers them by their depth along the view; additive ones fade to black, not to the
     /// fog's colour, since they only ever add light.
     /// </summary>
+    /// <param name="under">For a pass into the window: the screen's panels drawn later, under which a mesh wholly hidden is left out.</param>
     public void Draw(CameraPass pass, List<DrawCommand> commands, int start, int end, (int x, int y, int w, int h) viewport,
-        int targetWidth, int targetHeight, bool sortSeeThrough, double now)
+        int targetWidth, int targetHeight, bool sortSeeThrough, double now, OcclusionMask? under = null)
     {
         bool fog = pass.Fog.Enabled;
         if (!Load(fog)) return;
@@ -160,7 +161,18 @@ void main()
         float aspect = viewport.w / (float)viewport.h;
         var viewProjection = view * pass.Projection(aspect);
         Order(commands, start, end, view, sortSeeThrough, pass, aspect, viewport.h);
-        if (_order.Count == 0) return;
+        if (under is { Active: true } && pass.Orthographic)
+        {
+            int kept = 0;
+            for (int k = 0; k < _order.Count; k++)
+                if (!Hidden(commands[_order[k]], viewProjection, viewport, targetHeight, under)) _order[kept++] = _order[k];
+            _order.RemoveRange(kept, _order.Count - kept);
+        }
+        if (_order.Count == 0)
+        {
+            Array.Clear(_chosen, start, end - start);
+            return;
+        }
 
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(viewport.x, viewport.y, viewport.w, viewport.h);
@@ -272,6 +284,31 @@ void main()
             for (int j = k; j < next; j++) if (Additive(commands[_keyed[j].index])) _order.Add(_keyed[j].index);
             k = next;
         }
+    }
+
+    /// <summary>
+    /// Whether a mesh's box, seen through an orthographic camera, falls wholly inside a panel of the screen
+    /// painted later. Its corners are projected as the rasteriser will, then rounded outward a pixel.
+    /// </summary>
+    private static bool Hidden(in DrawCommand c, Matrix4x4 viewProjection, (int x, int y, int w, int h) viewport, int targetHeight, OcclusionMask under)
+    {
+        var b = c.Mesh!.bounds;
+        var toClip = c.World * viewProjection;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        for (int k = 0; k < 8; k++)
+        {
+            var corner = b.center + new Vector3((k & 1) == 0 ? -b.extents.X : b.extents.X, (k & 2) == 0 ? -b.extents.Y : b.extents.Y, (k & 4) == 0 ? -b.extents.Z : b.extents.Z);
+            var clip = Vector4.Transform(new Vector4(corner, 1), toClip);
+            if (clip.W <= 0) return false;
+            float nx = clip.X / clip.W, ny = clip.Y / clip.W;
+            x0 = MathF.Min(x0, nx); x1 = MathF.Max(x1, nx);
+            y0 = MathF.Min(y0, ny); y1 = MathF.Max(y1, ny);
+        }
+        // Normalised device coordinates to window pixels from the top-left (GL counts the viewport from the bottom).
+        int top = targetHeight - viewport.y - viewport.h;
+        int left = (int)MathF.Floor(viewport.x + (x0 + 1) / 2 * viewport.w) - 1, right = (int)MathF.Ceiling(viewport.x + (x1 + 1) / 2 * viewport.w) + 1;
+        int upper = (int)MathF.Floor(top + (1 - y1) / 2 * viewport.h) - 1, lower = (int)MathF.Ceiling(top + (1 - y0) / 2 * viewport.h) + 1;
+        return under.Hides(new RectInt(left, upper, right - left, lower - upper));
     }
 
     private static bool Additive(in DrawCommand c) => c.Material!.shader.blend == ShaderBlend.Additive;

@@ -26,6 +26,8 @@ internal sealed class OcclusionMask
     private readonly Log _log;
     private readonly List<int> _ranked = new();
     private readonly List<int> _passes = new();
+    /// <summary>The sure pixels of the screen's occluders marked this frame.</summary>
+    private readonly List<(int index, RectInt pixels)> _panels = new();
     private bool? _usable;
     private int _reference;
 
@@ -33,6 +35,19 @@ internal sealed class OcclusionMask
 
     /// <summary>Whether draws are being tested against the mask now: the passes' clears must then keep the stencil.</summary>
     public bool Active { get; private set; }
+
+    private bool _depthFresh;
+
+    /// <summary>
+    /// Whether depth has been cleared with the mask and nothing drawn since; asked by the first camera to
+    /// draw, whose own clear of depth would then be a second one, and a dear one, as it must keep the stencil.
+    /// </summary>
+    public bool TakeFreshDepth()
+    {
+        bool fresh = _depthFresh && Active;
+        _depthFresh = false;
+        return fresh;
+    }
 
     /// <summary>
     /// Marks the occluders of <paramref name="draw"/> that <paramref name="renderer"/> will really paint in a
@@ -42,12 +57,14 @@ internal sealed class OcclusionMask
     {
         _ranked.Clear();
         _passes.Clear();
+        _panels.Clear();
+        _depthFresh = false;
         if ((draw.Occluders.Count == 0 && draw.PassOccluders.Count == 0) || !Usable()) return;
         Rlgl.DrawRenderBatchActive();
         // Depth and stencil share their pixels: cleared together the rasteriser just fills them, where the
         // stencil alone would be read and written back. Nothing is drawn yet, so depth loses nothing.
         Rlgl.DisableScissorTest();
-        BufferClear.StencilTo(0, withDepth: true);
+        _depthFresh = BufferClear.StencilTo(0, withDepth: true);
         foreach (var (pass, px) in draw.PassOccluders)
         {
             _passes.Add(pass);
@@ -55,10 +72,11 @@ internal sealed class OcclusionMask
         }
         foreach (var (index, px) in draw.Occluders)
         {
-            if (_ranked.Count > 0 && _ranked[^1] == index) { Mark(px, _passes.Count + _ranked.Count, height); continue; }
+            if (_ranked.Count > 0 && _ranked[^1] == index) { Mark(px, _passes.Count + _ranked.Count, height); _panels.Add((index, px)); continue; }
             if (!renderer.Paints(draw.Screen[index].command, now)) continue;
             _ranked.Add(index);
             Mark(px, _passes.Count + _ranked.Count, height);
+            _panels.Add((index, px));
         }
         Rlgl.DisableScissorTest();
         if (_ranked.Count == 0 && _passes.Count == 0) return;
@@ -75,6 +93,31 @@ internal sealed class OcclusionMask
         if (!Active) return;
         int rank = _passes.BinarySearch(pass);
         Test(rank >= 0 ? rank + 1 : ~rank);
+    }
+
+    /// <summary>
+    /// Whether <paramref name="pixels"/> (from the top-left) lie wholly inside the sure pixels of a screen
+    /// panel: a camera's draw there can leave nothing that shows, and need not be made at all.
+    /// </summary>
+    public bool Hides(RectInt pixels)
+    {
+        if (!Active) return false;
+        foreach (var (_, p) in _panels)
+            if (pixels.x >= p.x && pixels.y >= p.y && pixels.xMax <= p.xMax && pixels.yMax <= p.yMax) return true;
+        return false;
+    }
+
+    /// <summary>
+    /// The largest run of sure pixels (from the top-left) of a screen panel painted after the screen command
+    /// at <paramref name="index"/> (-1 for the cameras' draws, which every panel is painted after), or null.
+    /// </summary>
+    public RectInt? PanelAfter(int index)
+    {
+        if (!Active) return null;
+        RectInt? best = null;
+        foreach (var (at, p) in _panels)
+            if (at > index && (best is not { } b || (long)p.width * p.height > (long)b.width * b.height)) best = p;
+        return best;
     }
 
     /// <summary>Whether the screen command at <paramref name="index"/> is an occluder: a batch may not reach over it.</summary>

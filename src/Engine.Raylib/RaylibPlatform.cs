@@ -394,6 +394,8 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     /// <summary>
     /// Whether the first camera drawn into the screen clears all of it, colour and depth, or nothing but the
     /// opaque screen layer is drawn: the frame's own clear would then be painted over before it is seen.
+    /// A camera whose first picture paints its whole viewport clears depth alone, and that picture paints
+    /// every pixel's colour: the same.
     /// </summary>
     private static bool PaintedByFirstPass(DrawData draw)
     {
@@ -401,7 +403,8 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         {
             if (pass.Target != null || pass.Hidden) continue;
             var v = pass.Viewport;
-            return pass.ClearColor && !pass.Covered && v.x <= 0 && v.y <= 0 && v.xMax >= 1 && v.yMax >= 1;
+            bool clears = pass.Covered ? pass.ClearColor || pass.ClearDepth : pass.ClearColor;
+            return clears && v.x <= 0 && v.y <= 0 && v.xMax >= 1 && v.yMax >= 1;
         }
         return draw.ScreenCovered;
     }

@@ -121,24 +121,28 @@ public sealed class OverdrawTests
         Assert.Contains($"occluding panels    {(pw == 0 ? 0 : 1),8:0.0} a frame", census.Report());
     }
 
-    public static TheoryData<float, float, bool> Backdrops => new()
+    public static TheoryData<float, float, float?, bool> Backdrops => new()
     {
-        // Backdrop width in world units (the view is 15 by 10) and alpha: only an opaque one over the whole view hides what is under it.
-        { 16, 1, true },
-        { 15, 1, true },
-        { 14, 1, false },
-        { 16, 0.6f, false },
+        // Backdrop width in world units (the view is 15 by 10), alpha and, for a gradient, its bottom edge's
+        // alpha: only an opaque one over the whole view hides what is under it.
+        { 16, 1, null, true },
+        { 15, 1, null, true },
+        { 14, 1, null, false },
+        { 16, 0.6f, null, false },
+        { 16, 1, 1, true },
+        { 16, 1, 0.6f, false },
     };
 
     [Theory]
     [MemberData(nameof(Backdrops))]
-    public void What_lies_under_an_opaque_backdrop_over_the_whole_view_is_skipped_and_so_is_the_clear(float width, float alpha, bool covered)
+    public void What_lies_under_an_opaque_backdrop_over_the_whole_view_is_skipped_and_so_is_the_clear(float width, float alpha, float? bottomAlpha, bool covered)
     {
         using var t = new TestHost(new[] { Scenes.One("Backdrop", s =>
         {
             s.Create<Camera>("Main Camera");
             Piece(s, -10);
-            Backdrop(s, new Vector2(width, 11), Color.blue.WithAlpha(alpha), 0);
+            var back = Backdrop(s, new Vector2(width, 11), Color.blue.WithAlpha(alpha), 0);
+            if (bottomAlpha is { } a) back.bottomColor = Color.green.WithAlpha(a);
             Piece(s, 10);
         }) });
         t.Step();
@@ -310,6 +314,23 @@ public sealed class OverdrawTests
         Overdraw.Mark(draw);
         Assert.True(pixels.SequenceEqual(draw.Occluders.Select(o => o.pixels)), $"{what}: {string.Join(", ", draw.Occluders)}");
         Assert.All(draw.Occluders, o => Assert.Equal(2, o.index));
+    }
+
+    [Theory]
+    // A card on a framed panel, over a backdrop and a dimmer: under the card's pixels only the frame is
+    // left to shade, one layer, so the frame alone is listed; with a second panel between them the card is listed too.
+    [InlineData(false, new[] { 2 })]
+    [InlineData(true, new[] { 2, 4 })]
+    public void A_panel_inside_one_listed_before_counts_only_the_layers_drawn_from_that_one_on(bool between, int[] listed)
+    {
+        var frame = Box(new Rect(100, 50, 500, 400));
+        var card = Box(new Rect(110, 60, 480, 380));
+        var commands = new List<DrawCommand> { Box(new Rect(0, 0, 960, 640)), Box(new Rect(0, 0, 960, 640), alpha: 0.5f), frame };
+        if (between) commands.Add(Box(new Rect(110, 60, 480, 380), alpha: 0.5f));
+        commands.Add(card);
+        var draw = Screen(commands.ToArray());
+        Overdraw.Mark(draw);
+        Assert.Equal(listed, draw.Occluders.Select(o => o.index).Distinct());
     }
 
     public static TheoryData<string, float, bool> Layers => new()

@@ -118,6 +118,47 @@ internal static class RenderingStages
         scene.Create<PopupSample>("Popup");
     }
 
+    /// <summary>
+    /// The popup over a camera that fills the window's left half (its middle at pixel 240 across, 64 pixels
+    /// a unit) and draws two orange cubes a unit wide on blue: one wholly under the card, centred at pixel
+    /// 400 across, and one reaching out of the card's left edge, centred at pixel 160, its mirror image
+    /// about the camera's middle under the card. A second camera clears the right half to blue, so that
+    /// the whole card lies over two layers and is worth marking.
+    /// </summary>
+    [Stage("Popup over meshes")]
+    private static void PopupOverMeshes(SceneBuilder scene)
+    {
+        var main = Camera(scene, "Main Camera", new Rect(0, 0, 0.5f, 1), Color.blue);
+        main.orthographicSize = 5;
+        Camera(scene, "Right Camera", new Rect(0.5f, 0, 0.5f, 1), Color.blue).cullingMask = 0;
+        var orange = new Material(Material.FindShader("Unlit/Color")!) { color = Color.Rgb(255, 120, 20) };
+        foreach (var (name, x) in new[] { ("Under the card", 2.5f), ("Out of the card", -1.25f) })
+        {
+            var cube = scene.Create(name);
+            cube.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Cube(1);
+            cube.AddComponent<MeshRenderer>().sharedMaterial = orange;
+            cube.transform.position = new Vector3(x, 0, 0);
+        }
+        scene.Create<PopupSample>("Popup");
+    }
+
+    /// <summary>
+    /// A backdrop shaded from red along its top edge to blue along its bottom one, over the whole view of a
+    /// camera whose own background is green, with a yellow square over its middle.
+    /// </summary>
+    [Stage("Gradient backdrop")]
+    private static void GradientBackdrop(SceneBuilder scene)
+    {
+        var main = Camera(scene, "Main Camera", new Rect(0, 0, 1, 1), Color.green);
+        main.orthographicSize = 5;
+        // 64 pixels a unit: the backdrop's 10 units high reach from the window's top row to its bottom one.
+        var back = Shape(scene, "Backdrop", ShapeKind.Rectangle, Color.red, Vector3.Zero, 1, 0);
+        back.size = new Vector2(16, 10);
+        back.bottomColor = Color.blue;
+        back.sortingOrder = -10;
+        Shape(scene, "Square", ShapeKind.Rectangle, Color.yellow, Vector3.Zero, 1, 0);
+    }
+
     private static Camera Camera(SceneBuilder scene, string name, Rect rect, Color background)
     {
         var cam = scene.Create<Camera>(name);

@@ -81,6 +81,29 @@ public sealed class RenderingWindowTests : IDisposable
         Assert.Equal((255, 0, 0), s.Pixel(480, 540));
     }
 
+    [DisplayFact]
+    public void A_mesh_reaching_out_from_under_a_popup_card_still_shows_beside_it()
+    {
+        var s = Shoot("Popup over meshes", "popup-meshes.png");
+        (int, int, int) dimmedOrange = (128, 60, 10), dimmedBlue = (0, 0, 128);
+        Assert.True(ScreenshotCheck.Distance(s.Pixel(150, 320), dimmedOrange) < 6, $"the cube beside the card: {s.Pixel(150, 320)}");
+        Assert.True(ScreenshotCheck.Distance(s.Pixel(100, 320), dimmedBlue) < 6, $"beside the cube: {s.Pixel(100, 320)}");
+        // Its part under the card, and the cube under the card beneath the plate.
+        Assert.Equal((250, 240, 220), s.Pixel(185, 320));
+        Assert.Equal((0, 200, 0), s.Pixel(400, 320));
+    }
+
+    [DisplayFact]
+    public void A_gradient_backdrop_over_the_whole_view_runs_from_its_top_colour_to_its_bottom_one_under_what_lies_on_it()
+    {
+        var s = Shoot("Gradient backdrop", "gradient.png");
+        // Rows 0 and 639 are the edges' colours but for half a row's shading; nothing shows the green background.
+        foreach (var (y, red) in new[] { (1, 254), (160, 191), (480, 64), (638, 1) })
+            foreach (int x in new[] { 2, 900 })
+                Assert.True(ScreenshotCheck.Distance(s.Pixel(x, y), (red, 0, 255 - red)) < 4, $"row {y} at {x}: {s.Pixel(x, y)}");
+        Assert.Equal(Yellow, s.Pixel(480, 320));
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(_dir, true); } catch (IOException) { } catch (UnauthorizedAccessException) { }

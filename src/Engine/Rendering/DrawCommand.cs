@@ -25,6 +25,12 @@ public struct DrawCommand
     public float Rotation;
     public Matrix3x2 Transform;
     public Color Color;
+    /// <summary>
+    /// Square filled rectangles: shaded from <see cref="Color"/> along their top edge to this along their
+    /// bottom one, as a tall gradient picture stretched over them would be, without a picture to read.
+    /// </summary>
+    public bool Gradient;
+    public Color BottomColor;
     /// <summary>Corner roundness of a rectangle in 0..1, or a line's thickness.</summary>
     public float Roundness;
     /// <summary>Outline thickness; 0 fills the shape.</summary>

@@ -135,7 +135,13 @@ public static class Overdraw
             var wide = Inner(new Rect(area.x, area.y + ry, area.width, area.height - 2 * ry), clip, width, height);
             var tall = radius > 0 ? Inner(new Rect(area.x + rx, area.y, area.width - 2 * rx, area.height), clip, width, height) : null;
             double sure = Covered(new Rect(0, 0, width, height), wide, tall);
-            if (sure < least || Under(draw, draw.ScreenFrom, i, wide, tall, width, height) < OccluderDepth * sure) continue;
+            if (sure < least) continue;
+            // Inside the sure pixels of one listed before, what lies under that one is left unshaded there
+            // already: only what is drawn from it on counts (a card on a framed panel).
+            int holder = Holder(draw.Occluders, wide, tall);
+            double under = holder >= 0 ? Under(draw, holder, i, wide, tall, width, height, cameras: false)
+                : Under(draw, draw.ScreenFrom, i, wide, tall, width, height, cameras: true);
+            if (under < OccluderDepth * sure) continue;
             if (wide is { } w) draw.Occluders.Add((i, w));
             if (tall is { } t && draw.PassOccluders.Count + draw.Occluders.Count < MaxOccluders) draw.Occluders.Add((i, t));
         }
@@ -145,11 +151,12 @@ public static class Overdraw
     /// The area drawn under an occluder's bands before screen command <paramref name="end"/>: each camera
     /// drawn into the screen counts as one layer over its viewport, each screen command over its bounds.
     /// </summary>
-    private static double Under(DrawData draw, int from, int end, RectInt? wide, RectInt? tall, int width, int height)
+    private static double Under(DrawData draw, int from, int end, RectInt? wide, RectInt? tall, int width, int height, bool cameras)
     {
         double under = 0;
         foreach (var pass in draw.Passes)
         {
+            if (!cameras) break;
             if (pass.Target != null || pass.Hidden || (!pass.ClearColor && pass.DrawFrom >= pass.Commands.Count)) continue;
             var v = pass.Viewport;
             // Viewports count from the bottom-left, the screen from the top-left.
@@ -167,6 +174,22 @@ public static class Overdraw
         }
         return under;
     }
+
+    /// <summary>The screen command of the latest occluder listed whose sure pixels hold both bands, or -1.</summary>
+    private static int Holder(List<(int index, RectInt pixels)> listed, RectInt? wide, RectInt? tall)
+    {
+        for (int k = listed.Count - 1; k >= 0; k--)
+        {
+            int index = listed[k].index;
+            if (HeldBy(listed, index, wide) && HeldBy(listed, index, tall)) return index;
+        }
+        return -1;
+    }
+
+    /// <summary>Whether <paramref name="band"/>, if any, lies inside one of the bands listed for the screen command <paramref name="index"/>.</summary>
+    private static bool HeldBy(List<(int index, RectInt pixels)> listed, int index, RectInt? band) =>
+        band is not { } b || listed.Exists(o => o.index == index
+            && b.x >= o.pixels.x && b.y >= o.pixels.y && b.xMax <= o.pixels.xMax && b.yMax <= o.pixels.yMax);
 
     /// <summary>The area of <paramref name="r"/> inside either band.</summary>
     private static double Covered(Rect r, RectInt? wide, RectInt? tall)
@@ -265,7 +288,7 @@ public static class Overdraw
         switch (c.Kind)
         {
             case DrawKind.Rect:
-                return c.Color.a >= 1 && c.Roundness <= 0 && c.Outline <= 0;
+                return c.Color.a >= 1 && (!c.Gradient || c.BottomColor.a >= 1) && c.Roundness <= 0 && c.Outline <= 0;
             case DrawKind.Sprite:
                 if (c.Texture == null) return false;
                 // Drawn without blending, a sprite replaces what was there, whatever its alpha.

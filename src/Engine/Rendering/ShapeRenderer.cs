@@ -11,6 +11,8 @@ public sealed class ShapeRenderer : Renderer
     public Vector2 size = Vector2.One;
     public float roundness = 0.3f;
     public float outline;
+    /// <summary>A square filled rectangle shades from <see cref="Renderer.color"/> at its top to this at its bottom.</summary>
+    public Color? bottomColor;
 
     protected internal override void Collect(CameraPass pass)
     {
@@ -26,6 +28,8 @@ public sealed class ShapeRenderer : Renderer
             Pivot = new Vector2(0.5f, 0.5f),
             Rotation = transform.eulerAngles.Z,
             Color = color,
+            Gradient = bottomColor.HasValue,
+            BottomColor = bottomColor ?? color,
             Roundness = shape == ShapeKind.RoundedRectangle ? roundness : 0,
             Outline = outline,
             Order = OrderKey,

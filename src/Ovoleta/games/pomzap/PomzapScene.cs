@@ -53,11 +53,7 @@ public sealed partial class PomzapScene : SceneDefinition
     {
         var sky = scene.Create("Backdrop");
         sky.transform.position = new Vector3(0, 1, 20);
-        var size = PomzapSky.Picture.WorldSize;
-        sky.transform.localScale = new Vector3(PomzapTuning.BackdropSize.X / size.X, PomzapTuning.BackdropSize.Y / size.Y, 1);
-        var r = sky.AddComponent<SpriteRenderer>();
-        r.sprite = PomzapSky.Picture;
-        r.sortingOrder = -100;
+        PomzapSky.Add(sky, PomzapTuning.BackdropSize).sortingOrder = -100;
     }
 
     private static void Audio(SceneBuilder scene)
