@@ -134,7 +134,7 @@ public static class JamvaleCars
         lock (Models)
         {
             if (Models.TryGetValue((cells, colour, trim), out var mesh)) return mesh;
-            var parts = new MeshMerge("car" + cells) { DropsHidden = true };
+            var parts = new MeshMerge("car" + cells) { DropsHidden = true, SeenWithin = JamvaleTuning.SeenFromAbove };
             float len = cells - 0.12f, half = len / 2;
             var dark = Color.Rgb(45, 45, 60);
             parts.Add(Cube.Value, colour, new Vector3(0, 0, -0.3f), new Vector3(len, 0.8f, 0.4f));
