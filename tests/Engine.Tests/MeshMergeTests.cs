@@ -141,6 +141,58 @@ public sealed class MeshMergeTests
         Assert.All(kept, n => Assert.Contains(faces, f => Vector3.Distance(f, n) < 1e-4f));
     }
 
+    public static TheoryData<float, Vector3[]> Cones => new()
+    {
+        // Seen from at most 80 or 30 degrees off straight above: the bottom alone faces away from all of it.
+        { 80, new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ } },
+        { 30, new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ } },
+        // From as low as the horizon the bottom is seen edge on at most, and stays: nothing is left out.
+        { 90, new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cones))]
+    public void Seen_only_from_around_its_up_a_box_loses_just_the_faces_turned_from_all_of_it(float degrees, Vector3[] faces)
+    {
+        var merge = new MeshMerge("box") { SeenWithin = (Vector3.UnitY, degrees) };
+        merge.Add(MeshPrimitives.Cube(), Color.white, Vector3.Zero, Vector3.One);
+        var mesh = merge.Build();
+
+        var kept = Triangles(mesh).Select(t => mesh.normals[t.a]).ToList();
+        Assert.Equal(2 * faces.Length, kept.Count);
+        Assert.All(faces, f => Assert.Contains(kept, n => Vector3.Distance(f, n) < 1e-4f));
+    }
+
+    [Theory]
+    [InlineData(30)]
+    [InlineData(60)]
+    public void A_ball_seen_from_around_its_up_loses_only_triangles_that_every_such_eye_sees_from_behind(float degrees)
+    {
+        var ball = MeshPrimitives.Sphere(1, 16, 10);
+        var merge = new MeshMerge("ball") { SeenWithin = (Vector3.UnitY, degrees) };
+        merge.Add(ball, Color.white, Vector3.Zero, new Vector3(1, 0.4f, 1));
+        var mesh = merge.Build();
+        var whole = new MeshMerge("ball");
+        whole.Add(ball, Color.white, Vector3.Zero, new Vector3(1, 0.4f, 1));
+        var all = whole.Build();
+
+        var kept = Triangles(mesh).ToHashSet();
+        var left = Triangles(all).Where(t => !kept.Contains(t)).ToList();
+        Assert.NotEmpty(left);
+        // Far eyes all round the cone, out to its edge.
+        var eyes = from tilt in new[] { 0f, degrees / 2, degrees }
+                   from turn in Enumerable.Range(0, 12)
+                   let q = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * MathF.PI / 6) * Quaternion.CreateFromAxisAngle(Vector3.UnitX, tilt * MathF.PI / 180)
+                   select Vector3.Transform(Vector3.UnitY, q) * 100;
+        foreach (var (a, b, c) in left)
+        {
+            Vector3 p0 = all.vertices[a], p1 = all.vertices[b], p2 = all.vertices[c];
+            var n = Vector3.Cross(p1 - p0, p2 - p0);
+            if (Vector3.Dot(n, all.normals[a]) < 0) n = -n;
+            foreach (var eye in eyes) Assert.True(Vector3.Dot(n, eye - (p0 + p1 + p2) / 3) < 0, $"a left-out triangle faces the eye at {eye}");
+        }
+    }
+
     private static IEnumerable<(int a, int b, int c)> Triangles(Mesh mesh)
     {
         var t = mesh.triangles;

@@ -24,6 +24,15 @@ public sealed class MeshMerge(string name)
     /// </summary>
     public Vector3? SeenFrom { get; init; }
 
+    /// <summary>
+    /// For a model that only ever turns about <c>Up</c> (in its own space) and is seen from no further
+    /// than <c>Degrees</c> from it, from wherever on the model the eye is looked for (a toy on a table
+    /// seen from a camera that stays high above it): the triangles facing away from every such direction
+    /// are left out, such as the bottoms of parts standing on the floor. The rasteriser would cull them,
+    /// but only after working out their corners. Only for models drawn with back faces culled.
+    /// </summary>
+    public (Vector3 Up, float Degrees)? SeenWithin { get; init; }
+
     private readonly List<Part> _parts = new();
     private readonly Dictionary<Mesh, Plane[]?> _solids = new(ReferenceEqualityComparer.Instance);
 
@@ -72,7 +81,7 @@ public sealed class MeshMerge(string name)
             normals = _normals.ToArray(),
             uv = _uv.ToArray(),
             colors = _colors.ToArray(),
-            triangles = DropsHidden || SeenFrom != null ? Visible() : _triangles.ToArray(),
+            triangles = DropsHidden || SeenFrom != null || SeenWithin != null ? Visible() : _triangles.ToArray(),
         };
         mesh.RecalculateBounds();
         return mesh;
@@ -91,6 +100,7 @@ public sealed class MeshMerge(string name)
             {
                 Vector3 p0 = _vertices[_triangles[k]], p1 = _vertices[_triangles[k + 1]], p2 = _vertices[_triangles[k + 2]];
                 if (SeenFrom is { } eye && FacesAway(k, eye)) continue;
+                if (SeenWithin is { } cone && FacesAwayFrom(k, cone.Up, cone.Degrees)) continue;
                 bool hidden = false;
                 for (int b = 0; b < _parts.Count && !hidden; b++)
                     hidden = b != a && solids[b] is { } planes && Holds(boxes[b], p0) && Holds(boxes[b], p1) && Holds(boxes[b], p2)
@@ -111,13 +121,32 @@ public sealed class MeshMerge(string name)
     /// </summary>
     private bool FacesAway(int k, Vector3 eye)
     {
+        if (FaceNormal(k) is not { } n) return false;
         int a = _triangles[k], b = _triangles[k + 1], c = _triangles[k + 2];
-        var cross = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
-        if (cross.LengthSquared() < 1e-12f) return false;
-        var n = Vector3.Normalize(cross);
-        if (Vector3.Dot(n, _normals[a] + _normals[b] + _normals[c]) < 0) n = -n;
         var toEye = eye - (_vertices[a] + _vertices[b] + _vertices[c]) / 3;
         return Vector3.Dot(n, toEye) < -0.01f * toEye.Length();
+    }
+
+    /// <summary>
+    /// Whether the triangle at index <paramref name="k"/> turns its back on every direction within
+    /// <paramref name="degrees"/> of <paramref name="up"/>: its face leans more than a right angle, and a
+    /// degree for slivers, past the widest of them.
+    /// </summary>
+    private bool FacesAwayFrom(int k, Vector3 up, float degrees)
+    {
+        if (FaceNormal(k) is not { } n) return false;
+        float limit = MathF.Min(degrees + 1, 90) * MathUtil.Deg2Rad;
+        return Vector3.Dot(n, Vector3.Normalize(up)) < -MathF.Sin(limit);
+    }
+
+    /// <summary>The unit normal of the triangle at index <paramref name="k"/>, taken on the side its corners' normals point to; null for a sliver of no area.</summary>
+    private Vector3? FaceNormal(int k)
+    {
+        int a = _triangles[k], b = _triangles[k + 1], c = _triangles[k + 2];
+        var cross = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
+        if (cross.LengthSquared() < 1e-12f) return null;
+        var n = Vector3.Normalize(cross);
+        return Vector3.Dot(n, _normals[a] + _normals[b] + _normals[c]) < 0 ? -n : n;
     }
 
     /// <summary>

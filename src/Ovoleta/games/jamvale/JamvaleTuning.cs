@@ -19,6 +19,14 @@ public static class JamvaleTuning
 
     /// <summary>Depth of the cars' board in front of the cars camera; the cars stand out of it towards the camera (-z).</summary>
     public const float CarsZ = 21.5f;
+    /// <summary>
+    /// How the cars, their drivers and the scenery beside the board are seen (<see cref="MeshMerge.SeenWithin"/>):
+    /// from above (-z), never further than this from straight above. The board's views see them from
+    /// at most about 52 degrees, a driver's clips tilt it by up to 22 more, and the glide to the surprise
+    /// box dives through the board's plane: only faces turned (nearly) straight down, bottoms standing
+    /// on the lawn or a roof, are never seen from above their plane, and only those are left out.
+    /// </summary>
+    public static readonly (Vector3 Up, float Degrees) SeenFromAbove = (-Vector3.UnitZ, 80);
     /// <summary>Field of view of the perspective cars camera, degrees.</summary>
     public const float CarsFieldOfView = 38f;
     /// <summary>Half height of the orthographic main and blocks views.</summary>

@@ -18,9 +18,10 @@ public static class JamvaleCars
     private static readonly Lazy<Mesh> Wheel = new(() => MeshPrimitives.Cylinder(1, 1, 14));
     private static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 10, 6));
     // Eyes, cheeks, lamps and petals a few pixels across: six meridians keep the two that outline a
-    // sphere seen from above, at little more than half a full ball's triangles, each of which the
-    // software rasteriser sets up whether it shows or not.
-    internal static readonly Lazy<Mesh> Dot = new(() => MeshPrimitives.Sphere(1, 6, 6));
+    // sphere seen from above, and four rings keep its equator, the rim seen from above, at a third of a
+    // full ball's triangles. Each triangle costs the software rasteriser its setup and a block of pixels
+    // however little of it shows; the dots were two fifths of the busiest level's triangles.
+    internal static readonly Lazy<Mesh> Dot = new(() => MeshPrimitives.Sphere(1, 6, 4));
     private static readonly Lazy<Mesh> Flat = new(() => MeshPrimitives.Quad(1, 1));
     private static readonly Dictionary<Color, Material> Paints = new();
 
@@ -133,7 +134,7 @@ public static class JamvaleCars
         lock (Models)
         {
             if (Models.TryGetValue((cells, colour, trim), out var mesh)) return mesh;
-            var parts = new MeshMerge("car" + cells) { DropsHidden = true };
+            var parts = new MeshMerge("car" + cells) { DropsHidden = true, SeenWithin = JamvaleTuning.SeenFromAbove };
             float len = cells - 0.12f, half = len / 2;
             var dark = Color.Rgb(45, 45, 60);
             parts.Add(Cube.Value, colour, new Vector3(0, 0, -0.3f), new Vector3(len, 0.8f, 0.4f));

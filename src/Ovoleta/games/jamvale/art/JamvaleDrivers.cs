@@ -60,7 +60,7 @@ public static class JamvaleDrivers
         lock (Meshes)
         {
             if (Meshes.TryGetValue((skin, cap), out var mesh)) return mesh;
-            var parts = new MeshMerge("driver") { DropsHidden = true };
+            var parts = new MeshMerge("driver") { DropsHidden = true, SeenWithin = JamvaleTuning.SeenFromAbove };
             var dark = Color.Rgb(45, 45, 60);
             parts.Add(Can.Value, Color.Lerp(cap, Color.white, 0.35f), new Vector3(0, 0, -0.1f), new Vector3(0.26f, 0.2f, 0.26f), MeshMerge.Upright);
             parts.Add(Ball.Value, skin, new Vector3(0, 0, -0.36f), new Vector3(0.4f, 0.4f, 0.4f));

@@ -156,7 +156,7 @@ public static class JamvaleScenery
         lock (Cache)
         {
             if (Cache.TryGetValue(name, out var mesh)) return mesh;
-            var m = new MeshMerge(name) { DropsHidden = true };
+            var m = new MeshMerge(name) { DropsHidden = true, SeenWithin = JamvaleTuning.SeenFromAbove };
             parts(m);
             return Cache[name] = m.Build();
         }
