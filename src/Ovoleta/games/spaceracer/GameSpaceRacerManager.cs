@@ -35,6 +35,9 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
     public int creditsThisRace;
     public float targetDistance;
     public bool brokenRecord;
+    /// <summary>The ship crashed with a continue left and the result screen offers it: the run stays
+    /// <see cref="GameState.Playing"/> with the world standing still, but it is not running.</summary>
+    public bool offeringContinue;
     public static GameSpaceRacerManager? instance;
     public string[] gameclips = Array.Empty<string>();
 
@@ -167,6 +170,7 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
             if (player != null) player.continueamount--;
         }
         state = GameState.Playing;
+        offeringContinue = false;
         if (gameclips.Length > 0) SoundManager.PlayMusic(gameclips[Random.Range(0, gameclips.Length)]);
         FadeOut(0.4f);
     }
@@ -192,7 +196,7 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
         if (Input.GetKeyDown(Key.Escape))
         {
             // During a run Back pauses; everywhere else it leaves for the hub, as the home button does.
-            if (state == GameState.Playing) PauseGame();
+            if (state == GameState.Playing && !offeringContinue) PauseGame();
             else Leave();
         }
     }
@@ -213,6 +217,9 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
 
     private void Continue()
     {
+        // Back on the result screen leaves for the hub, as after the last crash: a pause menu under the
+        // result screen would have nothing to resume.
+        offeringContinue = true;
         menuSystem?.HUD?.Hide();
         menuSystem?.ShowContinueButton(true);
         SoundManager.PauseMusic(0.2f);
@@ -255,7 +262,7 @@ public sealed class GameSpaceRacerManager : OverridableBehaviour
     /// <summary>Pauses a running race; anywhere else it leaves the game for the hub.</summary>
     public void PauseGame()
     {
-        if (state != GameState.Playing)
+        if (state != GameState.Playing || offeringContinue)
         {
             Leave();
             return;

@@ -321,6 +321,21 @@ public class RaceTests
     }
 
     [Fact]
+    public void Escape_on_the_result_screen_of_a_crash_with_a_continue_left_leaves_for_the_hub_with_the_credits_banked()
+    {
+        using var h = RunWithCredits();
+        h.Step(40);
+        h.CrashNow();
+        h.StepUntil(() => h.Manager.restartMenu!.gameObject.activeSelf && h.Manager.restartMenu.canvasGroup!.alpha > 0.99f, 200, "the result screen");
+        Assert.True(h.Manager.menuSystem!.ContinueButton!.activeSelf);
+        h.Test.PressAndRelease(Key.Escape);
+        Assert.NotEqual(GameState.Paused, h.Manager.state);
+        Assert.False(h.Manager.pauseMenu!.gameObject.activeSelf);
+        h.StepUntil(() => h.Test.ActiveScene == RacerHost.Hub, 300, "the hub");
+        Assert.Equal(18, h.Settings.GetInt("SpaceRacer_Credits"));
+    }
+
+    [Fact]
     public void Escape_on_the_main_menu_leaves_for_the_hub()
     {
         using var h = new RacerHost();
