@@ -56,7 +56,6 @@ public sealed class Mesh
         return m;
     }
 
-
     public Vector3[] vertices { get => _vertices; set { _vertices = value ?? Array.Empty<Vector3>(); Version++; } }
     public Vector3[] normals { get => _normals; set { _normals = value ?? Array.Empty<Vector3>(); Version++; } }
     public Vector4[] tangents { get => _tangents; set { _tangents = value ?? Array.Empty<Vector4>(); Version++; } }

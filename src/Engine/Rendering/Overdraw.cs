@@ -149,19 +149,20 @@ public static class Overdraw
 
     /// <summary>
     /// The area drawn under an occluder's bands before screen command <paramref name="end"/>: each camera
-    /// drawn into the screen counts as one layer over its viewport, each screen command over its bounds.
+    /// drawn into the screen counts as one layer over its viewport (when <paramref name="cameras"/>), each
+    /// screen command from <paramref name="from"/> on over its bounds.
     /// </summary>
     private static double Under(DrawData draw, int from, int end, RectInt? wide, RectInt? tall, int width, int height, bool cameras)
     {
         double under = 0;
-        foreach (var pass in draw.Passes)
-        {
-            if (!cameras) break;
-            if (pass.Target != null || pass.Hidden || (!pass.ClearColor && pass.DrawFrom >= pass.Commands.Count)) continue;
-            var v = pass.Viewport;
-            // Viewports count from the bottom-left, the screen from the top-left.
-            under += Covered(new Rect(v.x * width, (1 - v.yMax) * height, v.width * width, v.height * height), wide, tall);
-        }
+        if (cameras)
+            foreach (var pass in draw.Passes)
+            {
+                if (pass.Target != null || pass.Hidden || (!pass.ClearColor && pass.DrawFrom >= pass.Commands.Count)) continue;
+                var v = pass.Viewport;
+                // Viewports count from the bottom-left, the screen from the top-left.
+                under += Covered(new Rect(v.x * width, (1 - v.yMax) * height, v.width * width, v.height * height), wide, tall);
+            }
         for (int j = from; j < end; j++)
         {
             var c = draw.Screen[j].command;
