@@ -120,6 +120,10 @@ void main()
         }
     }
 
+    /// <summary>Mesh draws made and triangles sent since the start: on a software rasteriser every triangle costs its setup on the drawing thread.</summary>
+    public long Draws { get; private set; }
+    public long Triangles { get; private set; }
+
     public MeshPainter(MeshCache meshes, TextureCache textures, Log log)
     {
         _meshes = meshes;
@@ -242,6 +246,8 @@ void main()
             }
             Rlgl.EnableVertexArray(gpu.Vao);
             Rlgl.DrawVertexArrayElements(gpu.SubStart[c.SubMesh], gpu.SubCount[c.SubMesh], null);
+            Draws++;
+            Triangles += gpu.SubCount[c.SubMesh] / 3;
         }
         // Nothing of this frame's meshes is held on to past it.
         Array.Clear(_chosen, start, end - start);

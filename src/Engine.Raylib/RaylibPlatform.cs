@@ -169,6 +169,13 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
 
     public int ScreenWidth { get; private set; }
     public int ScreenHeight { get; private set; }
+    /// <summary>Mesh draws made and triangles sent since the window opened.</summary>
+    public (long draws, long triangles) MeshesSent => (_meshes.Draws, _meshes.Triangles);
+    /// <summary>
+    /// The last frame's time to show it, in milliseconds: from its last drawing call handed over to the frame
+    /// on screen. A software rasteriser only sets up triangles as they are drawn and shades them here.
+    /// </summary>
+    public double LastShowMs { get; private set; }
     public int DisplayWidth { get; private set; }
     public int DisplayHeight { get; private set; }
     /// <summary>A window still opening counts as focused, as the host starts out.</summary>
@@ -380,7 +387,10 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             Rlgl.DrawRenderBatchActive();
             foreach (var path in screenshots) saved &= SaveScreenshot(path);
         }
+        Rlgl.DrawRenderBatchActive();
+        long handedOver = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        LastShowMs = Stopwatch.GetElapsedTime(handedOver).TotalMilliseconds;
         if (sceneMoved || now - _lastSweep > 1)
         {
             _lastSweep = now;

@@ -279,6 +279,7 @@ internal static class AppRunner
         {
             double start = clock.Elapsed.TotalSeconds;
             long compiledBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
+            var sentBefore = platform.MeshesSent;
             // The real time since the previous frame began; the engine caps a long one itself.
             float dt = frame == 0 ? ConcurrentStart.FirstFrameSeconds : (float)(start - last);
             last = start;
@@ -306,8 +307,10 @@ internal static class AppRunner
             if (frame == 1) firstFrameMs = ms;
             if (bench && frame > WarmUpFrames)
             {
-                stats.Add(ms, host.LastFrameCost * 1000, (int)(System.Runtime.JitInfo.GetCompiledMethodCount() - compiledBefore));
+                stats.Add(ms, host.LastFrameCost * 1000, platform.LastShowMs, (int)(System.Runtime.JitInfo.GetCompiledMethodCount() - compiledBefore));
                 census!.Take(host.Draw);
+                var sent = platform.MeshesSent;
+                census.TakeMeshesSent(sent.draws - sentBefore.draws, sent.triangles - sentBefore.triangles);
                 if (stats.Count % ReferenceBlock == 0)
                 {
                     reference!.Run(ReferenceBlock);

@@ -7,15 +7,18 @@ internal sealed class FrameStats
 {
     private readonly List<double> _frames = new();
     private readonly List<double> _engine = new();
+    private readonly List<double> _show = new();
     private int _compilingFrames, _compiledMethods;
 
     public int Count => _frames.Count;
 
+    /// <param name="showMs">From the frame's last drawing call to the frame on screen.</param>
     /// <param name="compiled">Methods the runtime compiled during the frame: a precompiled build compiles none.</param>
-    public void Add(double frameMs, double engineMs, int compiled = 0)
+    public void Add(double frameMs, double engineMs, double showMs = 0, int compiled = 0)
     {
         _frames.Add(frameMs);
         _engine.Add(engineMs);
+        _show.Add(showMs);
         if (compiled <= 0) return;
         _compilingFrames++;
         _compiledMethods += compiled;
@@ -43,6 +46,7 @@ internal sealed class FrameStats
             $"  frame time p99      {FrameP99,8:0.00} ms\n" +
             $"  engine cost median  {EngineMedian,8:0.000} ms\n" +
             $"  engine cost p99     {EngineP99,8:0.000} ms (worst {EngineWorst:0.000} ms)\n" +
+            $"  shown median        {Percentile(_show, 50),8:0.00} ms (from the last drawing call to the frame on screen: the rasteriser's shading and the copy)\n" +
             $"  frames compiling    {_compilingFrames,8} ({_compiledMethods} methods compiled in the timed frames)\n" +
             $"  peak memory         {peakMb,8:0.0} MB\n");
 
