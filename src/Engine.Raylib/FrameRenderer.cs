@@ -490,7 +490,7 @@ void main()
             {
                 float r = local.Width / 2;
                 var centre = new Vector2(local.X + r, local.Y + r);
-                int segments = Math.Clamp((int)(r * ppu), 12, 90);
+                int segments = Math.Clamp(ArcSegments(r * ppu, 2 * MathF.PI), 12, 90);
                 if (c.Outline > 0) Raylib.DrawRing(centre, MathF.Max(0, r - c.Outline), r, 0, 360, segments, tint);
                 else Raylib.DrawCircleSector(centre, r, 0, 360, segments, tint);
                 break;
@@ -600,11 +600,23 @@ void main()
         Rlgl.SetTexture(0);
     }
 
+    /// <summary>
+    /// The fewest straight segments for an arc of <paramref name="radians"/> on a circle <paramref name="radiusPixels"/>
+    /// across whose chords stray at most half a pixel inside it: fewer cannot be told from the curve, and
+    /// every segment is a triangle the software rasteriser sets up.
+    /// </summary>
+    internal static int ArcSegments(float radiusPixels, float radians)
+    {
+        if (!(radiusPixels > 0.5f)) return 1;
+        float step = 2 * MathF.Acos(1 - 0.5f / radiusPixels);
+        return (int)MathF.Ceiling(radians / step);
+    }
+
     private static void DrawRect(Rectangle r, float roundness, float outline, float ppu, Raylib_cs.Color tint)
     {
         if (r.Width <= 0 || r.Height <= 0) return;
         roundness = Math.Clamp(roundness, 0, 1);
-        int segments = Math.Clamp((int)MathF.Ceiling(MathF.Min(r.Width, r.Height) * roundness / 2 * ppu / 3), 4, 24);
+        int segments = Math.Clamp(ArcSegments(MathF.Min(r.Width, r.Height) * roundness / 2 * ppu, MathF.PI / 2), 4, 24);
         if (outline > 0)
         {
             if (roundness <= 0) { Raylib.DrawRectangleLinesEx(r, outline, tint); return; }
