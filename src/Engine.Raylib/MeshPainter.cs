@@ -267,7 +267,10 @@ void main()
             if (c.Kind != DrawKind.Mesh || c.Mesh == null || c.Material == null) continue;
             var inView = c.Mesh.bounds.Transformed(c.World * view);
             if (!Visible(inView, pass, aspect)) continue;
-            _chosen[i] = c.Mesh.coarser == null ? c.Mesh : c.Mesh.ForPixelsAcross(pass.PixelsAcross(inView, viewportHeight));
+            var chosen = c.Mesh.coarser == null ? c.Mesh : c.Mesh.ForPixelsAcross(pass.PixelsAcross(inView, viewportHeight));
+            // Back faces the rasteriser would cull are left out before they are sent, where the mesh asks.
+            if (chosen.facingOnly && !(c.Material.doubleSided || c.Material.shader.cullOff)) chosen = MeshFacing.For(chosen, c.World, pass);
+            _chosen[i] = chosen;
             if (!sortSeeThrough) _order.Add(i);
             else _keyed.Add((c.Material.renderQueue, RenderQueue.SortDepth(c.Material, inView), i));
         }
