@@ -91,6 +91,8 @@ void main()
     private readonly TextureCache _textures;
     private readonly Log _log;
     private readonly List<int> _order = new();
+    /// <summary>The commands lying wholly behind a pass's <see cref="FlatBackdrop"/>.</summary>
+    private readonly List<int> _behind = new();
     /// <summary>By command index, the mesh <see cref="Order"/> chose for it (itself or a coarser stand-in).</summary>
     private Mesh?[] _chosen = Array.Empty<Mesh?>();
     private readonly List<(int queue, float depth, int index)> _keyed = new();
@@ -166,6 +168,16 @@ void main()
             int kept = 0;
             for (int k = 0; k < _order.Count; k++)
                 if (!Hidden(commands[_order[k]], viewProjection, viewport, targetHeight, under)) _order[kept++] = _order[k];
+            _order.RemoveRange(kept, _order.Count - kept);
+        }
+        // A lawn filling the view behind everything else is painted by a clear in its colour (whose depth the
+        // pass has just cleared); what lies wholly behind it was hidden by it anyway.
+        if (sortSeeThrough && (pass.ClearColor || pass.ClearDepth) && FlatBackdrop.Find(pass, aspect, commands, _order, _behind) is var backdrop and >= 0
+            && BufferClear.Colour(commands[backdrop].Color.ToRaylib()))
+        {
+            int kept = 0;
+            for (int k = 0; k < _order.Count; k++)
+                if (_order[k] != backdrop && !_behind.Contains(_order[k])) _order[kept++] = _order[k];
             _order.RemoveRange(kept, _order.Count - kept);
         }
         if (_order.Count == 0)
