@@ -90,6 +90,9 @@ void main()
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
     private readonly Log _log;
+    /// <summary>How many <see cref="MeshFacing"/> stand-ins one pass may make.</summary>
+    private const int CutsPerPass = 4;
+
     private readonly List<int> _order = new();
     /// <summary>The commands lying wholly behind a pass's <see cref="FlatBackdrop"/>.</summary>
     private readonly List<int> _behind = new();
@@ -272,6 +275,7 @@ void main()
     {
         _order.Clear();
         _keyed.Clear();
+        int cutsLeft = CutsPerPass;
         if (_chosen.Length < end) Array.Resize(ref _chosen, Math.Max(end, _chosen.Length * 2));
         for (int i = start; i < end; i++)
         {
@@ -281,7 +285,9 @@ void main()
             if (!Visible(inView, pass, aspect)) continue;
             var chosen = c.Mesh.coarser == null ? c.Mesh : c.Mesh.ForPixelsAcross(pass.PixelsAcross(inView, viewportHeight));
             // Back faces the rasteriser would cull are left out before they are sent, where the mesh asks.
-            if (chosen.facingOnly && !(c.Material.doubleSided || c.Material.shader.cullOff)) chosen = MeshFacing.For(chosen, c.World, pass);
+            // A camera gliding past a board of toys would have every one cut afresh in each frame, each cut
+            // a walk over its triangles and an upload: a few a pass, the others sent whole meanwhile.
+            if (chosen.facingOnly && !(c.Material.doubleSided || c.Material.shader.cullOff)) chosen = MeshFacing.For(chosen, c.World, pass, ref cutsLeft);
             _chosen[i] = chosen;
             if (!sortSeeThrough) _order.Add(i);
             else _keyed.Add((c.Material.renderQueue, RenderQueue.SortDepth(c.Material, inView), i));

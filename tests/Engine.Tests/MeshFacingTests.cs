@@ -11,6 +11,12 @@ public class MeshFacingTests
         return ball;
     }
 
+    private static Mesh For(Mesh mesh, Matrix4x4 world, CameraPass pass)
+    {
+        int cuts = 1;
+        return MeshFacing.For(mesh, world, pass, ref cuts);
+    }
+
     private static CameraPass Eye(Vector3 at, bool orthographic = false) =>
         new() { Orthographic = orthographic, WorldPosition = at, WorldRotation = LookAlong(-at), FieldOfView = 40 };
 
@@ -53,7 +59,7 @@ public class MeshFacingTests
         var eye = at + new Vector3(3, -8, -10);
         var pass = Eye(eye, orthographic);
         var along = orthographic ? Vector3.Transform(Vector3.UnitZ, pass.WorldRotation) : (Vector3?)null;
-        var sent = MeshFacing.For(ball, world, pass);
+        var sent = For(ball, world, pass);
         var kept = Triangles(sent, world).ToList();
         var facing = Triangles(ball, world).Where(t => Faces(t, eye, along)).ToList();
         Assert.True(facing.All(kept.Contains), what + ": a triangle facing the eye was left out");
@@ -65,13 +71,23 @@ public class MeshFacingTests
     public void An_eye_that_moves_a_little_keeps_the_stand_in_and_one_that_goes_round_gets_another_that_faces_it()
     {
         var ball = Ball();
-        var first = MeshFacing.For(ball, Matrix4x4.Identity, Eye(new Vector3(0, -6, -10)));
-        Assert.Same(first, MeshFacing.For(ball, Matrix4x4.Identity, Eye(new Vector3(0.2f, -6, -10))));
+        var first = For(ball, Matrix4x4.Identity, Eye(new Vector3(0, -6, -10)));
+        Assert.Same(first, For(ball, Matrix4x4.Identity, Eye(new Vector3(0.2f, -6, -10))));
         var eye = new Vector3(10, 0, 0);
-        var other = MeshFacing.For(ball, Matrix4x4.Identity, Eye(eye));
+        var other = For(ball, Matrix4x4.Identity, Eye(eye));
         Assert.NotSame(first, other);
         var kept = Triangles(other, Matrix4x4.Identity).ToList();
         Assert.True(Triangles(ball, Matrix4x4.Identity).Where(t => Faces(t, eye)).All(kept.Contains));
+    }
+
+    [Fact]
+    public void With_no_cuts_left_a_view_no_kept_stand_in_covers_is_sent_the_whole_mesh_and_a_covered_one_its_stand_in()
+    {
+        var ball = Ball();
+        var kept = For(ball, Matrix4x4.Identity, Eye(new Vector3(0, -6, -10)));
+        int none = 0;
+        Assert.Same(ball, MeshFacing.For(ball, Matrix4x4.Identity, Eye(new Vector3(10, 0, 0)), ref none));
+        Assert.Same(kept, MeshFacing.For(ball, Matrix4x4.Identity, Eye(new Vector3(0.2f, -6, -10)), ref none));
     }
 
     [Fact]
@@ -79,13 +95,13 @@ public class MeshFacingTests
     {
         var ball = Ball();
         var pass = Eye(new Vector3(0, 0, -10));
-        MeshFacing.For(ball, Matrix4x4.Identity, pass);
+        For(ball, Matrix4x4.Identity, pass);
         var cube = MeshPrimitives.Cube(1);
         ball.Clear();
         ball.vertices = cube.vertices;
         ball.triangles = cube.triangles;
         ball.RecalculateBounds();
-        var sent = MeshFacing.For(ball, Matrix4x4.Identity, pass);
+        var sent = For(ball, Matrix4x4.Identity, pass);
         // The cube's far face is left out; its sides, edge on to the eye, are kept.
         Assert.Equal(10, sent.triangles.Length / 3);
     }
@@ -100,6 +116,6 @@ public class MeshFacingTests
         ball.facingOnly = why != "not asked";
         var world = why == "mirrored" ? Matrix4x4.CreateScale(-1, 1, 1) : Matrix4x4.Identity;
         var eye = why == "eye inside" ? new Vector3(0.1f, 0, 0) : new Vector3(0, 0, -10);
-        Assert.Same(ball, MeshFacing.For(ball, world, Eye(eye)));
+        Assert.Same(ball, For(ball, world, Eye(eye)));
     }
 }

@@ -33,7 +33,8 @@ public static class MeshFacing
     /// <paramref name="pass"/>: a stand-in without the triangles turned away from the eye, or the mesh itself
     /// (not <see cref="Mesh.facingOnly"/>, mirrored, or the eye within its bounds).
     /// </summary>
-    public static Mesh For(Mesh mesh, in Matrix4x4 world, CameraPass pass)
+    /// <param name="cutsLeft">How many new stand-ins may still be made, for views none of the kept ones covers; with none left the mesh itself is sent.</param>
+    public static Mesh For(Mesh mesh, in Matrix4x4 world, CameraPass pass, ref int cutsLeft)
     {
         if (!mesh.facingOnly || !Matrix4x4.Invert(world, out var inverse) || world.GetDeterminant() <= 0) return mesh;
         var centre = mesh.bounds.center;
@@ -53,11 +54,11 @@ public static class MeshFacing
             spread = MathF.Asin(r / d) * MathUtil.Rad2Deg;
         }
         if (toEye.LengthSquared() < 1e-20f) return mesh;
-        return Facing(mesh, Vector3.Normalize(toEye), spread);
+        return Facing(mesh, Vector3.Normalize(toEye), spread, ref cutsLeft);
     }
 
     /// <summary>The stand-in for eyes seen from the mesh within <paramref name="spreadDegrees"/> of <paramref name="toEye"/> (a unit direction).</summary>
-    public static Mesh Facing(Mesh mesh, Vector3 toEye, float spreadDegrees)
+    public static Mesh Facing(Mesh mesh, Vector3 toEye, float spreadDegrees, ref int cutsLeft)
     {
         var cuts = ByMesh.GetOrCreateValue(mesh);
         lock (cuts)
@@ -78,6 +79,8 @@ public static class MeshFacing
                     return made.Mesh;
                 }
             }
+            if (cutsLeft <= 0) return mesh;
+            cutsLeft--;
             float degrees = spreadDegrees + SlackDegrees;
             var cut = Cut(mesh, cuts.Normals, toEye, degrees);
             if (cuts.Made.Count >= Kept)
