@@ -34,6 +34,15 @@ internal static class BufferClear
         Raylib.ClearBackground(colour);
     }
 
+    /// <summary>Colour alone, inside the scissor when one is set; false when the GL entry point can't be reached here.</summary>
+    public static bool Colour(Raylib_cs.Color colour)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (_unavailable) return false;
+        Rlgl.ClearColor(colour.R, colour.G, colour.B, colour.A);
+        return TryClear(ColorBit);
+    }
+
     /// <summary>Depth and, unless <paramref name="keepStencil"/>, stencil; false when the GL entry point can't be reached here.</summary>
     public static bool Depth(bool keepStencil)
     {

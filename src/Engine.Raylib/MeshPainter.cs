@@ -90,7 +90,12 @@ void main()
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
     private readonly Log _log;
+    /// <summary>How many <see cref="MeshFacing"/> stand-ins one pass may make.</summary>
+    private const int CutsPerPass = 4;
+
     private readonly List<int> _order = new();
+    /// <summary>The commands lying wholly behind a pass's <see cref="FlatBackdrop"/>.</summary>
+    private readonly List<int> _behind = new();
     /// <summary>By command index, the mesh <see cref="Order"/> chose for it (itself or a coarser stand-in).</summary>
     private Mesh?[] _chosen = Array.Empty<Mesh?>();
     private readonly List<(int queue, float depth, int index)> _keyed = new();
@@ -170,6 +175,16 @@ void main()
             int kept = 0;
             for (int k = 0; k < _order.Count; k++)
                 if (!Hidden(commands[_order[k]], viewProjection, viewport, targetHeight, under)) _order[kept++] = _order[k];
+            _order.RemoveRange(kept, _order.Count - kept);
+        }
+        // A lawn filling the view behind everything else is painted by a clear in its colour (whose depth the
+        // pass has just cleared); what lies wholly behind it was hidden by it anyway.
+        if (sortSeeThrough && (pass.ClearColor || pass.ClearDepth) && FlatBackdrop.Find(pass, aspect, commands, _order, _behind) is var backdrop and >= 0
+            && BufferClear.Colour(commands[backdrop].Color.ToRaylib()))
+        {
+            int kept = 0;
+            for (int k = 0; k < _order.Count; k++)
+                if (_order[k] != backdrop && !_behind.Contains(_order[k])) _order[kept++] = _order[k];
             _order.RemoveRange(kept, _order.Count - kept);
         }
         if (_order.Count == 0)
@@ -266,6 +281,7 @@ void main()
     {
         _order.Clear();
         _keyed.Clear();
+        int cutsLeft = CutsPerPass;
         if (_chosen.Length < end) Array.Resize(ref _chosen, Math.Max(end, _chosen.Length * 2));
         for (int i = start; i < end; i++)
         {
@@ -273,7 +289,12 @@ void main()
             if (c.Kind != DrawKind.Mesh || c.Mesh == null || c.Material == null) continue;
             var inView = c.Mesh.bounds.Transformed(c.World * view);
             if (!Visible(inView, pass, aspect)) continue;
-            _chosen[i] = c.Mesh.coarser == null ? c.Mesh : c.Mesh.ForPixelsAcross(pass.PixelsAcross(inView, viewportHeight));
+            var chosen = c.Mesh.coarser == null ? c.Mesh : c.Mesh.ForPixelsAcross(pass.PixelsAcross(inView, viewportHeight));
+            // Back faces the rasteriser would cull are left out before they are sent, where the mesh asks.
+            // A camera gliding past a board of toys would have every one cut afresh in each frame, each cut
+            // a walk over its triangles and an upload: a few a pass, the others sent whole meanwhile.
+            if (chosen.facingOnly && !(c.Material.doubleSided || c.Material.shader.cullOff)) chosen = MeshFacing.For(chosen, c.World, pass, ref cutsLeft);
+            _chosen[i] = chosen;
             if (!sortSeeThrough) _order.Add(i);
             else _keyed.Add((c.Material.renderQueue, RenderQueue.SortDepth(c.Material, inView), i));
         }

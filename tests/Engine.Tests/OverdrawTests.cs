@@ -82,6 +82,44 @@ public sealed class OverdrawTests
         Assert.False(t.Draw.Passes[1].Hidden);
     }
 
+    public static TheoryData<float, bool> Lawns => new()
+    {
+        // How wide the lawn under the perspective camera's board is (its view there is about 8 across), and
+        // whether the camera before it, whose whole picture the lawn's clear would paint over, is hidden.
+        { 40, true },
+        { 4, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lawns))]
+    public void A_camera_under_a_perspective_camera_whose_lawn_fills_its_view_is_not_drawn(float lawn, bool hidden)
+    {
+        using var t = new TestHost(new[] { Scenes.One("Lawn", s =>
+        {
+            s.Create<Camera>("Sky Camera").cullingMask = 1;
+            var cars = s.Create<Camera>("Cars Camera");
+            cars.orthographic = false;
+            cars.depth = 1;
+            cars.clearFlags = CameraClearFlags.Depth;
+            cars.cullingMask = 1 << 3;
+            cars.transform.position = new Vector3(0, 0, -10);
+            Piece(s, 0);
+            var ground = s.Create("lawn");
+            ground.layer = 3;
+            ground.transform.position = new Vector3(0, 0, 0.05f);
+            ground.transform.localScale = new Vector3(lawn, lawn, 1);
+            ground.AddComponent<MeshFilter>().sharedMesh = MeshPrimitives.Quad();
+            ground.AddComponent<MeshRenderer>().sharedMaterial = new Material(Material.FindShader("Unlit/Color")!) { doubleSided = true, color = Color.green };
+            var car = Cube(s, 0);
+            car.layer = 3;
+            car.transform.position = new Vector3(0, 0, -1);
+        }) });
+        t.Step();
+        Assert.Equal(2, t.Draw.Passes.Count);
+        Assert.Equal(hidden, t.Draw.Passes[0].Hidden);
+        Assert.False(t.Draw.Passes[1].Hidden);
+    }
+
     public static TheoryData<float, float, bool, bool, int, int, bool> FittedViews => new()
     {
         // The front camera's viewport (x, width), whether it clears and whether a backdrop covers it, the pixels listed (x, width; none when 0 wide), and whether it has no size.

@@ -56,6 +56,15 @@ public sealed class Mesh
         return m;
     }
 
+    /// <summary>
+    /// Whether a camera that culls back faces is sent only the triangles that may face its eye, picked on
+    /// the main thread for where the eye stands from the mesh (see <see cref="MeshFacing"/>): the software
+    /// rasteriser works out every triangle's corners before it culls the back ones, and a closed model
+    /// seen from one side is nearly half back faces. For models drawn opaque whose triangles are not
+    /// edited every frame and whose view of the eye turns slowly (a toy on a board under a still camera).
+    /// </summary>
+    public bool facingOnly { get; set; }
+
     public Vector3[] vertices { get => _vertices; set { _vertices = value ?? Array.Empty<Vector3>(); Version++; } }
     public Vector3[] normals { get => _normals; set { _normals = value ?? Array.Empty<Vector3>(); Version++; } }
     public Vector4[] tangents { get => _tangents; set { _tangents = value ?? Array.Empty<Vector4>(); Version++; } }

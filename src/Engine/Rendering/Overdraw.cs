@@ -67,7 +67,7 @@ public static class Overdraw
                 pass.DrawFrom = cover;
                 pass.Covered = true;
             }
-            if (pass.ClearColor || cover >= 0)
+            if (pass.ClearColor || cover >= 0 || PaintsBackdrop(pass, width, height))
                 painted = painted is { } b && Inside(pass.Viewport, b) ? b : pass.Viewport;
             depthCleared &= pass.ClearColor || pass.ClearDepth || !MeshesFrom(pass.Commands, 0);
         }
@@ -245,6 +245,22 @@ public static class Overdraw
     }
 
     /// <summary>The last command of an orthographic pass that paints its whole viewport opaquely, or -1.</summary>
+    [ThreadStatic] private static List<int>? _meshes, _behind;
+
+    /// <summary>
+    /// Whether a perspective pass paints its whole viewport with a clear in its <see cref="FlatBackdrop"/>'s
+    /// colour, as the backend does for one found among all of its meshes (those it sends are fewer).
+    /// </summary>
+    private static bool PaintsBackdrop(CameraPass pass, int width, int height)
+    {
+        if (pass.Orthographic || !(pass.ClearColor || pass.ClearDepth) || pass.ViewportPixels(width, height) is not { } px) return false;
+        var meshes = _meshes ??= new List<int>();
+        meshes.Clear();
+        for (int i = 0; i < pass.Commands.Count; i++)
+            if (pass.Commands[i].Kind == DrawKind.Mesh && pass.Commands[i].Mesh != null && pass.Commands[i].Material != null) meshes.Add(i);
+        return meshes.Count > 0 && FlatBackdrop.Find(pass, px.width / (float)px.height, pass.Commands, meshes, _behind ??= new List<int>()) >= 0;
+    }
+
     private static int LastCover(CameraPass pass, int width, int height, long frame)
     {
         if (!pass.Orthographic || pass.OrthographicSize <= 0 || pass.Rotation != 0) return -1;

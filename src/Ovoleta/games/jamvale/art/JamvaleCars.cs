@@ -157,7 +157,10 @@ public static class JamvaleCars
             foreach (float y in new[] { -0.26f, 0.26f })
                 parts.Add(Dot.Value, Color.Rgb(255, 240, 150), new Vector3(half, y, -0.3f), new Vector3(0.08f, 0.14f, 0.12f));
             JamvaleSeasonLooks.AddTrim(parts, trim, cells, cabinX, cabin);
-            return Models[(cells, colour, trim)] = parts.Build();
+            var built = parts.Build();
+            // Seen from one side by a still camera as it slides: about two fifths of its triangles face away.
+            built.facingOnly = true;
+            return Models[(cells, colour, trim)] = built;
         }
     }
 

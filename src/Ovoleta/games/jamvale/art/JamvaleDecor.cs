@@ -194,6 +194,8 @@ public static class JamvaleDecor
         go.layer = JamvaleTuning.CarsLayer;
         go.transform.position = at;
         go.transform.rotation = turn;
+        // Closed and opaque, each seen from one side by the cars camera: their back faces are never sent.
+        mesh.facingOnly = true;
         go.AddComponent<MeshFilter>().sharedMesh = mesh;
         go.AddComponent<MeshRenderer>().sharedMaterial = paint;
         return go;

@@ -74,7 +74,9 @@ public static class JamvaleDrivers
                 parts.Add(JamvaleCars.Dot.Value, Color.Lerp(skin, Color.Rgb(255, 120, 130), 0.5f), new Vector3(0.14f, side * 1.8f, -0.42f), new Vector3(0.04f, 0.05f, 0.03f));
             }
             parts.Add(Cube.Value, Color.Rgb(200, 60, 80), new Vector3(0.18f, 0, -0.42f), new Vector3(0.02f, 0.09f, 0.03f));
-            return Meshes[(skin, cap)] = parts.Build();
+            var built = parts.Build();
+            built.facingOnly = true;
+            return Meshes[(skin, cap)] = built;
         }
     }
 

@@ -158,7 +158,9 @@ public static class JamvaleScenery
             if (Cache.TryGetValue(name, out var mesh)) return mesh;
             var m = new MeshMerge(name) { DropsHidden = true, SeenWithin = JamvaleTuning.SeenFromAbove };
             parts(m);
-            return Cache[name] = m.Build();
+            var built = m.Build();
+            built.facingOnly = true;
+            return Cache[name] = built;
         }
     }
 }
