@@ -288,7 +288,7 @@ void main()
             var c = commands[i];
             if (c.Kind != DrawKind.Mesh || c.Mesh == null || c.Material == null) continue;
             var inView = c.Mesh.bounds.Transformed(c.World * view);
-            if (!Visible(inView, pass, aspect)) continue;
+            if (!pass.MayShow(inView, aspect)) continue;
             var chosen = c.Mesh.coarser == null ? c.Mesh : c.Mesh.ForPixelsAcross(pass.PixelsAcross(inView, viewportHeight));
             // Back faces the rasteriser would cull are left out before they are sent, where the mesh asks.
             // A camera gliding past a board of toys would have every one cut afresh in each frame, each cut
@@ -339,23 +339,6 @@ void main()
     }
 
     private static bool Additive(in DrawCommand c) => c.Material!.shader.blend == ShaderBlend.Additive;
-
-    /// <summary>
-    /// Whether a mesh's box, as a sphere in camera space, may reach into the view: a track or a field
-    /// of objects mostly behind or beside the camera then costs no draws for what can't be seen.
-    /// </summary>
-    private static bool Visible(Bounds inView, CameraPass pass, float aspect)
-    {
-        var c = inView.center;
-        float r = inView.extents.Length();
-        if (c.Z + r < pass.NearClip || c.Z - r > pass.FarClip) return false;
-        if (pass.Orthographic)
-            return MathF.Abs(c.X) - r <= pass.OrthographicSize * aspect && MathF.Abs(c.Y) - r <= pass.OrthographicSize;
-        float tanH = MathF.Tan(pass.FieldOfView * MathUtil.Deg2Rad / 2), tanW = tanH * aspect;
-        // Distance of the centre outside each side plane through the eye.
-        return (MathF.Abs(c.X) - tanW * c.Z) / MathF.Sqrt(1 + tanW * tanW) <= r
-            && (MathF.Abs(c.Y) - tanH * c.Z) / MathF.Sqrt(1 + tanH * tanH) <= r;
-    }
 
     private static void SetBlend(ShaderBlend blend)
     {

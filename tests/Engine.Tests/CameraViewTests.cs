@@ -52,4 +52,31 @@ public class CameraViewTests
             Assert.Equal(inView, cam.IsInView(new Bounds(centre, Vector3.One * size)));
         }
     }
+
+    public static TheoryData<bool, Vector3, Vector3, bool> BoxesInCameraSpace => new()
+    {
+        // orthographic pass, box centre and half-size in camera space; may show. The views are 5 units
+        // above and below the middle and, at 3 to 2, 7.5 to each side.
+        { true, new Vector3(0, 0, 10), Vector3.One, true },
+        // A turned box beside the view: the sphere round it reaches in, the box itself does not.
+        { true, new Vector3(9.4f, 0, 10), new Vector3(1.3f, 1.2f, 1.3f), false },
+        { true, new Vector3(8.4f, 0, 10), new Vector3(1.3f, 1.2f, 1.3f), true },
+        { true, new Vector3(0, 6.1f, 10), Vector3.One, false },
+        { true, new Vector3(0, 5.9f, 10), Vector3.One, true },
+        // A flat box wholly nearer than the near plane, wide enough for its sphere to reach past it.
+        { true, new Vector3(0, 0, -0.5f), new Vector3(3, 3, 0.5f), false },
+        { false, new Vector3(0, 0, -0.5f), new Vector3(3, 3, 0.5f), false },
+        { false, new Vector3(0, 0, 0.5f), new Vector3(3, 3, 0.5f), true },
+        // In perspective the view widens with distance: at 10 units it is 5.8 above the middle.
+        { false, new Vector3(0, 7, 10), Vector3.One * 0.5f, false },
+        { false, new Vector3(0, 6, 10), Vector3.One * 0.5f, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(BoxesInCameraSpace))]
+    public void A_mesh_is_drawn_only_when_its_box_in_camera_space_can_reach_into_the_view(bool orthographic, Vector3 centre, Vector3 extents, bool mayShow)
+    {
+        var pass = new CameraPass { Orthographic = orthographic, OrthographicSize = 5, FieldOfView = 60, NearClip = 0.3f, FarClip = 100 };
+        Assert.Equal(mayShow, pass.MayShow(new Bounds { center = centre, extents = extents }, 1.5f));
+    }
 }

@@ -91,6 +91,27 @@ public sealed class CameraPass
         return r * viewportHeight / (z * MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2));
     }
 
+    /// <summary>
+    /// Whether a mesh whose box in camera space is <paramref name="inView"/> may reach into the view of a
+    /// viewport of <paramref name="aspect"/>: a track or a field of objects mostly behind or beside the
+    /// camera then costs no draws for what can't be seen. An orthographic view is itself a box in camera
+    /// space, so there the box is held against it side by side: the sphere around a turned box reached
+    /// past the edge, and the eggs of the hub's next page, wholly beside the window, were still drawn.
+    /// </summary>
+    public bool MayShow(Bounds inView, float aspect)
+    {
+        var c = inView.center;
+        var e = inView.extents;
+        if (c.Z + e.Z < NearClip || c.Z - e.Z > FarClip) return false;
+        if (Orthographic)
+            return MathF.Abs(c.X) - e.X <= OrthographicSize * aspect && MathF.Abs(c.Y) - e.Y <= OrthographicSize;
+        float r = e.Length();
+        float tanH = MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2), tanW = tanH * aspect;
+        // Distance of the centre outside each side plane through the eye.
+        return (MathF.Abs(c.X) - tanW * c.Z) / MathF.Sqrt(1 + tanW * tanW) <= r
+            && (MathF.Abs(c.Y) - tanH * c.Z) / MathF.Sqrt(1 + tanH * tanH) <= r;
+    }
+
     public static Matrix4x4 ViewOf(Vector3 position, Quaternion rotation)
     {
         Matrix4x4.Invert(Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position), out var view);
