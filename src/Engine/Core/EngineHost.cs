@@ -39,6 +39,12 @@ public sealed partial class EngineHost
     private bool _focused = true;
     private bool _quitHandled;
 
+    /// <summary>
+    /// Counts every change of any transform's place or parent: a world matrix worked out at the same
+    /// count still holds (see <see cref="Transform.localToWorldMatrix"/>).
+    /// </summary>
+    internal long TransformChanges;
+
     public EngineHost(HostOptions options)
     {
         _platform = options.Platform;

@@ -21,9 +21,18 @@ public sealed class Transform
     public Transform GetChild(int index) => _children[index];
     public Transform root => _parent == null ? this : _parent.root;
 
-    public Vector3 localPosition { get; set; }
-    public Quaternion localRotation { get; set; } = Quaternion.Identity;
-    public Vector3 localScale { get; set; } = Vector3.One;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+    /// <summary>The world matrix as last worked out, and the host's <see cref="EngineHost.TransformChanges"/> it was worked out at.</summary>
+    private Matrix4x4 _world;
+    private long _worldAt = -1;
+
+    public Vector3 localPosition { get => _localPosition; set { _localPosition = value; Moved(); } }
+    public Quaternion localRotation { get => _localRotation; set { _localRotation = value; Moved(); } }
+    public Vector3 localScale { get => _localScale; set { _localScale = value; Moved(); } }
+
+    private void Moved() => gameObject.Host.TransformChanges++;
 
     /// <summary>Local rotation as Euler angles in degrees (applied z, then x, then y).</summary>
     public Vector3 localEulerAngles
@@ -32,12 +41,21 @@ public sealed class Transform
         set => localRotation = MathUtil.FromEuler(value);
     }
 
+    /// <summary>
+    /// Kept until any transform of the host changes: a frame asks it of every renderer (twice, for its
+    /// commands and its bounds) and of every physics body, and each asking walked all the parents, so the
+    /// parts of one block worked out the block's matrix once each.
+    /// </summary>
     public Matrix4x4 localToWorldMatrix
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
-            return _parent == null ? local : local * _parent.localToWorldMatrix;
+            long now = gameObject.Host.TransformChanges;
+            if (_worldAt == now) return _world;
+            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) * Matrix4x4.CreateTranslation(_localPosition);
+            _world = _parent == null ? local : local * _parent.localToWorldMatrix;
+            _worldAt = now;
+            return _world;
         }
     }
 
@@ -90,6 +108,7 @@ public sealed class Transform
         if (_parent == null) host.Scenes.RemoveRoot(gameObject);
         else _parent._children.Remove(this);
         _parent = newParent;
+        Moved();
         if (newParent == null) host.Scenes.AddRoot(gameObject, gameObject.Scene);
         else
         {
