@@ -50,6 +50,59 @@ public class TrackObjectTests
             Assert.Contains((drawn.vertices[t[0]], drawn.vertices[t[1]], drawn.vertices[t[2]]), corners);
     }
 
+    [Fact]
+    public void A_karts_back_tyres_are_one_mesh_that_rolls_with_both_back_wheels_as_the_kart_drives()
+    {
+        using var rig = Racing();
+        var kart = rig.Kart;
+        Transform left = kart.wheelBL!, right = kart.wheelBR!;
+        var back = left.gameObject.GetComponentsInChildren<MeshFilter>().Single(f => f.name == "Back Tyres");
+        Assert.Empty(right.gameObject.GetComponentsInChildren<MeshFilter>());
+        var start = left.localRotation;
+        rig.Test.Platform.PressKey(Key.Up);
+        rig.Seconds(1.5f);
+        rig.Test.Platform.ReleaseKey(Key.Up);
+        Assert.True(Quaternion.Dot(start, left.localRotation) < 0.99f, "the back wheels did not roll");
+        // The right tyre's corners, carried by the left wheel's turn, are where the right wheel's own turn puts them.
+        var mesh = back.sharedMesh!;
+        var offset = KartModel.WheelBR - KartModel.WheelBL;
+        var rightTyre = mesh.vertices.Where(v => v.X > offset.X / 2).ToArray();
+        Assert.NotEmpty(rightTyre);
+        foreach (var v in rightTyre)
+        {
+            var carried = Vector3.Transform(v, back.transform.localToWorldMatrix);
+            var own = Vector3.Transform(v - offset, right.localToWorldMatrix);
+            Assert.True(Vector3.Distance(carried, own) < 1e-3f, $"{carried} against {own}");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_map_marker_turns_every_triangle_up_to_the_map_camera_over_the_disc_a_ball_would_show(bool boat)
+    {
+        using var rig = KartRig.Circuit(storedStage: 8, boat: boat);
+        var markers = rig.Host.FindAll("Map Marker");
+        Assert.NotEmpty(markers);
+        var ball = MeshPrimitives.Sphere(1, 12, 6);
+        var rim = ball.vertices.Where(v => MathF.Abs(v.Y) < 1e-4f).Select(Round).ToHashSet();
+        foreach (var marker in markers)
+        {
+            var dot = marker.GetComponent<MeshFilter>()!.sharedMesh!;
+            Assert.Equal(CircuitSceneBase.MapLayer, marker.layer);
+            // Facing as the ball's upper half does, the side the camera above sees: never culled.
+            foreach (var t in dot.triangles.Chunk(3))
+            {
+                var (a, b, c) = (dot.vertices[t[0]], dot.vertices[t[1]], dot.vertices[t[2]]);
+                Assert.True(Vector3.Cross(b - a, c - a).Y > 0, "a triangle of the dot faces down, away from the map camera");
+            }
+            var outline = dot.vertices.Where(v => MathF.Abs(v.Y) < 1e-4f).Select(Round).ToHashSet();
+            Assert.True(rim.SetEquals(outline), "the dot's outline is not the ball's widest ring");
+        }
+    }
+
+    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
+
     public static TheoryData<string> Pickups => new() { "Boost Pick-up", "Penalty Pick-up", "Slick Pick-up", "Jump Pick-up" };
 
     [Theory]

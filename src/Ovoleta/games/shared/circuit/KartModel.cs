@@ -46,10 +46,12 @@ public static class KartModel
 
         var controller = kart.AddComponent<KartController>();
         controller.body = visual.transform;
-        controller.wheelFL = WheelModel(scene, visual, "Wheel FL", WheelFL, controller.wheelRadiusFront, wheels);
-        controller.wheelFR = WheelModel(scene, visual, "Wheel FR", WheelFR, controller.wheelRadiusFront, wheels);
-        controller.wheelBL = WheelModel(scene, visual, "Wheel BL", WheelBL, controller.wheelRadiusBack, wheels);
-        controller.wheelBR = WheelModel(scene, visual, "Wheel BR", WheelBR, controller.wheelRadiusBack, wheels);
+        controller.wheelFL = WheelModel(scene, visual, "Wheel FL", WheelFL, controller.wheelRadiusFront, wheels ? OneTyre : NoTyres);
+        controller.wheelFR = WheelModel(scene, visual, "Wheel FR", WheelFR, controller.wheelRadiusFront, wheels ? OneTyre : NoTyres);
+        // The back wheels roll by the same angle about one axle: both tyres are one mesh on the left one,
+        // a draw fewer a kart, and the right one is only the point its spring hangs from.
+        controller.wheelBL = WheelModel(scene, visual, "Wheel BL", WheelBL, controller.wheelRadiusBack, wheels ? new[] { Vector3.Zero, WheelBR - WheelBL } : NoTyres);
+        controller.wheelBR = WheelModel(scene, visual, "Wheel BR", WheelBR, controller.wheelRadiusBack, NoTyres);
 
         // The points another kart steers at to pass this one.
         Avoidance(scene, kart, 3);
@@ -63,16 +65,22 @@ public static class KartModel
         return kart;
     }
 
-    private static Transform WheelModel(SceneBuilder scene, GameObject visual, string name, Vector3 at, float radius, bool tyres)
+    private static readonly Vector3[] OneTyre = { Vector3.Zero }, NoTyres = Array.Empty<Vector3>();
+
+    /// <summary>A wheel's turning point, with a tyre and its hub at each of <paramref name="tyres"/> (along its axle, from the point).</summary>
+    private static Transform WheelModel(SceneBuilder scene, GameObject visual, string name, Vector3 at, float radius, Vector3[] tyres)
     {
         var wheel = scene.Create(name, visual.transform);
         wheel.transform.localPosition = at;
-        if (!tyres) return wheel.transform;
+        if (tyres.Length == 0) return wheel.transform;
         var axle = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
-        Merged(scene, wheel, "Tyre", m =>
+        Merged(scene, wheel, tyres.Length == 1 ? "Tyre" : "Back Tyres", m =>
         {
-            m.Add(Wheel.Value, KartArt.Ink, Vector3.Zero, new Vector3(2 * radius, 0.2f, 2 * radius), axle);
-            m.Add(Wheel.Value, KartArt.Lemon, Vector3.Zero, new Vector3(radius, 0.22f, radius), axle);
+            foreach (var tyre in tyres)
+            {
+                m.Add(Wheel.Value, KartArt.Ink, tyre, new Vector3(2 * radius, 0.2f, 2 * radius), axle);
+                m.Add(Wheel.Value, KartArt.Lemon, tyre, new Vector3(radius, 0.22f, radius), axle);
+            }
         });
         return wheel.transform;
     }
