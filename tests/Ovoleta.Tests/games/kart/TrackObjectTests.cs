@@ -76,6 +76,85 @@ public class TrackObjectTests
         }
     }
 
+    public static TheoryData<bool, string> StandIns => new()
+    {
+        { false, "Kart Parts" }, { false, "Tyre" }, { false, "Back Tyres" }, { false, "Tyre Stack" }, { false, "Bomb Parts" },
+        { true, "Boat Parts" }, { true, "Tyre Stack" }, { true, "Bomb Parts" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StandIns))]
+    public void A_model_seen_small_draws_a_stand_in_of_the_same_parts_in_fewer_triangles(bool boat, string name)
+    {
+        using var rig = KartRig.Circuit(storedStage: 8, boat: boat);
+        var fine = rig.Named(name).GetComponent<MeshFilter>()!.sharedMesh!;
+        var coarse = fine.coarser;
+        Assert.NotNull(coarse);
+        Assert.InRange(coarse.triangles.Length, 3, fine.triangles.Length / 2);
+        Assert.Equal(fine.colors.ToHashSet(), coarse.colors.ToHashSet());
+        Assert.True(fine.coarserBelowPixels > 10, $"{name} changes over at {fine.coarserBelowPixels} pixels");
+    }
+
+    [Fact]
+    public void The_coarse_balls_and_wheels_stray_from_the_fine_ones_by_no_more_than_their_sag()
+    {
+        foreach (var (fine, coarse) in new[] { (KartModel.Fine.Ball, KartModel.Coarse.Ball), (KartModel.Fine.Wheel, KartModel.Coarse.Wheel) })
+        {
+            // The unit shapes are half a unit across at their widest.
+            float worst = Straying(fine, coarse);
+            Assert.True(worst <= 0.5f * KartModel.Coarse.Sag + 1e-4f, $"{coarse.name} strays {worst:0.0000}, over its sag of {0.5f * KartModel.Coarse.Sag:0.0000}");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_vehicle_seen_at_the_size_its_stand_in_takes_over_strays_under_half_a_pixel(bool boat)
+    {
+        using var rig = KartRig.Circuit(storedStage: 8, boat: boat);
+        var drawn = rig.Named(boat ? "Boat Parts" : "Kart Parts").GetComponent<MeshFilter>()!.sharedMesh!;
+        // Every part whole, so that each fine corner meets its own part's coarse surface.
+        Mesh Whole(RoundShapes shapes)
+        {
+            var m = new MeshMerge("whole");
+            if (boat) BoatGame.BoatArt.BoatBodyParts(m, KartArt.Cherry, shapes); else KartModel.KartBodyParts(m, KartArt.Cherry, shapes);
+            return m.Build();
+        }
+        float pixelsPerUnit = drawn.coarserBelowPixels / (2 * drawn.bounds.extents.Length());
+        float pixels = Straying(Whole(KartModel.Fine), Whole(KartModel.Coarse)) * pixelsPerUnit;
+        Assert.InRange(pixels, 0.2f, 0.5f);
+    }
+
+    /// <summary>How far the corners of <paramref name="fine"/> lie from the surface of <paramref name="coarse"/> at most.</summary>
+    private static float Straying(Mesh fine, Mesh coarse)
+    {
+        var triangles = coarse.triangles.Chunk(3).Select(t => (coarse.vertices[t[0]], coarse.vertices[t[1]], coarse.vertices[t[2]])).ToArray();
+        return fine.triangles.Distinct().Max(i => triangles.Min(t => Distance(fine.vertices[i], t)));
+    }
+
+    /// <summary>The distance from a point to a triangle.</summary>
+    private static float Distance(Vector3 p, (Vector3 a, Vector3 b, Vector3 c) t)
+    {
+        var (a, b, c) = t;
+        var n = Vector3.Cross(b - a, c - a);
+        if (n.LengthSquared() > 1e-12f)
+        {
+            n = Vector3.Normalize(n);
+            var q = p - Vector3.Dot(p - a, n) * n;
+            // Inside when q is on the inner side of all three edges.
+            if (Vector3.Dot(Vector3.Cross(b - a, q - a), n) >= 0 && Vector3.Dot(Vector3.Cross(c - b, q - b), n) >= 0 && Vector3.Dot(Vector3.Cross(a - c, q - c), n) >= 0)
+                return Vector3.Distance(p, q);
+        }
+        return MathF.Min(Segment(p, a, b), MathF.Min(Segment(p, b, c), Segment(p, c, a)));
+    }
+
+    private static float Segment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        float s = ab.LengthSquared() < 1e-12f ? 0 : Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector3.Distance(p, a + s * ab);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -11,8 +11,8 @@ namespace CarRace;
 public static class KartModel
 {
     internal static readonly Lazy<Mesh> Box = new(() => MeshPrimitives.Cube(1));
-    internal static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 16, 10));
-    private static readonly Lazy<Mesh> Wheel = new(() => MeshPrimitives.Cylinder(1, 1, 16));
+    /// <summary>The round shapes of the models as they are built, and coarser ones for where a model is seen small.</summary>
+    internal static readonly RoundShapes Fine = new(16, 10), Coarse = new(8, 6);
     private static readonly Lazy<Mesh> Icon = new(() => MeshPrimitives.Quad(1.8f, 1.8f));
 
     public static readonly Vector3 WheelFL = new(-0.75f, 0, 1.0f), WheelFR = new(0.75f, 0, 1.0f);
@@ -74,31 +74,35 @@ public static class KartModel
         wheel.transform.localPosition = at;
         if (tyres.Length == 0) return wheel.transform;
         var axle = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
-        Merged(scene, wheel, tyres.Length == 1 ? "Tyre" : "Back Tyres", m =>
+        Merged(scene, wheel, tyres.Length == 1 ? "Tyre" : "Back Tyres", radius, (m, shapes) =>
         {
             foreach (var tyre in tyres)
             {
-                m.Add(Wheel.Value, KartArt.Ink, tyre, new Vector3(2 * radius, 0.2f, 2 * radius), axle);
-                m.Add(Wheel.Value, KartArt.Lemon, tyre, new Vector3(radius, 0.22f, radius), axle);
+                m.Add(shapes.Wheel, KartArt.Ink, tyre, new Vector3(2 * radius, 0.2f, 2 * radius), axle);
+                m.Add(shapes.Wheel, KartArt.Lemon, tyre, new Vector3(radius, 0.22f, radius), axle);
             }
         });
         return wheel.transform;
     }
 
-    private static void KartBody(SceneBuilder scene, GameObject visual, Color paint) => Merged(scene, visual, "Kart Parts", m => KartBodyParts(m, paint));
+    /// <summary>The largest half-width of a kart's or boat's round parts (the driver's body).</summary>
+    internal const float DriverRadius = 0.3f;
 
-    /// <summary>The shapes of a kart's body and driver, in its paint.</summary>
-    internal static void KartBodyParts(MeshMerge m, Color paint)
+    private static void KartBody(SceneBuilder scene, GameObject visual, Color paint) => Merged(scene, visual, "Kart Parts", DriverRadius, (m, shapes) => KartBodyParts(m, paint, shapes));
+
+    /// <summary>The shapes of a kart's body and driver, in its paint, their round ones from <paramref name="shapes"/> (the fine ones without).</summary>
+    internal static void KartBodyParts(MeshMerge m, Color paint, RoundShapes? shapes = null)
     {
+        var ball = (shapes ?? Fine).Ball;
         m.Add(Box.Value, paint, new Vector3(0, 0.15f, 0), new Vector3(1.3f, 0.3f, 2.2f));
         m.Add(Box.Value, paint, new Vector3(0, 0.25f, 1.15f), new Vector3(1.0f, 0.25f, 0.5f));
         m.Add(Box.Value, KartArt.Cream, new Vector3(0, 0.1f, 1.45f), new Vector3(1.5f, 0.15f, 0.2f));
         m.Add(Box.Value, KartArt.Ink, new Vector3(0, 0.75f, -1.05f), new Vector3(1.4f, 0.08f, 0.35f));
         m.Add(Box.Value, KartArt.Ink, new Vector3(0, 0.45f, -0.35f), new Vector3(0.7f, 0.5f, 0.3f));
-        m.Add(Ball.Value, KartArt.Lemon, new Vector3(0, 0.6f, -0.1f), new Vector3(0.6f, 0.6f, 0.5f));
-        m.Add(Ball.Value, paint, new Vector3(0, 1.05f, -0.1f), new Vector3(0.55f, 0.5f, 0.55f));
+        m.Add(ball, KartArt.Lemon, new Vector3(0, 0.6f, -0.1f), new Vector3(0.6f, 0.6f, 0.5f));
+        m.Add(ball, paint, new Vector3(0, 1.05f, -0.1f), new Vector3(0.55f, 0.5f, 0.55f));
         m.Add(Box.Value, KartArt.Ink, new Vector3(0, 1.05f, 0.14f), new Vector3(0.4f, 0.16f, 0.1f));
-        m.Add(Ball.Value, KartArt.Cream, new Vector3(0, 0.55f, 0.35f), new Vector3(0.35f, 0.1f, 0.35f));
+        m.Add(ball, KartArt.Cream, new Vector3(0, 0.55f, 0.35f), new Vector3(0.35f, 0.1f, 0.35f));
     }
 
     /// <summary>
@@ -109,12 +113,33 @@ public static class KartModel
     /// </summary>
     internal static GameObject Merged(SceneBuilder scene, GameObject parent, string name, Action<MeshMerge> parts)
     {
-        var merge = new MeshMerge(name) { DropsHidden = true };
-        parts(merge);
         var go = scene.Create(name, parent.transform);
-        go.AddComponent<MeshFilter>().sharedMesh = merge.Build();
+        go.AddComponent<MeshFilter>().sharedMesh = Build(name, parts);
         go.AddComponent<MeshRenderer>().sharedMaterial = ToyModels.Paint(Color.white);
         return go;
+    }
+
+    /// <summary>
+    /// <see cref="Merged(SceneBuilder, GameObject, string, Action{MeshMerge})"/> with a stand-in of the same
+    /// parts from the coarse round shapes, drawn while the model is seen so small that the stand-in's
+    /// outline strays less than half a pixel from the fine one's: a rival far down the road is a few dozen
+    /// pixels wide, and its balls of 16 segments cost the rasteriser three times the triangles for nothing
+    /// seen. <paramref name="roundest"/> is the largest radius of its round parts, which stray the most.
+    /// </summary>
+    internal static GameObject Merged(SceneBuilder scene, GameObject parent, string name, float roundest, Action<MeshMerge, RoundShapes> parts)
+    {
+        var go = Merged(scene, parent, name, m => parts(m, Fine));
+        var fine = go.GetComponent<MeshFilter>()!.sharedMesh!;
+        fine.coarser = Build(name + " far", m => parts(m, Coarse));
+        fine.coarserBelowPixels = Coarse.SeenWithinHalfPixelBelow(fine.bounds, roundest);
+        return go;
+    }
+
+    private static Mesh Build(string name, Action<MeshMerge> parts)
+    {
+        var merge = new MeshMerge(name) { DropsHidden = true };
+        parts(merge);
+        return merge.Build();
     }
 
     internal static GameObject Part(SceneBuilder scene, GameObject parent, string name, Mesh mesh, Color paint, Vector3 at, Vector3 size)
@@ -137,7 +162,7 @@ public static class KartModel
         box.size = new Vector3(1.8f, 2.6f, 0.3f);
         var body = sign.AddComponent<Rigidbody>();
         body.mass = 10;
-        Part(scene, sign, "Post", Wheel.Value, KartArt.Cream, new Vector3(0, -0.6f, 0.05f), new Vector3(0.15f, 0.7f, 0.15f));
+        Part(scene, sign, "Post", Fine.Wheel, KartArt.Cream, new Vector3(0, -0.6f, 0.05f), new Vector3(0.15f, 0.7f, 0.15f));
         var board = scene.Create("Board", sign.transform);
         board.transform.localPosition = new Vector3(0, 0.4f, -0.12f);
         board.AddComponent<MeshFilter>().sharedMesh = Icon.Value;
@@ -159,13 +184,13 @@ public static class KartModel
         box.size = new Vector3(2.4f, 1.5f, 1.2f);
         box.center = new Vector3(0, 0.75f, 0);
         // The stack never comes apart: one mesh, one draw for its six tyres.
-        Merged(scene, tyres, "Tyre Stack", m =>
+        Merged(scene, tyres, "Tyre Stack", 0.4f, (m, shapes) =>
         {
             for (int i = 0; i < 3; i++)
             {
                 float x = (i - 1) * 0.8f;
-                m.Add(Wheel.Value, i == 1 ? KartArt.Cream : KartArt.Ink, new Vector3(x, 0.25f, 0), new Vector3(0.8f, 0.25f, 0.8f));
-                m.Add(Wheel.Value, i == 1 ? KartArt.Ink : KartArt.Cherry, new Vector3(x, 0.75f, 0), new Vector3(0.8f, 0.25f, 0.8f));
+                m.Add(shapes.Wheel, i == 1 ? KartArt.Cream : KartArt.Ink, new Vector3(x, 0.25f, 0), new Vector3(0.8f, 0.25f, 0.8f));
+                m.Add(shapes.Wheel, i == 1 ? KartArt.Ink : KartArt.Cherry, new Vector3(x, 0.75f, 0), new Vector3(0.8f, 0.25f, 0.8f));
             }
         });
         Avoidance(scene, tyres, 3.2f);
@@ -186,12 +211,12 @@ public static class KartModel
         bomb.tag = "Obstacle";
         bomb.transform.position = at + new Vector3(0, 0.8f, 0);
         bomb.AddComponent<SphereCollider>().radius = 0.8f;
-        Merged(scene, bomb, "Bomb Parts", m =>
+        Merged(scene, bomb, "Bomb Parts", 0.8f, (m, shapes) =>
         {
-            m.Add(Ball.Value, KartArt.Ink, Vector3.Zero, new Vector3(1.6f, 1.6f, 1.6f));
-            m.Add(Ball.Value, KartArt.Grape, new Vector3(-0.35f, 0.4f, -0.35f), new Vector3(0.4f, 0.4f, 0.4f));
-            m.Add(Wheel.Value, KartArt.Cream, new Vector3(0, 0.8f, 0), new Vector3(0.45f, 0.12f, 0.45f));
-            m.Add(Ball.Value, KartArt.Tangerine, new Vector3(0, 1.15f, 0), new Vector3(0.3f, 0.3f, 0.3f));
+            m.Add(shapes.Ball, KartArt.Ink, Vector3.Zero, new Vector3(1.6f, 1.6f, 1.6f));
+            m.Add(shapes.Ball, KartArt.Grape, new Vector3(-0.35f, 0.4f, -0.35f), new Vector3(0.4f, 0.4f, 0.4f));
+            m.Add(shapes.Wheel, KartArt.Cream, new Vector3(0, 0.8f, 0), new Vector3(0.45f, 0.12f, 0.45f));
+            m.Add(shapes.Ball, KartArt.Tangerine, new Vector3(0, 1.15f, 0), new Vector3(0.3f, 0.3f, 0.3f));
         });
         Avoidance(scene, bomb, 3);
 
