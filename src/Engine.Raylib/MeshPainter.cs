@@ -265,8 +265,9 @@ void main()
         {
             var c = commands[i];
             if (c.Kind != DrawKind.Mesh || c.Mesh == null || c.Material == null) continue;
-            var inView = c.Mesh.bounds.Transformed(c.World * view);
-            if (!Visible(inView, pass, aspect)) continue;
+            var toView = c.World * view;
+            if (!Visible(c.Mesh.bounds, toView, pass, aspect)) continue;
+            var inView = c.Mesh.bounds.Transformed(toView);
             _chosen[i] = c.Mesh.coarser == null ? c.Mesh : c.Mesh.ForPixelsAcross(pass.PixelsAcross(inView, viewportHeight));
             if (!sortSeeThrough) _order.Add(i);
             else _keyed.Add((c.Material.renderQueue, RenderQueue.SortDepth(c.Material, inView), i));
@@ -314,20 +315,31 @@ void main()
     private static bool Additive(in DrawCommand c) => c.Material!.shader.blend == ShaderBlend.Additive;
 
     /// <summary>
-    /// Whether a mesh's box, as a sphere in camera space, may reach into the view: a track or a field
-    /// of objects mostly behind or beside the camera then costs no draws for what can't be seen.
+    /// Whether a mesh's box, carried into camera space by <paramref name="toView"/>, may reach into the
+    /// view: a track or a field of objects mostly behind or beside the camera then costs no draws for what
+    /// can't be seen. The box's own corners are tested against each side of the view, not a ball or a
+    /// square box round it: a kart just behind and below a chase camera has a ball that reaches into the
+    /// view where the kart does not.
     /// </summary>
-    private static bool Visible(Bounds inView, CameraPass pass, float aspect)
+    internal static bool Visible(Bounds bounds, Matrix4x4 toView, CameraPass pass, float aspect)
     {
-        var c = inView.center;
-        float r = inView.extents.Length();
-        if (c.Z + r < pass.NearClip || c.Z - r > pass.FarClip) return false;
-        if (pass.Orthographic)
-            return MathF.Abs(c.X) - r <= pass.OrthographicSize * aspect && MathF.Abs(c.Y) - r <= pass.OrthographicSize;
-        float tanH = MathF.Tan(pass.FieldOfView * MathUtil.Deg2Rad / 2), tanW = tanH * aspect;
-        // Distance of the centre outside each side plane through the eye.
-        return (MathF.Abs(c.X) - tanW * c.Z) / MathF.Sqrt(1 + tanW * tanW) <= r
-            && (MathF.Abs(c.Y) - tanH * c.Z) / MathF.Sqrt(1 + tanH * tanH) <= r;
+        float tanH = pass.Orthographic ? 0 : MathF.Tan(pass.FieldOfView * MathUtil.Deg2Rad / 2), tanW = tanH * aspect;
+        float halfH = pass.Orthographic ? pass.OrthographicSize : 0, halfW = halfH * aspect;
+        // For each side of the view, whether some corner lies on the inner side of it.
+        bool near = false, far = false, left = false, right = false, below = false, above = false;
+        for (int k = 0; k < 8; k++)
+        {
+            var corner = bounds.center + new Vector3((k & 1) == 0 ? -1 : 1, (k & 2) == 0 ? -1 : 1, (k & 4) == 0 ? -1 : 1) * bounds.extents;
+            var p = Vector3.Transform(corner, toView);
+            float w = halfW + tanW * p.Z, h = halfH + tanH * p.Z;
+            near |= p.Z >= pass.NearClip;
+            far |= p.Z <= pass.FarClip;
+            right |= p.X <= w;
+            left |= p.X >= -w;
+            above |= p.Y <= h;
+            below |= p.Y >= -h;
+        }
+        return near && far && left && right && below && above;
     }
 
     private static void SetBlend(ShaderBlend blend)
