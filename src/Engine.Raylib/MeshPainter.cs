@@ -287,8 +287,9 @@ void main()
         {
             var c = commands[i];
             if (c.Kind != DrawKind.Mesh || c.Mesh == null || c.Material == null) continue;
-            var inView = c.Mesh.bounds.Transformed(c.World * view);
-            if (!pass.MayShow(inView, aspect)) continue;
+            var toView = c.World * view;
+            if (!pass.MayShow(c.Mesh.bounds, toView, aspect)) continue;
+            var inView = c.Mesh.bounds.Transformed(toView);
             var chosen = c.Mesh.coarser == null ? c.Mesh : c.Mesh.ForPixelsAcross(pass.PixelsAcross(inView, viewportHeight));
             // Back faces the rasteriser would cull are left out before they are sent, where the mesh asks.
             // A camera gliding past a board of toys would have every one cut afresh in each frame, each cut

@@ -77,6 +77,6 @@ public class CameraViewTests
     public void A_mesh_is_drawn_only_when_its_box_in_camera_space_can_reach_into_the_view(bool orthographic, Vector3 centre, Vector3 extents, bool mayShow)
     {
         var pass = new CameraPass { Orthographic = orthographic, OrthographicSize = 5, FieldOfView = 60, NearClip = 0.3f, FarClip = 100 };
-        Assert.Equal(mayShow, pass.MayShow(new Bounds { center = centre, extents = extents }, 1.5f));
+        Assert.Equal(mayShow, pass.MayShow(new Bounds { center = centre, extents = extents }, Matrix4x4.Identity, 1.5f));
     }
 }

@@ -92,24 +92,32 @@ public sealed class CameraPass
     }
 
     /// <summary>
-    /// Whether a mesh whose box in camera space is <paramref name="inView"/> may reach into the view of a
-    /// viewport of <paramref name="aspect"/>: a track or a field of objects mostly behind or beside the
-    /// camera then costs no draws for what can't be seen. An orthographic view is itself a box in camera
-    /// space, so there the box is held against it side by side: the sphere around a turned box reached
-    /// past the edge, and the eggs of the hub's next page, wholly beside the window, were still drawn.
+    /// Whether a mesh's box, carried into camera space by <paramref name="toView"/>, may reach into the view
+    /// of a viewport of <paramref name="aspect"/>: a track or a field of objects mostly behind or beside the
+    /// camera then costs no draws for what can't be seen. The box's own corners are held against each side
+    /// of the view (and the near and far planes), not a ball or a square box round it: a kart just behind and
+    /// below a chase camera, or an egg of the hub's next page turned beside the window, has a ball that
+    /// reaches into the view where the box does not.
     /// </summary>
-    public bool MayShow(Bounds inView, float aspect)
+    public bool MayShow(Bounds bounds, Matrix4x4 toView, float aspect)
     {
-        var c = inView.center;
-        var e = inView.extents;
-        if (c.Z + e.Z < NearClip || c.Z - e.Z > FarClip) return false;
-        if (Orthographic)
-            return MathF.Abs(c.X) - e.X <= OrthographicSize * aspect && MathF.Abs(c.Y) - e.Y <= OrthographicSize;
-        float r = e.Length();
-        float tanH = MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2), tanW = tanH * aspect;
-        // Distance of the centre outside each side plane through the eye.
-        return (MathF.Abs(c.X) - tanW * c.Z) / MathF.Sqrt(1 + tanW * tanW) <= r
-            && (MathF.Abs(c.Y) - tanH * c.Z) / MathF.Sqrt(1 + tanH * tanH) <= r;
+        float tanH = Orthographic ? 0 : MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2), tanW = tanH * aspect;
+        float halfH = Orthographic ? OrthographicSize : 0, halfW = halfH * aspect;
+        // For each side of the view, whether some corner lies on the inner side of it.
+        bool near = false, far = false, left = false, right = false, below = false, above = false;
+        for (int k = 0; k < 8; k++)
+        {
+            var corner = bounds.center + new Vector3((k & 1) == 0 ? -1 : 1, (k & 2) == 0 ? -1 : 1, (k & 4) == 0 ? -1 : 1) * bounds.extents;
+            var p = Vector3.Transform(corner, toView);
+            float w = halfW + tanW * p.Z, h = halfH + tanH * p.Z;
+            near |= p.Z >= NearClip;
+            far |= p.Z <= FarClip;
+            right |= p.X <= w;
+            left |= p.X >= -w;
+            above |= p.Y <= h;
+            below |= p.Y >= -h;
+        }
+        return near && far && left && right && below && above;
     }
 
     public static Matrix4x4 ViewOf(Vector3 position, Quaternion rotation)

@@ -50,6 +50,138 @@ public class TrackObjectTests
             Assert.Contains((drawn.vertices[t[0]], drawn.vertices[t[1]], drawn.vertices[t[2]]), corners);
     }
 
+    [Fact]
+    public void A_karts_back_tyres_are_one_mesh_that_rolls_with_both_back_wheels_as_the_kart_drives()
+    {
+        using var rig = Racing();
+        var kart = rig.Kart;
+        Transform left = kart.wheelBL!, right = kart.wheelBR!;
+        var back = left.gameObject.GetComponentsInChildren<MeshFilter>().Single(f => f.name == "Back Tyres");
+        Assert.Empty(right.gameObject.GetComponentsInChildren<MeshFilter>());
+        var start = left.localRotation;
+        rig.Test.Platform.PressKey(Key.Up);
+        rig.Seconds(1.5f);
+        rig.Test.Platform.ReleaseKey(Key.Up);
+        Assert.True(Quaternion.Dot(start, left.localRotation) < 0.99f, "the back wheels did not roll");
+        // The right tyre's corners, carried by the left wheel's turn, are where the right wheel's own turn puts them.
+        var mesh = back.sharedMesh!;
+        var offset = KartModel.WheelBR - KartModel.WheelBL;
+        var rightTyre = mesh.vertices.Where(v => v.X > offset.X / 2).ToArray();
+        Assert.NotEmpty(rightTyre);
+        foreach (var v in rightTyre)
+        {
+            var carried = Vector3.Transform(v, back.transform.localToWorldMatrix);
+            var own = Vector3.Transform(v - offset, right.localToWorldMatrix);
+            Assert.True(Vector3.Distance(carried, own) < 1e-3f, $"{carried} against {own}");
+        }
+    }
+
+    public static TheoryData<bool, string> StandIns => new()
+    {
+        { false, "Kart Parts" }, { false, "Tyre" }, { false, "Back Tyres" }, { false, "Tyre Stack" }, { false, "Bomb Parts" },
+        { true, "Boat Parts" }, { true, "Tyre Stack" }, { true, "Bomb Parts" },
+    };
+
+    [Theory]
+    [MemberData(nameof(StandIns))]
+    public void A_model_seen_small_draws_a_stand_in_of_the_same_parts_in_fewer_triangles(bool boat, string name)
+    {
+        using var rig = KartRig.Circuit(storedStage: 8, boat: boat);
+        var fine = rig.Named(name).GetComponent<MeshFilter>()!.sharedMesh!;
+        var coarse = fine.coarser;
+        Assert.NotNull(coarse);
+        Assert.InRange(coarse.triangles.Length, 3, fine.triangles.Length / 2);
+        Assert.Equal(fine.colors.ToHashSet(), coarse.colors.ToHashSet());
+        Assert.True(fine.coarserBelowPixels > 10, $"{name} changes over at {fine.coarserBelowPixels} pixels");
+    }
+
+    [Fact]
+    public void The_coarse_balls_and_wheels_stray_from_the_fine_ones_by_no_more_than_their_sag()
+    {
+        foreach (var (fine, coarse) in new[] { (KartModel.Fine.Ball, KartModel.Coarse.Ball), (KartModel.Fine.Wheel, KartModel.Coarse.Wheel) })
+        {
+            // The unit shapes are half a unit across at their widest.
+            float worst = Straying(fine, coarse);
+            Assert.True(worst <= 0.5f * KartModel.Coarse.Sag + 1e-4f, $"{coarse.name} strays {worst:0.0000}, over its sag of {0.5f * KartModel.Coarse.Sag:0.0000}");
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_vehicle_seen_at_the_size_its_stand_in_takes_over_strays_under_half_a_pixel(bool boat)
+    {
+        using var rig = KartRig.Circuit(storedStage: 8, boat: boat);
+        var drawn = rig.Named(boat ? "Boat Parts" : "Kart Parts").GetComponent<MeshFilter>()!.sharedMesh!;
+        // Every part whole, so that each fine corner meets its own part's coarse surface.
+        Mesh Whole(RoundShapes shapes)
+        {
+            var m = new MeshMerge("whole");
+            if (boat) BoatGame.BoatArt.BoatBodyParts(m, KartArt.Cherry, shapes); else KartModel.KartBodyParts(m, KartArt.Cherry, shapes);
+            return m.Build();
+        }
+        float pixelsPerUnit = drawn.coarserBelowPixels / (2 * drawn.bounds.extents.Length());
+        float pixels = Straying(Whole(KartModel.Fine), Whole(KartModel.Coarse)) * pixelsPerUnit;
+        Assert.InRange(pixels, 0.2f, 0.5f);
+    }
+
+    /// <summary>How far the corners of <paramref name="fine"/> lie from the surface of <paramref name="coarse"/> at most.</summary>
+    private static float Straying(Mesh fine, Mesh coarse)
+    {
+        var triangles = coarse.triangles.Chunk(3).Select(t => (coarse.vertices[t[0]], coarse.vertices[t[1]], coarse.vertices[t[2]])).ToArray();
+        return fine.triangles.Distinct().Max(i => triangles.Min(t => Distance(fine.vertices[i], t)));
+    }
+
+    /// <summary>The distance from a point to a triangle.</summary>
+    private static float Distance(Vector3 p, (Vector3 a, Vector3 b, Vector3 c) t)
+    {
+        var (a, b, c) = t;
+        var n = Vector3.Cross(b - a, c - a);
+        if (n.LengthSquared() > 1e-12f)
+        {
+            n = Vector3.Normalize(n);
+            var q = p - Vector3.Dot(p - a, n) * n;
+            // Inside when q is on the inner side of all three edges.
+            if (Vector3.Dot(Vector3.Cross(b - a, q - a), n) >= 0 && Vector3.Dot(Vector3.Cross(c - b, q - b), n) >= 0 && Vector3.Dot(Vector3.Cross(a - c, q - c), n) >= 0)
+                return Vector3.Distance(p, q);
+        }
+        return MathF.Min(Segment(p, a, b), MathF.Min(Segment(p, b, c), Segment(p, c, a)));
+    }
+
+    private static float Segment(Vector3 p, Vector3 a, Vector3 b)
+    {
+        var ab = b - a;
+        float s = ab.LengthSquared() < 1e-12f ? 0 : Math.Clamp(Vector3.Dot(p - a, ab) / ab.LengthSquared(), 0, 1);
+        return Vector3.Distance(p, a + s * ab);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_map_marker_turns_every_triangle_up_to_the_map_camera_over_the_disc_a_ball_would_show(bool boat)
+    {
+        using var rig = KartRig.Circuit(storedStage: 8, boat: boat);
+        var markers = rig.Host.FindAll("Map Marker");
+        Assert.NotEmpty(markers);
+        var ball = MeshPrimitives.Sphere(1, 12, 6);
+        var rim = ball.vertices.Where(v => MathF.Abs(v.Y) < 1e-4f).Select(Round).ToHashSet();
+        foreach (var marker in markers)
+        {
+            var dot = marker.GetComponent<MeshFilter>()!.sharedMesh!;
+            Assert.Equal(CircuitSceneBase.MapLayer, marker.layer);
+            // Facing as the ball's upper half does, the side the camera above sees: never culled.
+            foreach (var t in dot.triangles.Chunk(3))
+            {
+                var (a, b, c) = (dot.vertices[t[0]], dot.vertices[t[1]], dot.vertices[t[2]]);
+                Assert.True(Vector3.Cross(b - a, c - a).Y > 0, "a triangle of the dot faces down, away from the map camera");
+            }
+            var outline = dot.vertices.Where(v => MathF.Abs(v.Y) < 1e-4f).Select(Round).ToHashSet();
+            Assert.True(rim.SetEquals(outline), "the dot's outline is not the ball's widest ring");
+        }
+    }
+
+    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 4), MathF.Round(v.Y, 4), MathF.Round(v.Z, 4));
+
     public static TheoryData<string> Pickups => new() { "Boost Pick-up", "Penalty Pick-up", "Slick Pick-up", "Jump Pick-up" };
 
     [Theory]

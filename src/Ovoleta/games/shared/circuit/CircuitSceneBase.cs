@@ -231,7 +231,38 @@ public abstract class CircuitSceneBase : SceneDefinition
         road.AddComponent<MeshRenderer>().sharedMaterial = new Material(Material.FindShader("Unlit/Color")!) { color = KartArt.Cream, name = "kart map road" };
     }
 
-    private static readonly Lazy<Mesh> MarkerMesh = new(() => MeshPrimitives.Sphere(1, 12, 6));
+    private static readonly Lazy<Mesh> MarkerMesh = new(() => MarkerDot(12));
+
+    /// <summary>
+    /// A marker's dot: a low cone over the ring a ball of <paramref name="segments"/> would show from above.
+    /// The map camera looks straight down on flat colour, where a ball's lower half and its rings of
+    /// latitude never show; the cone paints the same disc, and where two dots overlap the one whose centre
+    /// is nearer stays on top, as with balls, for a tenth of the triangles.
+    /// </summary>
+    internal static Mesh MarkerDot(int segments)
+    {
+        var vertices = new Vector3[segments + 1];
+        var normals = new Vector3[vertices.Length];
+        for (int j = 0; j < segments; j++)
+        {
+            float theta = 2 * MathF.PI * j / segments;
+            vertices[j] = new Vector3(MathF.Cos(theta), 0, MathF.Sin(theta)) * 0.5f;
+            normals[j] = Vector3.UnitY;
+        }
+        vertices[segments] = new Vector3(0, 0.5f, 0);
+        normals[segments] = Vector3.UnitY;
+        var triangles = new int[3 * segments];
+        for (int j = 0; j < segments; j++)
+        {
+            // Facing up and out, as the ball's upper half does.
+            triangles[3 * j] = j;
+            triangles[3 * j + 1] = segments;
+            triangles[3 * j + 2] = (j + 1) % segments;
+        }
+        var mesh = new Mesh("map dot") { vertices = vertices, normals = normals, triangles = triangles };
+        mesh.RecalculateBounds();
+        return mesh;
+    }
 
     /// <summary>A kart's dot on the overview map, seen only by the map camera.</summary>
     private static void Marker(SceneBuilder scene, GameObject kart, Color paint)

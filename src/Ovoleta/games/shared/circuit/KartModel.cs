@@ -11,8 +11,8 @@ namespace CarRace;
 public static class KartModel
 {
     internal static readonly Lazy<Mesh> Box = new(() => MeshPrimitives.Cube(1));
-    internal static readonly Lazy<Mesh> Ball = new(() => MeshPrimitives.Sphere(1, 16, 10));
-    private static readonly Lazy<Mesh> Wheel = new(() => MeshPrimitives.Cylinder(1, 1, 16));
+    /// <summary>The round shapes of the models as they are built, and coarser ones for where a model is seen small.</summary>
+    internal static readonly RoundShapes Fine = new(16, 10), Coarse = new(8, 6);
     private static readonly Lazy<Mesh> Icon = new(() => MeshPrimitives.Quad(1.8f, 1.8f));
 
     public static readonly Vector3 WheelFL = new(-0.75f, 0, 1.0f), WheelFR = new(0.75f, 0, 1.0f);
@@ -46,10 +46,12 @@ public static class KartModel
 
         var controller = kart.AddComponent<KartController>();
         controller.body = visual.transform;
-        controller.wheelFL = WheelModel(scene, visual, "Wheel FL", WheelFL, controller.wheelRadiusFront, wheels);
-        controller.wheelFR = WheelModel(scene, visual, "Wheel FR", WheelFR, controller.wheelRadiusFront, wheels);
-        controller.wheelBL = WheelModel(scene, visual, "Wheel BL", WheelBL, controller.wheelRadiusBack, wheels);
-        controller.wheelBR = WheelModel(scene, visual, "Wheel BR", WheelBR, controller.wheelRadiusBack, wheels);
+        controller.wheelFL = WheelModel(scene, visual, "Wheel FL", WheelFL, controller.wheelRadiusFront, wheels ? OneTyre : NoTyres);
+        controller.wheelFR = WheelModel(scene, visual, "Wheel FR", WheelFR, controller.wheelRadiusFront, wheels ? OneTyre : NoTyres);
+        // The back wheels roll by the same angle about one axle: both tyres are one mesh on the left one,
+        // a draw fewer a kart, and the right one is only the point its spring hangs from.
+        controller.wheelBL = WheelModel(scene, visual, "Wheel BL", WheelBL, controller.wheelRadiusBack, wheels ? new[] { Vector3.Zero, WheelBR - WheelBL } : NoTyres);
+        controller.wheelBR = WheelModel(scene, visual, "Wheel BR", WheelBR, controller.wheelRadiusBack, NoTyres);
 
         // The points another kart steers at to pass this one.
         Avoidance(scene, kart, 3);
@@ -63,34 +65,44 @@ public static class KartModel
         return kart;
     }
 
-    private static Transform WheelModel(SceneBuilder scene, GameObject visual, string name, Vector3 at, float radius, bool tyres)
+    private static readonly Vector3[] OneTyre = { Vector3.Zero }, NoTyres = Array.Empty<Vector3>();
+
+    /// <summary>A wheel's turning point, with a tyre and its hub at each of <paramref name="tyres"/> (along its axle, from the point).</summary>
+    private static Transform WheelModel(SceneBuilder scene, GameObject visual, string name, Vector3 at, float radius, Vector3[] tyres)
     {
         var wheel = scene.Create(name, visual.transform);
         wheel.transform.localPosition = at;
-        if (!tyres) return wheel.transform;
+        if (tyres.Length == 0) return wheel.transform;
         var axle = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
-        Merged(scene, wheel, "Tyre", m =>
+        Merged(scene, wheel, tyres.Length == 1 ? "Tyre" : "Back Tyres", radius, (m, shapes) =>
         {
-            m.Add(Wheel.Value, KartArt.Ink, Vector3.Zero, new Vector3(2 * radius, 0.2f, 2 * radius), axle);
-            m.Add(Wheel.Value, KartArt.Lemon, Vector3.Zero, new Vector3(radius, 0.22f, radius), axle);
+            foreach (var tyre in tyres)
+            {
+                m.Add(shapes.Wheel, KartArt.Ink, tyre, new Vector3(2 * radius, 0.2f, 2 * radius), axle);
+                m.Add(shapes.Wheel, KartArt.Lemon, tyre, new Vector3(radius, 0.22f, radius), axle);
+            }
         });
         return wheel.transform;
     }
 
-    private static void KartBody(SceneBuilder scene, GameObject visual, Color paint) => Merged(scene, visual, "Kart Parts", m => KartBodyParts(m, paint));
+    /// <summary>The largest half-width of a kart's or boat's round parts (the driver's body).</summary>
+    internal const float DriverRadius = 0.3f;
 
-    /// <summary>The shapes of a kart's body and driver, in its paint.</summary>
-    internal static void KartBodyParts(MeshMerge m, Color paint)
+    private static void KartBody(SceneBuilder scene, GameObject visual, Color paint) => Merged(scene, visual, "Kart Parts", DriverRadius, (m, shapes) => KartBodyParts(m, paint, shapes));
+
+    /// <summary>The shapes of a kart's body and driver, in its paint, their round ones from <paramref name="shapes"/> (the fine ones without).</summary>
+    internal static void KartBodyParts(MeshMerge m, Color paint, RoundShapes? shapes = null)
     {
+        var ball = (shapes ?? Fine).Ball;
         m.Add(Box.Value, paint, new Vector3(0, 0.15f, 0), new Vector3(1.3f, 0.3f, 2.2f));
         m.Add(Box.Value, paint, new Vector3(0, 0.25f, 1.15f), new Vector3(1.0f, 0.25f, 0.5f));
         m.Add(Box.Value, KartArt.Cream, new Vector3(0, 0.1f, 1.45f), new Vector3(1.5f, 0.15f, 0.2f));
         m.Add(Box.Value, KartArt.Ink, new Vector3(0, 0.75f, -1.05f), new Vector3(1.4f, 0.08f, 0.35f));
         m.Add(Box.Value, KartArt.Ink, new Vector3(0, 0.45f, -0.35f), new Vector3(0.7f, 0.5f, 0.3f));
-        m.Add(Ball.Value, KartArt.Lemon, new Vector3(0, 0.6f, -0.1f), new Vector3(0.6f, 0.6f, 0.5f));
-        m.Add(Ball.Value, paint, new Vector3(0, 1.05f, -0.1f), new Vector3(0.55f, 0.5f, 0.55f));
+        m.Add(ball, KartArt.Lemon, new Vector3(0, 0.6f, -0.1f), new Vector3(0.6f, 0.6f, 0.5f));
+        m.Add(ball, paint, new Vector3(0, 1.05f, -0.1f), new Vector3(0.55f, 0.5f, 0.55f));
         m.Add(Box.Value, KartArt.Ink, new Vector3(0, 1.05f, 0.14f), new Vector3(0.4f, 0.16f, 0.1f));
-        m.Add(Ball.Value, KartArt.Cream, new Vector3(0, 0.55f, 0.35f), new Vector3(0.35f, 0.1f, 0.35f));
+        m.Add(ball, KartArt.Cream, new Vector3(0, 0.55f, 0.35f), new Vector3(0.35f, 0.1f, 0.35f));
     }
 
     /// <summary>
@@ -101,12 +113,33 @@ public static class KartModel
     /// </summary>
     internal static GameObject Merged(SceneBuilder scene, GameObject parent, string name, Action<MeshMerge> parts)
     {
-        var merge = new MeshMerge(name) { DropsHidden = true };
-        parts(merge);
         var go = scene.Create(name, parent.transform);
-        go.AddComponent<MeshFilter>().sharedMesh = merge.Build();
+        go.AddComponent<MeshFilter>().sharedMesh = Build(name, parts);
         go.AddComponent<MeshRenderer>().sharedMaterial = ToyModels.Paint(Color.white);
         return go;
+    }
+
+    /// <summary>
+    /// <see cref="Merged(SceneBuilder, GameObject, string, Action{MeshMerge})"/> with a stand-in of the same
+    /// parts from the coarse round shapes, drawn while the model is seen so small that the stand-in's
+    /// outline strays less than half a pixel from the fine one's: a rival far down the road is a few dozen
+    /// pixels wide, and its balls of 16 segments cost the rasteriser three times the triangles for nothing
+    /// seen. <paramref name="roundest"/> is the largest radius of its round parts, which stray the most.
+    /// </summary>
+    internal static GameObject Merged(SceneBuilder scene, GameObject parent, string name, float roundest, Action<MeshMerge, RoundShapes> parts)
+    {
+        var go = Merged(scene, parent, name, m => parts(m, Fine));
+        var fine = go.GetComponent<MeshFilter>()!.sharedMesh!;
+        fine.coarser = Build(name + " far", m => parts(m, Coarse));
+        fine.coarserBelowPixels = Coarse.SeenWithinHalfPixelBelow(fine.bounds, roundest);
+        return go;
+    }
+
+    private static Mesh Build(string name, Action<MeshMerge> parts)
+    {
+        var merge = new MeshMerge(name) { DropsHidden = true };
+        parts(merge);
+        return merge.Build();
     }
 
     internal static GameObject Part(SceneBuilder scene, GameObject parent, string name, Mesh mesh, Color paint, Vector3 at, Vector3 size)
@@ -129,7 +162,7 @@ public static class KartModel
         box.size = new Vector3(1.8f, 2.6f, 0.3f);
         var body = sign.AddComponent<Rigidbody>();
         body.mass = 10;
-        Part(scene, sign, "Post", Wheel.Value, KartArt.Cream, new Vector3(0, -0.6f, 0.05f), new Vector3(0.15f, 0.7f, 0.15f));
+        Part(scene, sign, "Post", Fine.Wheel, KartArt.Cream, new Vector3(0, -0.6f, 0.05f), new Vector3(0.15f, 0.7f, 0.15f));
         var board = scene.Create("Board", sign.transform);
         board.transform.localPosition = new Vector3(0, 0.4f, -0.12f);
         board.AddComponent<MeshFilter>().sharedMesh = Icon.Value;
@@ -151,13 +184,13 @@ public static class KartModel
         box.size = new Vector3(2.4f, 1.5f, 1.2f);
         box.center = new Vector3(0, 0.75f, 0);
         // The stack never comes apart: one mesh, one draw for its six tyres.
-        Merged(scene, tyres, "Tyre Stack", m =>
+        Merged(scene, tyres, "Tyre Stack", 0.4f, (m, shapes) =>
         {
             for (int i = 0; i < 3; i++)
             {
                 float x = (i - 1) * 0.8f;
-                m.Add(Wheel.Value, i == 1 ? KartArt.Cream : KartArt.Ink, new Vector3(x, 0.25f, 0), new Vector3(0.8f, 0.25f, 0.8f));
-                m.Add(Wheel.Value, i == 1 ? KartArt.Ink : KartArt.Cherry, new Vector3(x, 0.75f, 0), new Vector3(0.8f, 0.25f, 0.8f));
+                m.Add(shapes.Wheel, i == 1 ? KartArt.Cream : KartArt.Ink, new Vector3(x, 0.25f, 0), new Vector3(0.8f, 0.25f, 0.8f));
+                m.Add(shapes.Wheel, i == 1 ? KartArt.Ink : KartArt.Cherry, new Vector3(x, 0.75f, 0), new Vector3(0.8f, 0.25f, 0.8f));
             }
         });
         Avoidance(scene, tyres, 3.2f);
@@ -178,12 +211,12 @@ public static class KartModel
         bomb.tag = "Obstacle";
         bomb.transform.position = at + new Vector3(0, 0.8f, 0);
         bomb.AddComponent<SphereCollider>().radius = 0.8f;
-        Merged(scene, bomb, "Bomb Parts", m =>
+        Merged(scene, bomb, "Bomb Parts", 0.8f, (m, shapes) =>
         {
-            m.Add(Ball.Value, KartArt.Ink, Vector3.Zero, new Vector3(1.6f, 1.6f, 1.6f));
-            m.Add(Ball.Value, KartArt.Grape, new Vector3(-0.35f, 0.4f, -0.35f), new Vector3(0.4f, 0.4f, 0.4f));
-            m.Add(Wheel.Value, KartArt.Cream, new Vector3(0, 0.8f, 0), new Vector3(0.45f, 0.12f, 0.45f));
-            m.Add(Ball.Value, KartArt.Tangerine, new Vector3(0, 1.15f, 0), new Vector3(0.3f, 0.3f, 0.3f));
+            m.Add(shapes.Ball, KartArt.Ink, Vector3.Zero, new Vector3(1.6f, 1.6f, 1.6f));
+            m.Add(shapes.Ball, KartArt.Grape, new Vector3(-0.35f, 0.4f, -0.35f), new Vector3(0.4f, 0.4f, 0.4f));
+            m.Add(shapes.Wheel, KartArt.Cream, new Vector3(0, 0.8f, 0), new Vector3(0.45f, 0.12f, 0.45f));
+            m.Add(shapes.Ball, KartArt.Tangerine, new Vector3(0, 1.15f, 0), new Vector3(0.3f, 0.3f, 0.3f));
         });
         Avoidance(scene, bomb, 3);
 
