@@ -160,7 +160,11 @@ void main()
         // Under a picture that paints the whole viewport the colour needs no clearing; depth still does,
         // unless the occlusion mask has just cleared it.
         bool depthFresh = marked && _mask.TakeFreshDepth();
-        if (pass.ClearColor && !(marked && pass.Covered)) BufferClear.All(pass.Background.ToRaylib(), keepStencil: _mask.Active);
+        if (pass.ClearColor && !(marked && pass.Covered))
+        {
+            // Depth kept beside the stencil is cleared pixel by pixel: not again where the mask has just done it.
+            if (!depthFresh || !BufferClear.Colour(pass.Background.ToRaylib())) BufferClear.All(pass.Background.ToRaylib(), keepStencil: _mask.Active);
+        }
         else if ((pass.ClearColor || pass.ClearDepth) && !depthFresh) _meshes.ClearDepth(keepStencil: _mask.Active);
         var commands = pass.Commands;
         _panel = null;
