@@ -330,7 +330,7 @@ void main()
     private void Add(ref Item item, in DrawCommand c, double now, float wrapWidth, float textSize)
     {
         // A scale of nought shows nothing, and would make a hairline infinitely thick.
-        if (item.Scale == 0 || item.ScaleY == 0) return;
+        if (item.Scale == 0 || item.ScaleY == 0 || ShowsNothing(c)) return;
         long key = ShapeKey;
         Rectangle bounds;
         switch (c.Kind)
@@ -389,6 +389,14 @@ void main()
         _items.Add(item);
         _batch.Add(new BatchItem(key, bounds));
     }
+
+    /// <summary>
+    /// Whether a command is blended at no alpha anywhere, so drawing it leaves every pixel as it was: a faded
+    /// panel or an empty bar kept in the layout costs its triangles and its pixels for nothing. A picture
+    /// drawn without blending writes its colours whatever its tint's alpha, so it is always drawn.
+    /// </summary>
+    internal static bool ShowsNothing(in DrawCommand c) =>
+        c.Color.a <= 0 && (!c.Gradient || c.BottomColor.a <= 0) && (c.Kind != DrawKind.Sprite || c.AlphaBlend);
 
     private void DrawPrepared(List<DrawCommand> commands)
     {
