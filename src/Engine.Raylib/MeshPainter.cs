@@ -325,8 +325,7 @@ void main()
         float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
         for (int k = 0; k < 8; k++)
         {
-            var corner = b.center + new Vector3((k & 1) == 0 ? -b.extents.X : b.extents.X, (k & 2) == 0 ? -b.extents.Y : b.extents.Y, (k & 4) == 0 ? -b.extents.Z : b.extents.Z);
-            var clip = Vector4.Transform(new Vector4(corner, 1), toClip);
+            var clip = Vector4.Transform(new Vector4(b.Corner(k), 1), toClip);
             if (clip.W <= 0) return false;
             float nx = clip.X / clip.W, ny = clip.Y / clip.W;
             x0 = MathF.Min(x0, nx); x1 = MathF.Max(x1, nx);

@@ -38,6 +38,9 @@ public struct Bounds
         SetMinMax(lo, Vector3.Max(max, other.max));
     }
 
+    /// <summary>One of the box's eight corners: bits 0, 1 and 2 of <paramref name="k"/> pick the high side along x, y and z.</summary>
+    public readonly Vector3 Corner(int k) => center + new Vector3((k & 1) == 0 ? -1 : 1, (k & 2) == 0 ? -1 : 1, (k & 4) == 0 ? -1 : 1) * extents;
+
     public readonly bool Contains(Vector3 point) =>
         point.X >= min.X && point.X <= max.X && point.Y >= min.Y && point.Y <= max.Y && point.Z >= min.Z && point.Z <= max.Z;
 

@@ -101,37 +101,8 @@ public sealed class Camera : Component
     /// beyond one side of the view (left, right, below, above, nearer than the near plane or beyond the
     /// far plane). Like every such test it may say true for a box just outside a corner of the view.
     /// </summary>
-    public bool IsInView(Bounds bounds)
-    {
-        if (pixelHeight <= 0) return false;
-        var view = worldToCameraMatrix;
-        Span<Vector3> corners = stackalloc Vector3[8];
-        var (min, max) = (bounds.min, bounds.max);
-        for (int i = 0; i < 8; i++)
-            corners[i] = Vector3.Transform(new Vector3((i & 1) == 0 ? min.X : max.X, (i & 2) == 0 ? min.Y : max.Y, (i & 4) == 0 ? min.Z : max.Z), view);
-        float tan = MathF.Tan(fieldOfView * MathUtil.Deg2Rad / 2);
-        // Each side as "outside when f(corner) > 0".
-        for (int side = 0; side < 6; side++)
-        {
-            bool allOutside = true;
-            foreach (var c in corners)
-            {
-                float halfH = orthographic ? orthographicSize : c.Z * tan, halfW = halfH * aspect;
-                float beyond = side switch
-                {
-                    0 => -halfW - c.X,
-                    1 => c.X - halfW,
-                    2 => -halfH - c.Y,
-                    3 => c.Y - halfH,
-                    4 => nearClipPlane - c.Z,
-                    _ => c.Z - farClipPlane,
-                };
-                if (beyond <= 0) { allOutside = false; break; }
-            }
-            if (allOutside) return false;
-        }
-        return true;
-    }
+    public bool IsInView(Bounds bounds) =>
+        pixelHeight > 0 && CameraPass.MayShow(bounds, worldToCameraMatrix, orthographic, orthographicSize, fieldOfView, nearClipPlane, farClipPlane, aspect);
 
     /// <summary>A screen point as -1..1 across the camera's viewport.</summary>
     private (float x, float y) ToViewport(Vector3 screen) =>

@@ -99,19 +99,23 @@ public sealed class CameraPass
     /// below a chase camera, or an egg of the hub's next page turned beside the window, has a ball that
     /// reaches into the view where the box does not.
     /// </summary>
-    public bool MayShow(Bounds bounds, Matrix4x4 toView, float aspect)
+    public bool MayShow(Bounds bounds, Matrix4x4 toView, float aspect) =>
+        MayShow(bounds, toView, Orthographic, OrthographicSize, FieldOfView, NearClip, FarClip, aspect);
+
+    /// <summary>The same test for a view given by its parts (a <see cref="Camera"/>'s own, before any pass is made of it).</summary>
+    public static bool MayShow(Bounds bounds, Matrix4x4 toView, bool orthographic, float orthographicSize, float fieldOfView,
+        float nearClip, float farClip, float aspect)
     {
-        float tanH = Orthographic ? 0 : MathF.Tan(FieldOfView * MathUtil.Deg2Rad / 2), tanW = tanH * aspect;
-        float halfH = Orthographic ? OrthographicSize : 0, halfW = halfH * aspect;
+        float tanH = orthographic ? 0 : MathF.Tan(fieldOfView * MathUtil.Deg2Rad / 2), tanW = tanH * aspect;
+        float halfH = orthographic ? orthographicSize : 0, halfW = halfH * aspect;
         // For each side of the view, whether some corner lies on the inner side of it.
         bool near = false, far = false, left = false, right = false, below = false, above = false;
         for (int k = 0; k < 8; k++)
         {
-            var corner = bounds.center + new Vector3((k & 1) == 0 ? -1 : 1, (k & 2) == 0 ? -1 : 1, (k & 4) == 0 ? -1 : 1) * bounds.extents;
-            var p = Vector3.Transform(corner, toView);
+            var p = Vector3.Transform(bounds.Corner(k), toView);
             float w = halfW + tanW * p.Z, h = halfH + tanH * p.Z;
-            near |= p.Z >= NearClip;
-            far |= p.Z <= FarClip;
+            near |= p.Z >= nearClip;
+            far |= p.Z <= farClip;
             right |= p.X <= w;
             left |= p.X >= -w;
             above |= p.Y <= h;

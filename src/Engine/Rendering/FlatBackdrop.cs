@@ -113,8 +113,7 @@ public static class FlatBackdrop
         int front = 0, back = 0;
         for (int k = 0; k < 8; k++)
         {
-            var corner = b.center + new Vector3((k & 1) == 0 ? -b.extents.X : b.extents.X, (k & 2) == 0 ? -b.extents.Y : b.extents.Y, (k & 4) == 0 ? -b.extents.Z : b.extents.Z);
-            float d = (Get(Vector3.Transform(corner, toBackdrop), axis) - plane) * eyeSide;
+            float d = (Get(Vector3.Transform(b.Corner(k), toBackdrop), axis) - plane) * eyeSide;
             if (d > Margin) front++;
             else if (d < -Margin) back++;
         }

@@ -244,7 +244,6 @@ public static class Overdraw
         return false;
     }
 
-    /// <summary>The last command of an orthographic pass that paints its whole viewport opaquely, or -1.</summary>
     [ThreadStatic] private static List<int>? _meshes, _behind;
 
     /// <summary>
@@ -261,6 +260,7 @@ public static class Overdraw
         return meshes.Count > 0 && FlatBackdrop.Find(pass, px.width / (float)px.height, pass.Commands, meshes, _behind ??= new List<int>()) >= 0;
     }
 
+    /// <summary>The last command of an orthographic pass that paints its whole viewport opaquely, or -1.</summary>
     private static int LastCover(CameraPass pass, int width, int height, long frame)
     {
         if (!pass.Orthographic || pass.OrthographicSize <= 0 || pass.Rotation != 0) return -1;
