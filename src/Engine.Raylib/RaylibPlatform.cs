@@ -27,6 +27,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     private readonly List<TextLine> _measure = new();
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private RenderTexture2D? _target;
+    private readonly KeptWorld _kept;
     private double _lastSweep;
     private bool _disposed;
 
@@ -57,6 +58,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         _audio = new AudioMixer(!options.NoAudio, log);
         _textures = new TextureCache(log);
         _renderTargets = new RenderTargets(log);
+        _kept = new KeptWorld(log);
         _fonts = new FontLibrary(options.FontFiles, log);
         _text = new TextPainter(_fonts);
         _meshCache = new MeshCache(log);
@@ -171,6 +173,8 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     public int ScreenHeight { get; private set; }
     /// <summary>Mesh draws made and triangles sent since the window opened.</summary>
     public (long draws, long triangles) MeshesSent => (_meshes.Draws, _meshes.Triangles);
+    /// <summary>Frames since the window opened that showed the cameras' kept picture rather than drawing them (see <see cref="KeptWorld"/>).</summary>
+    public long KeptWorldFrames => _kept.FramesShown;
     /// <summary>
     /// The last frame's time to show it, in milliseconds: from its last drawing call handed over to the frame
     /// on screen. A software rasteriser only sets up triangles as they are drawn and shades them here.
@@ -351,37 +355,37 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         // Cameras that draw into pictures go first: raylib draws into one target at a time, and the
         // screen's passes may show what they drew.
         DrawIntoTextures(draw, now);
-        if (_target is { } target) Raylib.BeginTextureMode(target);
-        if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black, keepStencil: _mask.Active);
-        // Drawn at a lowered resolution the cameras go to a target without a stencil; the screen layer is cheap there.
-        if (_target == null) _mask.Lay(draw, ScreenHeight, _renderer, now);
-        for (int i = 0; i < draw.Passes.Count; i++)
+        // Cameras that draw what they drew the frame before are shown from their kept picture.
+        var (into, drawCameras) = _kept.Plan(draw, ScreenWidth, ScreenHeight, _target, now);
+        if (into is not { } world)
         {
-            if (draw.Passes[i].Target != null) continue;
-            _mask.BeforePass(i);
-            _renderer.DrawPass(draw.Passes[i], ScreenWidth, ScreenHeight, now);
+            if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black, keepStencil: _mask.Active);
+            _mask.Lay(draw, ScreenHeight, _renderer, now);
+            DrawCameras(draw, now);
+            _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now, from: draw.ScreenFrom);
         }
-        if (_target == null) _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now, from: draw.ScreenFrom);
+        else
+        {
+            if (drawCameras)
+            {
+                // A target has no stencil: the cameras draw all of their picture there.
+                Raylib.BeginTextureMode(world);
+                if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black, keepStencil: false);
+                DrawCameras(draw, now);
+                Raylib.EndTextureMode();
+            }
+            if (_target == null)
+            {
+                // At the window's own size the picture is copied as it is; the screen's opaque panels still
+                // keep it from being copied where they paint.
+                _mask.Lay(draw, ScreenHeight, _renderer, now);
+                _mask.BeforePass(int.MaxValue);
+                KeptWorld.Show(world, ScreenWidth, ScreenHeight);
+                _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now, from: draw.ScreenFrom);
+            }
+            else ShowLowered(world, draw, now);
+        }
         _mask.End();
-        if (_target is { } t)
-        {
-            Raylib.EndTextureMode();
-            BufferClear.All(Raylib_cs.Color.Black, keepStencil: _mask.Active);
-            // The target's alpha is what blending left there: a half-transparent picture (a glass, a pill)
-            // leaves less than opaque behind it. The frame is copied as it is, never blended over black,
-            // or every such place would come out darker than when drawn straight to the window.
-            Rlgl.SetBlendFactors(1, 0, 0x8006);
-            Raylib.BeginBlendMode(BlendMode.Custom);
-            // Render textures are stored bottom row first: a negative source height turns them upright.
-            Raylib.DrawTexturePro(t.Texture, new Rectangle(0, 0, t.Texture.Width, -t.Texture.Height),
-                new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
-            Raylib.EndBlendMode();
-            // Only the world is worth rendering at the lowered resolution: the screen layer (texts,
-            // buttons, panels) is cheap, and scaled up from a few pixels its texts would not read.
-            int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
-            _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now,
-                new Vector2((float)windowWidth / ScreenWidth, (float)windowHeight / ScreenHeight), draw.ScreenFrom);
-        }
         if (screenshots is { Count: > 0 })
         {
             Rlgl.DrawRenderBatchActive();
@@ -397,8 +401,43 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             _textures.Sweep(now);
             _meshCache.Sweep(now);
             _renderTargets.Sweep(now);
+            _kept.Sweep(now);
         }
         return saved;
+    }
+
+    /// <summary>The cameras that draw into the screen, in their order, each tested against what paints over it later.</summary>
+    private void DrawCameras(DrawData draw, double now)
+    {
+        for (int i = 0; i < draw.Passes.Count; i++)
+        {
+            if (draw.Passes[i].Target != null) continue;
+            _mask.BeforePass(i);
+            _renderer.DrawPass(draw.Passes[i], ScreenWidth, ScreenHeight, now);
+        }
+    }
+
+    /// <summary>
+    /// Shows the cameras' picture drawn at a lowered resolution, scaled to the window, and the screen layer
+    /// over it at the window's own pixels.
+    /// </summary>
+    private void ShowLowered(RenderTexture2D picture, DrawData draw, double now)
+    {
+        BufferClear.All(Raylib_cs.Color.Black, keepStencil: false);
+        // The target's alpha is what blending left there: a half-transparent picture (a glass, a pill)
+        // leaves less than opaque behind it. The frame is copied as it is, never blended over black,
+        // or every such place would come out darker than when drawn straight to the window.
+        Rlgl.SetBlendFactors(1, 0, 0x8006);
+        Raylib.BeginBlendMode(BlendMode.Custom);
+        // Render textures are stored bottom row first: a negative source height turns them upright.
+        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height),
+            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Raylib.EndBlendMode();
+        // Only the world is worth rendering at the lowered resolution: the screen layer (texts,
+        // buttons, panels) is cheap, and scaled up from a few pixels its texts would not read.
+        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
+        _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now,
+            new Vector2((float)windowWidth / ScreenWidth, (float)windowHeight / ScreenHeight), draw.ScreenFrom);
     }
 
     /// <summary>
@@ -482,6 +521,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         if (_disposed) return;
         _disposed = true;
         DropTarget();
+        _kept.Dispose();
         _fonts.Dispose();
         _meshes.Dispose();
         _renderer.Dispose();

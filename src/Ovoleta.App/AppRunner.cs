@@ -280,6 +280,7 @@ internal static class AppRunner
             double start = clock.Elapsed.TotalSeconds;
             long compiledBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
             var sentBefore = platform.MeshesSent;
+            long keptBefore = platform.KeptWorldFrames;
             // The real time since the previous frame began; the engine caps a long one itself.
             float dt = frame == 0 ? ConcurrentStart.FirstFrameSeconds : (float)(start - last);
             last = start;
@@ -311,6 +312,7 @@ internal static class AppRunner
                 census!.Take(host.Draw);
                 var sent = platform.MeshesSent;
                 census.TakeMeshesSent(sent.draws - sentBefore.draws, sent.triangles - sentBefore.triangles);
+                census.TakeKeptWorld(platform.KeptWorldFrames != keptBefore);
                 if (stats.Count % ReferenceBlock == 0)
                 {
                     reference!.Run(ReferenceBlock);

@@ -20,6 +20,17 @@ internal static class MeshScenes
         Solid(scene, "Sphere", MeshPrimitives.Sphere(1.6f), blue, new Vector3(1.5f, 0, 0), Vector3.Zero);
     }
 
+    /// <summary>
+    /// The cube and sphere standing still under an opaque panel in the top-left corner. At frame
+    /// <see cref="Retouch.Recolour"/> the cube's material turns green in place; at <see cref="Retouch.Shrink"/>
+    /// the sphere's corners are drawn in to half its size in place, which changes no command of the frame.
+    /// </summary>
+    public static void StandingThenRetouched(SceneBuilder scene)
+    {
+        CubeAndSphere(scene);
+        scene.Create<Retouch>("Retouch");
+    }
+
     /// <summary>200 small turning meshes of 10 triangles each (2,000 triangles) in three materials.</summary>
     public static void Bench(SceneBuilder scene) => Gems(scene, changing: false);
 
@@ -112,5 +123,25 @@ internal static class MeshScenes
         go.transform.position = at;
         go.transform.eulerAngles = euler;
         return go;
+    }
+
+    /// <summary>Retouches the standing scene twice and draws the corner panel every frame.</summary>
+    private sealed class Retouch : Component
+    {
+        public const int Recolour = 6, Shrink = 11;
+        public static readonly Rect Panel = new(0, 0, 200, 100);
+
+        protected override void Update()
+        {
+            if (Time.frameCount == Recolour) Find("Cube")!.GetComponent<MeshRenderer>()!.sharedMaterial!.color = Color.green;
+            if (Time.frameCount != Shrink) return;
+            var mesh = Find("Sphere")!.GetComponent<MeshFilter>()!.sharedMesh!;
+            var v = mesh.vertices;
+            for (int i = 0; i < v.Length; i++) v[i] *= 0.5f;
+            mesh.MarkModified();
+        }
+
+        protected override void OnGUI() =>
+            Host.Draw.Screen.Add((0, new DrawCommand { Kind = DrawKind.Rect, Rect = Panel, Color = Color.red, Transform = System.Numerics.Matrix3x2.Identity }));
     }
 }

@@ -9,6 +9,7 @@ internal static class SceneCatalog
     {
         ["Text"] = scene => scene.Create<TextSample>("Text"),
         ["Meshes"] = MeshScenes.CubeAndSphere,
+        ["Meshes standing, then retouched"] = MeshScenes.StandingThenRetouched,
         ["Mixed 2D"] = MeshScenes.Mixed2D,
         ["Mesh bench"] = MeshScenes.Bench,
         ["Mesh bench changing"] = MeshScenes.ChangingBench,

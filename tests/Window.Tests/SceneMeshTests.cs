@@ -40,6 +40,44 @@ public sealed class SceneMeshTests : IDisposable
     }
 
     [DisplayFact]
+    public void A_standing_scene_shown_from_its_kept_picture_is_the_one_drawn_and_a_change_in_place_shows_at_once()
+    {
+        // Frame 1 draws the cameras into the window, frame 2 into the kept picture, frame 4 shows that picture
+        // again; frame 6 recolours a material in place and frame 11 shrinks a mesh in place: frames 9 and 14
+        // show the pictures kept after each.
+        string drawn = Path.Combine(_dir, "drawn.png"), kept = Path.Combine(_dir, "kept.png");
+        string recoloured = Path.Combine(_dir, "recoloured.png"), shrunk = Path.Combine(_dir, "shrunk.png");
+        var run = SceneProgram.Run("Meshes standing, then retouched", new[]
+        {
+            "--frames", "15", "--shot", "1:" + drawn, "--shot", "4:" + kept, "--shot", "9:" + recoloured, "--shot", "14:" + shrunk,
+        }, _dir, TimeSpan.FromSeconds(60));
+        SceneProgram.Keep("scenes", drawn, kept, recoloured, shrunk);
+        Assert.True(run.ExitCode == 0, $"The scene ended with {run.ExitCode}:\n{run.Log}");
+        Assert.DoesNotContain("[E]", run.Log);
+        Assert.DoesNotContain("[W]", run.Log);
+        var (a, b) = (ScreenshotCheck.Load(drawn), ScreenshotCheck.Load(kept));
+        var (c, d) = (ScreenshotCheck.Load(recoloured), ScreenshotCheck.Load(shrunk));
+
+        // The window and a picture round a shaded colour each their own way: a step of one at most.
+        int differing = 0;
+        for (int y = 0; y < a.Height; y++)
+            for (int x = 0; x < a.Width; x++)
+                if (ScreenshotCheck.Distance(a.Pixel(x, y), b.Pixel(x, y)) > 3) differing++;
+        Assert.Equal(0, differing);
+        // The screen layer's opaque panel lies over the kept picture as over the drawn one.
+        Assert.Equal((255, 0, 0), b.Pixel(100, 50));
+
+        float half = MathF.Tan(30 * MathF.PI / 180) * 6;
+        int dx = (int)MathF.Round(1.5f / (half * 1.5f) * 480);
+        var cube = c.Pixel(480 - dx, 320);
+        Assert.True(cube.g > 2 * cube.r && cube.g > 2 * cube.b, $"the cube's material turned green in place, but it shows {cube}");
+        // The sphere was 1.6 across; drawn in to half, its rim at 0.6 from its middle is background.
+        int rim = (int)MathF.Round(0.6f / (half * 1.5f) * 480);
+        Assert.NotEqual(Background, c.Pixel(480 + dx + rim, 320));
+        Assert.Equal(Background, d.Pixel(480 + dx + rim, 320));
+    }
+
+    [DisplayFact]
     public void Meshes_in_an_orthographic_pass_line_up_with_flat_shapes_and_keep_their_drawing_order()
     {
         var shot = Path.Combine(_dir, "mixed.png");

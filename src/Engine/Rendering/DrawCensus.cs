@@ -13,7 +13,7 @@ namespace Engine;
 public sealed class DrawCensus
 {
     private int _frames;
-    private double _meshDraws, _triangles;
+    private double _meshDraws, _triangles, _keptFrames;
     private double _passes, _clears, _clearArea, _commands, _meshes, _switches, _area, _skippedCommands, _skippedArea, _occluders, _occluded;
     private readonly Dictionary<string, (double area, int frames)> _largest = new();
 
@@ -108,6 +108,12 @@ public sealed class DrawCensus
         _triangles += triangles;
     }
 
+    /// <summary>Whether the backend showed the cameras' picture kept from the frame before rather than drawing them.</summary>
+    public void TakeKeptWorld(bool kept)
+    {
+        if (kept) _keptFrames++;
+    }
+
     private void Count(in DrawCommand c, float area, ref long lastTexture, string layer)
     {
         _commands++;
@@ -138,7 +144,8 @@ public sealed class DrawCensus
             $"  per frame: {_passes / n:0.0} cameras, {_clears / n:0.0} clears ({_clearArea / n:0.00} screens), {_commands / n:0} commands ({_meshes / n:0} meshes), {_switches / n:0} texture changes\n" +
             $"  painted per frame   {(_area + _clearArea) / n,8:0.00} screens (skipped as covered: {_skippedCommands / n:0} commands, {_skippedArea / n:0.00} screens)\n" +
             $"  occluding panels    {_occluders / n,8:0.0} a frame, over {_occluded / n:0.00} screens (what lies under them there is not shaded)\n" +
-            $"  meshes drawn        {_meshDraws / n,8:0} a frame, {_triangles / n:0} triangles sent (each set up on the drawing thread)\n"));
+            $"  meshes drawn        {_meshDraws / n,8:0} a frame, {_triangles / n:0} triangles sent (each set up on the drawing thread)\n" +
+            $"  cameras kept        {_keptFrames / n,8:P0} of the frames (their picture from the frame before shown again)\n"));
         foreach (var (key, (area, frames)) in _largest.OrderByDescending(e => e.Value.area).Take(8))
             s.Append(string.Create(CultureInfo.InvariantCulture, $"    {area / n,5:0.00} screens  {key} ({frames / n:0.0} a frame)\n"));
         return s.ToString();

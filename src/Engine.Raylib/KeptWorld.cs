@@ -1,0 +1,115 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Keeps the cameras' picture while they draw the same from frame to frame (<see cref="StillWorld"/>), and
+/// shows it again under the screen layer instead of drawing them again: a menu over a standing 3D scene costs
+/// a copy of its picture, not every triangle set up anew. At the window's size the picture is drawn into a
+/// target of its own from the second frame alike on, and after such a still spell the first frame that
+/// differs goes there too; at a lowered resolution the cameras' target is kept as it is. The cameras are
+/// drawn again at least once a second all the same, so the pictures and meshes they read stay in use and
+/// nothing missed could stay on screen for long.
+/// </summary>
+internal sealed class KeptWorld : IDisposable
+{
+    /// <summary>The longest a kept picture is shown before the cameras are drawn again.</summary>
+    public const double RedrawSeconds = 1;
+
+    /// <summary>Seconds without use after which the window-sized target is given back.</summary>
+    public const double IdleSeconds = 2;
+
+    private readonly StillWorld _still = new();
+    private readonly Log _log;
+    private RenderTexture2D? _picture;
+    private bool _failed;
+    /// <summary>The target that holds the picture of the frame before (0: none does).</summary>
+    private uint _heldIn;
+    private double _drawnAt, _usedAt;
+    /// <summary>Whether the frame before drew what the one before it did.</summary>
+    private bool _wasStill;
+
+    public KeptWorld(Log log) => _log = log;
+
+    /// <summary>The frames that showed a kept picture since the window opened.</summary>
+    public long FramesShown { get; private set; }
+
+    /// <summary>
+    /// Where this frame's cameras go: null straight into the window; else into <c>into</c>, which is then copied
+    /// to the window, and drawn there only when <c>draw</c> says so (otherwise it holds them already).
+    /// <paramref name="lowered"/> is the target of a lowered resolution, when there is one.
+    /// </summary>
+    public (RenderTexture2D? into, bool draw) Plan(DrawData draw, int width, int height, RenderTexture2D? lowered, double now)
+    {
+        bool repeats = _still.Repeats(draw, width, height);
+        // A world that stood still and changes once (a kart settling in a menu, a piece dropped on a board)
+        // is drawn into the picture at once, so that it can be shown again from the next frame on.
+        bool keep = repeats || _wasStill;
+        _wasStill = repeats;
+        var into = lowered;
+        if (into == null && keep && StillWorld.WorthKeeping(draw)) into = Picture(width, height, now);
+        if (into is not { } target)
+        {
+            _heldIn = 0;
+            return (null, true);
+        }
+        if (repeats && _heldIn == target.Id && now - _drawnAt < RedrawSeconds)
+        {
+            FramesShown++;
+            return (target, false);
+        }
+        _heldIn = target.Id;
+        _drawnAt = now;
+        return (target, true);
+    }
+
+    /// <summary>Copies <paramref name="picture"/> over the whole window of <paramref name="width"/> by <paramref name="height"/>, as it is.</summary>
+    public static void Show(RenderTexture2D picture, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Render textures are stored bottom row first: a negative source height turns them upright.
+        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height),
+            new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Gives the window-sized target back once it has not been used for a while.</summary>
+    public void Sweep(double now)
+    {
+        if (_picture != null && now - _usedAt > IdleSeconds) Drop();
+    }
+
+    private RenderTexture2D? Picture(int width, int height, double now)
+    {
+        if (_picture is { } p && (p.Texture.Width != width || p.Texture.Height != height)) Drop();
+        if (_picture == null && !_failed)
+        {
+            var made = Raylib.LoadRenderTexture(width, height);
+            if (made.Id == 0)
+            {
+                // Drawing the cameras every frame is what was done before: slower, never wrong.
+                _failed = true;
+                _log.Warning($"A target of {width}x{height} for a standing picture could not be made; the cameras are drawn every frame");
+                return null;
+            }
+            _picture = made;
+        }
+        if (_picture != null) _usedAt = now;
+        return _picture;
+    }
+
+    private void Drop()
+    {
+        if (_picture is { } p)
+        {
+            if (_heldIn == p.Id) _heldIn = 0;
+            Raylib.UnloadRenderTexture(p);
+        }
+        _picture = null;
+    }
+
+    public void Dispose() => Drop();
+}
