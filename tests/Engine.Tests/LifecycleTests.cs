@@ -146,6 +146,51 @@ public class LifecycleTests
         Assert.Equal(["Made:Awake", "Made:OnEnable", "Made:Start", "Made:Update@3", "Made:LateUpdate@3"], journal);
     }
 
+    /// <summary>Notes its number in a shared journal at each frame step.</summary>
+    private sealed class Numbered : Component
+    {
+        public int Number;
+        public List<int> Journal = [];
+        protected internal override void Update() => Journal.Add(Number);
+    }
+
+    /// <summary>Holds data only: it has no callback for the frame's passes.</summary>
+    private sealed class DataOnly : Component
+    {
+    }
+
+    [Fact]
+    public void A_pool_mostly_destroyed_leaves_its_survivors_and_the_ones_made_after_stepping_in_creation_order()
+    {
+        using var t = new TestHost(Scenes.Empty("Main"));
+        var journal = new List<int>();
+        var pool = new List<Numbered>();
+        Numbered Make(int n)
+        {
+            var c = t.Host.CreateObject("Item " + n).AddComponent<Numbered>();
+            (c.Number, c.Journal) = (n, journal);
+            return c;
+        }
+        for (int n = 0; n < 200; n++) pool.Add(Make(n));
+        // Components of data in between, which take no part in the frame's passes.
+        for (int n = 0; n < 50; n++) t.Host.CreateObject("Data " + n).AddComponent<DataOnly>();
+        t.Step();
+        Assert.Equal(Enumerable.Range(0, 200), journal);
+
+        // Three in four go (enough for the host to let go of them), some destroyed at once and some at
+        // the frame's end; then a few more are made.
+        for (int n = 0; n < 200; n++)
+            if (n % 4 != 0) { if (n % 2 == 0) t.Host.DestroyImmediate(pool[n].gameObject); else t.Host.Destroy(pool[n].gameObject); }
+        t.Step();
+        for (int n = 200; n < 205; n++) Make(n);
+        journal.Clear();
+        t.Steps(2);
+
+        var once = Enumerable.Range(0, 200).Where(n => n % 4 == 0).Concat(Enumerable.Range(200, 5)).ToArray();
+        Assert.Equal(once.Concat(once), journal);
+        t.AssertNoErrors();
+    }
+
     public static TheoryData<bool, string[]> DestroyCases => new()
     {
         // The victim still takes its frame step and late step, then goes at the end of the frame.
