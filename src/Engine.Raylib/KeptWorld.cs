@@ -1,4 +1,3 @@
-using System.Numerics;
 using Raylib_cs;
 
 namespace Engine.RaylibBackend;
@@ -27,8 +26,6 @@ internal sealed class KeptWorld : IDisposable
     /// <summary>The target that holds the picture of the frame before (0: none does).</summary>
     private uint _heldIn;
     private double _drawnAt, _usedAt;
-    /// <summary>Whether the frame before drew what the one before it did.</summary>
-    private bool _wasStill;
 
     public KeptWorld(Log log) => _log = log;
 
@@ -42,11 +39,11 @@ internal sealed class KeptWorld : IDisposable
     /// </summary>
     public (RenderTexture2D? into, bool draw) Plan(DrawData draw, int width, int height, RenderTexture2D? lowered, double now)
     {
-        bool repeats = _still.Repeats(draw, width, height);
         // A world that stood still and changes once (a kart settling in a menu, a piece dropped on a board)
         // is drawn into the picture at once, so that it can be shown again from the next frame on.
-        bool keep = repeats || _wasStill;
-        _wasStill = repeats;
+        bool wasStill = _still.StillFrames > 0;
+        bool repeats = _still.Repeats(draw, width, height);
+        bool keep = repeats || wasStill;
         var into = lowered;
         if (into == null && keep && StillWorld.WorthKeeping(draw)) into = Picture(width, height, now);
         if (into is not { } target)
@@ -62,18 +59,6 @@ internal sealed class KeptWorld : IDisposable
         _heldIn = target.Id;
         _drawnAt = now;
         return (target, true);
-    }
-
-    /// <summary>Copies <paramref name="picture"/> over the whole window of <paramref name="width"/> by <paramref name="height"/>, as it is.</summary>
-    public static void Show(RenderTexture2D picture, int width, int height)
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // Render textures are stored bottom row first: a negative source height turns them upright.
-        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height),
-            new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
     }
 
     /// <summary>Gives the window-sized target back once it has not been used for a while.</summary>

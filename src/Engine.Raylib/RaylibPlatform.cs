@@ -380,7 +380,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
                 // keep it from being copied where they paint.
                 _mask.Lay(draw, ScreenHeight, _renderer, now);
                 _mask.BeforePass(int.MaxValue);
-                KeptWorld.Show(world, ScreenWidth, ScreenHeight);
+                Show(world, ScreenWidth, ScreenHeight);
                 _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now, from: draw.ScreenFrom);
             }
             else ShowLowered(world, draw, now);
@@ -424,20 +424,29 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     private void ShowLowered(RenderTexture2D picture, DrawData draw, double now)
     {
         BufferClear.All(Raylib_cs.Color.Black, keepStencil: false);
-        // The target's alpha is what blending left there: a half-transparent picture (a glass, a pill)
-        // leaves less than opaque behind it. The frame is copied as it is, never blended over black,
-        // or every such place would come out darker than when drawn straight to the window.
-        Rlgl.SetBlendFactors(1, 0, 0x8006);
-        Raylib.BeginBlendMode(BlendMode.Custom);
-        // Render textures are stored bottom row first: a negative source height turns them upright.
-        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height),
-            new Rectangle(0, 0, Raylib.GetScreenWidth(), Raylib.GetScreenHeight()), Vector2.Zero, 0, Raylib_cs.Color.White);
-        Raylib.EndBlendMode();
+        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
+        Show(picture, windowWidth, windowHeight);
         // Only the world is worth rendering at the lowered resolution: the screen layer (texts,
         // buttons, panels) is cheap, and scaled up from a few pixels its texts would not read.
-        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now,
             new Vector2((float)windowWidth / ScreenWidth, (float)windowHeight / ScreenHeight), draw.ScreenFrom);
+    }
+
+    /// <summary>
+    /// Copies the cameras' <paramref name="picture"/> over the whole window of <paramref name="width"/> by
+    /// <paramref name="height"/> as it is, blending off. The target's alpha is what blending left there: a
+    /// half-transparent picture (a glass, a pill) leaves less than opaque behind it, and blended over the
+    /// window every such place would come out darker than when drawn straight to the window.
+    /// </summary>
+    private static void Show(RenderTexture2D picture, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Render textures are stored bottom row first: a negative source height turns them upright.
+        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, picture.Texture.Width, -picture.Texture.Height),
+            new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
     }
 
     /// <summary>

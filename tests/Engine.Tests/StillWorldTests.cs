@@ -91,17 +91,6 @@ public class StillWorldTests
         for (int i = 0; i < 3; i++) Assert.False(still.Repeats(w.Frame(), 960, 640));
     }
 
-    [Fact]
-    public void A_frame_after_a_forgotten_one_counts_as_changed()
-    {
-        var still = new StillWorld();
-        var w = new World();
-        still.Repeats(w.Frame(), 960, 640);
-        still.Forget();
-        Assert.False(still.Repeats(w.Frame(), 960, 640));
-        Assert.True(still.Repeats(w.Frame(), 960, 640));
-    }
-
     [Theory]
     [InlineData(0, false, true)]
     [InlineData(14, true, false)]

@@ -99,13 +99,6 @@ public sealed class StillWorld
         return commands >= WorthCommands;
     }
 
-    /// <summary>Forgets the frame kept, so that the next one counts as changed (a new window size, a lost picture).</summary>
-    public void Forget()
-    {
-        _held = false;
-        StillFrames = 0;
-    }
-
     /// <summary>Copies passes from <paramref name="from"/> on over what was kept of them.</summary>
     private void Keep(DrawData draw, int from)
     {

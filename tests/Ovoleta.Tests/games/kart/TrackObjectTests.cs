@@ -40,9 +40,7 @@ public class TrackObjectTests
     {
         using var rig = KartRig.Circuit(storedStage: 8, boat: boat);
         var drawn = rig.Named(boat ? "Boat Parts" : "Kart Parts").GetComponent<MeshFilter>()!.sharedMesh!;
-        var whole = new MeshMerge("every part");
-        if (boat) BoatGame.BoatArt.BoatBodyParts(whole, KartArt.Cherry); else KartModel.KartBodyParts(whole, KartArt.Cherry);
-        var all = whole.Build();
+        var all = WholeBody(boat, KartModel.Fine);
         // The same shapes, less some: every triangle drawn is one of the whole set's, in its place.
         Assert.InRange(drawn.triangles.Length, 1, all.triangles.Length - 3 * 20);
         var corners = all.triangles.Chunk(3).Select(t => (all.vertices[t[0]], all.vertices[t[1]], all.vertices[t[2]])).ToHashSet();
@@ -114,15 +112,17 @@ public class TrackObjectTests
         using var rig = KartRig.Circuit(storedStage: 8, boat: boat);
         var drawn = rig.Named(boat ? "Boat Parts" : "Kart Parts").GetComponent<MeshFilter>()!.sharedMesh!;
         // Every part whole, so that each fine corner meets its own part's coarse surface.
-        Mesh Whole(RoundShapes shapes)
-        {
-            var m = new MeshMerge("whole");
-            if (boat) BoatGame.BoatArt.BoatBodyParts(m, KartArt.Cherry, shapes); else KartModel.KartBodyParts(m, KartArt.Cherry, shapes);
-            return m.Build();
-        }
         float pixelsPerUnit = drawn.coarserBelowPixels / (2 * drawn.bounds.extents.Length());
-        float pixels = Straying(Whole(KartModel.Fine), Whole(KartModel.Coarse)) * pixelsPerUnit;
+        float pixels = Straying(WholeBody(boat, KartModel.Fine), WholeBody(boat, KartModel.Coarse)) * pixelsPerUnit;
         Assert.InRange(pixels, 0.2f, 0.5f);
+    }
+
+    /// <summary>A kart's or a boat's body with every part whole, none of the triangles buried in another dropped.</summary>
+    private static Mesh WholeBody(bool boat, RoundShapes shapes)
+    {
+        var m = new MeshMerge("whole");
+        if (boat) BoatGame.BoatArt.BoatBodyParts(m, KartArt.Cherry, shapes); else KartModel.KartBodyParts(m, KartArt.Cherry, shapes);
+        return m.Build();
     }
 
     /// <summary>How far the corners of <paramref name="fine"/> lie from the surface of <paramref name="coarse"/> at most.</summary>

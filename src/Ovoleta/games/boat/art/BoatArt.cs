@@ -95,11 +95,11 @@ public static class BoatArt
     public static void BoatBody(SceneBuilder scene, GameObject visual, Color paint) =>
         KartModel.Merged(scene, visual, "Boat Parts", KartModel.DriverRadius, (m, shapes) => BoatBodyParts(m, paint, shapes));
 
-    /// <summary>The shapes of a boat's hull and driver, in its paint, their round ones from <paramref name="shapes"/> (the fine ones without).</summary>
-    internal static void BoatBodyParts(MeshMerge m, Color paint, RoundShapes? shapes = null)
+    /// <summary>The shapes of a boat's hull and driver, in its paint, their round ones from <paramref name="shapes"/>.</summary>
+    internal static void BoatBodyParts(MeshMerge m, Color paint, RoundShapes shapes)
     {
         var box = KartModel.Box.Value;
-        var ball = (shapes ?? KartModel.Fine).Ball;
+        var ball = shapes.Ball;
         m.Add(box, paint, new Vector3(0, 0.2f, -0.2f), new Vector3(1.5f, 0.5f, 2.2f));
         m.Add(box, paint, new Vector3(0, 0.2f, 1.0f), new Vector3(1.06f, 0.5f, 1.06f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4));
         m.Add(box, KartArt.Cream, new Vector3(0, 0.3f, -0.2f), new Vector3(1.56f, 0.1f, 2.1f));

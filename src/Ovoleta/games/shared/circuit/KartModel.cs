@@ -90,10 +90,10 @@ public static class KartModel
 
     private static void KartBody(SceneBuilder scene, GameObject visual, Color paint) => Merged(scene, visual, "Kart Parts", DriverRadius, (m, shapes) => KartBodyParts(m, paint, shapes));
 
-    /// <summary>The shapes of a kart's body and driver, in its paint, their round ones from <paramref name="shapes"/> (the fine ones without).</summary>
-    internal static void KartBodyParts(MeshMerge m, Color paint, RoundShapes? shapes = null)
+    /// <summary>The shapes of a kart's body and driver, in its paint, their round ones from <paramref name="shapes"/>.</summary>
+    internal static void KartBodyParts(MeshMerge m, Color paint, RoundShapes shapes)
     {
-        var ball = (shapes ?? Fine).Ball;
+        var ball = shapes.Ball;
         m.Add(Box.Value, paint, new Vector3(0, 0.15f, 0), new Vector3(1.3f, 0.3f, 2.2f));
         m.Add(Box.Value, paint, new Vector3(0, 0.25f, 1.15f), new Vector3(1.0f, 0.25f, 0.5f));
         m.Add(Box.Value, KartArt.Cream, new Vector3(0, 0.1f, 1.45f), new Vector3(1.5f, 0.15f, 0.2f));
