@@ -80,15 +80,23 @@ public sealed class TobselWindowTests : IDisposable
         bool Panel(ScreenshotCheck s) => s.Scene == Game && s.ShareIn(new Rect(262, 300, 20, 20), p => Near(p, Cream, 30)) > 0.8
             && s.ShareIn(new Rect(20, 150, 60, 40), p => p.r + p.g + p.b < 500) > 0.8;
         // A loaded machine reads a held key over fewer or more frames than asked: while no panel comes, a
-        // hero left beside the road's middle is walked back into it.
+        // hero left beside the road's middle is walked back into it, and one left on the line between two
+        // lanes, where the cars pass him on either side, is stepped off it one way and the other.
         ScreenshotCheck? over = null;
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        bool down = true;
         while (clock.Elapsed < TimeSpan.FromSeconds(60) && !(over != null && Panel(over)))
         {
             over = app.ShotUntil(Keep("4-game-over.png"), Panel, TimeSpan.FromSeconds(6));
             double y = over == null || Panel(over) ? double.NaN : FurY(over);
+            if (double.IsNaN(y)) continue;
             if (y > Road.yMax - 50) x.Press("Up", TimeSpan.FromMilliseconds(300));
             else if (y < Road.yMin + 50) x.Press("Down", TimeSpan.FromMilliseconds(300));
+            else
+            {
+                x.Press(down ? "Down" : "Up", TimeSpan.FromMilliseconds(250));
+                down = !down;
+            }
         }
         Assert.True(over != null && Panel(over), "No car ended the game, or the panel did not come:\n" + app.Log);
 
