@@ -55,6 +55,40 @@ public class PhysicsMotionTests
         Assert.True(box.IsSleeping());
     }
 
+    /// <summary>Writes its body's own speed back to it every fixed step, as a script adding nothing to it does.</summary>
+    private sealed class SpeedRewriter : Component
+    {
+        protected internal override void FixedUpdate()
+        {
+            var body = GetComponent<Rigidbody>()!;
+            body.velocity = body.velocity;
+            body.angularVelocity = body.angularVelocity;
+        }
+    }
+
+    [Fact]
+    public void A_slow_body_given_back_its_own_speed_every_step_comes_to_rest_with_one_left_alone()
+    {
+        using var t = PhysicsTestKit.Host();
+        t.Physics().gravity = Vector3.Zero;
+        var alone = t.Box("Alone", new Vector3(-5, 0, 0));
+        var rewritten = t.Box("Rewritten", new Vector3(5, 0, 0));
+        rewritten.gameObject.AddComponent<SpeedRewriter>();
+        foreach (var box in new[] { alone, rewritten })
+        {
+            box.velocity = new Vector3(0, 0, 0.02f);
+            box.angularVelocity = new Vector3(0, 0.02f, 0);
+        }
+
+        int steps = 0;
+        while (!alone.IsSleeping() && steps < 300) { t.Steps(1, PhysicsTestKit.Step); steps++; }
+
+        Assert.True(alone.IsSleeping(), "a body far under the resting speeds should sleep");
+        t.Steps(1, PhysicsTestKit.Step);
+        Assert.True(rewritten.IsSleeping(), $"the rewritten body was still awake after {steps + 1} steps");
+        t.AssertNoErrors();
+    }
+
     [Fact]
     public void Gravity_changed_while_a_box_sleeps_on_the_floor_lifts_it_off()
     {

@@ -108,7 +108,8 @@ public sealed partial class Rigidbody : Component
             if (!PhysicsMath.Finite(value)) { Refuse(nameof(velocity), value); return; }
             if (_isKinematic) return;
             _velocity = value;
-            if (Link != null) Link.Body.Velocity = value;
+            // The speed it already has is no push: a body set to it every step may still come to rest.
+            if (Link != null && value != (Vector3)Link.Body.Velocity) Link.Body.Velocity = value;
         }
     }
 
@@ -121,7 +122,7 @@ public sealed partial class Rigidbody : Component
             if (!PhysicsMath.Finite(value)) { Refuse(nameof(angularVelocity), value); return; }
             if (_isKinematic) return;
             _angularVelocity = value;
-            if (Link != null) Link.Body.AngularVelocity = value;
+            if (Link != null && value != (Vector3)Link.Body.AngularVelocity) Link.Body.AngularVelocity = value;
         }
     }
 

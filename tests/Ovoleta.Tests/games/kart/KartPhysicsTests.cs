@@ -168,4 +168,27 @@ public class KartPhysicsTests
         // The wheel contacts hang under the turning body, so the kart itself may only shuffle a little.
         Assert.True(MathF.Abs(rig.Heading - before) < 5, $"the effects turned the kart by {rig.Heading - before}");
     }
+
+    [Fact]
+    public void Karts_waiting_on_the_grid_come_to_rest_and_stay_put_to_the_bit_and_the_race_sets_them_off()
+    {
+        using var rig = KartRig.Circuit(8, rivals: 3);
+        var karts = rig.Host.FindObjectsOfType<KartController>().ToList();
+        Assert.Equal(4, karts.Count);
+        rig.Seconds(3);
+        Assert.All(karts, k => Assert.True(k.GetComponent<Rigidbody>()!.IsSleeping(), $"{k.gameObject.name} still awake"));
+        var poses = karts.Select(k => (k.transform.position, k.transform.rotation)).ToList();
+
+        rig.Seconds(5);
+        // Not a hair: cameras on an unchanged world show the picture they kept.
+        Assert.Equal(poses, karts.Select(k => (k.transform.position, k.transform.rotation)).ToList());
+
+        rig.Manager.InitStage();
+        rig.Seconds(7);
+        Assert.True(rig.Player.startRace);
+        rig.Kart.Thrust = 1;
+        rig.Seconds(1);
+        Assert.True(rig.Kart.MPH > 5, $"the player's kart stayed at {rig.Kart.MPH} mph");
+        Assert.All(karts.Where(k => k != rig.Kart), k => Assert.False(k.GetComponent<Rigidbody>()!.IsSleeping(), $"{k.gameObject.name} stayed on the grid"));
+    }
 }

@@ -15,6 +15,8 @@ public sealed class KartController : Component
     public const float MphPerUnit = (float)(metresToMiles * secondsToHours);
     public const float RadToDeg = 57.29578f;
     public const string OffRoadTag = "OffRoad";
+    /// <summary>Units a second under which a kart on the ground without throttle is left to its brakes.</summary>
+    public const float CrawlSpeed = 0.05f;
 
     public float topSpeedMPH = 30;
     public float accelTime = 1;
@@ -224,6 +226,9 @@ public sealed class KartController : Component
     private void ApplyDrag(Quaternion rotation, float dt)
     {
         var v = Vector3.Transform(physicsBody!.velocity, Quaternion.Inverse(rotation));
+        // At a crawl the brakes hold it; a speed written every step would keep its body from ever
+        // coming to rest, and a kart waiting on the grid would creep a hair a frame for as long as it waits.
+        if (isGrounded && engineThrust == 0 && v.LengthSquared() < CrawlSpeed * CrawlSpeed) return;
         float dz = v.Z * (MathUtil.Lerp(0.1f, 0.5f, traction) + MathUtil.Lerp(0, 5, decelerationSpeed) * (1 - MathF.Abs(engineThrust)));
         if (isOffRoad) dz += v.Z * offRoadDrag;
         float dx = v.X * MathUtil.Lerp(1, 5, traction);
