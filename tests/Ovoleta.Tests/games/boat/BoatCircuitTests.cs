@@ -1,5 +1,6 @@
 using BoatGame;
 using CarRace;
+using System.Numerics;
 using Engine;
 
 namespace Ovoleta.Tests.Games.Racing.Circuit;
@@ -132,5 +133,29 @@ public class BoatCircuitTests
         Assert.False(bomb.gameObject.activeSelf);
         rig.Seconds(CircuitBomb.AwaySeconds + 0.5f);
         Assert.True(bomb.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_water_drifts_at_its_speed_in_quarter_texel_steps_and_stands_between_them()
+    {
+        using var rig = KartRig.Circuit(boat: true);
+        var ripple = rig.Host.FindObjectOfType<WaterRipple>()!;
+        var water = ripple.GetComponent<MeshRenderer>()!.sharedMaterial!;
+        float step = 1f / (WaterRipple.StepsPerTexel * water.mainTexture!.width);
+        var start = water.mainTextureOffset;
+        var seen = new List<Vector2> { start };
+        for (int frame = 0; frame < 600; frame++)
+        {
+            rig.Test.Steps(1);
+            seen.Add(water.mainTextureOffset);
+        }
+
+        // A tenth of a second at the most of drift between two changes on either axis: most frames repeat.
+        int changes = seen.Zip(seen.Skip(1)).Count(p => p.First != p.Second);
+        Assert.InRange(changes, 100, 160);
+        Assert.All(seen, o => Assert.Equal(0, o.X / step - MathF.Round(o.X / step), 3));
+        var drifted = seen[^1] - start;
+        Assert.Equal(ripple.speed.X * 10, drifted.X, step + 1e-4f);
+        Assert.Equal(ripple.speed.Y * 10, drifted.Y, step + 1e-4f);
     }
 }

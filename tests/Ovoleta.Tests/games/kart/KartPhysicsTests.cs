@@ -170,18 +170,21 @@ public class KartPhysicsTests
     }
 
     [Fact]
-    public void Karts_waiting_on_the_grid_come_to_rest_and_stay_put_to_the_bit_and_the_race_sets_them_off()
+    public void Karts_waiting_on_the_grid_and_the_camera_behind_them_come_to_rest_and_stay_put_to_the_bit_and_the_race_sets_them_off()
     {
         using var rig = KartRig.Circuit(8, rivals: 3);
         var karts = rig.Host.FindObjectsOfType<KartController>().ToList();
         Assert.Equal(4, karts.Count);
         rig.Seconds(3);
         Assert.All(karts, k => Assert.True(k.GetComponent<Rigidbody>()!.IsSleeping(), $"{k.gameObject.name} still awake"));
-        var poses = karts.Select(k => (k.transform.position, k.transform.rotation)).ToList();
+        var chase = rig.Host.FindObjectOfType<CameraController>()!.transform;
+        List<(Vector3, Quaternion)> Poses() => karts.Select(k => k.transform).Append(chase).Select(t => (t.position, t.rotation)).ToList();
+        rig.Seconds(1);
+        var poses = Poses();
 
         rig.Seconds(5);
-        // Not a hair: cameras on an unchanged world show the picture they kept.
-        Assert.Equal(poses, karts.Select(k => (k.transform.position, k.transform.rotation)).ToList());
+        // Not a hair, the chase camera behind them neither: cameras on an unchanged world show the picture they kept.
+        Assert.Equal(poses, Poses());
 
         rig.Manager.InitStage();
         rig.Seconds(7);
