@@ -9,6 +9,7 @@
 #   INPUT=file.input tools/bench.sh ...      with the taps the file lists ("FRAME X Y" a line, X and Y shares of the window;
 #                                            "FRAME X Y TO-FRAME X2 Y2" a drag)
 #   DEVELOPER=1 tools/bench.sh ...         with the developer switch on (start rows and test tools)
+#   WARMUP=4 tools/bench.sh ...             times from 4 seconds into the scene on (a state that comes after a wait)
 #   NATIVE=1 tools/bench.sh ...            the precompiled publish players run (tools/publish.sh), not the ordinary build
 # Every run also times bare raylib frames of 500 sprites in the same window and prints the scene's
 # median as a multiple of theirs: compare scenes (and runs on a busy machine) by that ratio.
@@ -56,6 +57,7 @@ else
 fi
 run+=(--no-audio --width "${WIDTH:-960}" --height "${HEIGHT:-640}" --bench "$scene" --bench-frames "$frames")
 if [[ -n "${DRAG:-}" ]]; then run+=(--bench-drag); fi
+if [[ -n "${WARMUP:-}" ]]; then run+=(--bench-warmup "$WARMUP"); fi
 if [[ -n "${INPUT:-}" ]]; then run+=(--bench-input "$(cd "$(dirname "$INPUT")" && pwd)/$(basename "$INPUT")"); fi
 if [[ -n "${DEVELOPER:-}" ]]; then run+=(--developer); fi
 if [[ -n "${DISPLAY:-}" ]]; then

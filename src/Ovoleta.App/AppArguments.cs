@@ -21,6 +21,8 @@ public sealed record AppArguments
     public string? Control { get; init; }
     public string? BenchScene { get; init; }
     public int BenchFrames { get; init; } = 600;
+    /// <summary>Seconds the benchmark lets the scene run before it times (at least its warm-up frames): a state that comes after a wait.</summary>
+    public int BenchWarmUpSeconds { get; init; }
     /// <summary>The benchmark holds the button and circles over the middle of the screen (scratching, dragging).</summary>
     public bool BenchDrag { get; init; }
     /// <summary>A file of taps the benchmark plays (see <see cref="BenchInput"/>).</summary>
@@ -43,6 +45,7 @@ public sealed record AppArguments
         "                             whether it rests in DIR/state.answer\n" +
         "  --bench SCENE              time SCENE uncapped and print the figures\n" +
         "  --bench-frames N           frames the benchmark runs (default 600)\n" +
+        "  --bench-warmup S           the benchmark times from S seconds into the scene on\n" +
         "  --bench-drag               the benchmark holds the button and circles over the screen's middle\n" +
         "  --bench-input FILE         the benchmark taps where and when FILE says (\"FRAME X Y\" a line)\n";
 
@@ -77,7 +80,7 @@ public sealed record AppArguments
                 case "--scene" when inline == null && (i + 1 == args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)):
                     result = result with { ListScenes = true };
                     break;
-                case "--width" or "--height" or "--frames" or "--bench-frames":
+                case "--width" or "--height" or "--frames" or "--bench-frames" or "--bench-warmup":
                 {
                     var text = Value();
                     if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) || n <= 0)
@@ -90,6 +93,7 @@ public sealed record AppArguments
                         "--width" => result with { Width = n },
                         "--height" => result with { Height = n },
                         "--frames" => result with { Frames = n },
+                        "--bench-warmup" => result with { BenchWarmUpSeconds = n },
                         _ => result with { BenchFrames = n },
                     };
                     break;

@@ -65,13 +65,14 @@ internal static class AppRunner
         IReadOnlyList<SceneDefinition> BuildList, int StartIndex, IReadOnlyList<BenchInput.Tap>? BenchTaps)
     {
         public bool Bench => Args.BenchScene != null;
-        public int FrameLimit => Bench ? Args.BenchFrames + WarmUpFrames : Args.Frames ?? int.MaxValue;
+        /// <summary>A benchmark ends on its count of timed frames, however long its warm-up took.</summary>
+        public int FrameLimit => Bench ? int.MaxValue : Args.Frames ?? int.MaxValue;
         /// <summary>With a frame to run at all, the start steps the first one while the window opens.</summary>
         public bool FirstFrameStepped => FrameLimit >= 1;
     }
 
     /// <summary>How the frame loop ended.</summary>
-    private readonly record struct LoopOutcome(int Result, FrameStats Stats, double FirstFrameMs, bool Crashed);
+    private readonly record struct LoopOutcome(int Result, FrameStats Stats, double FirstFrameMs, bool Crashed, int WarmUpFrames = 0);
 
     /// <summary>
     /// The benchmark's tap script, read before anything starts: a missing or malformed file is a usage
@@ -182,10 +183,11 @@ internal static class AppRunner
         {
             started.FirstFrameFailure?.Throw();
             var control = setup.Args.Control == null ? null : new ControlFolder(setup.Args.Control, setup.Log);
-            int result = Loop(started.Host, platform, setup.Args.Shots, control, setup.FrameLimit, reference, setup.FirstFrameStepped,
-                out var stats, out double firstFrameMs);
+            var bench = new BenchPlan(setup.Args.BenchFrames, setup.Args.BenchWarmUpSeconds);
+            int result = Loop(started.Host, platform, setup.Args.Shots, control, setup.FrameLimit, reference, bench, setup.FirstFrameStepped,
+                out var stats, out double firstFrameMs, out int warmUp);
             // The first frame's step ran during the start; the loop only drew it.
-            return new LoopOutcome(result, stats, firstFrameMs + started.FirstStepMs, Crashed: false);
+            return new LoopOutcome(result, stats, firstFrameMs + started.FirstStepMs, Crashed: false, warmUp);
         }
         catch (Exception e)
         {
@@ -210,7 +212,7 @@ internal static class AppRunner
     {
         using var self = Process.GetCurrentProcess();
         self.Refresh();
-        Console.Write(outcome.Stats.Report(setup.Args.BenchScene!, setup.Launch.Width, setup.Launch.Height, WarmUpFrames, outcome.FirstFrameMs,
+        Console.Write(outcome.Stats.Report(setup.Args.BenchScene!, setup.Launch.Width, setup.Launch.Height, outcome.WarmUpFrames, outcome.FirstFrameMs,
             self.PeakWorkingSet64 / (1024.0 * 1024.0)));
         Console.Write(outcome.Stats.Compare(reference.Times, $"bare raylib, {SpriteReference.Sprites} sprites"));
         Console.Write(loads.Report());
@@ -259,10 +261,15 @@ internal static class AppRunner
     /// </summary>
     private static void GiveBackScene() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 
+    /// <summary>How many frames a benchmark times, and from how many seconds into the scene on (never before its warm-up frames).</summary>
+    private readonly record struct BenchPlan(int Frames, double WarmUpSeconds);
+
     /// <param name="firstFrameStepped">The first frame was stepped during the start; it is only drawn here.</param>
+    /// <param name="warmUp">For a benchmark, the frames run before the timing began.</param>
     private static int Loop(EngineHost host, RaylibPlatform platform, IReadOnlyList<ShotRequest> shots, ControlFolder? control, int frameLimit, SpriteReference? reference,
-        bool firstFrameStepped, out FrameStats stats, out double firstFrameMs)
+        BenchPlan plan, bool firstFrameStepped, out FrameStats stats, out double firstFrameMs, out int warmUp)
     {
+        warmUp = 0;
         bool bench = reference != null;
         var census = bench ? Census : null;
         int fps = host.App.targetFrameRate;
@@ -275,7 +282,7 @@ internal static class AppRunner
         double last = 0;
         int frame = 0;
         int collectedAt = host.Scenes.LoadCount;
-        while (!platform.CloseRequested && !host.Finished && frame < frameLimit && !_stopAsked)
+        while (!platform.CloseRequested && !host.Finished && frame < frameLimit && !_stopAsked && !(bench && stats.Count >= plan.Frames))
         {
             double start = clock.Elapsed.TotalSeconds;
             long compiledBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
@@ -306,7 +313,8 @@ internal static class AppRunner
             control?.AnswerState(host);
             double ms = (clock.Elapsed.TotalSeconds - start) * 1000;
             if (frame == 1) firstFrameMs = ms;
-            if (bench && frame > WarmUpFrames)
+            if (bench && warmUp == 0 && frame > WarmUpFrames && clock.Elapsed.TotalSeconds >= plan.WarmUpSeconds) warmUp = frame - 1;
+            if (bench && warmUp > 0)
             {
                 stats.Add(ms, host.LastFrameCost * 1000, platform.LastShowMs, (int)(System.Runtime.JitInfo.GetCompiledMethodCount() - compiledBefore));
                 census!.Take(host.Draw);

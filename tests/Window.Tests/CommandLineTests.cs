@@ -16,7 +16,8 @@ public sealed class CommandLineTests
         { new[] { "--shot", "2:first.png", "--shot", "90:/tmp/a:b.png" }, a => string.Join("|", a.Shots.Select(s => $"{s.Frame}>{s.Path}")), "2>first.png|90>/tmp/a:b.png" },
         { new[] { "--control", "/tmp/ovoleta control" }, a => a.Control ?? "", "/tmp/ovoleta control" },
         { new[] { "--bench", "PreAd" }, a => $"{a.BenchScene}/{a.BenchFrames}/{a.Scene}", "PreAd/600/" },
-        { new[] { "--bench", "PreAd", "--bench-frames", "50", "--no-audio" }, a => $"{a.BenchFrames}/{a.NoAudio}", "50/True" },
+        { new[] { "--bench", "PreAd", "--bench-frames", "50", "--no-audio" }, a => $"{a.BenchFrames}/{a.NoAudio}/{a.BenchWarmUpSeconds}", "50/True/0" },
+        { new[] { "--bench", "PreAd", "--bench-warmup", "4" }, a => $"{a.BenchWarmUpSeconds}", "4" },
         { new[] { "--scene" }, a => $"{a.ListScenes} {a.Scene}", "True " },
         { new[] { "--scene", "--no-audio" }, a => $"{a.ListScenes} {a.Scene} {a.NoAudio}", "True  True" },
         { new[] { "--scene=Memory" }, a => $"{a.ListScenes} {a.Scene}", "False Memory" },
@@ -37,6 +38,7 @@ public sealed class CommandLineTests
     [InlineData("--width", "wide")]
     [InlineData("--width", "-5")]
     [InlineData("--frames", "0")]
+    [InlineData("--bench-warmup", "1.5")]
     [InlineData("--frames")]
     [InlineData("--shot", "first.png")]
     [InlineData("--shot", "0:first.png")]

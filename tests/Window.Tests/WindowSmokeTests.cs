@@ -68,6 +68,20 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [DisplayFact]
+    public void A_benchmark_told_to_wait_times_its_frames_only_from_that_many_seconds_into_the_scene()
+    {
+        var (env, _) = Folders("bench");
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var run = WindowRunner.Run(new[] { "--no-audio", "--bench", "PreAd", "--bench-frames", "20", "--bench-warmup", "2" }, env, _dir, TimeSpan.FromSeconds(90));
+        Assert.True(run.ExitCode == 0, $"The program ended with {run.ExitCode}:\n{run.Log}");
+        var report = System.Text.RegularExpressions.Regex.Match(run.Log, @"(\d+) frames timed after (\d+) warm-up frames");
+        Assert.True(report.Success, "No benchmark report:\n" + run.Log);
+        Assert.Equal(20, int.Parse(report.Groups[1].Value));
+        Assert.True(int.Parse(report.Groups[2].Value) >= 30, report.Value);
+        Assert.True(clock.Elapsed.TotalSeconds > 2, $"the run took {clock.Elapsed.TotalSeconds:0.0} s");
+    }
+
+    [DisplayFact]
     public void A_first_start_asks_for_the_birth_year_and_waits_for_it()
     {
         var gate = Path.Combine(_dir, "gate.png");
