@@ -28,6 +28,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private RenderTexture2D? _target;
     private readonly KeptWorld _kept;
+    private readonly FrameHandOver _handOver = new();
     private double _lastSweep;
     private bool _disposed;
 
@@ -119,7 +120,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         }
         // Escape is the phone's Back key, not a way out of the program.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(Math.Max(0, _options.TargetFps));
+        _handOver.SetTargetFps(_options.TargetFps);
         _windowOpen = true;
     }
 
@@ -176,10 +177,11 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     /// <summary>Frames since the window opened that showed the cameras' kept picture rather than drawing them (see <see cref="KeptWorld"/>).</summary>
     public long KeptWorldFrames => _kept.FramesShown;
     /// <summary>
-    /// The last frame's time to show it, in milliseconds: from its last drawing call handed over to the frame
-    /// on screen. A software rasteriser only sets up triangles as they are drawn and shades them here.
+    /// The last swap's time, in milliseconds: the wait for the rasteriser to finish shading the frame, and
+    /// its copy to the window. A software rasteriser only sets up triangles as they are drawn and shades
+    /// them after the frame is handed over (see <see cref="FrameHandOver"/>).
     /// </summary>
-    public double LastShowMs { get; private set; }
+    public double LastShowMs => _handOver.LastShowMs;
     public int DisplayWidth { get; private set; }
     public int DisplayHeight { get; private set; }
     /// <summary>A window still opening counts as focused, as the host starts out.</summary>
@@ -195,7 +197,10 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>Frames per second the loop is held to from now on; 0 runs uncapped.</summary>
-    public void SetTargetFps(int fps) => Raylib.SetTargetFPS(Math.Max(0, fps));
+    public void SetTargetFps(int fps) => _handOver.SetTargetFps(fps);
+
+    /// <summary>Shows the frame that waits for the next one (see <see cref="FrameHandOver"/>): before something else draws in the window, and at the end of a run.</summary>
+    public void ShowWaitingFrame() => _handOver.ShowWaiting();
 
     public void SetScreenSize(int width, int height)
     {
@@ -339,6 +344,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     /// </summary>
     public bool Render(DrawData draw, IReadOnlyCollection<string>? screenshots = null)
     {
+        _handOver.ShowWaiting();
         double now = _clock.Elapsed.TotalSeconds;
         // A new scene is a moment to give back what the scene before the last one drew.
         bool sceneMoved = draw.SceneLoads != _textures.Scene;
@@ -391,10 +397,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             Rlgl.DrawRenderBatchActive();
             foreach (var path in screenshots) saved &= SaveScreenshot(path);
         }
-        Rlgl.DrawRenderBatchActive();
-        long handedOver = Stopwatch.GetTimestamp();
-        Raylib.EndDrawing();
-        LastShowMs = Stopwatch.GetElapsedTime(handedOver).TotalMilliseconds;
+        _handOver.End();
         if (sceneMoved || now - _lastSweep > 1)
         {
             _lastSweep = now;

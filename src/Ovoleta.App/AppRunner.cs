@@ -323,12 +323,14 @@ internal static class AppRunner
                 census.TakeKeptWorld(platform.KeptWorldFrames != keptBefore);
                 if (stats.Count % ReferenceBlock == 0)
                 {
+                    platform.ShowWaitingFrame();
                     reference!.Run(ReferenceBlock);
                     // The scene's clock skips the reference frames, as if they had not been.
                     last = clock.Elapsed.TotalSeconds - ms / 1000;
                 }
             }
         }
+        platform.ShowWaitingFrame();
         if (frame < lastShot)
         {
             host.Log.Error($"The run ended after frame {frame}, before every screenshot was taken");

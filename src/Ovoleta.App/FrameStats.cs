@@ -46,7 +46,7 @@ internal sealed class FrameStats
             $"  frame time p99      {FrameP99,8:0.00} ms\n" +
             $"  engine cost median  {EngineMedian,8:0.000} ms\n" +
             $"  engine cost p99     {EngineP99,8:0.000} ms (worst {EngineWorst:0.000} ms)\n" +
-            $"  shown median        {Percentile(_show, 50),8:0.00} ms (from the last drawing call to the frame on screen: the rasteriser's shading and the copy)\n" +
+            $"  shown median        {Percentile(_show, 50),8:0.00} ms (the swap: the rasteriser's shading left when it comes, and the copy; the next frame is worked out while it shades)\n" +
             $"  frames compiling    {_compilingFrames,8} ({_compiledMethods} methods compiled in the timed frames)\n" +
             $"  peak memory         {peakMb,8:0.0} MB\n");
 
