@@ -22,7 +22,7 @@ internal sealed class FrameHandOver
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private double _period;
     private double _paceFrom;
-    private bool _overlap, _waiting, _noFlush;
+    private bool _overlap, _waiting, _noFlush, _ended;
 
     /// <summary>Frames per second the loop is held to from now on; 0 or less runs uncapped.</summary>
     public void SetTargetFps(int fps) => _period = fps > 0 ? 1.0 / fps : 0;
@@ -41,7 +41,9 @@ internal sealed class FrameHandOver
         if (overlap) _waiting = true;
         else Show();
         double now = _clock.Elapsed.TotalSeconds;
-        _overlap = Overlaps(_overlap, now - _paceFrom, _period);
+        // The first frame's time runs from the window's opening: it says nothing of the frames to come.
+        if (_ended) _overlap = Overlaps(_overlap, now - _paceFrom, _period);
+        _ended = true;
         if (_period > 0 && now - _paceFrom < _period) Raylib.WaitTime(_period - (now - _paceFrom));
         _paceFrom = _clock.Elapsed.TotalSeconds;
         Raylib.PollInputEvents();
