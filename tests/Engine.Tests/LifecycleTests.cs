@@ -129,6 +129,42 @@ public class LifecycleTests
             "A:OnDisable", "A:OnEnable", "A:Update@4", "A:LateUpdate@4"], journal);
     }
 
+    [Theory]
+    [InlineData("deactivated")]
+    [InlineData("disabled")]
+    [InlineData("moved under an inactive parent")]
+    public void A_component_switched_off_before_its_start_starts_when_switched_on_again_however_long_it_waited(string how)
+    {
+        var journal = new List<string>();
+        using var t = new TestHost(Scenes.Empty("Main"));
+        var parked = t.Host.CreateObject("Parked");
+        parked.SetActive(false);
+        var probe = t.Host.CreateObject("A").AddProbe(journal);
+        probe.NoteFrames = true;
+        // Switched off in the frame it was made, as a pool parks the copies it makes.
+        void Switch(bool on)
+        {
+            switch (how)
+            {
+                case "deactivated": probe.gameObject.SetActive(on); break;
+                case "disabled": probe.enabled = on; break;
+                default: probe.transform.SetParent(on ? null : parked.transform); break;
+            }
+        }
+        Switch(false);
+        t.Steps(5);
+        Assert.Equal(["A:Awake", "A:OnEnable", "A:OnDisable"], journal);
+
+        Switch(true);
+        t.Step();
+        Switch(false);
+        Switch(true);
+        t.Step();
+        Assert.Equal(["A:Awake", "A:OnEnable", "A:OnDisable", "A:OnEnable", "A:Start", "A:Update@6", "A:LateUpdate@6",
+            "A:OnDisable", "A:OnEnable", "A:Update@7", "A:LateUpdate@7"], journal);
+        t.AssertNoErrors();
+    }
+
     [Fact]
     public void A_component_made_during_Update_starts_in_the_next_frame()
     {

@@ -50,7 +50,7 @@ public sealed partial class EngineHost
     internal void RegisterComponent(Component c)
     {
         c.Order = ++_order;
-        _components.Add(c);
+        FileComponent(c);
         if (_batchDepth > 0) _toWake.Add(c);
         else TryWake(c);
     }
@@ -137,7 +137,7 @@ public sealed partial class EngineHost
     {
         if (component == null || component.Destroyed) return;
         if (component.Awoken && component.enabled && component.gameObject.activeInHierarchy) CallDisable(component);
-        component.Destroyed = true;
+        MarkDestroyed(component);
         Routines.StopAll(component);
         if (component.Awoken) Call(component, "OnDestroy", component.OnDestroy);
         component.gameObject.RemoveComponent(component);
@@ -160,7 +160,7 @@ public sealed partial class EngineHost
             {
                 if (c.Destroyed) continue;
                 if (isActive && c.Awoken && c.enabled) CallDisable(c);
-                c.Destroyed = true;
+                MarkDestroyed(c);
                 Routines.StopAll(c);
                 if (c.Awoken) Call(c, "OnDestroy", c.OnDestroy);
             }

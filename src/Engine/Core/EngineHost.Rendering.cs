@@ -25,7 +25,7 @@ public sealed partial class EngineHost
         _renderers.Clear();
         _targets.Clear();
         _lights.Clear();
-        foreach (var c in _components)
+        foreach (var c in _drawing)
         {
             if (c.Destroyed || !c.enabled || !c.gameObject.activeInHierarchy) continue;
             if (c is Light light) _lights.Add(light);

@@ -27,6 +27,12 @@ public sealed class HostOptions
 public sealed partial class EngineHost
 {
     private readonly List<Component> _components = new();
+    // The components whose type has each frame callback (by the flag's bit), and those the world's drawing
+    // looks at (lights, cameras, renderers), each in creation order: a scene of pools holds thousands of
+    // components that only hold data or wait switched off, and the passes walk only these.
+    private readonly List<Component>[] _byCallback = { new(), new(), new(), new() };
+    private readonly List<Component> _drawing = new();
+    private int _destroyedSinceCompact;
     private readonly List<Component> _toStart = new();
     private readonly List<Component> _toWake = new();
     private readonly List<GameObject> _toDestroy = new();
@@ -228,7 +234,9 @@ public sealed partial class EngineHost
                 Call(c, "Start", c.Start);
             }
         } while (startedAny);
-        _toStart.RemoveAll(c => c.Started || c.Destroyed);
+        // Those switched off wait outside the list: whatever switches one on again puts it back
+        // (see CallEnable), and a scene's pools hold hundreds that would be looked at every frame.
+        _toStart.RemoveAll(c => c.Started || c.Destroyed || !c.isActiveAndEnabled);
     }
 
     /// <summary>
@@ -257,8 +265,7 @@ public sealed partial class EngineHost
     private List<Component> Snapshot(FrameCallbacks which)
     {
         var list = _snapshots.Count > 0 ? _snapshots.Pop() : new List<Component>();
-        foreach (var c in _components)
-            if ((c.Callbacks & which) != 0) list.Add(c);
+        list.AddRange(_byCallback[System.Numerics.BitOperations.TrailingZeroCount((int)which)]);
         return list;
     }
 
@@ -330,8 +337,28 @@ public sealed partial class EngineHost
         // it the scene's pictures and meshes, which the backend gives back only once they are gone.
         bool loaded = Scenes.LoadCount != _compactedAtLoad;
         _compactedAtLoad = Scenes.LoadCount;
-        if (loaded || (_components.Count > 64 && _components.Count(c => c.Destroyed) > _components.Count / 4))
-            _components.RemoveAll(c => c.Destroyed);
+        if (!loaded && (_components.Count <= 64 || _destroyedSinceCompact <= _components.Count / 4)) return;
+        _components.RemoveAll(static c => c.Destroyed);
+        foreach (var list in _byCallback) list.RemoveAll(static c => c.Destroyed);
+        _drawing.RemoveAll(static c => c.Destroyed);
+        _destroyedSinceCompact = 0;
+    }
+
+    /// <summary>Files a new component under the passes that call it.</summary>
+    private void FileComponent(Component c)
+    {
+        _components.Add(c);
+        var callbacks = c.Callbacks;
+        for (int bit = 0; bit < _byCallback.Length; bit++)
+            if (((int)callbacks & (1 << bit)) != 0) _byCallback[bit].Add(c);
+        if (c is Light or Camera or Renderer) _drawing.Add(c);
+    }
+
+    /// <summary>Marks a component gone; it leaves the host's lists at the next compaction.</summary>
+    private void MarkDestroyed(Component c)
+    {
+        c.Destroyed = true;
+        _destroyedSinceCompact++;
     }
 
     private int _compactedAtLoad;
