@@ -5,53 +5,114 @@ using Raylib_cs;
 namespace Engine.RaylibBackend;
 
 /// <summary>
-/// The end of a frame, in raylib's order (the swap, the wait that holds the frame rate, the input read
-/// for the next frame), with one change: a frame may be handed to the rasteriser and left unshown while
-/// the engine works out the next one, and only swapped when that one starts to draw. On a software
-/// rasteriser the swap is where the frame is shaded, which then runs on its threads beside the engine's
-/// update instead of after it, as a GPU draws beside the processor. The price is the time the frame
-/// waits: it is shown an engine frame later. So frames are only left waiting when they cannot keep the
+/// The start and end of a frame, in raylib's order (the swap, the wait that holds the frame rate, the
+/// input read for the next frame), with two ways to show frames on a software rasteriser, where the
+/// swap is where a frame is shaded:
+/// <list type="bullet">
+/// <item>Drawn into the window, a frame may be handed to the rasteriser and left unshown while the
+/// engine works out the next one, and only swapped when that one starts to draw: its shading then runs
+/// beside the engine's update, as a GPU draws beside the processor. The price is the time the frame
+/// waits (it is shown an engine frame later), so frames are only left waiting when they cannot keep the
 /// rate without it, and always when the loop runs uncapped (the benchmark), where it is the frames'
-/// throughput that counts.
+/// throughput that counts.</item>
+/// <item>Drawn off the window and shown from a thread of its own (see <see cref="WindowPresenter"/>),
+/// the next frame is also set up beside the shading and the copy; but its picture is copied once more,
+/// and the setup and the shading then share the processor's cores. Which of the two is quicker depends on
+/// the scene (how much the drawing thread sets up against how much the rasteriser shades), so the loop
+/// times both now and then and keeps the quicker (see <see cref="ShowingChoice"/>).</item>
+/// </list>
 /// </summary>
-internal sealed class FrameHandOver
+internal sealed class FrameHandOver : IDisposable
 {
     [DllImport("libGL.so.1", EntryPoint = "glFlush")]
     private static extern void GlFlush();
 
+    private readonly Log _log;
     private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly ShowingChoice _choice = new();
+    private WindowPresenter? _presenter;
+    private bool _presenterAsked;
     private double _period;
     private double _paceFrom;
     private bool _overlap, _waiting, _noFlush, _ended;
 
+    public FrameHandOver(Log log) => _log = log;
+
     /// <summary>Frames per second the loop is held to from now on; 0 or less runs uncapped.</summary>
     public void SetTargetFps(int fps) => _period = fps > 0 ? 1.0 / fps : 0;
 
-    /// <summary>The last swap's time in milliseconds: the rasteriser's shading not yet done when it came, and the copy to the window.</summary>
+    /// <summary>
+    /// The last swap's time in milliseconds: the rasteriser's shading not yet done when it came, and the
+    /// copy to the window; where the frame was drawn off the window, the wait for a picture to draw into
+    /// (the showing thread still copying the frames before).
+    /// </summary>
     public double LastShowMs { get; private set; }
 
+    /// <summary>Whether the frame being drawn goes off the window, to be shown from a thread of its own.</summary>
+    public bool Presenting => _presenter is { Drawing: true };
+
     /// <summary>
-    /// Ends a drawn frame: hands it to the rasteriser, shows it now unless it is to wait for the next one,
-    /// waits out the rest of the frame's time and reads the input for the next frame.
+    /// Starts a frame of <paramref name="width"/> x <paramref name="height"/> framebuffer pixels: off the
+    /// window where that way is chosen, otherwise into the window once a frame left waiting is shown. The
+    /// showing thread is started at the second frame (the first is shown at once, as it always was).
+    /// </summary>
+    public void Begin(int width, int height)
+    {
+        if (!_presenterAsked && _ended)
+        {
+            _presenterAsked = true;
+            _presenter = WindowPresenter.TryStart(out string why);
+            _log.Info(_presenter == null ? "Frames are shown by the drawing thread: " + why
+                : "Frames are drawn off the window and shown from a thread of their own where that is quicker");
+        }
+        if (_presenter is { } presenter && _choice.Presenting)
+        {
+            if (_waiting) Show();
+            LastShowMs = presenter.Begin(width, height);
+            if (presenter.Failure == null) return;
+            _log.Warning("Frames are shown by the drawing thread from now on: " + presenter.Failure);
+            presenter.Dispose();
+            _presenter = null;
+        }
+        ShowWaiting();
+    }
+
+    /// <summary>Binds the frame's picture again where it is drawn off the window, after something bound another target.</summary>
+    public void Rebind() => _presenter?.Rebind();
+
+    /// <summary>
+    /// Ends a drawn frame: hands it to the rasteriser (and to the showing thread, or shows it now unless it
+    /// is to wait for the next one), waits out the rest of the frame's time and reads the input for the
+    /// next frame.
     /// </summary>
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
-        bool overlap = _overlap && Flush();
-        if (overlap) _waiting = true;
+        bool presented = _presenter is { Drawing: true };
+        if (presented) _presenter!.Hand();
+        else if (_overlap && Flush()) _waiting = true;
         else Show();
         double now = _clock.Elapsed.TotalSeconds;
         // The first frame's time runs from the window's opening: it says nothing of the frames to come.
-        if (_ended) _overlap = Overlaps(_overlap, now - _paceFrom, _period);
+        if (_ended)
+        {
+            _overlap = Overlaps(_overlap, now - _paceFrom, _period);
+            if (_presenter != null) _choice.Note(presented, now - _paceFrom, now);
+        }
         _ended = true;
         if (_period > 0 && now - _paceFrom < _period) Raylib.WaitTime(_period - (now - _paceFrom));
         _paceFrom = _clock.Elapsed.TotalSeconds;
         Raylib.PollInputEvents();
     }
 
-    /// <summary>Shows the frame left waiting, if one is: before the next one draws over it, and before the window closes.</summary>
+    /// <summary>
+    /// Shows the frame left waiting, if one is, and every frame handed to the showing thread, after which
+    /// the window is the drawing target again: before something draws straight into the window, and
+    /// before it closes.
+    /// </summary>
     public void ShowWaiting()
     {
+        _presenter?.OnWindow();
         if (_waiting) Show();
     }
 
@@ -85,5 +146,79 @@ internal sealed class FrameHandOver
             _noFlush = true;
             return false;
         }
+    }
+
+    /// <summary>Stops the showing thread (showing what it holds first); the window is the drawing target again.</summary>
+    public void Dispose()
+    {
+        _presenter?.Dispose();
+        _presenter = null;
+    }
+}
+
+/// <summary>
+/// Which way frames are shown, from the frames' own work times (from the end of the wait that holds
+/// the rate to the end of the frame, so that a frame waiting for a picture to draw into counts its
+/// wait): each way is tried for <see cref="TrialFrames"/> frames, the first few after a change left
+/// out as the pictures in flight fill or drain, and the way with the lower typical cost (the mean of the
+/// quicker nine tenths) is kept for
+/// <see cref="HoldSeconds"/> (the first few choices for <see cref="EarlyHoldSeconds"/>), after which both
+/// are tried again, as a scene's frames change.
+/// </summary>
+internal sealed class ShowingChoice
+{
+    public const int TrialFrames = 40, SettlingFrames = 6;
+    public const double HoldSeconds = 5, EarlyHoldSeconds = 1;
+    public const int EarlyChoices = 3;
+
+    private readonly List<double> _offWindow = new(), _onWindow = new();
+    private bool _trying = true;
+    private int _seen, _choices;
+    private double _holdUntil;
+
+    /// <summary>Whether the next frame is to be drawn off the window and shown from its own thread.</summary>
+    public bool Presenting { get; private set; } = true;
+
+    /// <summary>Notes the work time of a frame drawn the way <paramref name="presented"/> says, at <paramref name="now"/> seconds.</summary>
+    public void Note(bool presented, double workSeconds, double now)
+    {
+        if (!_trying)
+        {
+            if (now < _holdUntil) return;
+            _trying = true;
+            _offWindow.Clear();
+            _onWindow.Clear();
+            _seen = 0;
+            Presenting = true;
+            return;
+        }
+        // A frame drawn the other way (the showing thread's start, a switch under way) tells nothing of this one.
+        if (presented != Presenting) return;
+        if (++_seen <= SettlingFrames) return;
+        var times = Presenting ? _offWindow : _onWindow;
+        times.Add(workSeconds);
+        if (times.Count < TrialFrames) return;
+        _seen = 0;
+        if (Presenting && _onWindow.Count == 0)
+        {
+            Presenting = false;
+            return;
+        }
+        Presenting = Typical(_offWindow) <= Typical(_onWindow);
+        _trying = false;
+        // A scene's first moments (its start, a game's opening) cost what its later frames do not: the
+        // first choices are held for a second only.
+        _holdUntil = now + (++_choices <= EarlyChoices ? EarlyHoldSeconds : HoldSeconds);
+    }
+
+    /// <summary>The mean of the lower nine tenths: a frame's cost in the long run, without the odd frame held up by something else.</summary>
+    private static double Typical(List<double> values)
+    {
+        var sorted = values.ToArray();
+        Array.Sort(sorted);
+        int kept = Math.Max(1, sorted.Length * 9 / 10);
+        double sum = 0;
+        for (int i = 0; i < kept; i++) sum += sorted[i];
+        return sum / kept;
     }
 }

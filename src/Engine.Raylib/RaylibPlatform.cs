@@ -28,7 +28,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private RenderTexture2D? _target;
     private readonly KeptWorld _kept;
-    private readonly FrameHandOver _handOver = new();
+    private readonly FrameHandOver _handOver;
     private double _lastSweep;
     private bool _disposed;
 
@@ -66,6 +66,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         _meshes = new MeshPainter(_meshCache, _textures, log);
         _mask = new OcclusionMask(log);
         _renderer = new FrameRenderer(_textures, _text, _meshes, _mask);
+        _handOver = new FrameHandOver(log);
         _starting = true;
         _heldSound.Begin();
         if (options.OpenLater) return;
@@ -344,7 +345,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     /// </summary>
     public bool Render(DrawData draw, IReadOnlyCollection<string>? screenshots = null)
     {
-        _handOver.ShowWaiting();
+        _handOver.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         double now = _clock.Elapsed.TotalSeconds;
         // A new scene is a moment to give back what the scene before the last one drew.
         bool sceneMoved = draw.SceneLoads != _textures.Scene;
@@ -363,6 +364,8 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         DrawIntoTextures(draw, now);
         // Cameras that draw what they drew the frame before are shown from their kept picture.
         var (into, drawCameras) = _kept.Plan(draw, ScreenWidth, ScreenHeight, _target, now);
+        // Those drew into their pictures, and a picture made binds itself and then the window.
+        _handOver.Rebind();
         if (into is not { } world)
         {
             if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black, keepStencil: _mask.Active);
@@ -379,6 +382,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
                 if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black, keepStencil: false);
                 DrawCameras(draw, now);
                 Raylib.EndTextureMode();
+                _handOver.Rebind();
             }
             if (_target == null)
             {
@@ -532,6 +536,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        _handOver.Dispose();
         DropTarget();
         _kept.Dispose();
         _fonts.Dispose();

@@ -8,6 +8,7 @@ namespace Window.Scenes;
 /// <summary>
 /// Runs one scene of <see cref="SceneCatalog"/> in a real window:
 ///   --scene NAME (or --app NAME: one of the app's scenes, with its banner; --activate OBJECT opens a panel) --frames N --shot FRAME:PATH (repeatable) --render WxH (a smaller render target)
+///   --window-shot FRAME:PATH (what the X server shows in the window once every frame up to FRAME is shown, repeatable)
 ///   --bench N (time N frames uncapped after a warm-up and print the figures)
 /// </summary>
 internal static class Program
@@ -20,6 +21,7 @@ internal static class Program
         int frames = 10, bench = 0, width = 960, height = 640;
         (int w, int h)? render = null;
         var shots = new List<(int frame, string path)>();
+        var windowShots = new List<(int frame, string path)>();
         for (int i = 0; i + 1 < argv.Length; i += 2)
         {
             string value = argv[i + 1];
@@ -33,8 +35,9 @@ internal static class Program
                 case "--size": (width, height) = Size(value); break;
                 case "--render": render = Size(value); break;
                 case "--shot":
+                case "--window-shot":
                     int colon = value.IndexOf(':');
-                    shots.Add((Int(value[..colon]), value[(colon + 1)..]));
+                    (argv[i] == "--shot" ? shots : windowShots).Add((Int(value[..colon]), value[(colon + 1)..]));
                     break;
                 default:
                     Console.Error.WriteLine($"Unknown option {argv[i]}");
@@ -79,6 +82,15 @@ internal static class Program
             ok &= platform.Render(host.Draw, paths);
             if (app != null)
                 foreach (var path in paths) File.WriteAllText(path + ".layout", AppScenes.Layout(host));
+            foreach (var (_, path) in windowShots.Where(s => s.frame == frame))
+            {
+                platform.ShowWaitingFrame();
+                if (!WindowPixels.Save(path, platform.ScreenWidth, platform.ScreenHeight))
+                {
+                    log.Error($"The window's pixels could not be read into {path}");
+                    ok = false;
+                }
+            }
             if (bench > 0 && frame > WarmUpFrames)
             {
                 times.Add(clock.Elapsed.TotalMilliseconds - start);

@@ -25,3 +25,69 @@ public sealed class FrameHandOverTests
         bool overlapping, double workSeconds, double period, bool expected)
         => Assert.Equal(expected, FrameHandOver.Overlaps(overlapping, workSeconds, period));
 }
+
+/// <summary>Which way frames are shown: timed both ways, the quicker kept for a while, then timed again.</summary>
+public sealed class ShowingChoiceTests
+{
+    private const int Trial = ShowingChoice.TrialFrames, Settling = ShowingChoice.SettlingFrames;
+
+    /// <summary>Feeds frames the way the choice asks for, each costing what <paramref name="cost"/> says of that way; returns the time after them.</summary>
+    private static double Run(ShowingChoice choice, int frames, Func<bool, double> cost, double now)
+    {
+        for (int i = 0; i < frames; i++, now += 0.004) choice.Note(choice.Presenting, cost(choice.Presenting), now);
+        return now;
+    }
+
+    [Theory]
+    [InlineData(0.003, 0.005, true)]
+    [InlineData(0.005, 0.003, false)]
+    [InlineData(0.004, 0.004, true)]
+    public void Both_ways_are_timed_off_the_window_first_and_the_lower_median_is_kept(double offWindow, double onWindow, bool kept)
+    {
+        var choice = new ShowingChoice();
+        Assert.True(choice.Presenting);
+        double now = Run(choice, Settling + Trial, _ => offWindow, 0);
+        Assert.False(choice.Presenting);
+        // A stray slow frame among them: the typical cost leaves it out.
+        now = Run(choice, Settling + Trial - 1, _ => onWindow, now);
+        choice.Note(false, 1.0, now);
+        Assert.Equal(kept, choice.Presenting);
+        // Held: frames of any cost change nothing until the hold is over.
+        Run(choice, 200, p => p == kept ? 1.0 : 0.001, now);
+        Assert.Equal(kept, choice.Presenting);
+    }
+
+    [Fact]
+    public void Settling_frames_and_frames_drawn_the_other_way_are_left_out_of_a_trial()
+    {
+        var choice = new ShowingChoice();
+        // The first frames after a change are slow as the pictures in flight fill: left out.
+        for (int i = 0; i < Settling; i++) choice.Note(true, 1.0, i * 0.004);
+        // A frame drawn the other way while off-window is tried (a switch under way) is left out too.
+        choice.Note(false, 0.0001, 0.02);
+        double now = Run(choice, Trial, _ => 0.004, 0.03);
+        Assert.False(choice.Presenting);
+        now = Run(choice, Settling + Trial, _ => 0.0035, now);
+        Assert.False(choice.Presenting);
+    }
+
+    [Fact]
+    public void The_first_choices_are_held_a_second_and_later_ones_five_and_then_both_ways_are_timed_again()
+    {
+        var choice = new ShowingChoice();
+        Func<bool, double> offQuicker = p => p ? 0.002 : 0.004, onQuicker = p => p ? 0.006 : 0.004;
+        double now = Run(choice, 2 * (Settling + Trial), offQuicker, 0);
+        Assert.True(choice.Presenting);
+        // A scene's opening gives way to dearer frames off the window: the early hold lets that show soon.
+        now = Run(choice, (int)((ShowingChoice.EarlyHoldSeconds + 0.5) / 0.004), onQuicker, now);
+        Assert.False(choice.Presenting);
+        // Past the early choices a choice is held for the long hold, whatever the frames cost meanwhile...
+        now = Run(choice, (int)(3 * (ShowingChoice.EarlyHoldSeconds + 0.5) / 0.004), offQuicker, now);
+        Assert.True(choice.Presenting);
+        now = Run(choice, (int)((ShowingChoice.HoldSeconds / 2) / 0.004), onQuicker, now);
+        Assert.True(choice.Presenting);
+        // ...and then both ways are timed again.
+        Run(choice, (int)(2.0 / 0.004), onQuicker, now);
+        Assert.False(choice.Presenting);
+    }
+}
