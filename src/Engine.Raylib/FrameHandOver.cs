@@ -18,8 +18,9 @@ namespace Engine.RaylibBackend;
 /// <item>Drawn off the window and shown from a thread of its own (see <see cref="WindowPresenter"/>),
 /// the next frame is also set up beside the shading and the copy; but its picture is copied once more,
 /// and the setup and the shading then share the processor's cores. Which of the two is quicker depends on
-/// the scene (how much the drawing thread sets up against how much the rasteriser shades), so the loop
-/// times both now and then and keeps the quicker (see <see cref="ShowingChoice"/>).</item>
+/// the scene (how much the drawing thread sets up against how much the rasteriser shades), so where
+/// frames miss their time, or the loop runs uncapped, it times both now and then and keeps the quicker
+/// (see <see cref="ShowingChoice"/>).</item>
 /// </list>
 /// </summary>
 internal sealed class FrameHandOver : IDisposable
@@ -97,7 +98,7 @@ internal sealed class FrameHandOver : IDisposable
         if (_ended)
         {
             _overlap = Overlaps(_overlap, now - _paceFrom, _period);
-            if (_presenter != null) _choice.Note(presented, now - _paceFrom, now);
+            if (_presenter != null) _choice.Note(presented, now - _paceFrom, now, _period);
         }
         _ended = true;
         if (_period > 0 && now - _paceFrom < _period) Raylib.WaitTime(_period - (now - _paceFrom));
@@ -159,11 +160,12 @@ internal sealed class FrameHandOver : IDisposable
 /// <summary>
 /// Which way frames are shown, from the frames' own work times (from the end of the wait that holds
 /// the rate to the end of the frame, so that a frame waiting for a picture to draw into counts its
-/// wait): each way is tried for <see cref="TrialFrames"/> frames, the first few after a change left
-/// out as the pictures in flight fill or drain, and the way with the lower typical cost (the mean of the
-/// quicker nine tenths) is kept for
-/// <see cref="HoldSeconds"/> (the first few choices for <see cref="EarlyHoldSeconds"/>), after which both
-/// are tried again, as a scene's frames change.
+/// wait). Uncapped, or under a cap that frames drawn into the window miss, each way is tried for
+/// <see cref="TrialFrames"/> frames, the first few after a change left out as the pictures in flight
+/// fill or drain, and the way with the lower typical cost (the mean of the quicker nine tenths) is kept
+/// for <see cref="HoldSeconds"/> (the first few choices for <see cref="EarlyHoldSeconds"/>), after which
+/// both are tried again, as a scene's frames change. Under a cap that frames drawn into the window keep,
+/// they stay so: the other way costs more of the processor and would only show the same frames.
 /// </summary>
 internal sealed class ShowingChoice
 {
@@ -172,27 +174,39 @@ internal sealed class ShowingChoice
     public const int EarlyChoices = 3;
 
     private readonly List<double> _offWindow = new(), _onWindow = new();
-    private bool _trying = true;
+    // The latest frames drawn into the window while a choice is held.
+    private readonly Queue<double> _recent = new();
+    private bool _trying;
     private int _seen, _choices;
     private double _holdUntil;
 
     /// <summary>Whether the next frame is to be drawn off the window and shown from its own thread.</summary>
-    public bool Presenting { get; private set; } = true;
+    public bool Presenting { get; private set; }
 
-    /// <summary>Notes the work time of a frame drawn the way <paramref name="presented"/> says, at <paramref name="now"/> seconds.</summary>
-    public void Note(bool presented, double workSeconds, double now)
+    /// <summary>
+    /// Notes the work time of a frame drawn the way <paramref name="presented"/> says, at
+    /// <paramref name="now"/> seconds, in a loop held to <paramref name="period"/> seconds a frame (0 uncapped).
+    /// </summary>
+    public void Note(bool presented, double workSeconds, double now, double period)
     {
         if (!_trying)
         {
+            if (!presented)
+            {
+                _recent.Enqueue(workSeconds);
+                if (_recent.Count > TrialFrames) _recent.Dequeue();
+            }
             if (now < _holdUntil) return;
+            if (period > 0 && !Presenting && (_recent.Count < TrialFrames || Typical(_recent) <= period)) return;
             _trying = true;
             _offWindow.Clear();
             _onWindow.Clear();
+            _recent.Clear();
             _seen = 0;
             Presenting = true;
             return;
         }
-        // A frame drawn the other way (the showing thread's start, a switch under way) tells nothing of this one.
+        // A frame drawn the other way (a switch under way) tells nothing of this one.
         if (presented != Presenting) return;
         if (++_seen <= SettlingFrames) return;
         var times = Presenting ? _offWindow : _onWindow;
@@ -212,7 +226,7 @@ internal sealed class ShowingChoice
     }
 
     /// <summary>The mean of the lower nine tenths: a frame's cost in the long run, without the odd frame held up by something else.</summary>
-    private static double Typical(List<double> values)
+    private static double Typical(IEnumerable<double> values)
     {
         var sorted = values.ToArray();
         Array.Sort(sorted);

@@ -9,6 +9,7 @@ namespace Window.Scenes;
 /// Runs one scene of <see cref="SceneCatalog"/> in a real window:
 ///   --scene NAME (or --app NAME: one of the app's scenes, with its banner; --activate OBJECT opens a panel) --frames N --shot FRAME:PATH (repeatable) --render WxH (a smaller render target)
 ///   --window-shot FRAME:PATH (what the X server shows in the window once every frame up to FRAME is shown, repeatable)
+///   --fps N (the frame rate it is held to, 0 uncapped; 60 unless benchmarking)
 ///   --bench N (time N frames uncapped after a warm-up and print the figures)
 /// </summary>
 internal static class Program
@@ -19,6 +20,7 @@ internal static class Program
     {
         string? scene = null, app = null, activate = null;
         int frames = 10, bench = 0, width = 960, height = 640;
+        int? fps = null;
         (int w, int h)? render = null;
         var shots = new List<(int frame, string path)>();
         var windowShots = new List<(int frame, string path)>();
@@ -32,6 +34,7 @@ internal static class Program
                 case "--activate": activate = value; break;
                 case "--frames": frames = Int(value); break;
                 case "--bench": bench = Int(value); break;
+                case "--fps": fps = Int(value); break;
                 case "--size": (width, height) = Size(value); break;
                 case "--render": render = Size(value); break;
                 case "--shot":
@@ -57,7 +60,7 @@ internal static class Program
         }
 
         var log = new Log { Sink = line => Console.Error.WriteLine($"[{line.Level.ToString()[0]}] {line.Text}") };
-        using var platform = new RaylibPlatform(new RaylibOptions { Width = width, Height = height, NoAudio = true, TargetFps = bench > 0 ? 0 : 60 }, log);
+        using var platform = new RaylibPlatform(new RaylibOptions { Width = width, Height = height, NoAudio = true, TargetFps = fps ?? (bench > 0 ? 0 : 60) }, log);
         if (render is { } r) platform.SetRenderResolution(r.w, r.h);
         var host = new EngineHost(new HostOptions { Platform = platform, Log = log });
         if (app != null)

@@ -30,27 +30,37 @@ public sealed class FrameHandOverTests
 public sealed class ShowingChoiceTests
 {
     private const int Trial = ShowingChoice.TrialFrames, Settling = ShowingChoice.SettlingFrames;
+    private const double Sixty = 1.0 / 60;
 
     /// <summary>Feeds frames the way the choice asks for, each costing what <paramref name="cost"/> says of that way; returns the time after them.</summary>
-    private static double Run(ShowingChoice choice, int frames, Func<bool, double> cost, double now)
+    private static double Run(ShowingChoice choice, int frames, Func<bool, double> cost, double now, double period = 0)
     {
-        for (int i = 0; i < frames; i++, now += 0.004) choice.Note(choice.Presenting, cost(choice.Presenting), now);
+        for (int i = 0; i < frames; i++, now += Math.Max(0.004, period)) choice.Note(choice.Presenting, cost(choice.Presenting), now, period);
         return now;
+    }
+
+    /// <summary>A new choice, uncapped, past the first frame (drawn into the window), which starts the first trial.</summary>
+    private static ShowingChoice Started()
+    {
+        var choice = new ShowingChoice();
+        Assert.False(choice.Presenting);
+        choice.Note(false, 0.004, 0, 0);
+        Assert.True(choice.Presenting);
+        return choice;
     }
 
     [Theory]
     [InlineData(0.003, 0.005, true)]
     [InlineData(0.005, 0.003, false)]
     [InlineData(0.004, 0.004, true)]
-    public void Both_ways_are_timed_off_the_window_first_and_the_lower_median_is_kept(double offWindow, double onWindow, bool kept)
+    public void Both_ways_are_timed_off_the_window_first_and_the_lower_typical_cost_is_kept(double offWindow, double onWindow, bool kept)
     {
-        var choice = new ShowingChoice();
-        Assert.True(choice.Presenting);
-        double now = Run(choice, Settling + Trial, _ => offWindow, 0);
+        var choice = Started();
+        double now = Run(choice, Settling + Trial, _ => offWindow, 0.004);
         Assert.False(choice.Presenting);
         // A stray slow frame among them: the typical cost leaves it out.
         now = Run(choice, Settling + Trial - 1, _ => onWindow, now);
-        choice.Note(false, 1.0, now);
+        choice.Note(false, 1.0, now, 0);
         Assert.Equal(kept, choice.Presenting);
         // Held: frames of any cost change nothing until the hold is over.
         Run(choice, 200, p => p == kept ? 1.0 : 0.001, now);
@@ -60,12 +70,12 @@ public sealed class ShowingChoiceTests
     [Fact]
     public void Settling_frames_and_frames_drawn_the_other_way_are_left_out_of_a_trial()
     {
-        var choice = new ShowingChoice();
+        var choice = Started();
         // The first frames after a change are slow as the pictures in flight fill: left out.
-        for (int i = 0; i < Settling; i++) choice.Note(true, 1.0, i * 0.004);
+        for (int i = 0; i < Settling; i++) choice.Note(true, 1.0, 0.004 * (i + 1), 0);
         // A frame drawn the other way while off-window is tried (a switch under way) is left out too.
-        choice.Note(false, 0.0001, 0.02);
-        double now = Run(choice, Trial, _ => 0.004, 0.03);
+        choice.Note(false, 0.0001, 0.03, 0);
+        double now = Run(choice, Trial, _ => 0.004, 0.04);
         Assert.False(choice.Presenting);
         now = Run(choice, Settling + Trial, _ => 0.0035, now);
         Assert.False(choice.Presenting);
@@ -74,9 +84,9 @@ public sealed class ShowingChoiceTests
     [Fact]
     public void The_first_choices_are_held_a_second_and_later_ones_five_and_then_both_ways_are_timed_again()
     {
-        var choice = new ShowingChoice();
+        var choice = Started();
         Func<bool, double> offQuicker = p => p ? 0.002 : 0.004, onQuicker = p => p ? 0.006 : 0.004;
-        double now = Run(choice, 2 * (Settling + Trial), offQuicker, 0);
+        double now = Run(choice, 2 * (Settling + Trial), offQuicker, 0.004);
         Assert.True(choice.Presenting);
         // A scene's opening gives way to dearer frames off the window: the early hold lets that show soon.
         now = Run(choice, (int)((ShowingChoice.EarlyHoldSeconds + 0.5) / 0.004), onQuicker, now);
@@ -89,5 +99,29 @@ public sealed class ShowingChoiceTests
         // ...and then both ways are timed again.
         Run(choice, (int)(2.0 / 0.004), onQuicker, now);
         Assert.False(choice.Presenting);
+    }
+
+    [Fact]
+    public void Under_a_cap_frames_that_keep_their_time_stay_in_the_window_and_both_ways_are_timed_once_they_miss_it()
+    {
+        var choice = new ShowingChoice();
+        bool everPresented = false;
+        double now = 0;
+        for (int i = 0; i < 20 * 60; i++, now += Sixty)
+        {
+            choice.Note(choice.Presenting, 0.010, now, Sixty);
+            everPresented |= choice.Presenting;
+        }
+        Assert.False(everPresented);
+        // The scene grows dearer than its time: a few frames that miss it change nothing...
+        Func<bool, double> dearer = p => p ? 0.012 : 0.025;
+        now = Run(choice, 4, dearer, now, Sixty);
+        Assert.False(choice.Presenting);
+        // ...but within a trial's worth of them both ways are timed, and the quicker is kept.
+        int missed = 0;
+        for (; missed < Trial && !choice.Presenting; missed++, now += Sixty) choice.Note(false, 0.025, now, Sixty);
+        Assert.True(choice.Presenting, "no trial began while frames missed their time");
+        Run(choice, 2 * (Settling + Trial), dearer, now, Sixty);
+        Assert.True(choice.Presenting);
     }
 }

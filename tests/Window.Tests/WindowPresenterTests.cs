@@ -12,13 +12,13 @@ public sealed class WindowPresenterTests : IDisposable
     [InlineData(640, 960)]
     public void Frames_drawn_off_the_window_and_into_it_reach_the_window_as_drawn(int width, int height)
     {
-        // From the second frame the loop times frames drawn off the window (frames 2 to 47 here), then
-        // frames drawn into it (from frame 48): frame 20 is shown from the showing thread, frame 70 by the
-        // drawing thread after the switch back.
+        // Uncapped, from the third frame the loop times frames drawn off the window (frames 3 to 48 here),
+        // then frames drawn into it (from frame 49): frame 20 is shown from the showing thread, frame 70 by
+        // the drawing thread after the switch back.
         string Shot(string name) => Path.Combine(_dir, $"{name}-{width}x{height}.png");
         var run = SceneProgram.Run("Meshes", new[]
         {
-            "--size", $"{width}x{height}", "--frames", "90",
+            "--size", $"{width}x{height}", "--frames", "90", "--fps", "0",
             "--shot", "20:" + Shot("drawn-off"), "--window-shot", "20:" + Shot("window-off"),
             "--shot", "70:" + Shot("drawn-on"), "--window-shot", "70:" + Shot("window-on"),
         }, _dir, TimeSpan.FromSeconds(90));
