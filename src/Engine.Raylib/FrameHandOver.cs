@@ -75,6 +75,8 @@ internal sealed class FrameHandOver : IDisposable
             presenter.Dispose();
             _presenter = null;
         }
+        // While frames go into the window for a while, the pictures are let go.
+        if (!_choice.Trying) _presenter?.Release();
         ShowWaiting();
     }
 
@@ -182,6 +184,9 @@ internal sealed class ShowingChoice
 
     /// <summary>Whether the next frame is to be drawn off the window and shown from its own thread.</summary>
     public bool Presenting { get; private set; }
+
+    /// <summary>Whether both ways are being timed now (otherwise a choice is held).</summary>
+    public bool Trying => _trying;
 
     /// <summary>
     /// Notes the work time of a frame drawn the way <paramref name="presented"/> says, at

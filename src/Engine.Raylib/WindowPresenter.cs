@@ -55,17 +55,17 @@ internal sealed unsafe class WindowPresenter : IDisposable
 
     private readonly IntPtr _display, _window, _drawing, _showing;
 
-    /// <summary>One picture a frame is drawn into: its colour texture (shared with the showing context), depth and stencil, and the drawing context's framebuffer.</summary>
+    /// <summary>One picture a frame is drawn into: its colour texture (shared with the showing context) and the drawing context's framebuffer over it and the depth and stencil.</summary>
     private struct Picture
     {
-        public uint Texture, DepthStencil, Framebuffer;
+        public uint Texture, Framebuffer;
         public int Width, Height;
     }
 
     private readonly Picture[] _pictures = new Picture[3];
     // The showing context's own framebuffers (those are not shared), made again for every new texture.
     private readonly uint[] _readFramebuffers = new uint[3];
-    private readonly int[] _readMade = new int[3];
+    private readonly int[] _readMade = { -1, -1, -1 };
     private int _width, _height, _made;
     private int _next;
     private bool _drawingFrame, _offWindow;
@@ -176,15 +176,12 @@ internal sealed unsafe class WindowPresenter : IDisposable
         height = Math.Max(1, height);
         if (width != _width || height != _height)
         {
-            // A new size: the pictures are made again once both are shown.
-            Idle();
-            for (int i = 0; i < _pictures.Length; i++)
-            {
-                Drop(ref _pictures[i]);
-                _pictures[i] = Make(width, height);
-            }
+            // A new size (or the first frame drawn off the window since they were let go): the pictures
+            // are made again once all are shown.
+            Release();
+            _depthStencil = MakeDepthStencil(width, height);
+            for (int i = 0; i < _pictures.Length; i++) _pictures[i] = Make(width, height, _depthStencil);
             (_width, _height) = (width, height);
-            _made++;
             if (_pictures.Any(p => p.Framebuffer == 0))
             {
                 _failure ??= $"no {width}x{height} picture with depth and stencil could be made to draw into";
@@ -238,7 +235,45 @@ internal sealed unsafe class WindowPresenter : IDisposable
         _free.Release(free);
     }
 
-    private Picture Make(int width, int height)
+    /// <summary>
+    /// Lets go of the pictures once every frame handed is shown (they are made again when a frame is next
+    /// drawn off the window), and has the showing thread let go of its framebuffers over them.
+    /// </summary>
+    public void Release()
+    {
+        Idle();
+        if (_width == 0 && _height == 0) return;
+        for (int i = 0; i < _pictures.Length; i++) Drop(ref _pictures[i]);
+        if (_depthStencil != 0)
+        {
+            uint name = _depthStencil;
+            _deleteRenderbuffers(1, &name);
+            _depthStencil = 0;
+        }
+        (_width, _height) = (0, 0);
+        _made++;
+        _queue.Enqueue(Forget);
+        _handed.Release();
+    }
+
+    /// <summary>What the showing thread is handed for "let go of your framebuffers", in place of a picture.</summary>
+    private const int Forget = -1;
+
+    // One depth and stencil buffer serves every picture: the rasteriser shades one frame after the other,
+    // and the showing thread reads only colour.
+    private uint _depthStencil;
+
+    private uint MakeDepthStencil(int width, int height)
+    {
+        uint name;
+        _genRenderbuffers(1, &name);
+        _bindRenderbuffer(GlRenderbuffer, name);
+        _renderbufferStorage(GlRenderbuffer, GlDepth24Stencil8, width, height);
+        _bindRenderbuffer(GlRenderbuffer, 0);
+        return name;
+    }
+
+    private Picture Make(int width, int height, uint depthStencil)
     {
         var p = new Picture { Width = width, Height = height };
         uint name;
@@ -249,15 +284,10 @@ internal sealed unsafe class WindowPresenter : IDisposable
         glTexParameteri(GlTexture2D, GlTextureMagFilter, (int)GlNearest);
         glTexImage2D(GlTexture2D, 0, (int)GlRgba8, width, height, 0, GlBgra, GlUnsignedByte, null);
         glBindTexture(GlTexture2D, 0);
-        _genRenderbuffers(1, &name);
-        p.DepthStencil = name;
-        _bindRenderbuffer(GlRenderbuffer, name);
-        _renderbufferStorage(GlRenderbuffer, GlDepth24Stencil8, width, height);
-        _bindRenderbuffer(GlRenderbuffer, 0);
         _genFramebuffers(1, &name);
         _bindFramebuffer(GlFramebuffer, name);
         _framebufferTexture2D(GlFramebuffer, GlColorAttachment0, GlTexture2D, p.Texture, 0);
-        _framebufferRenderbuffer(GlFramebuffer, GlDepthStencilAttachment, GlRenderbuffer, p.DepthStencil);
+        _framebufferRenderbuffer(GlFramebuffer, GlDepthStencilAttachment, GlRenderbuffer, depthStencil);
         bool complete = _checkFramebufferStatus(GlFramebuffer) == GlFramebufferComplete;
         _bindFramebuffer(GlFramebuffer, 0);
         p.Framebuffer = name;
@@ -269,7 +299,6 @@ internal sealed unsafe class WindowPresenter : IDisposable
     {
         uint name;
         if (p.Framebuffer != 0) { name = p.Framebuffer; _deleteFramebuffers(1, &name); }
-        if (p.DepthStencil != 0) { name = p.DepthStencil; _deleteRenderbuffers(1, &name); }
         if (p.Texture != 0) { name = p.Texture; glDeleteTextures(1, &name); }
         p = default;
     }
@@ -283,15 +312,32 @@ internal sealed unsafe class WindowPresenter : IDisposable
             _handed.Wait();
             if (_stopping) break;
             if (!_queue.TryDequeue(out int slot)) continue;
+            if (slot == Forget)
+            {
+                ForgetFramebuffers();
+                continue;
+            }
             try
             {
                 if (_failure == null) Show(slot);
             }
             finally { _free.Release(); }
         }
-        for (int i = 0; i < _readFramebuffers.Length; i++)
-            if (_readFramebuffers[i] != 0) { uint name = _readFramebuffers[i]; _deleteFramebuffers(1, &name); }
+        ForgetFramebuffers();
         if (current) glXMakeContextCurrent(_display, IntPtr.Zero, IntPtr.Zero, IntPtr.Zero);
+    }
+
+    /// <summary>On the showing thread: deletes its framebuffers, which keep the pictures they read from alive.</summary>
+    private void ForgetFramebuffers()
+    {
+        for (int i = 0; i < _readFramebuffers.Length; i++)
+        {
+            if (_readFramebuffers[i] == 0) continue;
+            uint name = _readFramebuffers[i];
+            _deleteFramebuffers(1, &name);
+            _readFramebuffers[i] = 0;
+            _readMade[i] = -1;
+        }
     }
 
     private void Show(int slot)
@@ -324,6 +370,11 @@ internal sealed unsafe class WindowPresenter : IDisposable
         _handed.Release();
         _thread.Join();
         for (int i = 0; i < _pictures.Length; i++) Drop(ref _pictures[i]);
+        if (_depthStencil != 0)
+        {
+            uint name = _depthStencil;
+            _deleteRenderbuffers(1, &name);
+        }
         glXDestroyContext(_display, _showing);
         _handed.Dispose();
         _free.Dispose();
