@@ -49,9 +49,6 @@ internal sealed class FrameHandOver : IDisposable
     /// </summary>
     public double LastShowMs { get; private set; }
 
-    /// <summary>Whether the frame being drawn goes off the window, to be shown from a thread of its own.</summary>
-    public bool Presenting => _presenter is { Drawing: true };
-
     /// <summary>
     /// Starts a frame of <paramref name="width"/> x <paramref name="height"/> framebuffer pixels: off the
     /// window where that way is chosen, otherwise into the window once a frame left waiting is shown. The

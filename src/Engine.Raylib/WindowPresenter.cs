@@ -63,10 +63,10 @@ internal sealed unsafe class WindowPresenter : IDisposable
     }
 
     private readonly Picture[] _pictures = new Picture[3];
-    // The showing context's own framebuffers (those are not shared), made again for every new texture.
+    // The showing context's own framebuffers over the pictures (those are not shared), made at a picture's
+    // first showing and deleted when the pictures are let go.
     private readonly uint[] _readFramebuffers = new uint[3];
-    private readonly int[] _readMade = { -1, -1, -1 };
-    private int _width, _height, _made;
+    private int _width, _height;
     private int _next;
     private bool _drawingFrame, _offWindow;
     private readonly ConcurrentQueue<int> _queue = new();
@@ -251,7 +251,6 @@ internal sealed unsafe class WindowPresenter : IDisposable
             _depthStencil = 0;
         }
         (_width, _height) = (0, 0);
-        _made++;
         _queue.Enqueue(Forget);
         _handed.Release();
     }
@@ -336,22 +335,19 @@ internal sealed unsafe class WindowPresenter : IDisposable
             uint name = _readFramebuffers[i];
             _deleteFramebuffers(1, &name);
             _readFramebuffers[i] = 0;
-            _readMade[i] = -1;
         }
     }
 
     private void Show(int slot)
     {
         var picture = _pictures[slot];
-        if (_readMade[slot] != _made)
+        if (_readFramebuffers[slot] == 0)
         {
-            uint name = _readFramebuffers[slot];
-            if (name != 0) _deleteFramebuffers(1, &name);
+            uint name;
             _genFramebuffers(1, &name);
             _bindFramebuffer(GlReadFramebuffer, name);
             _framebufferTexture2D(GlReadFramebuffer, GlColorAttachment0, GlTexture2D, picture.Texture, 0);
             _readFramebuffers[slot] = name;
-            _readMade[slot] = _made;
         }
         _bindFramebuffer(GlReadFramebuffer, _readFramebuffers[slot]);
         _bindFramebuffer(GlDrawFramebuffer, 0);
