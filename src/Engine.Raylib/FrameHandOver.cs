@@ -49,6 +49,9 @@ internal sealed class FrameHandOver : IDisposable
     /// </summary>
     public double LastShowMs { get; private set; }
 
+    /// <summary>Whether the last frame was drawn off the window and handed to the showing thread.</summary>
+    public bool LastOffWindow { get; private set; }
+
     /// <summary>
     /// Starts a frame of <paramref name="width"/> x <paramref name="height"/> framebuffer pixels: off the
     /// window where that way is chosen, otherwise into the window once a frame left waiting is shown. The
@@ -88,7 +91,7 @@ internal sealed class FrameHandOver : IDisposable
     public void End()
     {
         Rlgl.DrawRenderBatchActive();
-        bool presented = _presenter is { Drawing: true };
+        bool presented = LastOffWindow = _presenter is { Drawing: true };
         if (presented) _presenter!.Hand();
         else if (_overlap && Flush()) _waiting = true;
         else Show();
@@ -159,30 +162,40 @@ internal sealed class FrameHandOver : IDisposable
 /// <summary>
 /// Which way frames are shown, from the frames' own work times (from the end of the wait that holds
 /// the rate to the end of the frame, so that a frame waiting for a picture to draw into counts its
-/// wait). Uncapped, or under a cap that frames drawn into the window miss, each way is tried for
-/// <see cref="TrialFrames"/> frames, the first few after a change left out as the pictures in flight
-/// fill or drain, and the way with the lower typical cost (the mean of the quicker nine tenths) is kept
-/// for <see cref="HoldSeconds"/> (the first few choices for <see cref="EarlyHoldSeconds"/>), after which
-/// both are tried again, as a scene's frames change. Under a cap that frames drawn into the window keep,
-/// they stay so: the other way costs more of the processor and would only show the same frames.
+/// wait). Uncapped, or under a cap that frames drawn into the window miss, the way held is set against
+/// the other: its latest <see cref="TrialFrames"/> frames against as many drawn the other way (after the
+/// first few after the switch, while the pictures in flight fill or drain), and the way with the lower
+/// typical cost (the mean of the quicker nine tenths) is kept. The first choices are held for
+/// <see cref="EarlyHoldSeconds"/>, as a scene's opening frames cost what its later ones do not; once a
+/// choice keeps the way of the one before, for <see cref="HoldSeconds"/>, twice that for every further
+/// one that keeps it, up to <see cref="LongestHoldSeconds"/>, so that a scene whose choice holds steady is
+/// seldom drawn the slower way. A hold ends early when the frames' typical cost moves by more than a
+/// quarter from what it was chosen at (another scene, another part of one). Under a cap that frames drawn
+/// into the window keep, they stay so: the other way costs more of the processor and would only show the
+/// same frames.
 /// </summary>
 internal sealed class ShowingChoice
 {
     public const int TrialFrames = 40, SettlingFrames = 6;
-    public const double HoldSeconds = 5, EarlyHoldSeconds = 1;
+    public const double EarlyHoldSeconds = 1, HoldSeconds = 5, LongestHoldSeconds = 20;
     public const int EarlyChoices = 3;
+    /// <summary>How far the typical cost of the way held may move from its cost when chosen before both are set against each other again.</summary>
+    public const double Drift = 0.25;
 
-    private readonly List<double> _offWindow = new(), _onWindow = new();
-    // The latest frames drawn into the window while a choice is held.
-    private readonly Queue<double> _recent = new();
+    // The latest frames drawn the way held, past the settling after a switch; while the other way is
+    // tried, its frames.
+    private readonly Queue<double> _held = new();
+    private readonly List<double> _tried = new();
     private bool _trying;
-    private int _seen, _choices;
-    private double _holdUntil;
+    private int _sinceSwitch, _choices;
+    private double _holdUntil, _hold, _chosenAt;
+    private bool? _lastKept;
+    private bool _afterDrift;
 
     /// <summary>Whether the next frame is to be drawn off the window and shown from its own thread.</summary>
     public bool Presenting { get; private set; }
 
-    /// <summary>Whether both ways are being timed now (otherwise a choice is held).</summary>
+    /// <summary>Whether the ways are being set against each other now (otherwise a choice is held).</summary>
     public bool Trying => _trying;
 
     /// <summary>
@@ -191,40 +204,73 @@ internal sealed class ShowingChoice
     /// </summary>
     public void Note(bool presented, double workSeconds, double now, double period)
     {
-        if (!_trying)
-        {
-            if (!presented)
-            {
-                _recent.Enqueue(workSeconds);
-                if (_recent.Count > TrialFrames) _recent.Dequeue();
-            }
-            if (now < _holdUntil) return;
-            if (period > 0 && !Presenting && (_recent.Count < TrialFrames || Typical(_recent) <= period)) return;
-            _trying = true;
-            _offWindow.Clear();
-            _onWindow.Clear();
-            _recent.Clear();
-            _seen = 0;
-            Presenting = true;
-            return;
-        }
         // A frame drawn the other way (a switch under way) tells nothing of this one.
         if (presented != Presenting) return;
-        if (++_seen <= SettlingFrames) return;
-        var times = Presenting ? _offWindow : _onWindow;
-        times.Add(workSeconds);
-        if (times.Count < TrialFrames) return;
-        _seen = 0;
-        if (Presenting && _onWindow.Count == 0)
+        if (++_sinceSwitch <= SettlingFrames) return;
+        if (_trying && _held.Count == TrialFrames)
         {
-            Presenting = false;
+            Try(workSeconds, now);
             return;
         }
-        Presenting = Typical(_offWindow) <= Typical(_onWindow);
+        _held.Enqueue(workSeconds);
+        if (_held.Count > TrialFrames) _held.Dequeue();
+        if (_trying)
+        {
+            // Too few frames of the way held were at hand: they are timed first.
+            if (_held.Count == TrialFrames) Switch();
+            return;
+        }
+        if (now < _holdUntil)
+        {
+            if (!Drifted()) return;
+            // The hold is over, and the way held is timed afresh (its frames still hold some of the cost
+            // chosen at); the choice after it starts the holds over.
+            _held.Clear();
+            _holdUntil = now;
+            _afterDrift = true;
+            return;
+        }
+        if (period > 0 && !Presenting && (_held.Count < TrialFrames || Typical(_held) <= period)) return;
+        _trying = true;
+        _tried.Clear();
+        if (_held.Count == TrialFrames) Switch();
+    }
+
+    private bool Drifted()
+    {
+        if (_held.Count < TrialFrames) return false;
+        double typical = Typical(_held);
+        return typical > _chosenAt * (1 + Drift) || typical < _chosenAt * (1 - Drift);
+    }
+
+    /// <summary>Notes a frame drawn the way tried; after enough of them, keeps the quicker way.</summary>
+    private void Try(double workSeconds, double now)
+    {
+        _tried.Add(workSeconds);
+        if (_tried.Count < TrialFrames) return;
+        double tried = Typical(_tried), held = Typical(_held);
+        bool kept = tried <= held ? Presenting : !Presenting;
+        _held.Clear();
+        if (kept == Presenting)
+            foreach (var t in _tried) _held.Enqueue(t);
+        else Switch();
         _trying = false;
-        // A scene's first moments (its start, a game's opening) cost what its later frames do not: the
-        // first choices are held for a second only.
-        _holdUntil = now + (++_choices <= EarlyChoices ? EarlyHoldSeconds : HoldSeconds);
+        _chosenAt = Math.Min(tried, held);
+        bool repeated = _lastKept == kept, afterDrift = _afterDrift;
+        _lastKept = kept;
+        _afterDrift = false;
+        _choices++;
+        _hold = afterDrift ? HoldSeconds
+            : !repeated && _choices <= EarlyChoices ? EarlyHoldSeconds
+            : repeated && _hold >= HoldSeconds ? Math.Min(2 * _hold, LongestHoldSeconds)
+            : HoldSeconds;
+        _holdUntil = now + _hold;
+    }
+
+    private void Switch()
+    {
+        Presenting = !Presenting;
+        _sinceSwitch = 0;
     }
 
     /// <summary>The mean of the lower nine tenths: a frame's cost in the long run, without the odd frame held up by something else.</summary>

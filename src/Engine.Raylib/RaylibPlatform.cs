@@ -183,6 +183,9 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     /// them after the frame is handed over (see <see cref="FrameHandOver"/>).
     /// </summary>
     public double LastShowMs => _handOver.LastShowMs;
+
+    /// <summary>Whether the last frame was drawn off the window and shown from a thread of its own (see <see cref="FrameHandOver"/>).</summary>
+    public bool LastFrameOffWindow => _handOver.LastOffWindow;
     public int DisplayWidth { get; private set; }
     public int DisplayHeight { get; private set; }
     /// <summary>A window still opening counts as focused, as the host starts out.</summary>

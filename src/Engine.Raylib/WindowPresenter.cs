@@ -30,6 +30,7 @@ internal sealed unsafe class WindowPresenter : IDisposable
     [DllImport(Gl)] private static extern IntPtr glXGetProcAddressARB(string name);
     [DllImport(Gl)] private static extern IntPtr glGetString(uint name);
     [DllImport(Gl)] private static extern void glFlush();
+    [DllImport(Gl)] private static extern void glFinish();
     [DllImport(Gl)] private static extern void glGenTextures(int count, uint* names);
     [DllImport(Gl)] private static extern void glDeleteTextures(int count, uint* names);
     [DllImport(Gl)] private static extern void glBindTexture(uint target, uint name);
@@ -70,7 +71,7 @@ internal sealed unsafe class WindowPresenter : IDisposable
     private int _next;
     private bool _drawingFrame, _offWindow;
     private readonly ConcurrentQueue<int> _queue = new();
-    private readonly SemaphoreSlim _handed = new(0), _free = new(3);
+    private readonly SemaphoreSlim _handed = new(0), _free = new(3), _forgotten = new(0);
     private readonly Thread _thread;
     private volatile bool _stopping;
     private volatile string? _failure;
@@ -237,12 +238,17 @@ internal sealed unsafe class WindowPresenter : IDisposable
 
     /// <summary>
     /// Lets go of the pictures once every frame handed is shown (they are made again when a frame is next
-    /// drawn off the window), and has the showing thread let go of its framebuffers over them.
+    /// drawn off the window). The showing thread lets go of its framebuffers over them first and waits
+    /// until its context is done with them: a picture deleted here while the other context still reads it
+    /// leaves the rasteriser reading freed memory.
     /// </summary>
     public void Release()
     {
         Idle();
         if (_width == 0 && _height == 0) return;
+        _queue.Enqueue(Forget);
+        _handed.Release();
+        _forgotten.Wait();
         for (int i = 0; i < _pictures.Length; i++) Drop(ref _pictures[i]);
         if (_depthStencil != 0)
         {
@@ -251,8 +257,6 @@ internal sealed unsafe class WindowPresenter : IDisposable
             _depthStencil = 0;
         }
         (_width, _height) = (0, 0);
-        _queue.Enqueue(Forget);
-        _handed.Release();
     }
 
     /// <summary>What the showing thread is handed for "let go of your framebuffers", in place of a picture.</summary>
@@ -314,6 +318,8 @@ internal sealed unsafe class WindowPresenter : IDisposable
             if (slot == Forget)
             {
                 ForgetFramebuffers();
+                glFinish();
+                _forgotten.Release();
                 continue;
             }
             try
@@ -374,5 +380,6 @@ internal sealed unsafe class WindowPresenter : IDisposable
         glXDestroyContext(_display, _showing);
         _handed.Dispose();
         _free.Dispose();
+        _forgotten.Dispose();
     }
 }

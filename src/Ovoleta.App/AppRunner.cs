@@ -257,9 +257,14 @@ internal static class AppRunner
     /// <summary>
     /// Once a scene load has been drawn: the scene before is garbage now (its objects, its pictures' pixels,
     /// its meshes), and the collector would otherwise keep the memory it held committed for the next
-    /// scene's garbage, which a game's frames make little of. The pause falls on a frame that is slow anyway.
+    /// scene's garbage, which a game's frames make little of. The C library's heap gives back the pages the
+    /// rasteriser freed with it. The pause falls on a frame that is slow anyway.
     /// </summary>
-    private static void GiveBackScene() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    private static void GiveBackScene()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBackFree();
+    }
 
     /// <summary>How many frames a benchmark times, and from how many seconds into the scene on (never before its warm-up frames).</summary>
     private readonly record struct BenchPlan(int Frames, double WarmUpSeconds);
@@ -316,7 +321,7 @@ internal static class AppRunner
             if (bench && warmUp == 0 && frame > WarmUpFrames && clock.Elapsed.TotalSeconds >= plan.WarmUpSeconds) warmUp = frame - 1;
             if (bench && warmUp > 0)
             {
-                stats.Add(ms, host.LastFrameCost * 1000, platform.LastShowMs, (int)(System.Runtime.JitInfo.GetCompiledMethodCount() - compiledBefore));
+                stats.Add(ms, host.LastFrameCost * 1000, platform.LastShowMs, (int)(System.Runtime.JitInfo.GetCompiledMethodCount() - compiledBefore), platform.LastFrameOffWindow);
                 census!.Take(host.Draw);
                 var sent = platform.MeshesSent;
                 census.TakeMeshesSent(sent.draws - sentBefore.draws, sent.triangles - sentBefore.triangles);

@@ -44,10 +44,11 @@ internal sealed class LoadMemory
         var marks = new[] { 1, 10, 40, 80, 120, 160, 200 }.Where(m => m < _samples.Count).Append(_samples.Count).Distinct();
         string At(int load) => string.Create(CultureInfo.InvariantCulture, $"{load}: {_samples[load - 1].set:0} MB ({_samples[load - 1].heap:0} managed)");
         int from = Math.Min(10, _samples.Count);
-        double growth = _samples[^1].set - _samples[from - 1].set;
+        // Rounded first: a fraction below zero would print as "-+0".
+        int growth = (int)Math.Round(_samples[^1].set - _samples[from - 1].set);
         return string.Create(CultureInfo.InvariantCulture,
             $"  scene loads         {_samples.Count,8} ({_scenes.Count} scenes); working set after load {string.Join(", ", marks.Select(At))}\n" +
-            $"  growth after load {from} {growth,6:+0;-0} MB (highest {_samples.Skip(from - 1).Max(s => s.set):0} MB)\n" +
+            $"  growth after load {from} {growth,6:+0;-0;+0} MB (highest {_samples.Skip(from - 1).Max(s => s.set):0} MB)\n" +
             $"  GPU copies at load  {string.Join("; ", marks.Select(m => $"{m}: {_gpu[m - 1]}"))}\n" +
             $"  collected heap      {string.Join(", ", marks.Select(m => $"{m}: {_gc[m - 1].live:0} MB ({_gc[m - 1].committed:0} committed)"))}\n");
     }

@@ -26,83 +26,109 @@ public sealed class FrameHandOverTests
         => Assert.Equal(expected, FrameHandOver.Overlaps(overlapping, workSeconds, period));
 }
 
-/// <summary>Which way frames are shown: timed both ways, the quicker kept for a while, then timed again.</summary>
+/// <summary>Which way frames are shown: the way held set against the other now and then, the quicker kept for a while.</summary>
 public sealed class ShowingChoiceTests
 {
     private const int Trial = ShowingChoice.TrialFrames, Settling = ShowingChoice.SettlingFrames;
-    private const double Sixty = 1.0 / 60;
+    private const double Sixty = 1.0 / 60, Step = 0.004;
 
     /// <summary>Feeds frames the way the choice asks for, each costing what <paramref name="cost"/> says of that way; returns the time after them.</summary>
     private static double Run(ShowingChoice choice, int frames, Func<bool, double> cost, double now, double period = 0)
     {
-        for (int i = 0; i < frames; i++, now += Math.Max(0.004, period)) choice.Note(choice.Presenting, cost(choice.Presenting), now, period);
+        for (int i = 0; i < frames; i++, now += Math.Max(Step, period)) choice.Note(choice.Presenting, cost(choice.Presenting), now, period);
         return now;
     }
 
-    /// <summary>A new choice, uncapped, past the first frame (drawn into the window), which starts the first trial.</summary>
-    private static ShowingChoice Started()
+    /// <summary>Feeds uncapped frames for <paramref name="seconds"/>; notes when each trial began and how many frames were drawn off the window.</summary>
+    private static double RunFor(ShowingChoice choice, double seconds, Func<bool, double> cost, double now, List<double> trials, out int onWindow)
     {
-        var choice = new ShowingChoice();
-        Assert.False(choice.Presenting);
-        choice.Note(false, 0.004, 0, 0);
-        Assert.True(choice.Presenting);
-        return choice;
+        onWindow = 0;
+        for (double end = now + seconds; now < end; now += Step)
+        {
+            bool wasTrying = choice.Trying, presenting = choice.Presenting;
+            if (!presenting) onWindow++;
+            choice.Note(presenting, cost(presenting), now, 0);
+            if (choice.Trying && !wasTrying) trials.Add(now);
+        }
+        return now;
     }
 
     [Theory]
     [InlineData(0.003, 0.005, true)]
     [InlineData(0.005, 0.003, false)]
     [InlineData(0.004, 0.004, true)]
-    public void Both_ways_are_timed_off_the_window_first_and_the_lower_typical_cost_is_kept(double offWindow, double onWindow, bool kept)
+    public void At_first_the_window_is_timed_then_off_the_window_and_the_lower_typical_cost_is_kept(double offWindow, double onWindow, bool kept)
     {
-        var choice = Started();
-        double now = Run(choice, Settling + Trial, _ => offWindow, 0.004);
+        var choice = new ShowingChoice();
+        // A stray slow frame among those drawn into the window: the typical cost leaves it out.
+        double now = Run(choice, Settling + Trial - 1, _ => onWindow, 0);
         Assert.False(choice.Presenting);
-        // A stray slow frame among them: the typical cost leaves it out.
-        now = Run(choice, Settling + Trial - 1, _ => onWindow, now);
         choice.Note(false, 1.0, now, 0);
+        Assert.True(choice.Presenting);
+        Assert.True(choice.Trying);
+        now = Run(choice, Settling + Trial, _ => offWindow, now + Step);
         Assert.Equal(kept, choice.Presenting);
-        // Held: frames of any cost change nothing until the hold is over.
-        Run(choice, 200, p => p == kept ? 1.0 : 0.001, now);
+        Assert.False(choice.Trying);
+        // Held: frames of the same costs change nothing until the hold is over.
+        Run(choice, (int)(0.9 * ShowingChoice.EarlyHoldSeconds / Step), p => p ? offWindow : onWindow, now);
+        Assert.Equal(kept, choice.Presenting);
+        Assert.False(choice.Trying);
+    }
+
+    [Theory]
+    [InlineData(0.0035, true)]
+    [InlineData(0.0045, false)]
+    public void Settling_frames_and_frames_drawn_the_other_way_are_left_out_of_a_trial(double offWindow, bool kept)
+    {
+        var choice = new ShowingChoice();
+        double now = 0;
+        // The first frames after a change are slow as the pictures in flight fill or drain: left out...
+        for (int i = 0; i < Settling; i++, now += Step) choice.Note(false, 1.0, now, 0);
+        // ...and frames drawn off the window while the window is timed (a switch under way) too.
+        for (int i = 0; i < 10; i++, now += Step) choice.Note(true, 0.0001, now, 0);
+        now = Run(choice, Trial, _ => 0.004, now);
+        Assert.True(choice.Presenting);
+        for (int i = 0; i < Settling; i++, now += Step) choice.Note(true, 1.0, now, 0);
+        Run(choice, Trial, _ => offWindow, now);
         Assert.Equal(kept, choice.Presenting);
     }
 
     [Fact]
-    public void Settling_frames_and_frames_drawn_the_other_way_are_left_out_of_a_trial()
+    public void A_choice_is_held_a_second_until_one_keeps_its_way_then_five_seconds_doubling_to_twenty_and_only_the_other_way_is_tried()
     {
-        var choice = Started();
-        // The first frames after a change are slow as the pictures in flight fill: left out.
-        for (int i = 0; i < Settling; i++) choice.Note(true, 1.0, 0.004 * (i + 1), 0);
-        // A frame drawn the other way while off-window is tried (a switch under way) is left out too.
-        choice.Note(false, 0.0001, 0.03, 0);
-        double now = Run(choice, Trial, _ => 0.004, 0.04);
-        Assert.False(choice.Presenting);
-        now = Run(choice, Settling + Trial, _ => 0.0035, now);
-        Assert.False(choice.Presenting);
+        var choice = new ShowingChoice();
+        var trials = new List<double>();
+        RunFor(choice, 60, p => p ? 0.002 : 0.004, 0, trials, out int onWindow);
+        // Each later trial times only the way not held (the held way's latest frames stand for it): the
+        // time from one trial to the next is its frames and the hold.
+        var holds = trials.Zip(trials.Skip(1), (a, b) => b - a).Skip(1).Select(gap => gap - (Settling + Trial) * Step).ToArray();
+        Assert.Equal(new[] { 5.0, 10, 20, 20 }, holds.Select(h => Math.Round(h, 1)));
+        Assert.InRange(trials[1] - trials[0], ShowingChoice.EarlyHoldSeconds, ShowingChoice.EarlyHoldSeconds + 2 * (Settling + Trial + 1) * Step);
+        // Drawn into the window: the first trial's frames and a trial's worth at each later one, nothing more.
+        Assert.Equal(trials.Count * (Settling + Trial), onWindow);
     }
 
     [Fact]
-    public void The_first_choices_are_held_a_second_and_later_ones_five_and_then_both_ways_are_timed_again()
+    public void A_change_of_the_frames_cost_ends_a_long_hold_and_the_choice_after_it_is_held_five_seconds()
     {
-        var choice = Started();
-        Func<bool, double> offQuicker = p => p ? 0.002 : 0.004, onQuicker = p => p ? 0.006 : 0.004;
-        double now = Run(choice, 2 * (Settling + Trial), offQuicker, 0.004);
+        var choice = new ShowingChoice();
+        var trials = new List<double>();
+        double now = RunFor(choice, 30, p => p ? 0.002 : 0.004, 0, trials, out _);
         Assert.True(choice.Presenting);
-        // A scene's opening gives way to dearer frames off the window: the early hold lets that show soon.
-        now = Run(choice, (int)((ShowingChoice.EarlyHoldSeconds + 0.5) / 0.004), onQuicker, now);
+        // Another scene: dearer off the window than in it, in the middle of a twenty-second hold.
+        trials.Clear();
+        Func<bool, double> onQuicker = p => p ? 0.006 : 0.003;
+        now = RunFor(choice, 1, onQuicker, now, trials, out _);
         Assert.False(choice.Presenting);
-        // Past the early choices a choice is held for the long hold, whatever the frames cost meanwhile...
-        now = Run(choice, (int)(3 * (ShowingChoice.EarlyHoldSeconds + 0.5) / 0.004), offQuicker, now);
-        Assert.True(choice.Presenting);
-        now = Run(choice, (int)((ShowingChoice.HoldSeconds / 2) / 0.004), onQuicker, now);
-        Assert.True(choice.Presenting);
-        // ...and then both ways are timed again.
-        Run(choice, (int)(2.0 / 0.004), onQuicker, now);
-        Assert.False(choice.Presenting);
+        Assert.Single(trials);
+        RunFor(choice, 8, onQuicker, now, trials, out _);
+        Assert.Equal(2, trials.Count);
+        // From the first to the next: the held way's fresh frames, the other way's, and the five seconds.
+        Assert.Equal(ShowingChoice.HoldSeconds, trials[1] - trials[0] - (2 * Trial - 1 + Settling) * Step, 2);
     }
 
     [Fact]
-    public void Under_a_cap_frames_that_keep_their_time_stay_in_the_window_and_both_ways_are_timed_once_they_miss_it()
+    public void Under_a_cap_frames_that_keep_their_time_stay_in_the_window_and_the_other_way_is_tried_once_they_miss_it()
     {
         var choice = new ShowingChoice();
         bool everPresented = false;
@@ -117,11 +143,12 @@ public sealed class ShowingChoiceTests
         Func<bool, double> dearer = p => p ? 0.012 : 0.025;
         now = Run(choice, 4, dearer, now, Sixty);
         Assert.False(choice.Presenting);
-        // ...but within a trial's worth of them both ways are timed, and the quicker is kept.
+        // ...but within a trial's worth of them the other way is tried, and the quicker is kept.
         int missed = 0;
         for (; missed < Trial && !choice.Presenting; missed++, now += Sixty) choice.Note(false, 0.025, now, Sixty);
         Assert.True(choice.Presenting, "no trial began while frames missed their time");
-        Run(choice, 2 * (Settling + Trial), dearer, now, Sixty);
+        Run(choice, Settling + Trial, dearer, now, Sixty);
         Assert.True(choice.Presenting);
+        Assert.False(choice.Trying);
     }
 }
