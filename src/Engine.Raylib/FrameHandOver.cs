@@ -273,14 +273,28 @@ internal sealed class ShowingChoice
         _sinceSwitch = 0;
     }
 
+    // Sorted copies for Typical, which runs every frame of a hold: no garbage a frame.
+    private readonly double[] _sorted = new double[TrialFrames];
+
     /// <summary>The mean of the lower nine tenths: a frame's cost in the long run, without the odd frame held up by something else.</summary>
-    private static double Typical(IEnumerable<double> values)
+    private double Typical(Queue<double> values)
     {
-        var sorted = values.ToArray();
-        Array.Sort(sorted);
-        int kept = Math.Max(1, sorted.Length * 9 / 10);
+        values.CopyTo(_sorted, 0);
+        return TypicalOfCopied(values.Count);
+    }
+
+    private double Typical(List<double> values)
+    {
+        values.CopyTo(_sorted, 0);
+        return TypicalOfCopied(values.Count);
+    }
+
+    private double TypicalOfCopied(int count)
+    {
+        Array.Sort(_sorted, 0, count);
+        int kept = Math.Max(1, count * 9 / 10);
         double sum = 0;
-        for (int i = 0; i < kept; i++) sum += sorted[i];
+        for (int i = 0; i < kept; i++) sum += _sorted[i];
         return sum / kept;
     }
 }
