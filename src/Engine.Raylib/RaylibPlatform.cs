@@ -28,7 +28,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private RenderTexture2D? _target;
     private readonly KeptWorld _kept;
-    private readonly FrameHandOver _handOver;
+    private readonly FrameHandOver _handOver = new();
     private double _lastSweep;
     private bool _disposed;
 
@@ -66,7 +66,6 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         _meshes = new MeshPainter(_meshCache, _textures, log);
         _mask = new OcclusionMask(log);
         _renderer = new FrameRenderer(_textures, _text, _meshes, _mask);
-        _handOver = new FrameHandOver(log);
         _starting = true;
         _heldSound.Begin();
         if (options.OpenLater) return;
@@ -183,9 +182,6 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     /// them after the frame is handed over (see <see cref="FrameHandOver"/>).
     /// </summary>
     public double LastShowMs => _handOver.LastShowMs;
-
-    /// <summary>Whether the last frame was drawn off the window and shown from a thread of its own (see <see cref="FrameHandOver"/>).</summary>
-    public bool LastFrameOffWindow => _handOver.LastOffWindow;
     public int DisplayWidth { get; private set; }
     public int DisplayHeight { get; private set; }
     /// <summary>A window still opening counts as focused, as the host starts out.</summary>
@@ -348,7 +344,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     /// </summary>
     public bool Render(DrawData draw, IReadOnlyCollection<string>? screenshots = null)
     {
-        _handOver.Begin(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _handOver.ShowWaiting();
         double now = _clock.Elapsed.TotalSeconds;
         // A new scene is a moment to give back what the scene before the last one drew.
         bool sceneMoved = draw.SceneLoads != _textures.Scene;
@@ -367,8 +363,6 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         DrawIntoTextures(draw, now);
         // Cameras that draw what they drew the frame before are shown from their kept picture.
         var (into, drawCameras) = _kept.Plan(draw, ScreenWidth, ScreenHeight, _target, now);
-        // Those drew into their pictures, and a picture made binds itself and then the window.
-        _handOver.Rebind();
         if (into is not { } world)
         {
             if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black, keepStencil: _mask.Active);
@@ -385,7 +379,6 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
                 if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black, keepStencil: false);
                 DrawCameras(draw, now);
                 Raylib.EndTextureMode();
-                _handOver.Rebind();
             }
             if (_target == null)
             {
@@ -539,7 +532,6 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     {
         if (_disposed) return;
         _disposed = true;
-        _handOver.Dispose();
         DropTarget();
         _kept.Dispose();
         _fonts.Dispose();

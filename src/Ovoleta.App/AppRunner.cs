@@ -321,7 +321,7 @@ internal static class AppRunner
             if (bench && warmUp == 0 && frame > WarmUpFrames && clock.Elapsed.TotalSeconds >= plan.WarmUpSeconds) warmUp = frame - 1;
             if (bench && warmUp > 0)
             {
-                stats.Add(ms, host.LastFrameCost * 1000, platform.LastShowMs, (int)(System.Runtime.JitInfo.GetCompiledMethodCount() - compiledBefore), platform.LastFrameOffWindow);
+                stats.Add(ms, host.LastFrameCost * 1000, platform.LastShowMs, (int)(System.Runtime.JitInfo.GetCompiledMethodCount() - compiledBefore));
                 census!.Take(host.Draw);
                 var sent = platform.MeshesSent;
                 census.TakeMeshesSent(sent.draws - sentBefore.draws, sent.triangles - sentBefore.triangles);

@@ -8,17 +8,15 @@ internal sealed class FrameStats
     private readonly List<double> _frames = new();
     private readonly List<double> _engine = new();
     private readonly List<double> _show = new();
-    private int _compilingFrames, _compiledMethods, _offWindow;
+    private int _compilingFrames, _compiledMethods;
 
     public int Count => _frames.Count;
 
     /// <param name="showMs">From the frame's last drawing call to the frame on screen.</param>
     /// <param name="compiled">Methods the runtime compiled during the frame: a precompiled build compiles none.</param>
-    /// <param name="offWindow">The frame was drawn off the window and shown from a thread of its own.</param>
-    public void Add(double frameMs, double engineMs, double showMs = 0, int compiled = 0, bool offWindow = false)
+    public void Add(double frameMs, double engineMs, double showMs = 0, int compiled = 0)
     {
         _frames.Add(frameMs);
-        if (offWindow) _offWindow++;
         _engine.Add(engineMs);
         _show.Add(showMs);
         if (compiled <= 0) return;
@@ -49,7 +47,6 @@ internal sealed class FrameStats
             $"  engine cost median  {EngineMedian,8:0.000} ms\n" +
             $"  engine cost p99     {EngineP99,8:0.000} ms (worst {EngineWorst:0.000} ms)\n" +
             $"  shown median        {Percentile(_show, 50),8:0.00} ms (the swap: the rasteriser's shading left when it comes, and the copy; the next frame is worked out while it shades)\n" +
-            $"  drawn off window    {(Count == 0 ? 0 : (double)_offWindow / Count),8:P0} of the frames (shown from a thread of their own; the rest, trials included, drawn into the window)\n" +
             $"  frames compiling    {_compilingFrames,8} ({_compiledMethods} methods compiled in the timed frames)\n" +
             $"  peak memory         {peakMb,8:0.0} MB\n");
 

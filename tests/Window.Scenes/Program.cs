@@ -8,8 +8,6 @@ namespace Window.Scenes;
 /// <summary>
 /// Runs one scene of <see cref="SceneCatalog"/> in a real window:
 ///   --scene NAME (or --app NAME: one of the app's scenes, with its banner; --activate OBJECT opens a panel) --frames N --shot FRAME:PATH (repeatable) --render WxH (a smaller render target)
-///   --window-shot FRAME:PATH (what the X server shows in the window once every frame up to FRAME is shown, repeatable)
-///   --fps N (the frame rate it is held to, 0 uncapped; 60 unless benchmarking)
 ///   --bench N (time N frames uncapped after a warm-up and print the figures)
 /// </summary>
 internal static class Program
@@ -20,10 +18,8 @@ internal static class Program
     {
         string? scene = null, app = null, activate = null;
         int frames = 10, bench = 0, width = 960, height = 640;
-        int? fps = null;
         (int w, int h)? render = null;
         var shots = new List<(int frame, string path)>();
-        var windowShots = new List<(int frame, string path)>();
         for (int i = 0; i + 1 < argv.Length; i += 2)
         {
             string value = argv[i + 1];
@@ -34,13 +30,11 @@ internal static class Program
                 case "--activate": activate = value; break;
                 case "--frames": frames = Int(value); break;
                 case "--bench": bench = Int(value); break;
-                case "--fps": fps = Int(value); break;
                 case "--size": (width, height) = Size(value); break;
                 case "--render": render = Size(value); break;
                 case "--shot":
-                case "--window-shot":
                     int colon = value.IndexOf(':');
-                    (argv[i] == "--shot" ? shots : windowShots).Add((Int(value[..colon]), value[(colon + 1)..]));
+                    shots.Add((Int(value[..colon]), value[(colon + 1)..]));
                     break;
                 default:
                     Console.Error.WriteLine($"Unknown option {argv[i]}");
@@ -60,7 +54,7 @@ internal static class Program
         }
 
         var log = new Log { Sink = line => Console.Error.WriteLine($"[{line.Level.ToString()[0]}] {line.Text}") };
-        using var platform = new RaylibPlatform(new RaylibOptions { Width = width, Height = height, NoAudio = true, TargetFps = fps ?? (bench > 0 ? 0 : 60) }, log);
+        using var platform = new RaylibPlatform(new RaylibOptions { Width = width, Height = height, NoAudio = true, TargetFps = bench > 0 ? 0 : 60 }, log);
         if (render is { } r) platform.SetRenderResolution(r.w, r.h);
         var host = new EngineHost(new HostOptions { Platform = platform, Log = log });
         if (app != null)
@@ -85,15 +79,6 @@ internal static class Program
             ok &= platform.Render(host.Draw, paths);
             if (app != null)
                 foreach (var path in paths) File.WriteAllText(path + ".layout", AppScenes.Layout(host));
-            foreach (var (_, path) in windowShots.Where(s => s.frame == frame))
-            {
-                platform.ShowWaitingFrame();
-                if (!WindowPixels.Save(path, platform.ScreenWidth, platform.ScreenHeight))
-                {
-                    log.Error($"The window's pixels could not be read into {path}");
-                    ok = false;
-                }
-            }
             if (bench > 0 && frame > WarmUpFrames)
             {
                 times.Add(clock.Elapsed.TotalMilliseconds - start);
