@@ -146,7 +146,8 @@ void main()
         }
     }
 
-    public void DrawPass(CameraPass pass, int width, int height, double now)
+    /// <param name="part">For a perspective pass drawn in two parts (see <see cref="StandingMeshes"/>): which of its meshes this draw makes; the moving part draws over the standing one and clears nothing.</param>
+    public void DrawPass(CameraPass pass, int width, int height, double now, MeshPart part = default)
     {
         if (pass.ViewportPixels(width, height) is not { } px || (pass.Orthographic && pass.OrthographicSize <= 0)) return;
         int x0 = px.x, top = px.y, vw = px.width, vh = px.height, b0 = height - px.yMax;
@@ -160,7 +161,9 @@ void main()
         // Under a picture that paints the whole viewport the colour needs no clearing; depth still does,
         // unless the occlusion mask has just cleared it.
         bool depthFresh = marked && _mask.TakeFreshDepth();
-        if (pass.ClearColor && !(marked && pass.Covered))
+        // The moving part of a pass draws over its standing part's picture, which that part cleared.
+        if (part.Moving) { }
+        else if (pass.ClearColor && !(marked && pass.Covered))
         {
             // Depth kept beside the stencil is cleared pixel by pixel: not again where the mask has just done it.
             if (!depthFresh || !BufferClear.Colour(pass.Background.ToRaylib())) BufferClear.All(pass.Background.ToRaylib(), keepStencil: _mask.Active);
@@ -170,7 +173,7 @@ void main()
         _panel = null;
         if (!pass.Orthographic)
         {
-            _meshes.Draw(pass, commands, 0, commands.Count, viewport, width, height, sortSeeThrough: true, now);
+            _meshes.Draw(pass, commands, 0, commands.Count, viewport, width, height, sortSeeThrough: true, now, part: part);
             if (commands.Exists(c => c.Kind != DrawKind.Mesh)) _meshes.WarnFlatInPerspective();
             Raylib.EndScissorMode();
             return;

@@ -29,6 +29,9 @@ internal sealed class KeptWorld : IDisposable
 
     public KeptWorld(Log log) => _log = log;
 
+    /// <summary>How this frame's cameras compared with the frame before's, once <see cref="Plan"/> has run.</summary>
+    public StillWorld Still => _still;
+
     /// <summary>The frames that showed a kept picture since the window opened.</summary>
     public long FramesShown { get; private set; }
 

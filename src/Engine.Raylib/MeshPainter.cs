@@ -161,8 +161,9 @@ void main()
     /// fog's colour, since they only ever add light.
     /// </summary>
     /// <param name="under">For a pass into the window: the screen's panels drawn later, under which a mesh wholly hidden is left out.</param>
+    /// <param name="part">For a pass drawn in two parts: which of its meshes stand (kept in a picture of their own) and whether this draw makes the moving rest.</param>
     public void Draw(CameraPass pass, List<DrawCommand> commands, int start, int end, (int x, int y, int w, int h) viewport,
-        int targetWidth, int targetHeight, bool sortSeeThrough, double now, OcclusionMask? under = null)
+        int targetWidth, int targetHeight, bool sortSeeThrough, double now, OcclusionMask? under = null, MeshPart part = default)
     {
         bool fog = pass.Fog.Enabled;
         if (!Load(fog)) return;
@@ -179,12 +180,22 @@ void main()
         }
         // A lawn filling the view behind everything else is painted by a clear in its colour (whose depth the
         // pass has just cleared); what lies wholly behind it was hidden by it anyway.
+        // Drawn in two parts, the standing part makes that clear when the lawn stands; the moving part then
+        // leaves out what lies behind it as well.
         if (sortSeeThrough && (pass.ClearColor || pass.ClearDepth) && FlatBackdrop.Find(pass, aspect, commands, _order, _behind) is var backdrop and >= 0
-            && BufferClear.Colour(commands[backdrop].Color.ToRaylib()))
+            && (part.Standing is not { } standing ? BufferClear.Colour(commands[backdrop].Color.ToRaylib())
+                : standing[backdrop] && (part.Moving || BufferClear.Colour(commands[backdrop].Color.ToRaylib()))))
         {
             int kept = 0;
             for (int k = 0; k < _order.Count; k++)
                 if (_order[k] != backdrop && !_behind.Contains(_order[k])) _order[kept++] = _order[k];
+            _order.RemoveRange(kept, _order.Count - kept);
+        }
+        if (part.Standing is { } stands)
+        {
+            int kept = 0;
+            for (int k = 0; k < _order.Count; k++)
+                if (stands[_order[k]] != part.Moving) _order[kept++] = _order[k];
             _order.RemoveRange(kept, _order.Count - kept);
         }
         if (_order.Count == 0)
@@ -424,3 +435,9 @@ void main()
         }
     }
 }
+
+/// <summary>
+/// Which meshes of a pass one draw makes: all of them (the default), only the <see cref="Standing"/> ones,
+/// or with <see cref="Moving"/> only the others, over the standing ones' kept picture and depth.
+/// </summary>
+internal readonly record struct MeshPart(bool[]? Standing, bool Moving);

@@ -28,6 +28,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private RenderTexture2D? _target;
     private readonly KeptWorld _kept;
+    private readonly StandingMeshes _standing;
     private readonly FrameHandOver _handOver = new();
     private double _lastSweep;
     private bool _disposed;
@@ -60,6 +61,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         _textures = new TextureCache(log);
         _renderTargets = new RenderTargets(log);
         _kept = new KeptWorld(log);
+        _standing = new StandingMeshes(log);
         _fonts = new FontLibrary(options.FontFiles, log);
         _text = new TextPainter(_fonts);
         _meshCache = new MeshCache(log);
@@ -176,6 +178,9 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
     public (long draws, long triangles) MeshesSent => (_meshes.Draws, _meshes.Triangles);
     /// <summary>Frames since the window opened that showed the cameras' kept picture rather than drawing them (see <see cref="KeptWorld"/>).</summary>
     public long KeptWorldFrames => _kept.FramesShown;
+
+    /// <summary>Frames since the window opened drawn over a camera's standing meshes kept from an earlier frame (see <see cref="StandingMeshes"/>).</summary>
+    public long StandingMeshFrames => _standing.FramesOver;
     /// <summary>
     /// The last swap's time, in milliseconds: the wait for the rasteriser to finish shading the frame, and
     /// its copy to the window. A software rasteriser only sets up triangles as they are drawn and shades
@@ -363,8 +368,11 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         DrawIntoTextures(draw, now);
         // Cameras that draw what they drew the frame before are shown from their kept picture.
         var (into, drawCameras) = _kept.Plan(draw, ScreenWidth, ScreenHeight, _target, now);
-        if (into is not { } world)
+        if (into is null && _target == null && _standing.For(draw, _kept.Still, ScreenWidth, ScreenHeight, now, draw.Frame) is { } standing)
+            DrawOverStanding(draw, standing, now);
+        else if (into is not { } world)
         {
+            _standing.Forget();
             if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black, keepStencil: _mask.Active);
             _mask.Lay(draw, ScreenHeight, _renderer, now);
             DrawCameras(draw, now);
@@ -372,6 +380,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         }
         else
         {
+            _standing.Forget();
             if (drawCameras)
             {
                 // A target has no stencil: the cameras draw all of their picture there.
@@ -405,8 +414,40 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             _meshCache.Sweep(now);
             _renderTargets.Sweep(now);
             _kept.Sweep(now);
+            _standing.Sweep(now);
         }
         return saved;
+    }
+
+    /// <summary>
+    /// Draws a frame whose perspective camera at <c>plan.Pass</c> keeps its standing meshes (see
+    /// <see cref="StandingMeshes"/>): the cameras up to it with those meshes only into the kept picture when it
+    /// must be drawn again; then that picture and its depth put back into the window, the moving meshes and
+    /// the cameras after drawn over it, and the screen layer.
+    /// </summary>
+    private void DrawOverStanding(DrawData draw, in StandingMeshes.Plan plan, double now)
+    {
+        if (plan.DrawHeld)
+        {
+            // A target has no stencil: the cameras draw all of their picture there.
+            Raylib.BeginTextureMode(plan.Held);
+            if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black, keepStencil: false);
+            for (int i = 0; i <= plan.Pass; i++)
+                if (draw.Passes[i].Target == null)
+                    _renderer.DrawPass(draw.Passes[i], ScreenWidth, ScreenHeight, now, i == plan.Pass ? new MeshPart(plan.Standing, Moving: false) : default);
+            Raylib.EndTextureMode();
+        }
+        _mask.Lay(draw, ScreenHeight, _renderer, now);
+        _mask.BeforePass(plan.Pass);
+        _standing.Restore(plan, ScreenWidth, ScreenHeight);
+        _renderer.DrawPass(draw.Passes[plan.Pass], ScreenWidth, ScreenHeight, now, new MeshPart(plan.Standing, Moving: true));
+        for (int i = plan.Pass + 1; i < draw.Passes.Count; i++)
+        {
+            if (draw.Passes[i].Target != null) continue;
+            _mask.BeforePass(i);
+            _renderer.DrawPass(draw.Passes[i], ScreenWidth, ScreenHeight, now);
+        }
+        _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now, from: draw.ScreenFrom);
     }
 
     /// <summary>The cameras that draw into the screen, in their order, each tested against what paints over it later.</summary>
@@ -534,6 +575,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         _disposed = true;
         DropTarget();
         _kept.Dispose();
+        _standing.Dispose();
         _fonts.Dispose();
         _meshes.Dispose();
         _renderer.Dispose();

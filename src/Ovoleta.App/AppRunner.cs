@@ -292,7 +292,7 @@ internal static class AppRunner
             double start = clock.Elapsed.TotalSeconds;
             long compiledBefore = System.Runtime.JitInfo.GetCompiledMethodCount();
             var sentBefore = platform.MeshesSent;
-            long keptBefore = platform.KeptWorldFrames;
+            long keptBefore = platform.KeptWorldFrames, standingBefore = platform.StandingMeshFrames;
             // The real time since the previous frame began; the engine caps a long one itself.
             float dt = frame == 0 ? ConcurrentStart.FirstFrameSeconds : (float)(start - last);
             last = start;
@@ -326,6 +326,7 @@ internal static class AppRunner
                 var sent = platform.MeshesSent;
                 census.TakeMeshesSent(sent.draws - sentBefore.draws, sent.triangles - sentBefore.triangles);
                 census.TakeKeptWorld(platform.KeptWorldFrames != keptBefore);
+                census.TakeStandingMeshes(platform.StandingMeshFrames != standingBefore);
                 if (stats.Count % ReferenceBlock == 0)
                 {
                     platform.ShowWaitingFrame();

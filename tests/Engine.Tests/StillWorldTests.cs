@@ -27,6 +27,7 @@ public class StillWorldTests
             var main = new CameraPass { Orthographic = false, WorldPosition = Eye, Hidden = Hidden };
             main.Lights.Add(Sun);
             main.Commands.Add(new DrawCommand { Kind = DrawKind.Mesh, Mesh = Cube, Material = Lit, World = CubeAt, Color = Lit.color });
+            main.Commands.Add(new DrawCommand { Kind = DrawKind.Mesh, Mesh = Cube, Material = Lit, World = Matrix4x4.CreateTranslation(2, 0, 5), Color = Lit.color });
             draw.Passes.Add(main);
             var board = new CameraPass();
             for (int i = 0; i < Sprites; i++)
@@ -100,5 +101,28 @@ public class StillWorldTests
         // The board's pass holds its sprites and a label; the main pass its cube, unless hidden under the screen layer.
         var w = new World { Sprites = sprites, Hidden = meshHidden };
         Assert.Equal(worth, StillWorld.WorthKeeping(w.Frame()));
+    }
+
+    [Theory]
+    [InlineData("the cube moved", 1, new[] { false, true })]
+    [InlineData("the label's words", 2, new[] { true, true })]
+    [InlineData("the camera moved", 1, new[] { false, false })]
+    [InlineData("a sprite more", 2, new[] { true, true })]
+    [InlineData("the window resized", -1, new[] { false, false })]
+    public void A_frame_that_differs_tells_which_meshes_of_its_perspective_camera_stood_still(string what, int pass, bool[] stood)
+    {
+        // The perspective camera seen the same way is compared mesh by mesh; seen otherwise (moved) none of its
+        // meshes stood; a later camera's change leaves all of them standing; another window tells nothing.
+        var still = new StillWorld();
+        var w = new World();
+        int width = 960;
+        still.Repeats(w.Frame(), width, 640);
+        Assert.True(still.Repeats(w.Frame(), width, 640));
+        Assert.Equal(-1, still.DifferingPass);
+
+        Change(w, what, ref width);
+        Assert.False(still.Repeats(w.Frame(), width, 640));
+        Assert.Equal(pass, still.DifferingPass);
+        for (int i = 0; i < stood.Length; i++) Assert.Equal(stood[i], still.StoodStill(1, i));
     }
 }

@@ -31,6 +31,23 @@ internal static class MeshScenes
         scene.Create<Retouch>("Retouch");
     }
 
+    /// <summary>
+    /// The cube and sphere standing (the sphere fine enough to be worth keeping), a see-through pane over the
+    /// cube, and a small red cube that steps between two places every frame: on odd frames it sinks halfway
+    /// into the sphere's left side, on even ones it stands clear of both. Its odd frames look alike, however
+    /// they were drawn.
+    /// </summary>
+    public static void StandingWithOneMoving(SceneBuilder scene)
+    {
+        Camera(scene, new Vector3(0, 0, -6));
+        scene.Create<Light>("Sun").transform.eulerAngles = new Vector3(40, 30, 0);
+        Solid(scene, "Cube", MeshPrimitives.Cube(1.4f), Lit(Color.Rgb(255, 150, 40)), new Vector3(-1.5f, 0, 0), new Vector3(20, -30, 0));
+        Solid(scene, "Sphere", MeshPrimitives.Sphere(1.6f, 64, 32), Lit(Color.Rgb(80, 150, 255)), new Vector3(1.5f, 0, 0), Vector3.Zero);
+        var glass = new Material(Material.FindShader("Unlit/Transparent")!) { color = new Color(1, 1, 1, 0.4f), doubleSided = true };
+        Solid(scene, "Pane", MeshPrimitives.Quad(1, 1), glass, new Vector3(-1.5f, 0, -1.2f), Vector3.Zero);
+        Solid(scene, "Mover", MeshPrimitives.Cube(0.6f), Lit(Color.red), StepAside.Clear, Vector3.Zero).AddComponent<StepAside>();
+    }
+
     /// <summary>200 small turning meshes of 10 triangles each (2,000 triangles) in three materials.</summary>
     public static void Bench(SceneBuilder scene) => Gems(scene, changing: false);
 
@@ -123,6 +140,14 @@ internal static class MeshScenes
         go.transform.position = at;
         go.transform.eulerAngles = euler;
         return go;
+    }
+
+    /// <summary>Moves its object between two places on odd and even frames.</summary>
+    private sealed class StepAside : Component
+    {
+        public static readonly Vector3 Into = new(0.8f, 0.2f, 0), Clear = new(0, -1.6f, 0);
+
+        protected override void Update() => transform.position = Time.frameCount % 2 == 1 ? Into : Clear;
     }
 
     /// <summary>Retouches the standing scene twice and draws the corner panel every frame.</summary>

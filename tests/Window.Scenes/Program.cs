@@ -85,6 +85,7 @@ internal static class Program
                 engine.Add(host.LastFrameCost * 1000);
             }
         }
+        Console.Error.WriteLine($"Frames drawn over standing meshes: {platform.StandingMeshFrames}");
         if (bench > 0)
         {
             times.Sort();

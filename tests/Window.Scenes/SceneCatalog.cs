@@ -10,6 +10,7 @@ internal static class SceneCatalog
         ["Text"] = scene => scene.Create<TextSample>("Text"),
         ["Meshes"] = MeshScenes.CubeAndSphere,
         ["Meshes standing, then retouched"] = MeshScenes.StandingThenRetouched,
+        ["Meshes standing, one moving"] = MeshScenes.StandingWithOneMoving,
         ["Mixed 2D"] = MeshScenes.Mixed2D,
         ["Mesh bench"] = MeshScenes.Bench,
         ["Mesh bench changing"] = MeshScenes.ChangingBench,

@@ -78,6 +78,43 @@ public sealed class SceneMeshTests : IDisposable
     }
 
     [DisplayFact]
+    public void Meshes_drawn_over_their_standing_neighbours_kept_picture_look_as_when_every_mesh_is_drawn()
+    {
+        // Frame 1 draws every mesh; from frame 2 on the cube and the sphere stand, kept with their depth, and
+        // only the moving cube and the see-through pane are drawn over them. Odd frames put the mover in the
+        // same place, half sunk into the sphere: the kept depth must hide that half as the sphere itself did.
+        string first = Path.Combine(_dir, "first.png"), fifth = Path.Combine(_dir, "fifth.png"), seventh = Path.Combine(_dir, "seventh.png");
+        var run = SceneProgram.Run("Meshes standing, one moving", new[]
+        {
+            "--frames", "8", "--shot", "1:" + first, "--shot", "5:" + fifth, "--shot", "7:" + seventh,
+        }, _dir, TimeSpan.FromSeconds(60));
+        SceneProgram.Keep("scenes", first, fifth, seventh);
+        Assert.True(run.ExitCode == 0, $"The scene ended with {run.ExitCode}:\n{run.Log}");
+        Assert.DoesNotContain("[E]", run.Log);
+        Assert.DoesNotContain("[W]", run.Log);
+        Assert.Contains("Frames drawn over standing meshes: 7", run.Log);
+        var a = ScreenshotCheck.Load(first);
+        foreach (var later in new[] { fifth, seventh })
+        {
+            var b = ScreenshotCheck.Load(later);
+            int differing = 0;
+            for (int y = 0; y < a.Height; y++)
+                for (int x = 0; x < a.Width; x++)
+                    if (ScreenshotCheck.Distance(a.Pixel(x, y), b.Pixel(x, y)) > 3) differing++;
+            Assert.True(differing == 0, $"{differing} pixels of {Path.GetFileName(later)} differ from the frame that drew every mesh");
+        }
+
+        // The mover shows red where it stands out of the sphere, and the sphere's blue where it is sunk in.
+        float half = MathF.Tan(30 * MathF.PI / 180) * 6;
+        int Px(float x, float z) => (int)MathF.Round(480 + x / (half * 1.5f) * 480 * 6 / (6 + z));
+        int Py(float y, float z) => (int)MathF.Round(320 - y / half * 320 * 6 / (6 + z));
+        var outside = a.Pixel(Px(0.6f, -0.3f), Py(0.2f, -0.3f));
+        Assert.True(outside.r > 2 * outside.b && outside.r > 100, $"the mover's part outside the sphere shows {outside}");
+        var sunk = a.Pixel(Px(1f, -0.6f), Py(0.2f, -0.6f));
+        Assert.True(sunk.b > outside.b + 60 && sunk.b > sunk.r, $"the mover's sunk part shows {sunk}, not the sphere");
+    }
+
+    [DisplayFact]
     public void Meshes_in_an_orthographic_pass_line_up_with_flat_shapes_and_keep_their_drawing_order()
     {
         var shot = Path.Combine(_dir, "mixed.png");

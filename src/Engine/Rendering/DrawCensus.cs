@@ -13,7 +13,7 @@ namespace Engine;
 public sealed class DrawCensus
 {
     private int _frames;
-    private double _meshDraws, _triangles, _keptFrames;
+    private double _meshDraws, _triangles, _keptFrames, _standingFrames;
     private double _passes, _clears, _clearArea, _commands, _meshes, _switches, _area, _skippedCommands, _skippedArea, _occluders, _occluded;
     private readonly Dictionary<string, (double area, int frames)> _largest = new();
 
@@ -114,6 +114,12 @@ public sealed class DrawCensus
         if (kept) _keptFrames++;
     }
 
+    /// <summary>Whether the backend drew the frame over a perspective camera's standing meshes kept from an earlier frame.</summary>
+    public void TakeStandingMeshes(bool over)
+    {
+        if (over) _standingFrames++;
+    }
+
     private void Count(in DrawCommand c, float area, ref long lastTexture, string layer)
     {
         _commands++;
@@ -145,7 +151,8 @@ public sealed class DrawCensus
             $"  painted per frame   {(_area + _clearArea) / n,8:0.00} screens (skipped as covered: {_skippedCommands / n:0} commands, {_skippedArea / n:0.00} screens)\n" +
             $"  occluding panels    {_occluders / n,8:0.0} a frame, over {_occluded / n:0.00} screens (what lies under them there is not shaded)\n" +
             $"  meshes drawn        {_meshDraws / n,8:0} a frame, {_triangles / n:0} triangles sent (each set up on the drawing thread)\n" +
-            $"  cameras kept        {_keptFrames / n,8:P0} of the frames (their picture from the frame before shown again)\n"));
+            $"  cameras kept        {_keptFrames / n,8:P0} of the frames (their picture from the frame before shown again)\n" +
+            $"  standing meshes     {_standingFrames / n,8:P0} of the frames (drawn over a kept picture of a camera's meshes that stand still)\n"));
         foreach (var (key, (area, frames)) in _largest.OrderByDescending(e => e.Value.area).Take(8))
             s.Append(string.Create(CultureInfo.InvariantCulture, $"    {area / n,5:0.00} screens  {key} ({frames / n:0.0} a frame)\n"));
         return s.ToString();

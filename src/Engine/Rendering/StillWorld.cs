@@ -48,6 +48,8 @@ public sealed class StillWorld
     private readonly List<CommandCopy> _commands = new();
     private int _width = -1, _height = -1;
     private bool _held;
+    private bool[] _sameCommands = Array.Empty<bool>();
+    private bool _commandsKnown;
 
     /// <summary>How many frames in a row the cameras have drawn what they drew the frame before (0: this one differs).</summary>
     public int StillFrames { get; private set; }
@@ -60,15 +62,28 @@ public sealed class StillWorld
     /// </summary>
     public bool Repeats(DrawData draw, int width, int height)
     {
-        bool same = _held && width == _width && height == _height && draw.Passes.Count == _passes.Count, kept = false;
+        bool comparable = _held && width == _width && height == _height && draw.Passes.Count == _passes.Count;
+        bool same = comparable, kept = false;
+        DifferingPass = -1;
+        _commandsKnown = false;
         for (int p = 0, light = 0, command = 0; p < draw.Passes.Count; p++)
         {
             var pass = draw.Passes[p];
             same = same && !(pass.Target != null && !pass.ClearColor) && SamePass(_passes[p], Copy(pass, light, command));
             for (int i = 0; same && i < pass.Lights.Count; i++) same = _lights[light + i] == pass.Lights[i];
-            for (int i = 0; same && i < pass.Commands.Count; i++) same = SameCommand(_commands[command + i], Copy(pass.Commands[i]));
+            if (same && !pass.Orthographic && pass.Target == null)
+            {
+                // A perspective camera into the screen seen the same way is compared to its last command, so
+                // that should it differ, the commands that stood still are known (see StandingMeshes).
+                if (_sameCommands.Length < pass.Commands.Count) Array.Resize(ref _sameCommands, Math.Max(pass.Commands.Count, _sameCommands.Length * 2));
+                for (int i = 0; i < pass.Commands.Count; i++) same &= _sameCommands[i] = SameCommand(_commands[command + i], Copy(pass.Commands[i]));
+                _commandsKnown = !same;
+            }
+            else
+                for (int i = 0; same && i < pass.Commands.Count; i++) same = SameCommand(_commands[command + i], Copy(pass.Commands[i]));
             if (!same)
             {
+                if (comparable) DifferingPass = p;
                 // From the first difference on, this frame's copy replaces the one before.
                 Keep(draw, p);
                 kept = true;
@@ -84,6 +99,22 @@ public sealed class StillWorld
         StillFrames = same ? StillFrames + 1 : 0;
         return same;
     }
+
+    /// <summary>
+    /// After a frame that did not repeat the one before although it could be compared with it (the same
+    /// window, the same number of passes): the first pass that drew otherwise, every pass before it the
+    /// same; -1 otherwise.
+    /// </summary>
+    public int DifferingPass { get; private set; } = -1;
+
+    /// <summary>
+    /// Whether command <paramref name="index"/> of pass <paramref name="pass"/> drew exactly as in the frame
+    /// before: every command of a pass before <see cref="DifferingPass"/> did; of that pass itself it is known
+    /// when it is a perspective camera into the screen seen the same way (the same camera, lights and number
+    /// of commands).
+    /// </summary>
+    public bool StoodStill(int pass, int index) =>
+        pass >= 0 && (pass < DifferingPass || pass == DifferingPass && _commandsKnown && index < _sameCommands.Length && _sameCommands[index]);
 
     /// <summary>Whether the cameras into the screen draw enough that copying their kept picture costs less than drawing them again.</summary>
     public static bool WorthKeeping(DrawData draw)
