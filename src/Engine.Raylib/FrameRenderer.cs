@@ -162,13 +162,15 @@ void main()
         // unless the occlusion mask has just cleared it.
         bool depthFresh = marked && _mask.TakeFreshDepth();
         // The moving part of a pass draws over its standing part's picture, which that part cleared.
-        if (part.Moving) { }
-        else if (pass.ClearColor && !(marked && pass.Covered))
+        if (!part.Moving)
         {
-            // Depth kept beside the stencil is cleared pixel by pixel: not again where the mask has just done it.
-            if (!depthFresh || !BufferClear.Colour(pass.Background.ToRaylib())) BufferClear.All(pass.Background.ToRaylib(), keepStencil: _mask.Active);
+            if (pass.ClearColor && !(marked && pass.Covered))
+            {
+                // Depth kept beside the stencil is cleared pixel by pixel: not again where the mask has just done it.
+                if (!depthFresh || !BufferClear.Colour(pass.Background.ToRaylib())) BufferClear.All(pass.Background.ToRaylib(), keepStencil: _mask.Active);
+            }
+            else if ((pass.ClearColor || pass.ClearDepth) && !depthFresh) _meshes.ClearDepth(keepStencil: _mask.Active);
         }
-        else if ((pass.ClearColor || pass.ClearDepth) && !depthFresh) _meshes.ClearDepth(keepStencil: _mask.Active);
         var commands = pass.Commands;
         _panel = null;
         if (!pass.Orthographic)

@@ -432,32 +432,28 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             // A target has no stencil: the cameras draw all of their picture there.
             Raylib.BeginTextureMode(plan.Held);
             if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black, keepStencil: false);
-            for (int i = 0; i <= plan.Pass; i++)
-                if (draw.Passes[i].Target == null)
-                    _renderer.DrawPass(draw.Passes[i], ScreenWidth, ScreenHeight, now, i == plan.Pass ? new MeshPart(plan.Standing, Moving: false) : default);
+            DrawCameras(draw, now, last: plan.Pass, part: (plan.Pass, new MeshPart(plan.Standing, Moving: false)));
             Raylib.EndTextureMode();
         }
         _mask.Lay(draw, ScreenHeight, _renderer, now);
         _mask.BeforePass(plan.Pass);
         _standing.Restore(plan, ScreenWidth, ScreenHeight);
-        _renderer.DrawPass(draw.Passes[plan.Pass], ScreenWidth, ScreenHeight, now, new MeshPart(plan.Standing, Moving: true));
-        for (int i = plan.Pass + 1; i < draw.Passes.Count; i++)
-        {
-            if (draw.Passes[i].Target != null) continue;
-            _mask.BeforePass(i);
-            _renderer.DrawPass(draw.Passes[i], ScreenWidth, ScreenHeight, now);
-        }
+        DrawCameras(draw, now, first: plan.Pass, part: (plan.Pass, new MeshPart(plan.Standing, Moving: true)));
         _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now, from: draw.ScreenFrom);
     }
 
-    /// <summary>The cameras that draw into the screen, in their order, each tested against what paints over it later.</summary>
-    private void DrawCameras(DrawData draw, double now)
+    /// <summary>
+    /// The cameras that draw into the screen, in their order (those from <paramref name="first"/> to
+    /// <paramref name="last"/>), each tested against what paints over it later; the one <paramref name="part"/>
+    /// names draws only that part of its meshes.
+    /// </summary>
+    private void DrawCameras(DrawData draw, double now, int first = 0, int last = int.MaxValue, (int pass, MeshPart meshes) part = default)
     {
-        for (int i = 0; i < draw.Passes.Count; i++)
+        for (int i = first; i < draw.Passes.Count && i <= last; i++)
         {
             if (draw.Passes[i].Target != null) continue;
             _mask.BeforePass(i);
-            _renderer.DrawPass(draw.Passes[i], ScreenWidth, ScreenHeight, now);
+            _renderer.DrawPass(draw.Passes[i], ScreenWidth, ScreenHeight, now, i == part.pass ? part.meshes : default);
         }
     }
 
