@@ -7,9 +7,10 @@ namespace Engine.RaylibBackend;
 /// shows it again under the screen layer instead of drawing them again: a menu over a standing 3D scene costs
 /// a copy of its picture, not every triangle set up anew. At the window's size the picture is drawn into a
 /// target of its own from the second frame alike on, and after such a still spell the first frame that
-/// differs goes there too; at a lowered resolution the cameras' target is kept as it is. The cameras are
-/// drawn again at least once a second all the same, so the pictures and meshes they read stay in use and
-/// nothing missed could stay on screen for long.
+/// differs goes there too (into the other of two targets); such a frame draws its cameras into the window as
+/// well, as copying a picture just drawn would wait for all of its shading. At a lowered resolution the
+/// cameras' target is kept as it is. The cameras are drawn again at least once a second all the same, so
+/// the pictures and meshes they read stay in use and nothing missed could stay on screen for long.
 /// </summary>
 internal sealed class KeptWorld : IDisposable
 {
@@ -21,11 +22,18 @@ internal sealed class KeptWorld : IDisposable
 
     private readonly StillWorld _still = new();
     private readonly Log _log;
-    private RenderTexture2D? _picture;
+    /// <summary>
+    /// Two window-sized targets in turn: a picture drawn anew goes into the one the frame before did not show,
+    /// since drawing into a target that frame still reads (its shading runs on after it was handed over)
+    /// would first wait for all of that frame's shading.
+    /// </summary>
+    private readonly RenderTexture2D?[] _pictures = new RenderTexture2D?[2];
+    private readonly double[] _pictureUsedAt = new double[2];
+    private int _turn;
     private bool _failed;
     /// <summary>The target that holds the picture of the frame before (0: none does).</summary>
     private uint _heldIn;
-    private double _drawnAt, _usedAt;
+    private double _drawnAt;
 
     public KeptWorld(Log log) => _log = log;
 
@@ -48,7 +56,16 @@ internal sealed class KeptWorld : IDisposable
         bool repeats = _still.Repeats(draw, width, height);
         bool keep = repeats || wasStill;
         var into = lowered;
-        if (into == null && keep && StillWorld.WorthKeeping(draw)) into = Picture(width, height, now);
+        if (into == null && keep && StillWorld.WorthKeeping(draw))
+        {
+            // The picture held stays where it is while it is shown; one drawn anew goes into the other target.
+            if (repeats && Held(width, height, now) is { } held && now - _drawnAt < RedrawSeconds)
+            {
+                FramesShown++;
+                return (held, false);
+            }
+            into = Picture(_heldIn != 0 && _pictures[_turn]?.Id == _heldIn ? 1 - _turn : _turn, width, height, now);
+        }
         if (into is not { } target)
         {
             _heldIn = 0;
@@ -64,16 +81,30 @@ internal sealed class KeptWorld : IDisposable
         return (target, true);
     }
 
-    /// <summary>Gives the window-sized target back once it has not been used for a while.</summary>
+    /// <summary>Gives each window-sized target back once it has not been used for a while.</summary>
     public void Sweep(double now)
     {
-        if (_picture != null && now - _usedAt > IdleSeconds) Drop();
+        for (int i = 0; i < _pictures.Length; i++)
+            if (_pictures[i] != null && now - _pictureUsedAt[i] > IdleSeconds) Drop(i);
     }
 
-    private RenderTexture2D? Picture(int width, int height, double now)
+    /// <summary>The window-sized target that holds the frame before's picture, if it is one of this size.</summary>
+    private RenderTexture2D? Held(int width, int height, double now)
     {
-        if (_picture is { } p && (p.Texture.Width != width || p.Texture.Height != height)) Drop();
-        if (_picture == null && !_failed)
+        for (int i = 0; i < _pictures.Length; i++)
+            if (_pictures[i] is { } p && p.Id == _heldIn && p.Texture.Width == width && p.Texture.Height == height)
+            {
+                _pictureUsedAt[i] = now;
+                return p;
+            }
+        return null;
+    }
+
+    /// <summary>Target <paramref name="turn"/> at the window's size, made when it is missing; it becomes the one drawn into.</summary>
+    private RenderTexture2D? Picture(int turn, int width, int height, double now)
+    {
+        if (_pictures[turn] is { } p && (p.Texture.Width != width || p.Texture.Height != height)) Drop(turn);
+        if (_pictures[turn] == null && !_failed)
         {
             var made = Raylib.LoadRenderTexture(width, height);
             if (made.Id == 0)
@@ -83,21 +114,26 @@ internal sealed class KeptWorld : IDisposable
                 _log.Warning($"A target of {width}x{height} for a standing picture could not be made; the cameras are drawn every frame");
                 return null;
             }
-            _picture = made;
+            _pictures[turn] = made;
         }
-        if (_picture != null) _usedAt = now;
-        return _picture;
+        if (_pictures[turn] == null) return null;
+        _turn = turn;
+        _pictureUsedAt[turn] = now;
+        return _pictures[turn];
     }
 
-    private void Drop()
+    private void Drop(int turn)
     {
-        if (_picture is { } p)
+        if (_pictures[turn] is { } p)
         {
             if (_heldIn == p.Id) _heldIn = 0;
             Raylib.UnloadRenderTexture(p);
         }
-        _picture = null;
+        _pictures[turn] = null;
     }
 
-    public void Dispose() => Drop();
+    public void Dispose()
+    {
+        for (int i = 0; i < _pictures.Length; i++) Drop(i);
+    }
 }

@@ -373,10 +373,7 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         else if (into is not { } world)
         {
             _standing.Forget();
-            if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black, keepStencil: _mask.Active);
-            _mask.Lay(draw, ScreenHeight, _renderer, now);
-            DrawCameras(draw, now);
-            _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now, from: draw.ScreenFrom);
+            DrawIntoWindow(draw, now);
         }
         else
         {
@@ -389,7 +386,10 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
                 DrawCameras(draw, now);
                 Raylib.EndTextureMode();
             }
-            if (_target == null)
+            // The picture just drawn is kept for the frames after; this one draws the cameras into the window
+            // as well, since copying that picture would first wait for all of its shading.
+            if (_target == null && drawCameras) DrawIntoWindow(draw, now);
+            else if (_target == null)
             {
                 // At the window's own size the picture is copied as it is; the screen's opaque panels still
                 // keep it from being copied where they paint.
@@ -417,6 +417,15 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
             _standing.Sweep(now);
         }
         return saved;
+    }
+
+    /// <summary>The cameras and the screen layer drawn straight into the window, tested against the screen's opaque panels.</summary>
+    private void DrawIntoWindow(DrawData draw, double now)
+    {
+        if (!PaintedByFirstPass(draw)) BufferClear.All(Raylib_cs.Color.Black, keepStencil: _mask.Active);
+        _mask.Lay(draw, ScreenHeight, _renderer, now);
+        DrawCameras(draw, now);
+        _renderer.DrawScreen(draw.Screen, ScreenWidth, ScreenHeight, now, from: draw.ScreenFrom);
     }
 
     /// <summary>

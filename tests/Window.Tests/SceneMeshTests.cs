@@ -42,16 +42,19 @@ public sealed class SceneMeshTests : IDisposable
     [DisplayFact]
     public void A_standing_scene_shown_from_its_kept_picture_is_the_one_drawn_and_a_change_in_place_shows_at_once()
     {
-        // Frame 1 draws the cameras into the window, frame 2 into the kept picture, frame 4 shows that picture
-        // again; frame 6 recolours a material in place and frame 11 shrinks a mesh in place: frames 9 and 14
-        // show the pictures kept after each.
+        // Frame 1 draws the cameras into the window, frame 2 into the kept picture and the window alike, frame 4
+        // shows that picture again; frame 6 recolours a material in place and frame 11 shrinks a mesh in place,
+        // each drawn into the other kept picture and the window: frames 9 and 14 show the pictures kept after
+        // each, which must be what frames 6 and 11 drew.
         string drawn = Path.Combine(_dir, "drawn.png"), kept = Path.Combine(_dir, "kept.png");
         string recoloured = Path.Combine(_dir, "recoloured.png"), shrunk = Path.Combine(_dir, "shrunk.png");
+        string recolouring = Path.Combine(_dir, "recolouring.png"), shrinking = Path.Combine(_dir, "shrinking.png");
         var run = SceneProgram.Run("Meshes standing, then retouched", new[]
         {
-            "--frames", "15", "--shot", "1:" + drawn, "--shot", "4:" + kept, "--shot", "9:" + recoloured, "--shot", "14:" + shrunk,
+            "--frames", "15", "--shot", "1:" + drawn, "--shot", "4:" + kept, "--shot", "6:" + recolouring, "--shot", "9:" + recoloured,
+            "--shot", "11:" + shrinking, "--shot", "14:" + shrunk,
         }, _dir, TimeSpan.FromSeconds(60));
-        SceneProgram.Keep("scenes", drawn, kept, recoloured, shrunk);
+        SceneProgram.Keep("scenes", drawn, kept, recolouring, recoloured, shrinking, shrunk);
         Assert.True(run.ExitCode == 0, $"The scene ended with {run.ExitCode}:\n{run.Log}");
         Assert.DoesNotContain("[E]", run.Log);
         Assert.DoesNotContain("[W]", run.Log);
@@ -59,11 +62,18 @@ public sealed class SceneMeshTests : IDisposable
         var (c, d) = (ScreenshotCheck.Load(recoloured), ScreenshotCheck.Load(shrunk));
 
         // The window and a picture round a shaded colour each their own way: a step of one at most.
-        int differing = 0;
-        for (int y = 0; y < a.Height; y++)
-            for (int x = 0; x < a.Width; x++)
-                if (ScreenshotCheck.Distance(a.Pixel(x, y), b.Pixel(x, y)) > 3) differing++;
-        Assert.Equal(0, differing);
+        foreach (var (first, later, what) in new[]
+        {
+            (a, b, "frame 4's kept picture"), (ScreenshotCheck.Load(recolouring), c, "frame 9's picture kept after the recolouring"),
+            (ScreenshotCheck.Load(shrinking), d, "frame 14's picture kept after the shrinking"),
+        })
+        {
+            int differing = 0;
+            for (int y = 0; y < first.Height; y++)
+                for (int x = 0; x < first.Width; x++)
+                    if (ScreenshotCheck.Distance(first.Pixel(x, y), later.Pixel(x, y)) > 3) differing++;
+            Assert.True(differing == 0, $"{differing} pixels of {what} differ from the frame that drew it");
+        }
         // The screen layer's opaque panel lies over the kept picture as over the drawn one.
         Assert.Equal((255, 0, 0), b.Pixel(100, 50));
 

@@ -7,8 +7,17 @@ namespace Ovoleta.Hub;
 /// Keeps an egg on a page gently rocking, each egg on its own beat, and makes it hop when it is pressed,
 /// so that the page feels alive and a tap is answered at once.
 /// </summary>
+/// <remarks>
+/// The rock moves an egg's tip a fraction of a pixel a frame, so it steps <see cref="RockSteps"/> times a
+/// second (every egg at the same moments) rather than every frame: the frames between the steps draw the
+/// page exactly as the one before, and the window shows them from its kept picture instead of drawing
+/// every egg again. A hop, quick and large, moves every frame.
+/// </remarks>
 public sealed class EggWobble : Component
 {
+    /// <summary>How many times a second the rock moves: its steps stay under a pixel at the tip in a full-HD window.</summary>
+    public const float RockSteps = 30;
+
     public Quaternion restRotation = Quaternion.Identity;
     public Vector3 restScale = Vector3.One;
     /// <summary>Degrees either way.</summary>
@@ -24,7 +33,7 @@ public sealed class EggWobble : Component
 
     protected override void Update()
     {
-        float t = Time.time;
+        float t = MathF.Floor(Time.time * RockSteps) / RockSteps;
         float angle = MathF.Sin(t * 1.7f + phase) * amplitude;
         var squash = Vector3.One;
         if (_hop >= 0)

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Engine;
+using Ovoleta.Hub;
+
+namespace Ovoleta.Tests.Hub;
+
+public class EggRockTests
+{
+    private const float Tick = 1 / 120f;
+
+    [Fact]
+    public void The_eggs_rock_in_steps_all_at_the_same_moments_and_the_page_draws_the_same_between_them()
+    {
+        using var app = new HubHost();
+        app.Test.Steps(30);
+        var eggs = Enumerable.Range(1, 10).Select(n => app.Host.Find($"Egg ({n})")!.transform).ToArray();
+        var still = new StillWorld();
+        var before = eggs.Select(e => e.rotation).ToArray();
+        var seen = eggs.Select(_ => new HashSet<Quaternion>()).ToArray();
+        int stepFrames = 0, repeated = 0;
+        const int frames = 240;
+        for (int f = 0; f < frames; f++)
+        {
+            app.Test.Step(Tick);
+            var now = eggs.Select(e => e.rotation).ToArray();
+            int moved = Enumerable.Range(0, eggs.Length).Count(i => now[i] != before[i]);
+            // Every egg moves at a step, none between the steps.
+            Assert.True(moved == 0 || moved == eggs.Length, $"frame {f}: {moved} of {eggs.Length} eggs moved");
+            if (moved > 0) stepFrames++;
+            if (still.Repeats(app.Host.Draw, 960, 640)) repeated++;
+            for (int i = 0; i < eggs.Length; i++) seen[i].Add(now[i]);
+            before = now;
+        }
+        // Two seconds at 120 frames a second: 30 steps a second, each followed by frames that repeat it.
+        Assert.InRange(stepFrames, 2 * EggWobble.RockSteps - 2, 2 * EggWobble.RockSteps + 1);
+        Assert.True(repeated >= frames - stepFrames - 1, $"{repeated} of {frames} frames drew the page as the one before");
+        Assert.All(seen, s => Assert.True(s.Count >= 2 * EggWobble.RockSteps - 2, $"an egg took {s.Count} places"));
+    }
+}
