@@ -56,16 +56,10 @@ internal sealed class KeptWorld : IDisposable
         bool repeats = _still.Repeats(draw, width, height);
         bool keep = repeats || wasStill;
         var into = lowered;
+        // The picture held is shown again from where it is; one drawn anew goes into the other target.
         if (into == null && keep && StillWorld.WorthKeeping(draw))
-        {
-            // The picture held stays where it is while it is shown; one drawn anew goes into the other target.
-            if (repeats && Held(width, height, now) is { } held && now - _drawnAt < RedrawSeconds)
-            {
-                FramesShown++;
-                return (held, false);
-            }
-            into = Picture(_heldIn != 0 && _pictures[_turn]?.Id == _heldIn ? 1 - _turn : _turn, width, height, now);
-        }
+            into = repeats && now - _drawnAt < RedrawSeconds && Held(now) is { } held ? held
+                : Picture(_heldIn != 0 && _pictures[_turn]?.Id == _heldIn ? 1 - _turn : _turn, width, height, now);
         if (into is not { } target)
         {
             _heldIn = 0;
@@ -88,11 +82,11 @@ internal sealed class KeptWorld : IDisposable
             if (_pictures[i] != null && now - _pictureUsedAt[i] > IdleSeconds) Drop(i);
     }
 
-    /// <summary>The window-sized target that holds the frame before's picture, if it is one of this size.</summary>
-    private RenderTexture2D? Held(int width, int height, double now)
+    /// <summary>The window-sized target that holds the frame before's picture (a frame that repeats it has its size).</summary>
+    private RenderTexture2D? Held(double now)
     {
         for (int i = 0; i < _pictures.Length; i++)
-            if (_pictures[i] is { } p && p.Id == _heldIn && p.Texture.Width == width && p.Texture.Height == height)
+            if (_pictures[i] is { } p && p.Id == _heldIn)
             {
                 _pictureUsedAt[i] = now;
                 return p;
