@@ -4,6 +4,18 @@ using Ovoleta.Hub;
 
 namespace Ovoleta.Tests.Hub;
 
+/// <summary>
+/// The page's frames are compared whole, and its pictures and meshes are shared by every host in the
+/// process: the test runs apart from the others, which may change them beside it (it once saw two frames
+/// between steps differ in a full run, and never alone).
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public class EggRockAlone
+{
+    public const string Name = "Egg rock alone";
+}
+
+[Collection(EggRockAlone.Name)]
 public class EggRockTests
 {
     private const float Tick = 1 / 120f;
@@ -18,6 +30,7 @@ public class EggRockTests
         var before = eggs.Select(e => e.rotation).ToArray();
         var seen = eggs.Select(_ => new HashSet<Quaternion>()).ToArray();
         int stepFrames = 0, repeated = 0;
+        var differing = new List<int>();
         const int frames = 240;
         for (int f = 0; f < frames; f++)
         {
@@ -28,12 +41,13 @@ public class EggRockTests
             Assert.True(moved == 0 || moved == eggs.Length, $"frame {f}: {moved} of {eggs.Length} eggs moved");
             if (moved > 0) stepFrames++;
             if (still.Repeats(app.Host.Draw, 960, 640)) repeated++;
+            else if (moved == 0) differing.Add(f);
             for (int i = 0; i < eggs.Length; i++) seen[i].Add(now[i]);
             before = now;
         }
         // Two seconds at 120 frames a second: 30 steps a second, each followed by frames that repeat it.
         Assert.InRange(stepFrames, 2 * EggWobble.RockSteps - 2, 2 * EggWobble.RockSteps + 1);
-        Assert.True(repeated >= frames - stepFrames - 1, $"{repeated} of {frames} frames drew the page as the one before");
+        Assert.True(repeated >= frames - stepFrames - 1, $"{repeated} of {frames} frames drew the page as the one before; between steps, frames {string.Join(", ", differing)} did not");
         Assert.All(seen, s => Assert.True(s.Count >= 2 * EggWobble.RockSteps - 2, $"an egg took {s.Count} places"));
     }
 }
