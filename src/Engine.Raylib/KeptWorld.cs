@@ -6,8 +6,8 @@ namespace Engine.RaylibBackend;
 /// Keeps the cameras' picture while they draw the same from frame to frame (<see cref="StillWorld"/>), and
 /// shows it again under the screen layer instead of drawing them again: a menu over a standing 3D scene costs
 /// a copy of its picture, not every triangle set up anew. At the window's size the picture is drawn into a
-/// target of its own from the second frame alike on, and after such a still spell the first frame that
-/// differs goes there too (into the other of two targets); such a frame draws its cameras into the window as
+/// target of its own once frames have been alike for a spell (<see cref="Spells"/>), and after such a
+/// spell the first frame that differs goes there too (into the other of two targets); such a frame draws its cameras into the window as
 /// well, as copying a picture just drawn would wait for all of its shading. At a lowered resolution the
 /// cameras' target is kept as it is. The cameras are drawn again at least once a second all the same, so
 /// the pictures and meshes they read stay in use and nothing missed could stay on screen for long.
@@ -21,6 +21,7 @@ internal sealed class KeptWorld : IDisposable
     public const double IdleSeconds = 2;
 
     private readonly StillWorld _still = new();
+    private Spells _spells;
     private readonly Log _log;
     /// <summary>
     /// Two window-sized targets in turn: a picture drawn anew goes into the one the frame before did not show,
@@ -50,11 +51,9 @@ internal sealed class KeptWorld : IDisposable
     /// </summary>
     public (RenderTexture2D? into, bool draw) Plan(DrawData draw, int width, int height, RenderTexture2D? lowered, double now)
     {
-        // A world that stood still and changes once (a kart settling in a menu, a piece dropped on a board)
-        // is drawn into the picture at once, so that it can be shown again from the next frame on.
-        bool wasStill = _still.StillFrames > 0;
+        int stillBefore = _still.StillFrames;
         bool repeats = _still.Repeats(draw, width, height);
-        bool keep = repeats || wasStill;
+        bool keep = _spells.ForKeeping(repeats, stillBefore, _still.StillFrames, _heldIn != 0);
         var into = lowered;
         // The picture held is shown again from where it is; one drawn anew goes into the other target.
         if (into == null && keep && StillWorld.WorthKeeping(draw))
@@ -73,6 +72,35 @@ internal sealed class KeptWorld : IDisposable
         _heldIn = target.Id;
         _drawnAt = now;
         return (target, true);
+    }
+
+    /// <summary>
+    /// Whether a frame's cameras go into a kept picture (one held, or one drawn anew for the frames after).
+    /// Drawing a picture costs its frame the cameras twice, which only a still spell of a few frames pays
+    /// back: it is drawn once the world has stood still for <see cref="WorthKeeping"/> frames, at a change
+    /// right after such a spell (a kart settling in a menu, a piece dropped on a board), so that the next
+    /// frames can show it again, and at once where the spells just before were that long. A world that
+    /// changes every other frame (eggs rocking in steps under the usual cap, bodies moved by physics steps
+    /// that do not match the frames) is drawn straight into the window.
+    /// </summary>
+    internal struct Spells
+    {
+        /// <summary>Frames alike in a row that make a spell worth a picture.</summary>
+        public const int WorthKeeping = 2;
+
+        private int _last, _beforeLast;
+
+        /// <param name="stillBefore">Frames alike in a row before this one; <paramref name="stillNow"/> counts this one as well.</param>
+        /// <param name="held">A picture of the frame before is held.</param>
+        public bool ForKeeping(bool repeats, int stillBefore, int stillNow, bool held)
+        {
+            bool longOfLate = Math.Max(_last, _beforeLast) >= WorthKeeping;
+            if (repeats) return held || stillNow >= WorthKeeping || longOfLate;
+            bool keep = stillBefore >= WorthKeeping || (stillBefore > 0 && longOfLate);
+            _beforeLast = _last;
+            _last = stillBefore;
+            return keep;
+        }
     }
 
     /// <summary>Gives each window-sized target back once it has not been used for a while.</summary>

@@ -42,8 +42,8 @@ public sealed class SceneMeshTests : IDisposable
     [DisplayFact]
     public void A_standing_scene_shown_from_its_kept_picture_is_the_one_drawn_and_a_change_in_place_shows_at_once()
     {
-        // Frame 1 draws the cameras into the window, frame 2 into the kept picture and the window alike, frame 4
-        // shows that picture again; frame 6 recolours a material in place and frame 11 shrinks a mesh in place,
+        // Frames 1 and 2 draw the cameras into the window, frame 3 (the second alike) into the kept picture and
+        // the window alike, frame 4 shows that picture again; frame 6 recolours a material in place and frame 11 shrinks a mesh in place,
         // each drawn into the other kept picture and the window: frames 9 and 14 show the pictures kept after
         // each, which must be what frames 6 and 11 drew.
         string drawn = Path.Combine(_dir, "drawn.png"), kept = Path.Combine(_dir, "kept.png");
