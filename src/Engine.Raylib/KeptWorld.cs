@@ -53,7 +53,7 @@ internal sealed class KeptWorld : IDisposable
     {
         int stillBefore = _still.StillFrames;
         bool repeats = _still.Repeats(draw, width, height);
-        bool keep = _spells.ForKeeping(repeats, stillBefore, _still.StillFrames, _heldIn != 0);
+        bool keep = _spells.ForKeeping(repeats, stillBefore, _heldIn != 0);
         var into = lowered;
         // The picture held is shown again from where it is; one drawn anew goes into the other target.
         if (into == null && keep && StillWorld.WorthKeeping(draw))
@@ -90,12 +90,12 @@ internal sealed class KeptWorld : IDisposable
 
         private int _last, _beforeLast;
 
-        /// <param name="stillBefore">Frames alike in a row before this one; <paramref name="stillNow"/> counts this one as well.</param>
+        /// <param name="stillBefore">Frames alike in a row before this one.</param>
         /// <param name="held">A picture of the frame before is held.</param>
-        public bool ForKeeping(bool repeats, int stillBefore, int stillNow, bool held)
+        public bool ForKeeping(bool repeats, int stillBefore, bool held)
         {
             bool longOfLate = Math.Max(_last, _beforeLast) >= WorthKeeping;
-            if (repeats) return held || stillNow >= WorthKeeping || longOfLate;
+            if (repeats) return held || stillBefore + 1 >= WorthKeeping || longOfLate;
             bool keep = stillBefore >= WorthKeeping || (stillBefore > 0 && longOfLate);
             _beforeLast = _last;
             _last = stillBefore;

@@ -30,10 +30,9 @@ public sealed class KeptWorldSpellsTests
         for (int f = 0; f < frames.Length; f++)
         {
             bool repeats = frames[f] == 'R';
-            int before = still;
-            still = repeats ? still + 1 : 0;
             // A picture is held when the frame before went into one.
-            held = spells.ForKeeping(repeats, before, still, held);
+            held = spells.ForKeeping(repeats, still, held);
+            still = repeats ? still + 1 : 0;
             got[f] = held ? 'K' : '.';
         }
         Assert.Equal(kept, new string(got));
