@@ -17,6 +17,12 @@ public sealed record RaylibOptions
     /// <see cref="RaylibPlatform.CompleteStart"/> the window's size and render resolution are only noted.
     /// </summary>
     public bool OpenLater { get; init; }
+    /// <summary>
+    /// How many starts in all may try to open the window where the display dropped it as it opened (another
+    /// program starting on it at the same moment): the program is started again from the beginning, as raylib
+    /// opens no second window in one process. 1 ends the program at the first such failure.
+    /// </summary>
+    public int WindowStarts { get; init; } = 1;
     /// <summary>Font files, rounded face first; null takes them from the system's font folders.</summary>
     public IReadOnlyList<string>? FontFiles { get; init; }
 }

@@ -30,7 +30,7 @@ internal static class X11Screen
         if (string.IsNullOrEmpty(name)) return new Answer(false, null, "");
         try
         {
-            var display = XOpenDisplay(IntPtr.Zero);
+            var display = Connect();
             if (display == IntPtr.Zero) return new Answer(true, null, $"the display {name} could not be opened (is an X server running there, and may this user use it?)");
             try
             {
@@ -43,5 +43,23 @@ internal static class X11Screen
             finally { XCloseDisplay(display); }
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return new Answer(false, null, ""); }
+    }
+
+    /// <summary>Tries to open a display before saying it cannot be opened.</summary>
+    public const int ConnectTries = 4;
+
+    /// <summary>
+    /// A connection to the display, or zero. A busy X server now and then closes a new connection before it
+    /// reads a byte (seen with several programs starting at once on one display): a few tries, a moment
+    /// apart, tell that from a display that is not there.
+    /// </summary>
+    private static IntPtr Connect()
+    {
+        for (int i = 1; ; i++)
+        {
+            var display = XOpenDisplay(IntPtr.Zero);
+            if (display != IntPtr.Zero || i == ConnectTries) return display;
+            Thread.Sleep(25 * i);
+        }
     }
 }

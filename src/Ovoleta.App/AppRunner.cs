@@ -160,6 +160,7 @@ internal static class AppRunner
         TargetFps = setup.Bench ? 0 : 60,
         VSync = false,
         OpenLater = true,
+        WindowStarts = 3,
     }, setup.Log);
 
     /// <summary>The started host, or null (with the reason written) when no window could be opened.</summary>

@@ -115,6 +115,39 @@ public sealed class CommandLineTests
         Assert.Contains("No window: the display :4093 could not be opened", errors);
     }
 
+    [DisplayTheory]
+    // The connections a start makes: the look at the display's size, then the window's. A start that loses
+    // the window's connection is started again, up to three starts in all.
+    [InlineData(new[] { 1 }, 0, 0, "")]
+    [InlineData(new[] { 2 }, 0, 1, "")]
+    [InlineData(new[] { 2, 4 }, 0, 2, "")]
+    [InlineData(new[] { 2, 4, 6 }, 1, 2, "No window: the display could not be reached")]
+    public async Task A_display_that_drops_a_connection_as_the_program_opens_it_is_tried_again(int[] dropped, int exit, int startedAgain, string line)
+    {
+        using var display = TestDisplay.Open();
+        using var dropping = DroppingDisplay.Start(display.Name, dropped);
+        var (code, errors) = await RunProgram(dropping.Name, "--frames", "1", "--no-audio");
+        Assert.True(code == exit, $"exit {code}, expected {exit}:\n{errors}");
+        for (int start = 2; start <= 3; start++)
+            Assert.Equal(start <= startedAgain + 1, errors.Contains($"starting again ({start} of 3)"));
+        if (line.Length > 0) Assert.Contains(line, errors);
+        else Assert.DoesNotContain("No window", errors);
+        // Every connection the test dropped was asked for: none was left out of the count.
+        Assert.True(dropping.Connections >= dropped.Max(), $"{dropping.Connections} connections");
+    }
+
+    [DisplayFact]
+    public async Task A_machine_whose_opengl_cannot_make_the_context_ends_the_start_with_one_line_not_a_signal()
+    {
+        // Mesa told to offer no more than OpenGL 2.1, below the 3.3 the window's context asks for.
+        using var display = TestDisplay.Open();
+        var (exit, errors) = await RunProgram(display.Name, new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" }, "--frames", "1", "--no-audio");
+        Assert.True(exit == 1, $"exit {exit}:\n{errors}");
+        Assert.Contains("No window: this machine's OpenGL cannot make the 3.3 context it draws with", errors);
+        // A machine that cannot is not a moment's refusal: it is not started again.
+        Assert.DoesNotContain("starting again", errors);
+    }
+
     [Theory]
     [InlineData("missing", "Could not find file")]
     [InlineData("10 0.5\n", "a tap is \"FRAME X Y\"")]
@@ -134,7 +167,10 @@ public sealed class CommandLineTests
     }
 
     /// <summary>Runs the program on <paramref name="display"/> with a profile of its own; its exit code and what it wrote on stderr.</summary>
-    private static async Task<(int Exit, string Errors)> RunProgram(string display, params string[] args)
+    private static Task<(int Exit, string Errors)> RunProgram(string display, params string[] args) =>
+        RunProgram(display, new Dictionary<string, string>(), args);
+
+    private static async Task<(int Exit, string Errors)> RunProgram(string display, Dictionary<string, string> environment, params string[] args)
     {
         string dir = Path.Combine(Path.GetTempPath(), "ovoleta-cli-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
@@ -147,6 +183,7 @@ public sealed class CommandLineTests
             start.Environment.Remove("WAYLAND_DISPLAY");
             start.Environment["XDG_CONFIG_HOME"] = Path.Combine(dir, "config");
             start.Environment["XDG_DATA_HOME"] = Path.Combine(dir, "data");
+            foreach (var (k, v) in environment) start.Environment[k] = v;
             using var p = Process.Start(start)!;
             var errors = p.StandardError.ReadToEndAsync();
             await p.StandardOutput.ReadToEndAsync();
