@@ -18,8 +18,8 @@ public sealed record RaylibOptions
     /// </summary>
     public bool OpenLater { get; init; }
     /// <summary>
-    /// How many starts in all may try to open the window where the display dropped it as it opened (another
-    /// program starting on it at the same moment): the program is started again from the beginning, as raylib
+    /// How many starts in all may try to open the window where the display dropped it as it opened (an X server
+    /// starting itself over as another program left it): the program is started again from the beginning, as raylib
     /// opens no second window in one process. 1 ends the program at the first such failure.
     /// </summary>
     public int WindowStarts { get; init; } = 1;

@@ -106,7 +106,14 @@ public sealed class RaylibPlatform : IPlatform, IAudioSink, IDisposable
         if (_options.VSync) Raylib.SetConfigFlags(ConfigFlags.VSyncHint);
         // raylib goes on after a display refused its window and crashes in its first use of the missing context.
         if (_display.Refused) throw new WindowUnavailableException("No window: " + _display.Why + ".");
-        WindowOpening.Open(_openWidth, _openHeight, _options.Title, _options.WindowStarts);
+        try
+        {
+            WindowOpening.Open(_openWidth, _openHeight, _options.Title, _options.WindowStarts);
+        }
+        finally
+        {
+            X11Screen.Release();
+        }
         if (!Raylib.IsWindowReady()) throw new WindowUnavailableException("No window: the display refused it.");
         // Where the display could not be asked before, a window larger than it is turned down to fit now;
         // a host built meanwhile sees the new size from its next frame on.

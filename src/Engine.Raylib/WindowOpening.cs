@@ -11,8 +11,9 @@ namespace Engine.RaylibBackend;
 /// or make the window's GL context, and its first GL call then ends the process with a signal. The message
 /// that says so ends the start here instead:
 /// <list type="bullet">
-/// <item>A display that dropped the connection as it was opened, or a context that could not be made current
-/// (both seen now and then with several programs starting at once on one display), is met by starting the
+/// <item>A display that dropped the connection as it was opened (an X server starts itself over when its last
+/// client leaves, and closes the connections made meanwhile: several programs starting and ending on one
+/// display meet it now and then), or a context that could not be made current, is met by starting the
 /// program again from the beginning, where <see cref="RaylibOptions.WindowStarts"/> allows it: raylib opens
 /// no second window in one process.</item>
 /// <item>Otherwise, and where the machine's OpenGL cannot make the context at all, the program ends with one
