@@ -132,7 +132,7 @@ internal static unsafe partial class WindowOpening
         catch (IOException) { return; }
         catch (UnauthorizedAccessException) { return; }
         if (argv.Length == 0) return;
-        Console.Error.WriteLine($"The window was not opened ({why}); starting again ({start + 1} of {_starts}).");
+        Console.Error.WriteLine($"The window was not opened: {why}; starting again ({start + 1} of {_starts}).");
         Console.Error.Flush();
         // A moment's pause, longer each time, lets the display through the other programs starting with this one.
         Thread.Sleep(100 * start);

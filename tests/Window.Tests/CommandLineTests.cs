@@ -137,6 +137,18 @@ public sealed class CommandLineTests
     }
 
     [DisplayFact]
+    public async Task A_program_alone_on_a_display_that_starts_itself_over_when_left_opens_its_window_at_the_first_start()
+    {
+        // The look at the display's size must not leave it empty before the window's connection is made.
+        using var display = TestDisplay.Open();
+        using var resetting = DroppingDisplay.Start(display.Name, Array.Empty<int>(), resetsWhenLeft: true);
+        var (exit, errors) = await RunProgram(resetting.Name, "--frames", "1", "--no-audio");
+        Assert.True(exit == 0, $"exit {exit}:\n{errors}");
+        Assert.DoesNotContain("starting again", errors);
+        Assert.Equal(2, resetting.Connections);
+    }
+
+    [DisplayFact]
     public async Task A_machine_whose_opengl_cannot_make_the_context_ends_the_start_with_one_line_not_a_signal()
     {
         // Mesa told to offer no more than OpenGL 2.1, below the 3.3 the window's context asks for.

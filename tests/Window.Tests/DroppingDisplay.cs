@@ -5,7 +5,8 @@ namespace Window.Tests;
 /// <summary>
 /// A display number of its own in front of a real display, passing each connection through but closing the
 /// ones it is told to drop as soon as they are made, before a byte is read: what a busy X server now and then
-/// does to a program starting beside others.
+/// does to a program starting beside others. It can also play an X server that starts itself over when its
+/// last client leaves: a connection made in the moment after the display was left empty is dropped.
 /// </summary>
 public sealed class DroppingDisplay : IDisposable
 {
@@ -15,12 +16,20 @@ public sealed class DroppingDisplay : IDisposable
     private readonly CancellationTokenSource _stop = new();
     private readonly List<Socket> _open = new();
     private int _connections;
+    private readonly bool _resetsWhenLeft;
+    private int _clients;
+    /// <summary>When the last client left (0: none has yet).</summary>
+    private long _leftAt;
 
-    private DroppingDisplay(Socket listener, int number, string target, IEnumerable<int> drop)
+    /// <summary>How long after its last client left a display that starts itself over drops new connections.</summary>
+    public static readonly TimeSpan Resetting = TimeSpan.FromMilliseconds(500);
+
+    private DroppingDisplay(Socket listener, int number, string target, IEnumerable<int> drop, bool resetsWhenLeft)
     {
         _listener = listener;
         _target = target;
         _drop = drop.ToHashSet();
+        _resetsWhenLeft = resetsWhenLeft;
         Name = ":" + number;
         _ = Task.Run(AcceptAll);
     }
@@ -33,9 +42,9 @@ public sealed class DroppingDisplay : IDisposable
 
     /// <summary>
     /// In front of <paramref name="display"/> (":N"), dropping the connections numbered in <paramref name="drop"/>
-    /// (the first is 1).
+    /// (the first is 1), and where <paramref name="resetsWhenLeft"/> those made just after its last client left.
     /// </summary>
-    public static DroppingDisplay Start(string display, IEnumerable<int> drop)
+    public static DroppingDisplay Start(string display, IEnumerable<int> drop, bool resetsWhenLeft = false)
     {
         string target = Socket(display);
         // X clients look for a display's socket under the abstract name first: a free one is taken there.
@@ -46,7 +55,7 @@ public sealed class DroppingDisplay : IDisposable
             {
                 listener.Bind(new UnixDomainSocketEndPoint(Socket(":" + number)));
                 listener.Listen(16);
-                return new DroppingDisplay(listener, number, target, drop);
+                return new DroppingDisplay(listener, number, target, drop, resetsWhenLeft);
             }
             catch (SocketException)
             {
@@ -66,7 +75,10 @@ public sealed class DroppingDisplay : IDisposable
             try { client = await _listener.AcceptAsync(_stop.Token); }
             catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException) { return; }
             int n = Interlocked.Increment(ref _connections);
-            if (_drop.Contains(n))
+            long leftAt = Interlocked.Read(ref _leftAt);
+            bool resetting = _resetsWhenLeft && leftAt != 0 && Volatile.Read(ref _clients) == 0
+                && System.Diagnostics.Stopwatch.GetElapsedTime(leftAt) < Resetting;
+            if (_drop.Contains(n) || resetting)
             {
                 client.Dispose();
                 continue;
@@ -80,7 +92,12 @@ public sealed class DroppingDisplay : IDisposable
                 continue;
             }
             lock (_open) _open.AddRange(new[] { client, server });
-            _ = Pipe(client, server);
+            Interlocked.Increment(ref _clients);
+            _ = Pipe(client, server).ContinueWith(_ =>
+            {
+                // The client has closed its end.
+                if (Interlocked.Decrement(ref _clients) == 0) Interlocked.Exchange(ref _leftAt, System.Diagnostics.Stopwatch.GetTimestamp());
+            });
             _ = Pipe(server, client);
         }
     }
