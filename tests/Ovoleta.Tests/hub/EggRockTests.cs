@@ -30,18 +30,21 @@ public class EggRockTests
         var before = eggs.Select(e => e.rotation).ToArray();
         var seen = eggs.Select(_ => new HashSet<Quaternion>()).ToArray();
         int stepFrames = 0, repeated = 0;
-        var differing = new List<int>();
+        var differing = new List<string>();
+        List<List<string>>? drawn = null;
         const int frames = 240;
         for (int f = 0; f < frames; f++)
         {
             app.Test.Step(Tick);
+            var before2 = drawn;
+            drawn = Drawn(app.Host.Draw);
             var now = eggs.Select(e => e.rotation).ToArray();
             int moved = Enumerable.Range(0, eggs.Length).Count(i => now[i] != before[i]);
             // Every egg moves at a step, none between the steps.
             Assert.True(moved == 0 || moved == eggs.Length, $"frame {f}: {moved} of {eggs.Length} eggs moved");
             if (moved > 0) stepFrames++;
             if (still.Repeats(app.Host.Draw, 960, 640)) repeated++;
-            else if (moved == 0) differing.Add(f);
+            else if (moved == 0) differing.Add(f == 0 || before2 == null ? $"{f}" : $"{f} ({FirstChange(before2, drawn, still.DifferingPass)})");
             for (int i = 0; i < eggs.Length; i++) seen[i].Add(now[i]);
             before = now;
         }
@@ -49,5 +52,18 @@ public class EggRockTests
         Assert.InRange(stepFrames, 2 * EggWobble.RockSteps - 2, 2 * EggWobble.RockSteps + 1);
         Assert.True(repeated >= frames - stepFrames - 1, $"{repeated} of {frames} frames drew the page as the one before; between steps, frames {string.Join(", ", differing)} did not");
         Assert.All(seen, s => Assert.True(s.Count >= 2 * EggWobble.RockSteps - 2, $"an egg took {s.Count} places"));
+    }
+
+    /// <summary>Each camera's commands as text: what a failure names when a frame between steps differs.</summary>
+    private static List<List<string>> Drawn(DrawData draw) => draw.Passes.Select(p => p.Commands.Select(c =>
+        $"{c.Kind} {c.Texture?.name}/{c.Texture?.Version} {c.Mesh?.name}/{c.Mesh?.Version} {c.Material?.color} {c.Rect} {c.Color} {c.Text} {c.World.Translation}").ToList()).ToList();
+
+    private static string FirstChange(List<List<string>> before, List<List<string>> now, int pass)
+    {
+        if (before.Count != now.Count) return $"{before.Count} cameras, then {now.Count}";
+        if (pass < 0 || pass >= now.Count) return $"camera {pass}";
+        if (before[pass].Count != now[pass].Count) return $"camera {pass}: {before[pass].Count} commands, then {now[pass].Count}";
+        int i = before[pass].Zip(now[pass]).TakeWhile(p => p.First == p.Second).Count();
+        return i == now[pass].Count ? $"camera {pass}: its settings" : $"camera {pass}, command {i}: {before[pass][i]} -> {now[pass][i]}";
     }
 }
