@@ -54,16 +54,26 @@ public class EggRockTests
         Assert.All(seen, s => Assert.True(s.Count >= 2 * EggWobble.RockSteps - 2, $"an egg took {s.Count} places"));
     }
 
-    /// <summary>Each camera's commands as text: what a failure names when a frame between steps differs.</summary>
-    private static List<List<string>> Drawn(DrawData draw) => draw.Passes.Select(p => p.Commands.Select(c =>
-        $"{c.Kind} {c.Texture?.name}/{c.Texture?.Version} {c.Mesh?.name}/{c.Mesh?.Version} {c.Material?.color} {c.Rect} {c.Color} {c.Text} {c.World.Translation}").ToList()).ToList();
+    /// <summary>
+    /// Each camera as text, its settings and lights first, then its commands: what a failure names when a
+    /// frame between steps differs.
+    /// </summary>
+    private static List<List<string>> Drawn(DrawData draw) => draw.Passes.Select(p => new[]
+    {
+        $"position {p.Position} {p.WorldPosition} {p.WorldRotation} size {p.OrthographicSize} {p.Rotation} fov {p.FieldOfView} clips {p.NearClip}-{p.FarClip} depth {p.Depth} "
+            + $"background {p.Background} clears {p.ClearColor}/{p.ClearDepth} ambient {p.Ambient} viewport {p.Viewport} fog {p.Fog} hidden {p.Hidden} covered {p.Covered} from {p.DrawFrom} target {p.Target?.name}",
+        "lights " + string.Join("; ", p.Lights),
+    }.Concat(p.Commands.Select(c =>
+        $"{c.Kind} {c.Texture?.name}/{c.Texture?.Version} {c.Mesh?.name}/{c.Mesh?.Version} {c.Material?.color} {c.Rect} {c.Color} {c.Text} {c.World}")).ToList()).ToList();
 
     private static string FirstChange(List<List<string>> before, List<List<string>> now, int pass)
     {
         if (before.Count != now.Count) return $"{before.Count} cameras, then {now.Count}";
         if (pass < 0 || pass >= now.Count) return $"camera {pass}";
-        if (before[pass].Count != now[pass].Count) return $"camera {pass}: {before[pass].Count} commands, then {now[pass].Count}";
+        if (before[pass].Count != now[pass].Count) return $"camera {pass}: {before[pass].Count - 2} commands, then {now[pass].Count - 2}";
         int i = before[pass].Zip(now[pass]).TakeWhile(p => p.First == p.Second).Count();
-        return i == now[pass].Count ? $"camera {pass}: its settings" : $"camera {pass}, command {i}: {before[pass][i]} -> {now[pass][i]}";
+        if (i == now[pass].Count) return $"camera {pass}: the same as text";
+        string what = i == 0 ? "settings" : i == 1 ? "lights" : $"command {i - 2}";
+        return $"camera {pass}, {what}: {before[pass][i]} -> {now[pass][i]}";
     }
 }
