@@ -60,7 +60,7 @@ internal static unsafe partial class WindowOpening
     private static extern int Exec(string path, IntPtr[] argv);
 
     /// <summary>This program's start: 1, or the number a start before it handed on.</summary>
-    public static int ThisStart =>
+    private static int ThisStart =>
         int.TryParse(Environment.GetEnvironmentVariable(StartVariable), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n > 0 ? n : 1;
 
     /// <summary>

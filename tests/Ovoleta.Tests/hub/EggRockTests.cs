@@ -36,7 +36,7 @@ public class EggRockTests
         for (int f = 0; f < frames; f++)
         {
             app.Test.Step(Tick);
-            var before2 = drawn;
+            var drawnBefore = drawn;
             drawn = Drawn(app.Host.Draw);
             var now = eggs.Select(e => e.rotation).ToArray();
             int moved = Enumerable.Range(0, eggs.Length).Count(i => now[i] != before[i]);
@@ -44,7 +44,7 @@ public class EggRockTests
             Assert.True(moved == 0 || moved == eggs.Length, $"frame {f}: {moved} of {eggs.Length} eggs moved");
             if (moved > 0) stepFrames++;
             if (still.Repeats(app.Host.Draw, 960, 640)) repeated++;
-            else if (moved == 0) differing.Add(f == 0 || before2 == null ? $"{f}" : $"{f} ({FirstChange(before2, drawn, still.DifferingPass)})");
+            else if (moved == 0) differing.Add(drawnBefore == null ? $"{f}" : $"{f} ({FirstChange(drawnBefore, drawn, still.DifferingPass)})");
             for (int i = 0; i < eggs.Length; i++) seen[i].Add(now[i]);
             before = now;
         }
